@@ -1,0 +1,36 @@
+namespace Velkyn.Platform;
+
+/// <summary>A rectangle of whole pixels; its right and bottom edges lie outside it.</summary>
+public record struct Rectangle(int X, int Y, int Width, int Height)
+{
+    public int X = X;
+    public int Y = Y;
+    public int Width = Width;
+    public int Height = Height;
+
+    public static Rectangle Empty => default;
+
+    public readonly int Left => X;
+
+    public readonly int Top => Y;
+
+    public readonly int Right => X + Width;
+
+    public readonly int Bottom => Y + Height;
+
+    public Point Location
+    {
+        readonly get => new(X, Y);
+        set => (X, Y) = value;
+    }
+
+    public readonly bool Contains(int x, int y) => x >= X && x < Right && y >= Y && y < Bottom;
+
+    public readonly bool Contains(Point point) => Contains(point.X, point.Y);
+
+    /// <summary>Whether the two overlap; touching edges do not.</summary>
+    public readonly bool Intersects(Rectangle other) =>
+        (other.X < X ? other.Right > X : Right > other.X) && (Y < other.Y ? other.Y < Bottom : Y < other.Bottom);
+
+    public override readonly string ToString() => $"{{X:{X} Y:{Y} Width:{Width} Height:{Height}}}";
+}
