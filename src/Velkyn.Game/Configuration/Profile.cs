@@ -1,0 +1,47 @@
+using System.Text.Json.Serialization;
+using Velkyn.Utility;
+
+namespace Velkyn.Game.Configuration;
+
+/// <summary>The options of one character on one shard under one account.</summary>
+[SnakeCaseNames]
+public sealed partial class Profile
+{
+    internal const string FileName = "profile.json";
+
+    public static string DataPath => Path.Combine(QRVEnviroment.ExecutablePath, "Data");
+
+    public static string ProfilePath => Path.Combine(DataPath, "Profiles");
+
+    [JsonIgnore]
+    public string Username { get; set; } = string.Empty;
+
+    [JsonIgnore]
+    public string ServerName { get; set; } = string.Empty;
+
+    [JsonIgnore]
+    public string CharacterName { get; set; } = string.Empty;
+
+    /// <summary>The folder of all this character's files, created when it is missing.</summary>
+    public string CreateFolder() => CreateFolder(ServerName, Username, CharacterName);
+
+    /// <exception cref="InvalidDataException">The account, shard or character has no name.</exception>
+    public void Save()
+    {
+        if (string.IsNullOrEmpty(ServerName) || string.IsNullOrEmpty(Username) || string.IsNullOrEmpty(CharacterName))
+        {
+            throw new InvalidDataException("A profile needs the names of its account, shard and character.");
+        }
+
+        string folder = CreateFolder();
+        Log.Trace($"Saving path:\t\t{folder}");
+        ConfigurationResolver.Save(this, Path.Combine(folder, FileName));
+        // TODO(#8): take the open windows and write them with SaveGumps(folder, gumps)
+        Log.Trace("Saving done!");
+    }
+
+    // The shard chooses its own name and the character's, so neither may be taken for a path.
+    internal static string CreateFolder(string server, string account, string character) =>
+        FileSystemHelper.CreateFolderIfNotExists(
+            ProfilePath, SafePath.ToSegment(account), SafePath.ToSegment(server), SafePath.ToSegment(character));
+}
