@@ -1,0 +1,32 @@
+namespace Velkyn.Engine.Audio;
+
+/// <summary>Writes a stream's next samples and returns how many it had. It is called on the main thread.</summary>
+public delegate int SampleReader(Span<float> samples);
+
+/// <summary>Sound to play, as interleaved samples from -1 to 1: given whole, or read piece by piece.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(int sampleRate, int channels, float[] samples)
+    {
+        SampleRate = sampleRate;
+        Channels = channels;
+        Samples = samples;
+    }
+
+    public AudioClip(int sampleRate, int channels, SampleReader reader)
+        : this(sampleRate, channels, [])
+    {
+        Reader = reader;
+    }
+
+    public string Name { get; set; } = "clip";
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    /// <summary>All samples of a clip that was given whole; empty for a stream.</summary>
+    public ReadOnlyMemory<float> Samples { get; }
+
+    public SampleReader? Reader { get; }
+}

@@ -1,0 +1,22 @@
+namespace Velkyn.Engine;
+
+/// <summary>How the engine starts.</summary>
+public sealed record EngineOptions
+{
+    public string Title { get; init; } = "Velkyn";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Draws into a surface that no display shows, and takes no input but what is posted.</summary>
+    public bool Offscreen { get; init; }
+
+    /// <summary>Opens no audio device.</summary>
+    public bool Silent { get; init; }
+
+    /// <summary>Logs a failing callback and goes on; when false, the exception leaves the frame.</summary>
+    public bool SurviveFaults { get; init; } = true;
+
+    public DeviceProfile Device { get; init; } = new();
+}

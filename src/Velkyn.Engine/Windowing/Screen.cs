@@ -1,0 +1,170 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Velkyn.Engine.Windowing;
+
+/// <summary>The program's one window. Sizes are in pixels; without a running engine, changes to it do nothing.</summary>
+public static unsafe partial class Screen
+{
+    private const float DotsPerInchAtScaleOne = 96;
+
+    private static SDL_Window* _window;
+
+    public static int Width { get; private set; }
+
+    public static int Height { get; private set; }
+
+    public static float Dpi => DotsPerInchAtScaleOne * (IsOpen ? SDL_GetWindowDisplayScale(_window) : 1);
+
+    /// <summary>Pixels for each of the desktop's own units, in which windows are placed and the pointer is reported.</summary>
+    public static float PixelDensity { get; private set; } = 1;
+
+    /// <summary>The native window, for callers that only pass it on.</summary>
+    public static nint Handle => (nint)_window;
+
+    public static string Title
+    {
+        get => SDL_GetWindowTitle(_window) ?? "";
+        set => SDL_SetWindowTitle(_window, value);
+    }
+
+    /// <summary>The top-left corner of the window's content on the desktop. A place on no display centres the window.</summary>
+    public static (int X, int Y) Position
+    {
+        get
+        {
+            int x = 0, y = 0;
+            SDL_GetWindowPosition(_window, &x, &y);
+            return (x, y);
+        }
+        set
+        {
+            const int Centred = (int)SDL_WINDOWPOS_CENTERED_MASK;
+            (int x, int y) = IsOnAnyDisplay(value.X, value.Y) ? value : (Centred, Centred);
+            SDL_SetWindowPosition(_window, x, y);
+            Settle();
+        }
+    }
+
+    /// <summary>The thickness of the frame and title bar that the desktop draws around the window.</summary>
+    public static (int Top, int Left, int Bottom, int Right) Borders
+    {
+        get
+        {
+            int top = 0, left = 0, bottom = 0, right = 0;
+            SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right);
+            return (top, left, bottom, right);
+        }
+    }
+
+    /// <summary>The size in pixels of the display that shows the window.</summary>
+    public static (int Width, int Height) DisplaySize
+    {
+        get
+        {
+            SDL_DisplayMode* mode = DisplayMode;
+            return mode is null ? default : ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+        }
+    }
+
+    public static bool IsResizable
+    {
+        get => Has(SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        set => SDL_SetWindowResizable(_window, value);
+    }
+
+    public static bool IsBorderless
+    {
+        get => Has(SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
+        set => SDL_SetWindowBordered(_window, !value);
+    }
+
+    public static bool IsMaximized => Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
+
+    /// <summary>Keeps the display from sleeping; when false, the system's setting applies.</summary>
+    public static bool KeepAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    internal static bool IsOpen => _window is not null;
+
+    internal static bool IsOffscreen { get; private set; }
+
+    private static SDL_DisplayMode* DisplayMode => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+
+    public static void Resize(int width, int height)
+    {
+        if (!IsOpen || width <= 0 || height <= 0 || (width, height) == (Width, Height))
+        {
+            return;
+        }
+
+        SDL_SetWindowSize(_window, ToDesktopUnits(width), ToDesktopUnits(height));
+        Settle();
+        if (IsOffscreen)
+        {
+            ReplaceOffscreenSurface();
+        }
+    }
+
+    /// <summary>The size below which the user cannot shrink the window; a smaller window grows to it. Zero lifts the limit.</summary>
+    public static void SetMinimumSize(int width, int height)
+    {
+        Resize(Math.Max(Width, width), Math.Max(Height, height));
+        SDL_SetWindowMinimumSize(_window, ToDesktopUnits(width), ToDesktopUnits(height));
+    }
+
+    public static void Maximize()
+    {
+        SDL_MaximizeWindow(_window);
+        Settle();
+    }
+
+    public static void Restore()
+    {
+        SDL_RestoreWindow(_window);
+        Settle();
+    }
+
+    /// <summary>Logs an error and, where there is a display, shows it in a box that waits for the user.</summary>
+    public static void ShowError(string title, string message)
+    {
+        EngineLog.Error($"{title}: {message}");
+        if (IsOpen && !IsOffscreen)
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, _window);
+        }
+    }
+
+    internal static void Measure()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(_window, &width, &height))
+        {
+            (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+            PixelDensity = SDL_GetWindowPixelDensity(_window);
+        }
+    }
+
+    /// <summary>Waits for the desktop to carry out a request, so that the next question gets the new answer.</summary>
+    private static void Settle()
+    {
+        SDL_SyncWindow(_window);
+        Measure();
+    }
+
+    private static bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
+
+    private static int ToDesktopUnits(int pixels) => (int)MathF.Round(pixels / PixelDensity);
+
+    private static bool IsOnAnyDisplay(int x, int y)
+    {
+        var point = new SDL_Point { x = x, y = y };
+        SDL_Rect bounds;
+        return SDL_GetDisplayBounds(SDL_GetDisplayForPoint(&point), &bounds)
+            && x >= bounds.x && x < bounds.x + bounds.w
+            && y >= bounds.y && y < bounds.y + bounds.h;
+    }
+}
