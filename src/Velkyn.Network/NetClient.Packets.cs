@@ -1,0 +1,126 @@
+using System.Net.Sockets;
+using Velkyn.Utility;
+
+namespace Velkyn.Network;
+
+public sealed partial class NetClient
+{
+    // A server that sends faster than the client can handle must not keep a frame from ending.
+    private const int MaxPacketsPerUpdate = 0x10000;
+
+    /// <summary>Raised on the main thread for the packets of both connections.</summary>
+    public static event EventHandler<Packet>? PacketReceived;
+
+    /// <summary>Raised for the packets of both connections, before they are encrypted.</summary>
+    public static event EventHandler<PacketWriter>? PacketSent;
+
+    /// <summary>Where the plug-in host gets to see received packets.</summary>
+    public static PacketHook? RecvHook { get; set; }
+
+    /// <summary>Where the plug-in host gets to see outgoing packets.</summary>
+    public static PacketHook? SendHook { get; set; }
+
+    /// <summary>The connection that is open while the other one is closed, if there is one.</summary>
+    public static NetClient? Active =>
+        LoginSocket.IsDisposed && Socket.IsConnected ? Socket
+        : Socket.IsDisposed && LoginSocket.IsConnected ? LoginSocket
+        : null;
+
+    /// <summary>Delivers bytes to the client as if the server had sent them, unseen by the plug-ins.</summary>
+    public static void EnqueuePacketFromPlugin(byte[] data, int length)
+    {
+        if (Active?._connection is { } connection)
+        {
+            connection.Enqueue(new Packet(data, length) { Filter = true });
+        }
+        else
+        {
+            Log.Error("Attempt to write into a dead socket");
+        }
+    }
+
+    /// <summary>Sends a packet, whose bytes are encrypted in place.</summary>
+    public void Send(PacketWriter p)
+    {
+        byte[] written = p.ToArray();
+        if (written.Length > ushort.MaxValue)
+        {
+            Log.Error($"Packet 0x{p.ID:X2} is too long to send: {written.Length} bytes");
+            return;
+        }
+
+        byte[] data = written;
+        int length = data.Length;
+        if (Passes(SendHook, ref data, ref length))
+        {
+            PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
+            Write(data, length, skipEncryption: false);
+        }
+    }
+
+    /// <summary>Sends prepared bytes, which are encrypted in place.</summary>
+    public void Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false)
+    {
+        if (Passes(ignorePlugin ? null : SendHook, ref data, ref length))
+        {
+            PacketSent?.Invoke(this, new PacketWriter(data, length));
+            Write(data, length, skipEncryption);
+        }
+    }
+
+    /// <summary>Delivers the queued packets on the calling thread, or ends a lost connection once none is left.</summary>
+    public void Update()
+    {
+        if (_connection is not { } connection)
+        {
+            return;
+        }
+
+        // Ending it one update later lets the scene show a parting message before it learns of the loss.
+        SocketError failure = connection.Failure;
+        if (failure != SocketError.Success && connection.Received.IsEmpty)
+        {
+            Disconnect(connection, failure);
+            return;
+        }
+
+        int budget = MaxPacketsPerUpdate;
+        while (budget-- > 0 && connection == _connection && connection.Received.TryDequeue(out Packet? packet))
+        {
+            Deliver(packet);
+        }
+    }
+
+    private static bool Passes(PacketHook? hook, ref byte[] data, ref int length)
+    {
+        if (hook is not null && !hook(ref data, ref length))
+        {
+            return false;
+        }
+
+        length = Math.Min(length, data?.Length ?? 0);
+        return length > 0;
+    }
+
+    private void Deliver(Packet packet)
+    {
+        byte[] data = packet.ToArray();
+        int length = packet.Length;
+        byte id = length > 0 ? data[0] : default;
+        try
+        {
+            if (Passes(packet.Filter ? null : RecvHook, ref data, ref length))
+            {
+                packet.Replace(data, length);
+                PacketReceived?.Invoke(this, packet);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Packet 0x{id:X2} could not be handled:\n{error}");
+        }
+    }
+
+    private void Write(byte[] data, int length, bool skipEncryption) =>
+        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption);
+}

@@ -1,0 +1,156 @@
+using System.Net;
+using System.Net.Sockets;
+using Velkyn.Utility;
+
+namespace Velkyn.Network;
+
+/// <summary>The client's line to the login server or to the game server.</summary>
+public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
+{
+    /// <summary>The client's own address as the protocol sends it, which is also the login seed.</summary>
+    public const uint ClientAddress = 0x0100007F;
+
+    private readonly Lock _stateLock = new();
+    private volatile Connection? _connection;
+    private volatile bool _isDisposed;
+
+    /// <summary>Raised on the thread that connected, which for the login socket is a background task.</summary>
+    public event EventHandler? Connected;
+
+    /// <summary>
+    /// Raised when an error ends the connection: by the connecting thread for a failed connect, otherwise by the
+    /// <see cref="Update"/> after the one that delivered the last packet.
+    /// </summary>
+    public event EventHandler<SocketError>? Disconnected;
+
+    public static NetClient LoginSocket { get; } = new(connectAsync: true, isLoginSocket: true);
+
+    public static NetClient Socket { get; } = new(connectAsync: false, isLoginSocket: false);
+
+    /// <summary>Stays true after the server has gone until everything it sent has been delivered.</summary>
+    public bool IsConnected => _connection is { IsOpen: true };
+
+    public bool IsDisposed => _isDisposed;
+
+    public NetStatistics Statistics { get; } = new();
+
+    internal ConnectionTimeouts Timeouts { get; init; } = ConnectionTimeouts.Default;
+
+    /// <summary>Connects to an address or a host name; false, and nothing else, when the name does not resolve.</summary>
+    public bool Connect(string? ip, ushort port)
+    {
+        if (ResolveIP(ip) is not { } address)
+        {
+            return false;
+        }
+
+        Connect(address, port);
+        return true;
+    }
+
+    public void Connect(IPAddress address, ushort port) => Connect(new IPEndPoint(address, port));
+
+    public void Connect(IPEndPoint endpoint)
+    {
+        var connection = new Connection(isLoginSocket, Statistics, Timeouts);
+        lock (_stateLock)
+        {
+            if (_connection is { IsClosed: false } previous)
+            {
+                previous.Close();
+            }
+
+            Statistics.Reset();
+            _connection = connection;
+            _isDisposed = false;
+        }
+
+        if (connectAsync)
+        {
+            _ = Task.Run(() => InternalConnect(connection, endpoint));
+        }
+        else
+        {
+            InternalConnect(connection, endpoint);
+        }
+    }
+
+    /// <summary>Closes the connection, and raises <see cref="Disconnected"/> only when given an error.</summary>
+    public void Disconnect(SocketError error = SocketError.Success) => Disconnect(_connection, error);
+
+    /// <summary>Decompresses what arrives from now until this connection closes.</summary>
+    public void EnableCompression() => _connection?.EnableCompression();
+
+    internal static IPAddress? ResolveIP(string? host)
+    {
+        if (string.IsNullOrEmpty(host))
+        {
+            return IPAddress.None;
+        }
+
+        if (IPAddress.TryParse(host, out IPAddress? address))
+        {
+            return address;
+        }
+
+        try
+        {
+            return Dns.GetHostAddresses(host).LastOrDefault(found => found.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (Exception error) when (error is SocketException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private void InternalConnect(Connection connection, IPEndPoint endpoint)
+    {
+        try
+        {
+            connection.Open(endpoint);
+            if (connection.IsOpen)
+            {
+                Connected?.Invoke(this, EventArgs.Empty);
+                Statistics.ConnectedFrom = DateTime.Now;
+                connection.StartRecv();
+            }
+        }
+        catch (Exception) when (connection.IsClosed)
+        {
+            // The attempt was called off while it ran.
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Socket error when connecting:\n{error.Message}");
+
+            // The login screen shows only positive codes, and would otherwise wait for ever.
+            Disconnect(connection, error is SocketException { SocketErrorCode: > 0 and var code } ? code : SocketError.NotConnected);
+        }
+    }
+
+    private void Disconnect(Connection? connection, SocketError error)
+    {
+        lock (_stateLock)
+        {
+            if (_isDisposed || connection != _connection)
+            {
+                return;
+            }
+
+            _isDisposed = true;
+            if (connection is null)
+            {
+                return;
+            }
+
+            connection.Close();
+            Statistics.Reset();
+        }
+
+        Log.Trace($"Disconnected [{(isLoginSocket ? "login socket" : "game socket")}]");
+        if (error != SocketError.Success)
+        {
+            Disconnected?.Invoke(this, error);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+
+namespace Velkyn.Network;
+
+/// <summary>The traffic counters and the round-trip time of one connection.</summary>
+public sealed class NetStatistics
+{
+    private static readonly string[] SizeUnits = ["B", "KB", "MB", "GB"];
+
+    private readonly Stopwatch _pingStopwatch = new();
+    private Counter _bytesReceived;
+    private Counter _bytesSent;
+    private Counter _packetsReceived;
+    private Counter _packetsSent;
+
+    public DateTime ConnectedFrom { get; internal set; }
+
+    public uint TotalBytesReceived => _bytesReceived.Total;
+
+    public uint TotalBytesSent => _bytesSent.Total;
+
+    public uint TotalPacketsReceived => _packetsReceived.Total;
+
+    public uint TotalPacketsSent => _packetsSent.Total;
+
+    public uint DeltaBytesReceived => _bytesReceived.Delta;
+
+    public uint DeltaBytesSent => _bytesSent.Delta;
+
+    public uint DeltaPacketsReceived => _packetsReceived.Delta;
+
+    public uint DeltaPacketsSent => _packetsSent.Delta;
+
+    /// <summary>The last round trip in milliseconds.</summary>
+    public uint Ping { get; private set; }
+
+    /// <summary>A byte count in the largest unit that keeps it at 1 or more, such as "1.5 KB".</summary>
+    public static string GetSizeAdaptive(long bytes)
+    {
+        decimal value = bytes;
+        int unit = 0;
+        while (value >= 1024 && unit < SizeUnits.Length - 1)
+        {
+            value /= 1024;
+            unit++;
+        }
+
+        return $"{Math.Round(value, 2):0.##} {SizeUnits[unit]}";
+    }
+
+    public void Reset()
+    {
+        _bytesReceived = _bytesSent = _packetsReceived = _packetsSent = default;
+        ConnectedFrom = DateTime.MinValue;
+    }
+
+    /// <summary>Ends a measuring interval: each delta becomes the growth of its total since the last call.</summary>
+    public void Update()
+    {
+        _bytesReceived.Roll();
+        _bytesSent.Roll();
+        _packetsReceived.Roll();
+        _packetsSent.Roll();
+    }
+
+    public void SendPing()
+    {
+        if (NetClient.Socket.IsConnected)
+        {
+            _pingStopwatch.Restart();
+            NetClient.Socket.Send(new PPing());
+        }
+    }
+
+    public void PingReceived()
+    {
+        _pingStopwatch.Stop();
+        Ping = (uint)_pingStopwatch.ElapsedMilliseconds;
+    }
+
+    public override string ToString() =>
+        $"Packets:\n >> {DeltaPacketsReceived}\n << {DeltaPacketsSent}\n"
+        + $"Bytes:\n >> {GetSizeAdaptive(DeltaBytesReceived)}\n << {GetSizeAdaptive(DeltaBytesSent)}";
+
+    internal void CountBytesReceived(int bytes) => _bytesReceived.Total += (uint)bytes;
+
+    internal void CountPacketReceived() => _packetsReceived.Total++;
+
+    internal void CountPacketSent(int bytes)
+    {
+        _bytesSent.Total += (uint)bytes;
+        _packetsSent.Total++;
+    }
+
+    // For display only, so the threads that count take no lock.
+    private struct Counter
+    {
+        public uint Total;
+        public uint Delta;
+        private uint _lastTotal;
+
+        public void Roll()
+        {
+            uint total = Total;
+            Delta = total - _lastTotal;
+            _lastTotal = total;
+        }
+    }
+}
