@@ -1,0 +1,19 @@
+using Velkyn.Utility;
+
+namespace Velkyn.IO.Resources;
+
+/// <summary>What the picture decoders share: the pixel format and the bound on sizes that come from outside.</summary>
+internal static class Picture
+{
+    public const uint OpaqueBlack = 0xFF000000;
+
+    /// <summary>The longest side of a texture.</summary>
+    private const int MaxSide = 8192;
+
+    public static uint Opaque(ushort color) => HuesHelper.Color16To32(color) | OpaqueBlack;
+
+    /// <summary>Colour 0 is a hole in the picture.</summary>
+    public static uint OpaqueUnlessZero(ushort color) => color == 0 ? 0 : Opaque(color);
+
+    public static bool IsUsableSize(long width, long height) => width is > 0 and <= MaxSide && height is > 0 and <= MaxSide;
+}

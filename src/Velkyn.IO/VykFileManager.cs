@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Velkyn.IO.Resources;
+using Velkyn.Utility;
+
+namespace Velkyn.IO;
+
+/// <summary>Finds the game's data files, and loads and unloads all of them.</summary>
+public static class VykFileManager
+{
+    private static readonly GameFileOptions NoOptions = new("", default);
+
+    /// <summary>What the files were loaded for.</summary>
+    public static GameFileOptions Options { get; private set; } = NoOptions;
+
+    /// <summary>The verdata setting after loading, which switches it on for old clients and wherever patches exist.</summary>
+    public static bool UseVerdata { get; private set; }
+
+    /// <summary>Every loader, in loading order: professions need the strings and the skills.</summary>
+    private static VykFileLoader[] Loaders =>
+    [
+        AnimDataLoader.Instance,
+        MapLoader.Instance,
+        HuesLoader.Instance,
+        TileDataLoader.Instance,
+        MultiLoader.Instance,
+        SkillsLoader.Instance,
+        ProfessionLoader.Instance,
+    ];
+
+    /// <summary>Loads every data file, dropping whatever was loaded before. A failed load leaves nothing open.</summary>
+    public static void Load(GameFileOptions options)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        Configure(options);
+
+        try
+        {
+            foreach (VykFileLoader loader in Loaders)
+            {
+                loader.Load().GetAwaiter().GetResult();
+            }
+        }
+        catch
+        {
+            Unload();
+            throw;
+        }
+
+        Log.Trace($"Files loaded in: {stopwatch.ElapsedMilliseconds} ms!");
+    }
+
+    /// <summary>Unloads everything and sets the options, after which single loaders can be loaded.</summary>
+    public static void Configure(GameFileOptions options)
+    {
+        Unload();
+        Options = options;
+    }
+
+    /// <summary>Disposes every loader, closes every mapping and forgets the options.</summary>
+    public static void Unload()
+    {
+        foreach (VykFileLoader loader in Loaders)
+        {
+            loader.Dispose();
+        }
+
+        Options = NoOptions;
+        UseVerdata = false;
+    }
+
+    /// <summary>The path of a data file, whatever its letter case on disk; the name as given when there is none.</summary>
+    public static string GetVykFilePath(string file) => SafePath.FindIgnoringCase(Options.Directory, file);
+
+    /// <summary>The path of a data file, or null when it does not exist.</summary>
+    public static string? FindFile(string file) => GetVykFilePath(file) is var path && File.Exists(path) ? path : null;
+
+    /// <summary>The path of a data file that the client cannot do without.</summary>
+    /// <exception cref="FileNotFoundException">The file is missing; the message is its path.</exception>
+    public static string GetRequiredFilePath(string file)
+    {
+        string path = GetVykFilePath(file);
+        FileSystemHelper.EnsureFileExists(path);
+
+        return path;
+    }
+
+    /// <summary>Maps a data file without index, or gives null when it does not exist.</summary>
+    public static VykFileMul? OpenOptional(string file) => FindFile(file) is { } path ? new VykFileMul(path) : null;
+}
