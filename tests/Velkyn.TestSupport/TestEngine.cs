@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Velkyn.Engine;
 using Velkyn.Engine.Windowing;
 using Velkyn.Platform;
+using Velkyn.Platform.Input;
 
 namespace Velkyn.TestSupport;
 
@@ -126,6 +127,8 @@ public sealed class TestEngine : IDisposable
         // A test whose constructor threw never disposed its engine; that must not fail every later test.
         Application.Shutdown();
         Application.Start(_options);
+        Mouse.Reset();
+        Keyboard.Reset();
         Application.Add(new HostbedMainThreadDispatcher());
         _painter.Enabled = true;
         Application.Add(_painter);

@@ -60,11 +60,12 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
     public TimeSpan GetSampleDuration(int sizeInBytes) =>
         TimeSpan.FromMilliseconds((long)(sizeInBytes / sizeof(short)) * 1000 / ((long)_channels * sampleRate));
 
-    /// <summary>Submits the first <paramref name="count"/> bytes of the buffer.</summary>
-    public void SubmitBuffer(byte[] newBuffer, bool stream, int count) => SubmitBuffer(newBuffer.AsSpan(0, count), stream);
+    /// <summary>Submits the first <paramref name="count"/> bytes of the buffer, or with zero all of it.</summary>
+    public void SubmitBuffer(byte[] newBuffer, bool stream, int count) =>
+        SubmitBuffer(count > 0 ? newBuffer.AsSpan(0, count) : newBuffer, stream);
 
     /// <summary>Sets the mono sound to play once or, with <paramref name="stream"/>, queues a stereo block of up to 32,768 bytes.</summary>
-    public void SubmitBuffer(ReadOnlySpan<byte> pcm, bool stream)
+    public void SubmitBuffer(ReadOnlySpan<byte> pcm, bool stream = false)
     {
         lock (_gate)
         {
@@ -79,11 +80,13 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
                 return;
             }
 
-            Append(pcm);
-            if (Clip?.Reader is null)
+            if (stream && Clip?.Reader is null)
             {
+                _queueStart = _queueEnd = 0;
                 Clip = new AudioClip(sampleRate, channels: 2, PcmRead);
             }
+
+            Append(pcm);
         }
     }
 
@@ -97,7 +100,7 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
         State = SoundState.Playing;
     }
 
-    /// <summary>Stops the voice, from any thread. What a stream has queued is kept.</summary>
+    /// <summary>Stops the voice, from any thread. A stream that is submitted anew starts afresh.</summary>
     public void Stop()
     {
         State = SoundState.Stopped;
