@@ -82,9 +82,8 @@ public class Game : IDisposable
     {
     }
 
-    public virtual void UnloadContent()
-    {
-    }
+    /// <summary>Gives the desktop its cursor back, since the game no longer draws one.</summary>
+    public virtual void UnloadContent() => IsMouseVisible = true;
 
     public void Dispose() => Dispose(disposing: true);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Velkyn.Engine;
 
 namespace Velkyn.Platform;
@@ -21,6 +22,8 @@ public sealed class HostbedMainThreadDispatcher : HostComponent
         "The main-thread dispatcher could not be found. Add a HostbedMainThreadDispatcher to the application.");
 
     /// <summary>Runs the work now on the main thread; from another thread queues it for the next frame and returns.</summary>
+    /// <remarks>The priority keeps a lambda that happens to have a value from binding to the overload that waits.</remarks>
+    [OverloadResolutionPriority(1)]
     public static void Dispatch(Action func)
     {
         if (IsMainThread())

@@ -21,9 +21,6 @@ public static class EngineInput
     private static readonly Queue<InputEvent> Posted = new();
     private static readonly List<InputEvent> FrameEvents = [];
 
-    /// <summary>Raised at the start of a frame when the window gained (true) or lost the keyboard focus.</summary>
-    public static event Action<bool>? FocusChanged;
-
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(FrameEvents);
 
     public static ButtonSet<KeyCode> Keys { get; } = new();
@@ -73,7 +70,6 @@ public static class EngineInput
         HasFocus = true;
         IsMouseInWindow = false;
         WidgetHitTest = null;
-        FocusChanged = null;
     }
 
     private static void ForgetLastFrame()
@@ -163,7 +159,6 @@ public static class EngineInput
         {
             HasFocus = gained;
             Deliver(input);
-            Application.Guard(static focused => FocusChanged?.Invoke(focused), gained);
         }
     }
 

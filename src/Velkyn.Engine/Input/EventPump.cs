@@ -84,6 +84,9 @@ internal static unsafe class EventPump
     private static InputEvent? FromWheel(in SDL_MouseWheelEvent native) =>
         native.integer_y == 0 ? null : new InputEvent(InputEventKind.Wheel) { Wheel = native.integer_y };
 
-    private static InputEvent FromFinger(InputEventKind kind, in SDL_TouchFingerEvent native) =>
-        new(kind) { FingerId = (long)native.fingerID, Position = new Vector2(native.x * Screen.Width, native.y * Screen.Height) };
+    private static InputEvent FromFinger(InputEventKind kind, in SDL_TouchFingerEvent native) => new(kind)
+    {
+        FingerId = (long)native.fingerID,
+        Position = new Vector2(native.x * Screen.Width, native.y * Screen.Height),
+    };
 }
