@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Velkyn.Engine.Audio;
 using Velkyn.Engine.Input;
 using Velkyn.Engine.Storage;
@@ -15,6 +16,7 @@ public static class Application
     private static readonly ComponentList Components = new();
     private static readonly ConcurrentQueue<Action> Notices = new();
     private static bool _survivesFaults;
+    private static bool _wasSignalled;
     private static string? _lastFault;
 
     public static bool IsRunning { get; private set; }
@@ -49,6 +51,7 @@ public static class Application
         ElapsedTime = 0;
         IsQuitting = false;
         _survivesFaults = options.SurviveFaults;
+        _wasSignalled = false;
         _lastFault = null;
         PreferenceStore.Load(Device.DataDirectory);
         AudioOutput.Start(options.Silent);
@@ -66,6 +69,8 @@ public static class Application
     /// <summary>Runs frames on the real clock until the program is asked to quit.</summary>
     public static void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         var pacer = new FramePacer();
         while (!IsQuitting)
         {
@@ -139,6 +144,14 @@ public static class Application
                 EngineLog.Error(text);
             }
         }
+    }
+
+    /// <summary>The first request to end lets the game save, as closing the window does; a second one ends it at once.</summary>
+    private static void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !_wasSignalled;
+        _wasSignalled = true;
+        Post(Quit);
     }
 
     private static void DeliverNotices()

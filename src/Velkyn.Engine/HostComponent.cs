@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Velkyn.Engine;
 
-/// <summary>A piece of the program that the engine calls on the main thread, once added with <see cref="Application.Add"/>.</summary>
+/// <summary>
+/// A piece of the program that the engine calls on the main thread, once added with <see cref="Application.Add"/>.
+/// </summary>
 public abstract class HostComponent
 {
     private readonly List<Routine> _routines = [];

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Velkyn.Engine;
 
-/// <summary>An image in memory: rows from the top, each pixel the bytes R, G, B, A (0xAABBGGRR), alpha not premultiplied.</summary>
+/// <summary>
+/// An image in memory: rows from the top, each pixel the bytes R, G, B, A (0xAABBGGRR), alpha not premultiplied.
+/// </summary>
 public sealed record Picture(int Width, int Height, uint[] Pixels)
 {
     // A few bytes of header can claim gigabytes of pixels.

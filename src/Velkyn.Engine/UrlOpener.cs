@@ -5,7 +5,9 @@ namespace Velkyn.Engine;
 /// <summary>Opens links in the user's browser.</summary>
 public static class UrlOpener
 {
-    /// <summary>Opens an http or https link. Anything else is refused, because links come from shards and other players.</summary>
+    /// <summary>
+    /// Opens an http or https link. Anything else is refused, because links come from shards and other players.
+    /// </summary>
     public static bool Open(string? url)
     {
         if (!TryParse(url?.Trim() ?? "", out Uri uri))

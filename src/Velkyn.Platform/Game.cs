@@ -4,7 +4,9 @@ using Velkyn.Platform.Input;
 
 namespace Velkyn.Platform;
 
-/// <summary>Base of the client's main-loop object. The engine owns the loop; the host calls in once a frame for each pass.</summary>
+/// <summary>
+/// Base of the client's main-loop object. The engine owns the loop; the host calls in once a frame for each pass.
+/// </summary>
 public class Game : IDisposable
 {
     private const float MicrosecondsPerSecond = 1_000_000;

@@ -6,7 +6,8 @@ namespace Velkyn.TestSupport;
 
 /// <summary>
 /// The user's hands, in screen pixels from the top left. Single events wait for the next frame;
-/// the gestures (<see cref="Click"/>, <see cref="Drag"/>, <see cref="Press"/>, <see cref="Type"/>, <see cref="Tap"/>) run their frames.
+/// the gestures (<see cref="Click"/>, <see cref="Drag"/>, <see cref="Press"/>, <see cref="Type"/>, <see cref="Tap"/>) run
+/// their frames.
 /// </summary>
 public sealed class ScriptedInput(TestEngine engine)
 {

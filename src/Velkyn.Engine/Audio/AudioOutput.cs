@@ -59,7 +59,9 @@ public static unsafe class AudioOutput
         }
     }
 
-    /// <summary>Lists the source and returns a stream into the device for the clip's format, or null when there is none.</summary>
+    /// <summary>
+    /// Lists the source and returns a stream into the device for the clip's format, or null when there is none.
+    /// </summary>
     internal static SDL_AudioStream* Connect(AudioSource source, AudioClip clip)
     {
         Connected.Add(source);

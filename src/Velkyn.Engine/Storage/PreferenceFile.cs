@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Velkyn.Engine.Storage;
 
-/// <summary>The preference store's file, which a crash never leaves half written and whose damaged content is never lost.</summary>
+/// <summary>
+/// The preference store's file, which a crash never leaves half written and whose damaged content is never lost.
+/// </summary>
 internal sealed class PreferenceFile(string path)
 {
     private bool _holdsUnreadContent;

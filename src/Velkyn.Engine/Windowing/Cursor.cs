@@ -7,10 +7,14 @@ namespace Velkyn.Engine.Windowing;
 /// <summary>The desktop's own mouse cursor.</summary>
 public static unsafe class Cursor
 {
-    /// <summary>False while the program draws a cursor itself. Over the shell's widgets the desktop's cursor shows anyway.</summary>
+    /// <summary>
+    /// False while the program draws a cursor itself. Over the shell's widgets the desktop's cursor shows anyway.
+    /// </summary>
     public static bool Visible { get; set; } = true;
 
-    /// <summary>The pointer's place on the desktop, also outside the window, in the units of <see cref="Screen.Position"/>.</summary>
+    /// <summary>
+    /// The pointer's place on the desktop, also outside the window, in the units of <see cref="Screen.Position"/>.
+    /// </summary>
     public static (int X, int Y) DesktopPosition
     {
         get

@@ -109,7 +109,9 @@ public static unsafe partial class Screen
         }
     }
 
-    /// <summary>The size below which the user cannot shrink the window; a smaller window grows to it. Zero lifts the limit.</summary>
+    /// <summary>
+    /// The size below which the user cannot shrink the window; a smaller window grows to it. Zero lifts the limit.
+    /// </summary>
     public static void SetMinimumSize(int width, int height)
     {
         Resize(Math.Max(Width, width), Math.Max(Height, height));

@@ -3,7 +3,9 @@ using Velkyn.Engine.Audio;
 
 namespace Velkyn.Platform.Audio;
 
-/// <summary>A voice for 16-bit PCM: one block played once, or a stream that asks for more through <see cref="BufferNeeded"/>.</summary>
+/// <summary>
+/// A voice for 16-bit PCM: one block played once, or a stream that asks for more through <see cref="BufferNeeded"/>.
+/// </summary>
 public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels channels) : IDisposable
 {
     private const int BlockSamples = 16384;
@@ -64,7 +66,9 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
     public void SubmitBuffer(byte[] newBuffer, bool stream, int count) =>
         SubmitBuffer(count > 0 ? newBuffer.AsSpan(0, count) : newBuffer, stream);
 
-    /// <summary>Sets the mono sound to play once or, with <paramref name="stream"/>, queues a stereo block of up to 32,768 bytes.</summary>
+    /// <summary>
+    /// Sets the mono sound to play once or, with <paramref name="stream"/>, queues a stereo block of up to 32,768 bytes.
+    /// </summary>
     public void SubmitBuffer(ReadOnlySpan<byte> pcm, bool stream = false)
     {
         lock (_gate)

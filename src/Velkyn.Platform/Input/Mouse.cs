@@ -2,7 +2,9 @@ using Velkyn.Engine.Windowing;
 
 namespace Velkyn.Platform.Input;
 
-/// <summary>The pointer and its buttons, in logical pixels: written by the input translation, read by scenes and windows.</summary>
+/// <summary>
+/// The pointer and its buttons, in logical pixels: written by the input translation, read by scenes and windows.
+/// </summary>
 public static class Mouse
 {
     /// <summary>The longest time in milliseconds between the two presses of a double click.</summary>
