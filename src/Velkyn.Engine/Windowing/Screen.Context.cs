@@ -1,5 +1,6 @@
 using SDL;
 using Silk.NET.OpenGL;
+using Velkyn.Engine.Drawing;
 using static SDL.SDL3;
 
 namespace Velkyn.Engine.Windowing;
@@ -8,34 +9,30 @@ namespace Velkyn.Engine.Windowing;
 public static unsafe partial class Screen
 {
     private const string OffscreenDriver = "offscreen";
+    private const uint Opaque = 0xFF000000;
     private const float RefreshRateTolerance = 1.5f;
 
     private static SDL_GLContextState* _context;
-    private static GL? _gl;
+    private static Canvas? _canvas;
     private static bool _waitsForRefresh;
 
-    internal static GL GL => _gl ?? throw new InvalidOperationException("The engine is not running.");
+    /// <summary>What the window is drawn with. Each frame starts with it in its default state.</summary>
+    public static Canvas Canvas => _canvas ?? throw new InvalidOperationException("The engine is not running.");
 
     /// <summary>Reads back what has been drawn on the screen in this frame.</summary>
     public static Picture Capture()
     {
-        const uint Opaque = 0xFF000000;
-        uint[] bottomUp = new uint[Width * Height];
-        uint bound = (uint)GL.GetInteger(GLEnum.ReadFramebufferBinding);
-        GL.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        GL.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
-        GL.BindFramebuffer(FramebufferTarget.ReadFramebuffer, bound);
-
-        uint[] pixels = new uint[bottomUp.Length];
-        for (int y = 0; y < Height; y++)
+        RenderTexture? target = Canvas.Target;
+        Canvas.SetTarget(null);
+        uint[] pixels = Canvas.ReadPixels();
+        var picture = new Picture(Canvas.ScreenWidth, Canvas.ScreenHeight, pixels);
+        Canvas.SetTarget(target);
+        foreach (ref uint pixel in pixels.AsSpan())
         {
-            for (int x = 0; x < Width; x++)
-            {
-                pixels[(y * Width) + x] = bottomUp[((Height - 1 - y) * Width) + x] | Opaque;
-            }
+            pixel |= Opaque;
         }
 
-        return new Picture(Width, Height, pixels);
+        return picture;
     }
 
     internal static void Open(EngineOptions options)
@@ -56,16 +53,17 @@ public static unsafe partial class Screen
             throw;
         }
 
-        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _waitsForRefresh = false;
         SDL_GL_SetSwapInterval(0);
         SDL_StartTextInput(_window);
         Measure();
+        _canvas = new Canvas(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Width, Height);
     }
 
     internal static void Close()
     {
-        _gl = null;
+        _canvas?.Dispose();
+        _canvas = null;
         if (_context is not null)
         {
             SDL_GL_DestroyContext(_context);
@@ -92,19 +90,16 @@ public static unsafe partial class Screen
 
     internal static void BeginFrame()
     {
-        GL.Viewport(0, 0, (uint)Width, (uint)Height);
-        GL.ClearColor(0, 0, 0, 1);
-        GL.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.StencilBufferBit);
+        Canvas.BeginFrame(Width, Height);
+        Canvas.Clear(Opaque);
     }
 
     internal static void Present()
     {
+        Canvas.EndFrame();
+
         // Some desktops block the swap of a window that nobody sees, which would stall the game.
-        if (IsOffscreen || Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
-        {
-            GL.Flush();
-        }
-        else
+        if (!IsOffscreen && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
         {
             SDL_GL_SwapWindow(_window);
         }

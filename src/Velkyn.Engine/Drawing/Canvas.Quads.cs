@@ -1,0 +1,143 @@
+using Velkyn.Engine.Drawing.Storage;
+
+namespace Velkyn.Engine.Drawing;
+
+public sealed partial class Canvas
+{
+    /// <summary>Fills a rectangle with the paint's tint.</summary>
+    public void Fill(Box destination, Paint paint) => Draw(_white, destination, paint);
+
+    /// <summary>Stretches a whole texture over a rectangle; false when the texture cannot be drawn.</summary>
+    public bool Draw(Texture texture, Box destination, Paint paint) =>
+        Draw(texture, destination, new Box(0, 0, texture.Width, texture.Height), paint);
+
+    /// <summary>Stretches a part of a texture, in texels, over a rectangle; false when the texture cannot be drawn.</summary>
+    public bool Draw(Texture texture, Box destination, Box source, Paint paint)
+    {
+        if (!texture.Prepare(this))
+        {
+            return false;
+        }
+
+        // Cutting upright quads here, rather than with the driver's scissor, lets a draw call run across clip changes.
+        PixelRect visible = VisibleArea();
+        var across = new Extent(destination.Left, destination.Right, source.Left, source.Right);
+        var down = new Extent(destination.Top, destination.Bottom, source.Top, source.Bottom);
+        if (!across.TryCut(visible.X, visible.Right) || !down.TryCut(visible.Y, visible.Bottom))
+        {
+            return true;
+        }
+
+        if (_batchScissor is { } scissor && scissor != visible)
+        {
+            Flush();
+        }
+
+        Span<Vertex> quad = AppendQuad(texture, paint, out Vertex vertex);
+        ref readonly Placement place = ref texture.Place;
+        (vertex.X, vertex.U) = (across.Start, place.U(across.SourceStart));
+        (vertex.Y, vertex.V) = (down.Start, place.V(down.SourceStart));
+        quad[0] = vertex;
+        quad[1] = vertex;
+        (vertex.Y, vertex.V) = (down.End, place.V(down.SourceEnd));
+        quad[2] = vertex;
+        quad[3] = vertex;
+        quad[1].X = quad[3].X = across.End;
+        quad[1].U = quad[3].U = place.U(across.SourceEnd);
+        return true;
+    }
+
+    /// <summary>Draws four corners as the triangles 0-1-2 and 1-3-2; false when the texture cannot be drawn.</summary>
+    public bool Draw(Texture texture, ReadOnlySpan<Corner> corners, Paint paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(corners.Length, 4);
+        if (!texture.Prepare(this))
+        {
+            return false;
+        }
+
+        PixelRect visible = VisibleArea();
+        if (visible.IsEmpty)
+        {
+            return true;
+        }
+
+        PixelRect? scissor = Clip is null ? null : visible;
+        if (scissor != _batchScissor)
+        {
+            Flush();
+        }
+
+        Span<Vertex> quad = AppendQuad(texture, paint, out Vertex vertex);
+        _batchScissor = scissor;
+        for (int i = 0; i < quad.Length; i++)
+        {
+            Corner corner = corners[i];
+            (vertex.X, vertex.Y, vertex.Light) = (corner.X, corner.Y, corner.Light);
+            (vertex.U, vertex.V) = (texture.Place.U(corner.U * texture.Width), texture.Place.V(corner.V * texture.Height));
+            quad[i] = vertex;
+        }
+
+        return true;
+    }
+
+    private PixelRect VisibleArea()
+    {
+        if (!HasSurface)
+        {
+            return default;
+        }
+
+        if (Clip is not { } clip)
+        {
+            return new PixelRect(0, 0, _surface.Width, _surface.Height);
+        }
+
+        int left = Math.Clamp(clip.X, 0, _surface.Width);
+        int top = Math.Clamp(clip.Y, 0, _surface.Height);
+        int right = (int)Math.Clamp((long)clip.X + clip.Width, left, _surface.Width);
+        int bottom = (int)Math.Clamp((long)clip.Y + clip.Height, top, _surface.Height);
+        return new PixelRect(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>Makes room for a quad, and gives a vertex filled with what its corners share.</summary>
+    private Span<Vertex> AppendQuad(Texture texture, Paint paint, out Vertex shared)
+    {
+        if (_stateTouched)
+        {
+            AdoptState();
+        }
+
+        Page page = texture.Place.Page!;
+        int slot = _batch.SlotFor(page, texture.Filter);
+        if (slot < 0)
+        {
+            Flush();
+            slot = _batch.SlotFor(page, texture.Filter);
+        }
+
+        texture.Batch = _batch.Id;
+        shared = new Vertex
+        {
+            Bounds = texture.Place.TexelCentres,
+            PaintX = paint.X,
+            PaintY = paint.Y,
+            Slot = slot,
+            Light = 1,
+            Tint = paint.Tint,
+        };
+        return _batch.Append();
+    }
+
+    private void AdoptState()
+    {
+        _stateTouched = false;
+        var state = new DrawState(_material, _blend, _stencil);
+        if (state != _batchState)
+        {
+            Flush();
+            _material.Lookup?.Prepare(this);
+            _batchState = state;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Velkyn.Engine.Drawing;
+
+/// <summary>How much was handed to the driver.</summary>
+public readonly record struct DrawCounters(int DrawCalls, int Quads);

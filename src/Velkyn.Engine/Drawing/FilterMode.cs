@@ -1,0 +1,8 @@
+namespace Velkyn.Engine.Drawing;
+
+/// <summary>How a texture is sampled between its texels.</summary>
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}

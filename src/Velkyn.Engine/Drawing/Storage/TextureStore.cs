@@ -1,0 +1,196 @@
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+
+namespace Velkyn.Engine.Drawing.Storage;
+
+/// <summary>Owns the driver's textures: finds room for pictures, moves their pixels, and takes the room back.</summary>
+internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
+{
+    private const int SharedSide = 2048;
+    private const int WidestShared = 1024;
+    private const int TallestShared = 512;
+
+    private readonly List<Page> _shared = [];
+    private readonly HashSet<Page> _all = [];
+    private readonly ConcurrentQueue<Placement> _released = new();
+    private readonly uint _scratchFramebuffer = gl.GenFramebuffer();
+
+    public int LargestSide { get; } = gl.GetInteger(GetPName.MaxTextureSize);
+
+    public long Bytes { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>False for a texture without pixels or beyond the driver's limit.</summary>
+    public bool TryPlace(Texture texture, out Placement place)
+    {
+        if (texture.Bounds.IsEmpty || texture.Width > LargestSide || texture.Height > LargestSide)
+        {
+            place = default;
+            return false;
+        }
+
+        bool alone = texture.StandsAlone || texture.Width > WidestShared || texture.Height > TallestShared;
+        place = alone ? PlaceAlone(texture) : PlaceShared(texture.Width, texture.Height);
+        return true;
+    }
+
+    public void Write(in Placement place, PixelRect region, ReadOnlySpan<uint> pixels)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, place.Page!.Handle);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            place.Area.X + region.X,
+            place.Area.Y + region.Y,
+            (uint)region.Width,
+            (uint)region.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels);
+    }
+
+    public void Erase(in Placement place)
+    {
+        pipeline.Bind(Open(place.Page!), place.Area);
+        pipeline.Clear(color: 0, stencil: 0);
+        CloseScratch();
+    }
+
+    public void Read(in Placement place, Span<uint> pixels)
+    {
+        Read(Open(place.Page!), place.Area, pixels);
+        CloseScratch();
+    }
+
+    public void Read(Surface surface, PixelRect area, Span<uint> pixels)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        gl.ReadPixels(
+            area.X, surface.FirstRow(area), (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        if (surface.IsScreen)
+        {
+            // Reversing everything, then each row, turns the picture upside down in place.
+            pixels.Reverse();
+            for (int row = 0; row < area.Height; row++)
+            {
+                pixels.Slice(row * area.Width, area.Width).Reverse();
+            }
+        }
+    }
+
+    /// <summary>Safe on any thread. The room stays taken until <see cref="Reclaim"/>, as gathered quads may still show it.</summary>
+    public void Release(in Placement place) => _released.Enqueue(place);
+
+    public void Reclaim()
+    {
+        while (_released.TryDequeue(out Placement place))
+        {
+            Page page = place.Page!;
+            page.Packer?.Return(place.Area);
+            if (page.Packer is not { IsUnused: false })
+            {
+                _shared.Remove(page);
+                _all.Remove(page);
+                Delete(page);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        foreach (Page page in _all)
+        {
+            Delete(page);
+        }
+
+        gl.DeleteFramebuffer(_scratchFramebuffer);
+    }
+
+    private Placement PlaceShared(int width, int height)
+    {
+        PixelRect area;
+        foreach (Page page in _shared)
+        {
+            if (page.Packer!.TryTake(width, height, out area))
+            {
+                return new Placement(page, area);
+            }
+        }
+
+        var packer = new ShelfPacker(SharedSide);
+        var added = new Page(this, CreateTexture(SharedSide, SharedSide), SharedSide, SharedSide) { Packer = packer };
+        _shared.Add(added);
+        Keep(added);
+        packer.TryTake(width, height, out area);
+        return new Placement(added, area);
+    }
+
+    private Placement PlaceAlone(Texture texture)
+    {
+        var page = new Page(this, CreateTexture(texture.Width, texture.Height), texture.Width, texture.Height);
+        if (texture is RenderTexture)
+        {
+            MakeDrawable(page);
+        }
+
+        Keep(page);
+        return new Placement(page, texture.Bounds);
+    }
+
+    private unsafe uint CreateTexture(int width, int height)
+    {
+        uint handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        return handle;
+    }
+
+    private void MakeDrawable(Page page)
+    {
+        page.StencilBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, page.StencilBuffer);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)page.Width, (uint)page.Height);
+        page.Framebuffer = gl.GenFramebuffer();
+        Attach(page.Framebuffer, page.Handle);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, page.StencilBuffer);
+    }
+
+    private Surface Open(Page page)
+    {
+        if (page.Framebuffer != 0)
+        {
+            return new Surface(page.Framebuffer, page.Width, page.Height);
+        }
+
+        Attach(_scratchFramebuffer, page.Handle);
+        return new Surface(_scratchFramebuffer, page.Width, page.Height);
+    }
+
+    /// <summary>An attached texture would outlive its deletion.</summary>
+    private void CloseScratch() => Attach(_scratchFramebuffer, 0);
+
+    private void Attach(uint framebuffer, uint texture)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+    }
+
+    private void Keep(Page page)
+    {
+        _all.Add(page);
+        Bytes += page.Bytes;
+    }
+
+    private void Delete(Page page)
+    {
+        gl.DeleteFramebuffer(page.Framebuffer);
+        gl.DeleteRenderbuffer(page.StencilBuffer);
+        gl.DeleteTexture(page.Handle);
+        Bytes -= page.Bytes;
+    }
+}

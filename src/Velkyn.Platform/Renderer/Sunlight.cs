@@ -1,0 +1,24 @@
+namespace Velkyn.Platform.Renderer;
+
+/// <summary>How brightly sloping land is lit. Level ground gets exactly 1, so it matches the flat tiles beside it.</summary>
+internal static class Sunlight
+{
+    private const float Contrast = 0.8f;
+    private const float Darkest = 0.45f;
+    private const float Brightest = 1.25f;
+
+    // From the left and the viewer's side, as shadows fall up and to the right. Normals have X rightwards and Y upwards.
+    private static readonly Vector3 TowardsSun = new(-0.5f, -0.5f, 0.707f);
+
+    public static float On(in Vector3 normal, float brightness)
+    {
+        if (normal == Vector3.Zero)
+        {
+            return 1;
+        }
+
+        float gain = (normal.X * TowardsSun.X) + (normal.Y * TowardsSun.Y) + ((normal.Z - 1) * TowardsSun.Z);
+        float light = Math.Clamp(1 + (Contrast * gain), Darkest, Brightest);
+        return light < 1 ? float.Lerp(light, 1, brightness) : light;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using Velkyn.Platform.Graphics;
+using Velkyn.Utility;
+
+namespace Velkyn.Platform.Renderer;
+
+/// <summary>A sprite texture that knows when it was last used and which of its pixels can be clicked.</summary>
+public class VykTexture32(int width, int height) : Texture2D(device: null, width, height)
+{
+    /// <summary>Keeps a cache from releasing the texture before its first use.</summary>
+    private const int GraceMilliseconds = 3000;
+
+    private BitArray? _solid;
+
+    /// <summary>The time of the last use, by which the loaders' caches release textures.</summary>
+    public long Ticks { get; set; } = (long)Time.Ticks + GraceMilliseconds;
+
+    /// <summary>The pixels of the last upload that asked to keep them.</summary>
+    public uint[]? Data { get; private set; }
+
+    public void PushData(uint[] data, bool keepData = false)
+    {
+        if (keepData)
+        {
+            Data = data;
+        }
+
+        SetData(data);
+    }
+
+    /// <summary>Whether the point is on the texture and, with the pixel check, on a pixel that is not empty.</summary>
+    public bool Contains(int x, int y, bool pixelCheck = true)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            return false;
+        }
+
+        return !pixelCheck || (!IsDisposed && _solid is not null && _solid[(y * Width) + x]);
+    }
+
+    private protected override void OnWritten(Rectangle region, ReadOnlySpan<uint> pixels)
+    {
+        BitArray solid = _solid ??= new BitArray(Width * Height);
+        for (int row = 0; row < region.Height; row++)
+        {
+            int bit = ((region.Y + row) * Width) + region.X;
+            foreach (uint pixel in pixels.Slice(row * region.Width, region.Width))
+            {
+                solid[bit++] = pixel != 0;
+            }
+        }
+    }
+}
