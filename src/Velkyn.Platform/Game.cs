@@ -1,6 +1,7 @@
 using Velkyn.Engine.Input;
 using Velkyn.Engine.Windowing;
 using Velkyn.Platform.Input;
+using Velkyn.Platform.Graphics;
 
 namespace Velkyn.Platform;
 
@@ -25,7 +26,7 @@ public class Game : IDisposable
 
     public GameWindow Window { get; } = new HostbedGameWindow();
 
-    // TODO(#2): the GraphicsDevice property, created on first read
+    public GraphicsDevice GraphicsDevice => field ??= new GraphicsDevice();
 
     /// <summary>True while the game is initialised and its window has the focus.</summary>
     public bool IsActive { get; private set; }

@@ -1,4 +1,5 @@
 using Velkyn.Engine.Windowing;
+using Velkyn.Platform.Graphics;
 
 namespace Velkyn.Platform;
 
@@ -13,7 +14,7 @@ public sealed class GraphicsDeviceManager(Game game)
     /// <summary>In screen pixels; zero leaves the window as it is.</summary>
     public int PreferredBackBufferHeight { get; set; }
 
-    // TODO(#2): the stored DepthFormat property PreferredDepthStencilFormat
+    public DepthFormat PreferredDepthStencilFormat { get; set; }
 
     /// <summary>A preference only: the engine waits for the display whenever that costs no frames.</summary>
     public bool SynchronizeWithVerticalRetrace { get; set; }

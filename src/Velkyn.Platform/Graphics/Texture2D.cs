@@ -107,7 +107,11 @@ public class Texture2D : GraphicsResource
     /// <summary>Copies all pixels out; too slow for every frame.</summary>
     public uint[] GetData() => _texture.Read();
 
-    public override void Dispose() => _texture.Dispose();
+    public override void Dispose()
+    {
+        _texture.Dispose();
+        base.Dispose();
+    }
 
     internal static uint ToPixel(Color color) => (uint)(color.R | (color.G << 8) | (color.B << 16) | (color.A << 24));
 
