@@ -20,11 +20,15 @@ public static class VykFileManager
     [
         AnimDataLoader.Instance,
         MapLoader.Instance,
+        ClilocLoader.Instance,
+        FontsLoader.Instance,
         HuesLoader.Instance,
         TileDataLoader.Instance,
         MultiLoader.Instance,
         SkillsLoader.Instance,
         ProfessionLoader.Instance,
+        SpeechesLoader.Instance,
+        SoundsLoader.Instance,
     ];
 
     /// <summary>Loads every data file, dropping whatever was loaded before. A failed load leaves nothing open.</summary>

@@ -87,7 +87,7 @@ internal sealed class ProfessionBlock
                 break;
             case PM_CODE.NAME_CLILOC_ID:
                 _info.Localization = Number(value);
-                // TODO(#3): name = ClilocLoader's string of Localization, camel-cased, or the name so far when it is missing
+                _info.Name = ClilocLoader.Instance.GetString(_info.Localization, camelcase: true, _info.Name);
                 break;
             case PM_CODE.DESCRIPTION_CLILOC_ID:
                 _info.Description = Number(value);

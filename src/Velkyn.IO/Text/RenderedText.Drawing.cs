@@ -20,7 +20,7 @@ public sealed partial class RenderedText
 
         Vector3 hueVector = GetHueVector(hue == 0 ? FallbackHue : hue, alpha);
 
-        return batcher.Draw2D(_texture, x, y, Width, Height, ref hueVector);
+        return batcher.Draw2D(_texture, x, y, Width, Height, in hueVector);
     }
 
     /// <summary>Draws the window of the text that starts at the offset, cut to the source size.</summary>
@@ -35,7 +35,7 @@ public sealed partial class RenderedText
         dheight = Math.Min(dheight, sheight - offsetY);
         Vector3 hueVector = GetHueVector(hue == 0 ? FallbackHue : hue, alpha);
 
-        return batcher.Draw2D(_texture, dx, dy, dwidth, dheight, offsetX, offsetY, dwidth, dheight, ref hueVector);
+        return batcher.Draw2D(_texture, dx, dy, dwidth, dheight, offsetX, offsetY, dwidth, dheight, in hueVector);
     }
 
     /// <summary>Draws a part of the text at its own size; a hue of -1 means that the caller brings none.</summary>
@@ -48,7 +48,7 @@ public sealed partial class RenderedText
 
         Vector3 hueVector = GetHueVector(hue == -1 ? FallbackHue : hue, 0);
 
-        return batcher.Draw2D(_texture, dx, dy, sx, sy, swidth, sheight, ref hueVector);
+        return batcher.Draw2D(_texture, dx, dy, sx, sy, swidth, sheight, in hueVector);
     }
 
     internal int FallbackHue => !IsUnicode && SaveHitMap ? Hue : 0;
