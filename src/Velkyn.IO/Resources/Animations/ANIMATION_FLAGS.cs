@@ -1,0 +1,29 @@
+namespace Velkyn.IO.Resources.Animations;
+
+/// <summary>The flags that mobtypes.txt gives a body.</summary>
+[Flags]
+public enum ANIMATION_FLAGS : uint
+{
+    AF_NONE = 0,
+    AF_UNKNOWN_1 = 0x1,
+    AF_USE_2_IF_HITTED_WHILE_RUNNING = 0x2,
+    AF_IDLE_AT_8_FRAME = 0x4,
+    AF_CAN_FLYING = 0x8,
+    AF_UNKNOWN_10 = 0x10,
+    AF_CALCULATE_OFFSET_LOW_GROUP_EXTENDED = 0x20,
+    AF_CALCULATE_OFFSET_BY_LOW_GROUP = 0x40,
+    AF_UNKNOWN_80 = 0x80,
+    AF_UNKNOWN_100 = 0x100,
+    AF_UNKNOWN_200 = 0x200,
+    AF_CALCULATE_OFFSET_BY_PEOPLE_GROUP = 0x400,
+    AF_UNKNOWN_800 = 0x800,
+    AF_UNKNOWN_1000 = 0x1000,
+    AF_UNKNOWN_2000 = 0x2000,
+    AF_UNKNOWN_4000 = 0x4000,
+    AF_UNKNOWN_8000 = 0x8000,
+    AF_USE_VKP_ANIMATION = 0x10000,
+    AF_UNKNOWN_20000 = 0x20000,
+    AF_UNKNOWN_40000 = 0x40000,
+    AF_UNKNOWN_80000 = 0x80000,
+    AF_FOUND = 0x80000000,
+}

@@ -1,0 +1,39 @@
+using Velkyn.Platform.Renderer;
+
+namespace Velkyn.IO.Resources.Animations;
+
+/// <summary>One action of one body seen from one side: where its frames are stored, and the frames while they are loaded.</summary>
+public sealed class AnimationDirection
+{
+    /// <summary>The offset of the data in its .mul file.</summary>
+    public long Address { get; init; }
+
+    public uint Size { get; init; }
+
+    /// <summary>Which .mul file holds the data: 0 for anim.mul, 1 to 4 for anim2.mul to anim5.mul.</summary>
+    public int FileIndex { get; init; }
+
+    public bool IsVKP { get; init; }
+
+    /// <summary>Null while unloaded. A frame without pixels leaves its slot empty.</summary>
+    public AnimationFrameTexture?[]? Frames { get; internal set; }
+
+    public byte FrameCount => (byte)(Frames?.Length ?? 0);
+
+    /// <summary>When the frames were last drawn; 0 while they are not loaded.</summary>
+    public long LastAccessTime { get; set; }
+
+    /// <summary>Whether frames are stored for this direction, loaded or not.</summary>
+    public bool HasData => IsVKP || (Address > 0 && Size != 0);
+
+    internal void ReleaseFrames()
+    {
+        foreach (AnimationFrameTexture? frame in Frames ?? [])
+        {
+            frame?.Dispose();
+        }
+
+        Frames = null;
+        LastAccessTime = 0;
+    }
+}

@@ -1,0 +1,194 @@
+using Velkyn.Platform.Renderer;
+using Velkyn.Utility;
+
+namespace Velkyn.IO.Resources.Animations;
+
+public sealed partial class AnimationsLoader
+{
+    private const int UnusedFramesLifetime = 3000;
+
+    /// <summary>Far above any real animation; it keeps a corrupt one from taking all memory.</summary>
+    private const int MaxPixelsPerDirection = 16 * 1024 * 1024;
+
+    private readonly List<AnimationDirection> _usedTextures = [];
+    private readonly Dictionary<ushort, FrameHeader> _animDimensionCache = [];
+    private byte[] _buffer = [];
+
+    /// <summary>The size of a body as it faces a world direction; a body without data gets a typical height.</summary>
+    public static void GetAnimationDimensions(
+        sbyte animIndex, ushort graphic, byte dir, byte animGroup, bool ismounted, byte frameIndex,
+        out int centerX, out int centerY, out int width, out int height)
+    {
+        bool mirror = false;
+        dir &= 0x7F;
+        Instance.GetAnimDirection(ref dir, ref mirror);
+
+        byte frame = frameIndex == byte.MaxValue ? (byte)animIndex : frameIndex;
+        Instance.GetAnimationDimensions(frame, graphic, dir, animGroup, out centerX, out centerY, out width, out height);
+
+        if ((centerX | centerY | width | height) == 0)
+        {
+            height = ismounted ? 100 : 60;
+        }
+    }
+
+    /// <summary>The size of a body, without decoding it. The first answer is kept, so that texts above a head hold still.</summary>
+    public void GetAnimationDimensions(
+        byte frameIndex, ushort id, byte dir, byte animGroup, out int x, out int y, out int w, out int h)
+    {
+        if (!_animDimensionCache.TryGetValue(id, out FrameHeader header))
+        {
+            ushort hue = 0;
+            AnimationGroup group = GetBodyAnimationGroup(ref id, ref animGroup, ref hue, isParent: true);
+            if ((MeasureLoadedFrame(group, dir, frameIndex) ?? MeasureStoredFrame(group, frameIndex)) is { } measured)
+            {
+                _animDimensionCache[id] = header = measured;
+            }
+        }
+
+        (x, y, w, h) = (header.CenterX, header.CenterY, header.Width, header.Height);
+    }
+
+    /// <summary>Decodes the frames of a direction of <see cref="AnimID"/> and <see cref="AnimGroup"/>; false without data.</summary>
+    public bool LoadDirectionGroup(ref AnimationDirection animDir)
+    {
+        if (animDir.FileIndex is < 0 or >= MulFileCount || AnimID >= MaxBodies)
+        {
+            return false;
+        }
+
+        if (!animDir.IsVKP && animDir.Size != 0)
+        {
+            return LoadFrames(animDir, OpenMul(animDir), fromPackage: false);
+        }
+
+        return DataIndex[AnimID].GetVkpGroup(AnimGroup) is { Offset: not 0 } group
+            && LoadFrames(animDir, OpenPackaged(group, Direction), fromPackage: true);
+    }
+
+    /// <summary>Releases the frames of up to <paramref name="maxCount"/> directions that have not been drawn lately.</summary>
+    public void CleaUnusedResources(int maxCount)
+    {
+        long oldest = (long)Time.Ticks - UnusedFramesLifetime;
+        int kept = 0;
+
+        for (int i = 0; i < _usedTextures.Count; i++)
+        {
+            AnimationDirection direction = _usedTextures[i];
+            if (i - kept < maxCount && direction.LastAccessTime != 0 && direction.LastAccessTime < oldest)
+            {
+                direction.ReleaseFrames();
+            }
+            else
+            {
+                _usedTextures[kept++] = direction;
+            }
+        }
+
+        _usedTextures.RemoveRange(kept, _usedTextures.Count - kept);
+    }
+
+    private static FrameHeader? MeasureLoadedFrame(AnimationGroup group, byte dir, byte frameIndex) =>
+        dir < AnimationGroup.DirectionCount
+        && group.Direction[dir].Frames is { Length: > 0 } frames
+        && frames[frameIndex < frames.Length ? frameIndex : 0] is { } frame
+            ? new FrameHeader(frame.CenterX, frame.CenterY, (short)frame.Width, (short)frame.Height)
+            : null;
+
+    private static AnimationFrameTexture CreateTexture(StoredFrames stored, int index, FrameHeader header)
+    {
+        uint[] pixels = new uint[header.Width * header.Height];
+        stored.Decode(index, pixels);
+
+        var texture = new AnimationFrameTexture(header.Width, header.Height)
+        {
+            CenterX = header.CenterX,
+            CenterY = header.CenterY,
+        };
+        texture.PushData(pixels);
+        return texture;
+    }
+
+    private FrameHeader? MeasureStoredFrame(AnimationGroup group, byte frameIndex)
+    {
+        if (group is AnimationGroupVkp packaged)
+        {
+            return OpenPackaged(packaged, 0).HeaderOf(0);
+        }
+
+        if (!group.Direction[0].HasData)
+        {
+            return null;
+        }
+
+        StoredFrames stored = OpenMul(group.Direction[0]);
+        return stored.HeaderOf(frameIndex < stored.Count ? frameIndex : 0);
+    }
+
+    private StoredFrames OpenMul(AnimationDirection direction) =>
+        _files[direction.FileIndex] is { } file
+            ? StoredFrames.FromMul(file.Slice(direction.Address, (int)direction.Size))
+            : default;
+
+    private StoredFrames OpenPackaged(AnimationGroupVkp group, int direction) =>
+        _filesVkp[group.FileIndex] is { } file
+            ? StoredFrames.FromPackage(Inflate(file, group.Offset, group.CompressedLength, group.DecompressedLength), direction)
+            : default;
+
+    /// <summary>Inflates into the shared buffer; the result is empty for an oversized or corrupt entry.</summary>
+    private ReadOnlySpan<byte> Inflate(VykFile file, long offset, long storedLength, long length)
+    {
+        if (length is <= 0 or > MaxInflatedLength)
+        {
+            return default;
+        }
+
+        if (_buffer.Length < length)
+        {
+            _buffer = new byte[length];
+        }
+
+        return _buffer.AsSpan(0, ZLib.Decompress(file.Slice(offset, (int)storedLength), _buffer.AsSpan(0, (int)length)));
+    }
+
+    private bool LoadFrames(AnimationDirection direction, StoredFrames stored, bool fromPackage)
+    {
+        if (!stored.IsValid)
+        {
+            return false;
+        }
+
+        if (direction.FrameCount != 0)
+        {
+            Log.Panic(fromPackage ? "MEMORY LEAK VKP ANIM" : "MEMORY LEAK MUL ANIM");
+        }
+
+        // A direction without frames is asked for again at every draw, and must be listed only once.
+        if (direction.Frames is null)
+        {
+            _usedTextures.Add(direction);
+        }
+
+        direction.ReleaseFrames();
+        direction.LastAccessTime = Time.Ticks;
+        direction.Frames = stored.Count == 0 ? [] : new AnimationFrameTexture?[stored.Count];
+
+        int pixelsLeft = MaxPixelsPerDirection;
+        for (int i = 0; i < stored.Count; i++)
+        {
+            FrameHeader header = stored.HeaderOf(i);
+            int area = header.Width * header.Height;
+            if (area > 0 && area <= pixelsLeft)
+            {
+                pixelsLeft -= area;
+                direction.Frames[i] = CreateTexture(stored, i, header);
+            }
+            else if (fromPackage)
+            {
+                Log.Warn("frame size is null");
+            }
+        }
+
+        return true;
+    }
+}
