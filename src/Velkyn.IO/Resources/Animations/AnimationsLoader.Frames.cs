@@ -148,7 +148,14 @@ public sealed partial class AnimationsLoader
             _buffer = new byte[length];
         }
 
-        return _buffer.AsSpan(0, ZLib.Decompress(file.Slice(offset, (int)storedLength), _buffer.AsSpan(0, (int)length)));
+        try
+        {
+            return _buffer.AsSpan(0, ZLib.Decompress(file.Slice(offset, (int)storedLength), _buffer.AsSpan(0, (int)length)));
+        }
+        catch (InvalidDataException)
+        {
+            return default;
+        }
     }
 
     private bool LoadFrames(AnimationDirection direction, StoredFrames stored, bool fromPackage)
