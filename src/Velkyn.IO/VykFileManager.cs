@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Velkyn.IO.Resources;
+using Velkyn.IO.Resources.Animations;
 using Velkyn.Utility;
 
 namespace Velkyn.IO;
@@ -18,6 +19,7 @@ public static class VykFileManager
     /// <summary>Every loader, in loading order: professions need the strings and the skills.</summary>
     private static VykFileLoader[] Loaders =>
     [
+        AnimationsLoader.Instance,
         AnimDataLoader.Instance,
         MapLoader.Instance,
         ClilocLoader.Instance,
