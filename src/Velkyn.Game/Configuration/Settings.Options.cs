@@ -90,6 +90,10 @@ public sealed partial class Settings
     [JsonPropertyName("encryption")]
     public byte Encryption { get; set; }
 
+    /// <summary>The 36 bytes, in hexadecimal, that answer a shard's handshake speech; missing ones are zero.</summary>
+    [JsonPropertyName("handshake_answer")]
+    public string HandshakeAnswer { get; set; } = "";
+
     [JsonPropertyName("plugins")]
     public string[] Plugins { get; set; } = ["./Assistant/Whetstone.dll"];
 

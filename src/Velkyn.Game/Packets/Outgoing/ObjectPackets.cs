@@ -1,0 +1,115 @@
+using Velkyn.Network;
+
+namespace Velkyn.Game.Packets.Outgoing;
+
+/// <summary>Clicks an object, which asks for its name.</summary>
+public sealed class PClickRequest : PacketWriter
+{
+    public PClickRequest(uint serial)
+        : base(0x09)
+    {
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Uses an object.</summary>
+public sealed class PDoubleClickRequest : PacketWriter
+{
+    public PDoubleClickRequest(uint serial)
+        : base(0x06)
+    {
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Asks for a mobile's status.</summary>
+public sealed class PStatusRequest : PacketWriter
+{
+    public PStatusRequest(uint serial)
+        : base(0x34)
+    {
+        WriteUInt(Fields.Pattern);
+        WriteByte(0x04);
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Tells that a mobile's status is no longer shown.</summary>
+public sealed class PCloseStatusBarGump : ExtendedRequest
+{
+    public PCloseStatusBarGump(uint serial)
+        : base(0x000C)
+    {
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Asks for a mobile's name.</summary>
+public sealed class PNameRequest : PacketWriter
+{
+    public PNameRequest(uint serial)
+        : base(0x98)
+    {
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Renames a pet.</summary>
+public sealed class PRenameRequest : PacketWriter
+{
+    public PRenameRequest(uint serial, string name)
+        : base(0x75)
+    {
+        WriteUInt(serial);
+        WriteASCII(name, Fields.NameLength);
+    }
+}
+
+/// <summary>Asks for the property lists of the first pending objects, and takes those off the caller's list.</summary>
+public sealed class PRureVodavuRequest : PacketWriter
+{
+    private const int MaxSerials = 15;
+
+    public PRureVodavuRequest(List<uint> serials)
+        : base(0xD6)
+    {
+        int count = Math.Min(MaxSerials, serials.Count);
+        for (int i = 0; i < count; i++)
+        {
+            WriteUInt(serials[i]);
+        }
+
+        serials.RemoveRange(0, count);
+    }
+}
+
+/// <summary>Asks for one object's property list, in the older form.</summary>
+public sealed class PRureVodavuRequestOld : ExtendedRequest
+{
+    public PRureVodavuRequestOld(uint serial)
+        : base(0x0010)
+    {
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Asks for an object's context menu.</summary>
+public sealed class PRequestPopupMenu : ExtendedRequest
+{
+    public PRequestPopupMenu(uint serial)
+        : base(0x0013)
+    {
+        WriteUInt(serial);
+    }
+}
+
+/// <summary>Picks an entry of an object's context menu.</summary>
+public sealed class PPopupMenuSelection : ExtendedRequest
+{
+    public PPopupMenuSelection(uint serial, ushort entry)
+        : base(0x0015)
+    {
+        WriteUInt(serial);
+        WriteUShort(entry);
+    }
+}
