@@ -15,8 +15,12 @@ public sealed class TileDataFile
     private const int LandGroups = 512;
     private const int StaticGroups = 2048;
     private const int FirstStaticByte = LandGroups * (HeaderBytes + (GroupSize * LandBytes));
+    private const int StaticGroupBytes = HeaderBytes + (GroupSize * StaticBytes);
 
-    private readonly byte[] _bytes = new byte[FirstStaticByte + (StaticGroups * (HeaderBytes + (GroupSize * StaticBytes)))];
+    /// <summary>The client sizes its table from the file's length; from here on it has room for every graphic.</summary>
+    private const int FewestStaticGroups = 1303;
+
+    private readonly byte[] _bytes = new byte[FirstStaticByte + (StaticGroups * StaticGroupBytes)];
 
     public void SetLand(int graphic, TileFlags flags, int texture, string name)
     {
@@ -34,7 +38,11 @@ public sealed class TileDataFile
         record[20] = item.Height;
     }
 
-    public void Save(string directory) => File.WriteAllBytes(Path.Combine(directory, "tiledata.mul"), _bytes);
+    public void Save(string directory)
+    {
+        int groups = Math.Max(FewestStaticGroups, ((_bytes.AsSpan().LastIndexOfAnyExcept((byte)0) - FirstStaticByte) / StaticGroupBytes) + 1);
+        File.WriteAllBytes(Path.Combine(directory, "tiledata.mul"), _bytes.AsSpan(0, FirstStaticByte + (groups * StaticGroupBytes)));
+    }
 
     /// <summary>Finds a record and fills in what both kinds share: the flags at its start and the name at its end.</summary>
     private Span<byte> Record(int start, int graphic, int size, TileFlags flags, string name)
