@@ -21,16 +21,21 @@ public static class VykFileManager
     [
         AnimationsLoader.Instance,
         AnimDataLoader.Instance,
+        ArtLoader.Instance,
         MapLoader.Instance,
         ClilocLoader.Instance,
+        GumpsLoader.Instance,
         FontsLoader.Instance,
         HuesLoader.Instance,
         TileDataLoader.Instance,
         MultiLoader.Instance,
         SkillsLoader.Instance,
         ProfessionLoader.Instance,
+        TexmapsLoader.Instance,
         SpeechesLoader.Instance,
+        LightsLoader.Instance,
         SoundsLoader.Instance,
+        MultiMapLoader.Instance,
     ];
 
     /// <summary>Loads every data file, dropping whatever was loaded before. A failed load leaves nothing open.</summary>
@@ -45,6 +50,8 @@ public static class VykFileManager
             {
                 loader.Load().GetAwaiter().GetResult();
             }
+
+            ApplyVerdata();
         }
         catch
         {
@@ -70,6 +77,7 @@ public static class VykFileManager
             loader.Dispose();
         }
 
+        Verdata.Unload();
         Options = NoOptions;
         UseVerdata = false;
     }
@@ -92,4 +100,18 @@ public static class VykFileManager
 
     /// <summary>Maps a data file without index, or gives null when it does not exist.</summary>
     public static VykFileMul? OpenOptional(string file) => FindFile(file) is { } path ? new VykFileMul(path) : null;
+
+    private static void ApplyVerdata()
+    {
+        Verdata.Load();
+        UseVerdata = Options.UseVerdata || Options.Version < ClientVersion.CV_500A || Verdata.Patches.Length > 0;
+        Log.Trace($"Use verdata.mul: {(UseVerdata ? "Yes" : "No")}");
+
+        if (Verdata.File is { } file && Verdata.Patches.Length > 0)
+        {
+            Log.Info(">> PATCHING WITH VERDATA.MUL");
+            Array.ForEach(Verdata.Patches, new VerdataPatcher(file).Apply);
+            Log.Info("<< PATCHED.");
+        }
+    }
 }

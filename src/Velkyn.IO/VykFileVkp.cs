@@ -37,7 +37,7 @@ public sealed class VykFileVkp : VykFile
 
     public static ulong CreateHash(string s) => NameHash.Compute(s);
 
-    /// <summary>Inflates an entry. What the stream does not produce stays 0; an impossible size gives no bytes.</summary>
+    /// <summary>Inflates an entry. What the stream does not produce stays 0; a corrupt stream or size gives no bytes.</summary>
     public static byte[] Inflate(ReadOnlySpan<byte> compressed, int uncompressedSize)
     {
         if (uncompressedSize <= 0 || uncompressedSize > Math.Min(MaxInflatedSize, compressed.Length * MaxInflateRatio))
@@ -45,10 +45,17 @@ public sealed class VykFileVkp : VykFile
             return [];
         }
 
-        byte[] data = new byte[uncompressedSize];
-        ZLib.Decompress(compressed, data);
+        try
+        {
+            byte[] data = new byte[uncompressedSize];
+            ZLib.Decompress(compressed, data);
 
-        return data;
+            return data;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            return [];
+        }
     }
 
     public override void Load()

@@ -1,3 +1,4 @@
+using Velkyn.Platform.Renderer;
 using Velkyn.Utility;
 
 namespace Velkyn.IO.Resources;
@@ -16,4 +17,12 @@ internal static class Picture
     public static uint OpaqueUnlessZero(ushort color) => color == 0 ? 0 : Opaque(color);
 
     public static bool IsUsableSize(long width, long height) => width is > 0 and <= MaxSide && height is > 0 and <= MaxSide;
+
+    public static VykTexture32 ToTexture(uint[] pixels, int width, int height, bool keepData = false)
+    {
+        var texture = new VykTexture32(width, height);
+        texture.PushData(pixels, keepData);
+
+        return texture;
+    }
 }
