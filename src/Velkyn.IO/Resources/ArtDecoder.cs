@@ -31,7 +31,7 @@ internal static class ArtDecoder
 
             for (int x = margin; x < TileSize - margin; x++)
             {
-                pixels[y * TileSize + x] = Picture.Opaque(colors[next++]);
+                pixels[y * TileSize + x] = Pixels.Opaque(colors[next++]);
             }
         }
 
@@ -50,7 +50,7 @@ internal static class ArtDecoder
         (int width, int height) = ReadSize(entry);
         ReadOnlySpan<ushort> words = MemoryMarshal.Cast<byte, ushort>(entry);
 
-        if (!Picture.IsUsableSize(width, height) || words.Length < HeaderWords + height)
+        if (!Pixels.IsUsableSize(width, height) || words.Length < HeaderWords + height)
         {
             return null;
         }
@@ -89,7 +89,7 @@ internal static class ArtDecoder
         {
             if (pixels[i] != 0 && TouchesHole(pixels, width, i % width, i / width))
             {
-                pixels[i] = Picture.OpaqueBlack;
+                pixels[i] = Pixels.OpaqueBlack;
             }
         }
     }
@@ -134,7 +134,7 @@ internal static class ArtDecoder
 
             for (int i = 0; i < length; i++)
             {
-                row[gap + i] = colors[i] != 0 ? Picture.Opaque(colors[i]) : ZeroColor(length, keepsBlack);
+                row[gap + i] = colors[i] != 0 ? Pixels.Opaque(colors[i]) : ZeroColor(length, keepsBlack);
             }
 
             row = row[advance..];
@@ -145,7 +145,7 @@ internal static class ArtDecoder
     }
 
     /// <summary>In a cursor, a lone pixel of colour 0 stays invisible and yet counts as part of the picture.</summary>
-    private static uint ZeroColor(int runLength, bool keepsBlack) => !keepsBlack ? 0 : runLength == 1 ? 1 : Picture.OpaqueBlack;
+    private static uint ZeroColor(int runLength, bool keepsBlack) => !keepsBlack ? 0 : runLength == 1 ? 1 : Pixels.OpaqueBlack;
 
     private static bool TouchesHole(ReadOnlySpan<uint> pixels, int width, int x, int y)
     {

@@ -92,7 +92,7 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
 
     private static bool IsCursor(ushort graphic) => graphic is (>= 0x2053 and <= 0x2062) or (>= 0x206A and <= 0x2079);
 
-    private VykTexture32 CreateLand(uint graphic) => Picture.ToTexture(
+    private VykTexture32 CreateLand(uint graphic) => Pixels.ToTexture(
         ArtDecoder.DecodeLand(GetValidRefEntry((int)graphic).Data) ?? new uint[TileSize * TileSize], TileSize, TileSize);
 
     private uint[]? Decode(ushort graphic, int width, bool keepsBlack)

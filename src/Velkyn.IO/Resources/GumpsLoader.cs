@@ -33,7 +33,7 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
         ReadOnlySpan<int> rowStarts = MemoryMarshal.Cast<byte, int>(entry.Data);
         ReadOnlySpan<GumpBlock> blocks = MemoryMarshal.Cast<byte, GumpBlock>(entry.Data);
 
-        if (!Picture.IsUsableSize(width, height) || rowStarts.Length < height)
+        if (!Pixels.IsUsableSize(width, height) || rowStarts.Length < height)
         {
             return null;
         }
@@ -61,7 +61,7 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
     }
 
     protected override VykTexture32? CreateTexture(uint id, bool keepData) =>
-        GetGumpPixels(id, out int width, out int height) is { } pixels ? Picture.ToTexture(pixels, width, height, keepData) : null;
+        GetGumpPixels(id, out int width, out int height) is { } pixels ? Pixels.ToTexture(pixels, width, height, keepData) : null;
 
     /// <summary>Runs that exceed the width spill into the next row, and no further.</summary>
     private static void PaintRow(ReadOnlySpan<GumpBlock> blocks, Span<uint> pixels, ushort hue)
@@ -70,7 +70,7 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
         {
             int run = Math.Min(block.Run, pixels.Length);
             ushort color = block.Value != 0 && hue != 0 ? HuesLoader.Instance.GetColor16(block.Value, hue) : block.Value;
-            pixels[..run].Fill(Picture.OpaqueUnlessZero(color));
+            pixels[..run].Fill(Pixels.OpaqueUnlessZero(color));
             pixels = pixels[run..];
 
             if (pixels.IsEmpty)

@@ -54,7 +54,7 @@ public sealed class HuesLoader : VykFileLoader
     {
         for (int i = 0; i < Math.Min(buffer.Length, HuesCount * HueRamp.Length); i++)
         {
-            buffer[i] = Picture.Opaque(GetRamp(i / HueRamp.Length + 1)[i % HueRamp.Length]);
+            buffer[i] = Pixels.Opaque(GetRamp(i / HueRamp.Length + 1)[i % HueRamp.Length]);
         }
     }
 

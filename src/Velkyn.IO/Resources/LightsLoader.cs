@@ -20,7 +20,7 @@ public sealed class LightsLoader() : VykFileLoader<VykTexture32>(LightCount)
         ReadOnlySpan<byte> levels = entry.Data;
         (width, height) = (entry.Width, entry.Height);
 
-        if (!Picture.IsUsableSize(width, height) || levels.Length < width * height)
+        if (!Pixels.IsUsableSize(width, height) || levels.Length < width * height)
         {
             return null;
         }
@@ -29,7 +29,7 @@ public sealed class LightsLoader() : VykFileLoader<VykTexture32>(LightCount)
 
         for (int i = 0; i < pixels.Length; i++)
         {
-            pixels[i] = Picture.OpaqueUnlessZero((ushort)(levels[i] | levels[i] << 5 | levels[i] << 10));
+            pixels[i] = Pixels.OpaqueUnlessZero((ushort)(levels[i] | levels[i] << 5 | levels[i] << 10));
         }
 
         return pixels;
@@ -42,5 +42,5 @@ public sealed class LightsLoader() : VykFileLoader<VykTexture32>(LightCount)
     }
 
     protected override VykTexture32? CreateTexture(uint id, bool keepData) =>
-        GetLight(id, out int width, out int height) is { } pixels ? Picture.ToTexture(pixels, width, height) : null;
+        GetLight(id, out int width, out int height) is { } pixels ? Pixels.ToTexture(pixels, width, height) : null;
 }

@@ -36,7 +36,7 @@ public sealed class MultiMapLoader : VykFileLoader
     /// <summary>The outline of a part of the world, scaled to a size. The caller owns the texture.</summary>
     public VykTexture32? LoadMap(int width, int height, int startx, int starty, int endx, int endy) =>
         DrawOutline(width, height, new Point(startx, starty), new Point(endx, endy)) is { } pixels
-            ? Picture.ToTexture(pixels, width, height)
+            ? Pixels.ToTexture(pixels, width, height)
             : null;
 
     /// <summary>A part of a facet's colour map, unscaled; the size stands in for an end of 0. The caller owns the texture.</summary>
@@ -44,7 +44,7 @@ public sealed class MultiMapLoader : VykFileLoader
     {
         var area = new Rectangle(startx, starty, (endx > 0 ? endx : width) - startx, (endy > 0 ? endy : height) - starty);
 
-        return DrawFacet(facet, area) is { } pixels ? Picture.ToTexture(pixels, area.Width, area.Height) : null;
+        return DrawFacet(facet, area) is { } pixels ? Pixels.ToTexture(pixels, area.Width, area.Height) : null;
     }
 
     public override void ClearResources()
@@ -70,7 +70,7 @@ public sealed class MultiMapLoader : VykFileLoader
             return null;
         }
 
-        if (!Picture.IsUsableSize(width, height))
+        if (!Pixels.IsUsableSize(width, height))
         {
             return null;
         }
@@ -83,7 +83,7 @@ public sealed class MultiMapLoader : VykFileLoader
 
     internal uint[]? DrawFacet(int facet, Rectangle area)
     {
-        if (_file is null || !HasFacet(facet) || !Picture.IsUsableSize(area.Width, area.Height)
+        if (_file is null || !HasFacet(facet) || !Pixels.IsUsableSize(area.Width, area.Height)
             || _facets[facet] is not { } file || file.AsRecords<short>() is not [> 0, > 0 and short rows, ..])
         {
             return null;
@@ -110,7 +110,7 @@ public sealed class MultiMapLoader : VykFileLoader
     {
         for (; runs is [byte count, byte low, byte high, ..] && x < row.Length; runs = runs[FacetRunSize..])
         {
-            row[(int)Math.Max(x, 0)..(int)Math.Clamp(x + count, 0, row.Length)].Fill(Picture.Opaque((ushort)(low | high << 8)));
+            row[(int)Math.Max(x, 0)..(int)Math.Clamp(x + count, 0, row.Length)].Fill(Pixels.Opaque((ushort)(low | high << 8)));
             x += count;
         }
     }
@@ -153,7 +153,7 @@ public sealed class MultiMapLoader : VykFileLoader
 
         for (int count = 1; count <= max; count++)
         {
-            colors[count] = ramp.IsEmpty ? Picture.OpaqueBlack : Picture.Opaque(ramp[(max - count) * (HueRamp.Length - 1) / max]);
+            colors[count] = ramp.IsEmpty ? Pixels.OpaqueBlack : Pixels.Opaque(ramp[(max - count) * (HueRamp.Length - 1) / max]);
         }
 
         return Array.ConvertAll(counts, count => colors[count]);

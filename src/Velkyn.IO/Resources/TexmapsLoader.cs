@@ -38,7 +38,7 @@ public sealed class TexmapsLoader() : VykFileLoader<VykTexture32>(TextureCount)
 
         for (int i = 0; i < pixels.Length; i++)
         {
-            pixels[i] = Picture.Opaque(colors[i]);
+            pixels[i] = Pixels.Opaque(colors[i]);
         }
 
         return pixels;
@@ -51,7 +51,7 @@ public sealed class TexmapsLoader() : VykFileLoader<VykTexture32>(TextureCount)
     }
 
     protected override VykTexture32? CreateTexture(uint id, bool keepData) =>
-        GetTextmapTexture((ushort)id, out int size) is { } pixels ? Picture.ToTexture(pixels, size, size) : null;
+        GetTextmapTexture((ushort)id, out int size) is { } pixels ? Pixels.ToTexture(pixels, size, size) : null;
 
     /// <summary>Replaces a texture by the last of its alternatives, whether or not it has a picture of its own.</summary>
     private void ApplyAlternatives()

@@ -4,7 +4,7 @@ using Velkyn.Utility;
 namespace Velkyn.IO.Resources;
 
 /// <summary>What the picture decoders share: the pixel format and the bound on sizes that come from outside.</summary>
-internal static class Picture
+internal static class Pixels
 {
     public const uint OpaqueBlack = 0xFF000000;
 
