@@ -1,3 +1,4 @@
+using Velkyn.Platform.Graphics;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;
 
@@ -8,7 +9,7 @@ internal static class Pixels
 {
     public const uint OpaqueBlack = 0xFF000000;
 
-    /// <summary>The longest side of a texture.</summary>
+    /// <summary>Bounds the memory that a bad size can claim where the driver would take more.</summary>
     private const int MaxSide = 8192;
 
     public static uint Opaque(ushort color) => HuesHelper.Color16To32(color) | OpaqueBlack;
@@ -16,7 +17,8 @@ internal static class Pixels
     /// <summary>Colour 0 is a hole in the picture.</summary>
     public static uint OpaqueUnlessZero(ushort color) => color == 0 ? 0 : Opaque(color);
 
-    public static bool IsUsableSize(long width, long height) => width is > 0 and <= MaxSide && height is > 0 and <= MaxSide;
+    public static bool IsUsableSize(long width, long height) =>
+        width > 0 && height > 0 && Math.Max(width, height) <= Math.Min(MaxSide, Texture2D.MaxSize);
 
     public static VykTexture32 ToTexture(uint[] pixels, int width, int height, bool keepData = false)
     {

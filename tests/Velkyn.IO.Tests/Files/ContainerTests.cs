@@ -34,7 +34,7 @@ public sealed class ContainerTests : IDisposable
         Assert.Equal([true, false, false, false], entries.Select(entry => entry.HasData));
         Assert.Equal([2, 3, 4], entries[0].Data.ToArray());
         Assert.Equal((0x20, 0x10), (entries[0].Width, entries[0].Height));
-        Assert.Equal((4294967295, 0, 0), (entries[1].Offset, entries[1].Width, entries[1].Height));
+        Assert.Equal((4294967295L, 0, 0), (entries[1].Offset, entries[1].Width, entries[1].Height));
     }
 
     [Fact]

@@ -10,7 +10,6 @@ internal sealed class GameFolder : IDisposable
     public GameFolder()
     {
         Options = new GameFileOptions(_directory.FullName, ClientVersion.CV_7090);
-        Log.Start(LogTypes.Warning | LogTypes.Error);
         Log.MessageLogged += Record;
     }
 
@@ -64,7 +63,6 @@ internal sealed class GameFolder : IDisposable
     {
         VykFileManager.Unload();
         Log.MessageLogged -= Record;
-        Log.Stop();
         _directory.Delete(recursive: true);
     }
 

@@ -1,7 +1,6 @@
 using Velkyn.IO.Resources;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
-using Velkyn.TestSupport;
 using Velkyn.Utility;
 using static Velkyn.IO.Tests.Files.Raw;
 
@@ -15,7 +14,6 @@ public sealed class PictureLoaderTests : IDisposable
     /// <summary>3 x 2: a hole, red and colour 0 above blue, a hole and a lone colour 0.</summary>
     private static readonly byte[] SmallStatic = U16(0, 0, 3, 2, 0, 6, 1, 2, Red16, 0, 0, 0, 0, 1, Blue16, 1, 1, 0, 0, 0);
 
-    private readonly TestEngine _engine = new();
     private readonly GameFolder _folder = new();
 
     public static TheoryData<int[]> BadStatics =>
@@ -32,7 +30,6 @@ public sealed class PictureLoaderTests : IDisposable
     public void Dispose()
     {
         _folder.Dispose();
-        _engine.Dispose();
         Time.Ticks = 0;
     }
 
