@@ -61,7 +61,12 @@ public static partial class StaticFilters
 
     private static void ReleaseTextures(List<ushort> graphics)
     {
-        // TODO(#3): set the last use of each cached ArtLoader texture of these graphics to 0, then CleaUnusedResources(0x7FFF)
+        foreach (ushort graphic in graphics)
+        {
+            ArtLoader.Instance.Resources[graphic]?.Ticks = 0;
+        }
+
+        ArtLoader.Instance.CleaUnusedResources(short.MaxValue);
     }
 
     private static void ReadCaves(string file)
