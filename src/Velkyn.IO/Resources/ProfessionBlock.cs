@@ -49,6 +49,9 @@ internal sealed class ProfessionBlock
 
     private static int Number(string text) => int.TryParse(text, out int value) ? value : 0;
 
+    private static string? LocalizedName(int number) =>
+        ClilocLoader.Instance.GetString(number) is { Length: > 0 } name ? StringHelper.CapitalizeAllWords(name) : null;
+
     private static bool IsNamed(SkillEntry skill, string name) =>
         skill.Name == name || name.Equals(Enum.GetName((SkillEntry.HardCodedName)skill.Index), StringComparison.OrdinalIgnoreCase);
 
@@ -87,7 +90,7 @@ internal sealed class ProfessionBlock
                 break;
             case PM_CODE.NAME_CLILOC_ID:
                 _info.Localization = Number(value);
-                _info.Name = ClilocLoader.Instance.GetString(_info.Localization, camelcase: true, _info.Name);
+                _info.Name = LocalizedName(_info.Localization) ?? _info.Name;
                 break;
             case PM_CODE.DESCRIPTION_CLILOC_ID:
                 _info.Description = Number(value);

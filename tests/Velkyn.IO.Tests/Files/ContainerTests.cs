@@ -77,7 +77,7 @@ public sealed class ContainerTests : IDisposable
     [InlineData("KVQ", int.MaxValue, 0)]
     public void PackageWithBadMagicOrTablesIsRefused(string magic, int count, long nextBlock)
     {
-        string path = _folder.Write("a.vkp", [.. Text(magic, 12), .. I64(20), .. I32(count), .. I64(nextBlock)]);
+        string path = _folder.Write("a.vkp", [.. Utf8(magic, 12), .. I64(20), .. I32(count), .. I64(nextBlock)]);
 
         Assert.Equal("Bad vkp file", Assert.Throws<ArgumentException>(() => new VykFileVkp(path, "{0}")).Message);
     }

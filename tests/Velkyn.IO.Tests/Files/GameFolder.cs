@@ -26,7 +26,7 @@ internal sealed class GameFolder : IDisposable
         return PathOf(name);
     }
 
-    public string Write(string name, string text) => Write(name, Raw.Text(text));
+    public string Write(string name, string text) => Write(name, Raw.Utf8(text));
 
     /// <summary>Writes a data file and an index that ends with the highest id.</summary>
     public void WriteIndexed(string name, string indexName, params (int Id, byte[] Data, int Extra)[] entries)

@@ -12,7 +12,7 @@ internal static class Raw
 
     public static byte[] I64(params long[] values) => [.. values.SelectMany(BitConverter.GetBytes)];
 
-    public static byte[] Text(string text, int size = 0) => Encoding.UTF8.GetBytes(text.PadRight(size, '\0'));
+    public static byte[] Utf8(string text, int size = 0) => Encoding.UTF8.GetBytes(text.PadRight(size, '\0'));
 
     public static byte[] Repeat(byte[] bytes, int count) => [.. Enumerable.Repeat(bytes, count).SelectMany(part => part)];
 
@@ -32,7 +32,7 @@ internal static class Raw
     public static byte[] Package(params (string Name, byte[] Data, int InflatedLength)[] entries)
     {
         const int RecordHeader = 3;
-        List<byte> bytes = [.. Text("KVQ", 12), .. I64(20), .. I32(0), .. I64(32), .. I32(entries.Length + 1), .. I64(0), .. new byte[34]];
+        List<byte> bytes = [.. Utf8("KVQ", 12), .. I64(20), .. I32(0), .. I64(32), .. I32(entries.Length + 1), .. I64(0), .. new byte[34]];
         long offset = bytes.Count + 34 * entries.Length;
 
         foreach ((string name, byte[] data, int inflated) in entries)

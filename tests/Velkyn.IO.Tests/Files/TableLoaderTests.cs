@@ -16,8 +16,8 @@ public sealed class TableLoaderTests : IDisposable
     public void TileDataLayoutFollowsTheClientVersion(int version, int flagsSize, int staticCount)
     {
         byte[] flags = I64(0x100_0200_0840)[..flagsSize];
-        byte[] landGroup = [.. I32(0), .. Repeat([.. flags, .. U16(7), .. Text("sand", 20)], 32)];
-        byte[] record = [.. flags, 1, 2, .. I32(3), .. U16(4, 5, 6), 7, .. Text("Rock", 20)];
+        byte[] landGroup = [.. I32(0), .. Repeat([.. flags, .. U16(7), .. Utf8("sand", 20)], 32)];
+        byte[] record = [.. flags, 1, 2, .. I32(3), .. U16(4, 5, 6), 7, .. Utf8("Rock", 20)];
         _folder.Write("tiledata.mul", [.. Repeat(landGroup, 512), .. I32(0), .. Repeat(record, 32)]);
         _folder.Write("art.def", "16424 {5, 16484, 16385}\n16386 {16484}\n999999 {1}");
         _folder.Options = _folder.Options with { Version = (ClientVersion)version };
@@ -166,7 +166,7 @@ public sealed class TableLoaderTests : IDisposable
 
     private SkillsLoader LoadSkills()
     {
-        _folder.WriteIndexed("skills.mul", "skills.idx", (0, [1, .. Text("brewing", 9)], 0), (3, [0, .. Text("Zest")], 0), (4, [0, .. Text("Axes")], 0));
+        _folder.WriteIndexed("skills.mul", "skills.idx", (0, [1, .. Utf8("brewing", 9)], 0), (3, [0, .. Utf8("Zest")], 0), (4, [0, .. Utf8("Axes")], 0));
 
         return _folder.Load(() => SkillsLoader.Instance);
     }
