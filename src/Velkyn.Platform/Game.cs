@@ -1,7 +1,7 @@
 using Velkyn.Engine.Input;
 using Velkyn.Engine.Windowing;
-using Velkyn.Platform.Input;
 using Velkyn.Platform.Graphics;
+using Velkyn.Platform.Input;
 
 namespace Velkyn.Platform;
 

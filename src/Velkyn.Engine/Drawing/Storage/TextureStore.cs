@@ -88,7 +88,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         {
             Page page = place.Page!;
             page.Packer?.Return(place.Area);
-            if (page.Packer is not { IsUnused: false })
+            if (page.Packer is null || (page.Packer.IsUnused && HasSpareBesides(page)))
             {
                 _shared.Remove(page);
                 _all.Remove(page);
@@ -106,6 +106,20 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         }
 
         gl.DeleteFramebuffer(_scratchFramebuffer);
+    }
+
+    /// <summary>One empty page is kept, or a text that is redrawn every frame could make and delete a page each time.</summary>
+    private bool HasSpareBesides(Page emptied)
+    {
+        foreach (Page page in _shared)
+        {
+            if (page != emptied && page.Packer!.IsUnused)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Placement PlaceShared(int width, int height)

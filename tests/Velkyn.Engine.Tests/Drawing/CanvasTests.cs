@@ -1,0 +1,163 @@
+using Velkyn.Engine.Drawing;
+using Velkyn.Engine.Windowing;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Engine.Tests.Drawing;
+
+public sealed class CanvasTests : IDisposable
+{
+    private const uint Black = 0xFF000000;
+    private const uint Red = 0xFF0000FF;
+    private const uint Green = 0xFF00FF00;
+    private const uint Blue = 0xFFFF0000;
+
+    private readonly TestEngine _engine = new(64, 64);
+
+    private static Canvas Canvas => Screen.Canvas;
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void NeighboursOnAPageNeverBleedIntoAFilteredTexture()
+    {
+        Texture[] row = [Solid(2, 2, Red), Solid(2, 2, Green), Solid(2, 2, Red)];
+        row[1].Filter = FilterMode.Bilinear;
+
+        Picture screen = _engine.Draw(() => Canvas.Draw(row[1], Box.Sized(0, 0, 64, 64), new Box(-1, -1, 3, 3), Paint.White));
+
+        Assert.All(screen.Pixels, pixel => Assert.Equal(Green, pixel));
+    }
+
+    [Fact]
+    public void TheDefaultFilterReachesTexturesThatAlreadyExist()
+    {
+        var texture = new Texture(2, 1);
+        texture.Write([Black, Red]);
+        Texture.DefaultFilter = FilterMode.Bilinear;
+
+        Picture screen = _engine.Draw(() => Canvas.Draw(texture, Box.Sized(0, 0, 3, 1), Paint.White));
+
+        Assert.InRange(screen[1, 0] & 0xFF, 126u, 129u);
+    }
+
+    [Fact]
+    public void AQuadShowsItsTextureAsItWasWhenDrawn()
+    {
+        Picture screen = _engine.Draw(() =>
+        {
+            Texture texture = Solid(1, 1, Red);
+            Canvas.Draw(texture, Box.Sized(0, 0, 1, 1), Paint.White);
+            texture.Write([Green]);
+            Canvas.Draw(texture, Box.Sized(1, 0, 1, 1), Paint.White);
+            texture.Dispose();
+            Canvas.Draw(Solid(1, 1, Blue), Box.Sized(2, 0, 1, 1), Paint.White);
+            Assert.False(Canvas.Draw(texture, Box.Sized(3, 0, 1, 1), Paint.White));
+        });
+
+        Assert.Equal([Red, Green, Blue, Black], screen.Pixels[..4]);
+    }
+
+    [Fact]
+    public void OrderHoldsAcrossMorePagesAndQuadsThanOneDrawCallTakes()
+    {
+        Texture[] pages = [.. Enumerable.Range(1, 20).Select(i => Solid(1, 1, Black | (uint)i, standsAlone: true))];
+
+        Picture screen = _engine.Draw(() =>
+        {
+            for (int i = 0; i < 9000; i++)
+            {
+                Canvas.Fill(Box.Sized(0, 0, 1, 1), new Paint(Blue));
+            }
+
+            for (int x = 0; x < pages.Length; x++)
+            {
+                Canvas.Draw(pages[x], Box.Sized(x, 0, 30, 1), Paint.White);
+            }
+        });
+
+        Assert.Equal(Enumerable.Range(1, 20).Select(i => Black | (uint)i), screen.Pixels[..20]);
+        Assert.Equal(new DrawCounters(DrawCalls: 4, Quads: 9020), Canvas.ThisFrame);
+    }
+
+    [Fact]
+    public void ClippingUprightQuadsKeepsTheirTexelsInPlaceAndTheDrawCallGoing()
+    {
+        var stripes = new Texture(3, 1);
+        stripes.Write([Red, Green, Blue]);
+
+        Picture screen = _engine.Draw(() =>
+        {
+            Canvas.Clip = new PixelRect(1, 0, 4, 1);
+            Canvas.Draw(stripes, Box.Sized(0, 0, 6, 2), Paint.White);
+            Canvas.Clip = new PixelRect(3, 1, 9, 1);
+            Canvas.Draw(stripes, new Box(6, 0, 0, 2), Paint.White);
+        });
+
+        Assert.Equal([Black, Red, Green, Green, Blue, Black], screen.Pixels[..6]);
+        Assert.Equal([Black, Black, Black, Green, Red, Red], screen.Pixels[64..70]);
+        Assert.Equal(1, Canvas.ThisFrame.DrawCalls);
+    }
+
+    [Fact]
+    public void ReleasedRoomIsReusedAndComesBackEmpty()
+    {
+        long afterFirstRound = 0;
+        for (int round = 0; round < 6; round++)
+        {
+            List<Texture> textures = [.. Enumerable.Range(0, 60).Select(_ => Solid(300 + round, 400 - (round * 50), Red))];
+            textures.ForEach(texture => texture.Dispose());
+            _engine.Step();
+            afterFirstRound = round == 0 ? Canvas.TextureBytes : afterFirstRound;
+        }
+
+        Assert.Equal(afterFirstRound, Canvas.TextureBytes);
+        var partlyWritten = new Texture(300, 150);
+        partlyWritten.Write(new PixelRect(1, 0, 1, 1), [Green]);
+        Assert.Equal([Green], partlyWritten.Read().Where(pixel => pixel != 0));
+    }
+
+    [Fact]
+    public void AHugeTextureIsFilledByRegionWithoutACopyAndItsMemoryComesBack()
+    {
+        uint[] strip = new uint[7170 * 2];
+        Array.Fill(strip, Green);
+        long bytesBefore = Canvas.TextureBytes;
+        var map = new Texture(7170, 4098);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        map.Write(new PixelRect(0, 4096, 7170, 2), strip);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, strip.Length);
+
+        Picture screen = _engine.Draw(() => Canvas.Draw(map, Box.Sized(-7169, -4095, 7170, 4098), Paint.White));
+        Assert.Equal([Black, Green, Green, Black], [screen[0, 0], screen[0, 1], screen[0, 2], screen[1, 2]]);
+        Assert.Equal(7170L * 4098 * 4, Canvas.TextureBytes - bytesBefore);
+        map.Dispose();
+        _engine.Step();
+        Assert.Equal(bytesBefore, Canvas.TextureBytes);
+        Assert.False(Canvas.Draw(new Texture(Canvas.MaxTextureSize + 1, 1), Box.Sized(0, 0, 1, 1), Paint.White));
+    }
+
+    [Fact]
+    public void PixelsWrittenOnAnotherThreadAreCopiedAndArriveInOrder()
+    {
+        Texture texture = Solid(2, 1, Blue);
+        uint[] reused = [Red, Red];
+        var worker = new Thread(() =>
+        {
+            texture.Write(reused);
+            reused[0] = Green;
+            texture.Write(new PixelRect(1, 0, 1, 1), reused.AsSpan(0, 1));
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Equal([Red, Green], _engine.Draw(() => Canvas.Draw(texture, Box.Sized(0, 0, 2, 1), Paint.White)).Pixels[..2]);
+    }
+
+    private static Texture Solid(int width, int height, uint color, bool standsAlone = false)
+    {
+        var texture = new Texture(width, height) { StandsAlone = standsAlone };
+        texture.Write(Enumerable.Repeat(color, width * height).ToArray());
+        return texture;
+    }
+}
