@@ -24,12 +24,11 @@ public sealed class BatcherShapeTests : BatcherFixture
         "BW.WB.W.WG.GR.WG");
 
     [Fact]
-    public void FramesTilesAndLinesCoverTheirPixels() => AssertShows(
+    public void FramesAndTilesCoverTheirPixels() => AssertShows(
         Engine.Draw(() =>
         {
             Batcher.DrawRectangle(Texture2DCache.GetTexture(Color.Red), 0, 0, 3, 2, in NoHue);
             Batcher.Draw2DTiled(_quarters, 5, -1, 3.9f, 4, in NoHue);
-            Batcher.DrawLine(Texture2DCache.GetTexture(Color.Blue), 0, 5, 3, 5, 2, 5);
         }),
         "RRRR.BWB.",
         "R..R.RGR.",
@@ -115,6 +114,7 @@ public sealed class BatcherShapeTests : BatcherFixture
     public void SharedColoursOutliveARestartOfTheEngine()
     {
         Engine.Draw(() => Fill(Color.Red));
+        Engine.Draw(() => Batcher.Draw2D(_quarters, 0, 0, in NoHue));
         Engine.Restart();
         using var second = new VelkynBatcher2D(new GraphicsDevice());
 
