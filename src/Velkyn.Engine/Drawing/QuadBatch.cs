@@ -83,7 +83,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
 
         // Fresh storage each time, so the driver need not wait for the previous draw call.
-        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _vertices.AsSpan(0, Quads * CornersPerQuad), BufferUsageARB.StreamDraw);
+        _gl.BufferData<Vertex>(
+            BufferTargetARB.ArrayBuffer, _vertices.AsSpan(0, Quads * CornersPerQuad), BufferUsageARB.StreamDraw);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)(Quads * IndicesPerQuad), DrawElementsType.UnsignedShort, null);
         Quads = 0;
         Pages = 0;

@@ -1,6 +1,6 @@
 namespace Velkyn.Platform.Graphics;
 
-/// <summary>A named set of shader parameters and techniques. It only holds them: drawing uses the batcher's own shaders.</summary>
+/// <summary>A named set of shader parameters and techniques. Only stored: the batcher has its own shaders.</summary>
 public class Effect(GraphicsDevice? device) : GraphicsResource(device)
 {
     /// <summary>The byte code is not read; the effect gets the names that every effect of the client has.</summary>

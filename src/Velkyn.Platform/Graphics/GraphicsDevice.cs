@@ -35,7 +35,7 @@ public sealed class GraphicsDevice
     /// <summary>Clears the stencil, and the picture too unless the colour is <see cref="Color.Transparent"/>.</summary>
     public void Clear(Color color) => Canvas.Current?.Clear(color == Color.Transparent ? null : Texture2D.ToPixel(color));
 
-    /// <summary>Clears the picture to black unless the colour is <see cref="Color.Transparent"/>, and the stencil if named.</summary>
+    /// <summary>Clears the stencil if named, and the picture to black unless given <see cref="Color.Transparent"/>.</summary>
     public void Clear(ClearOptions options, Color color, int depth, int stencil) => Canvas.Current?.Clear(
         color == Color.Transparent ? null : Texture2D.ToPixel(Color.Black),
         (options & ClearOptions.Stencil) != 0 ? (byte)stencil : null);

@@ -4,7 +4,7 @@ using Velkyn.Engine.Drawing;
 
 namespace Velkyn.Platform.Graphics;
 
-/// <summary>A picture of 0xAABBGGRR pixels, given top row first. Any thread may create and fill it, with or without a window.</summary>
+/// <summary>A picture of 0xAABBGGRR pixels, top row first. Any thread may make and fill it, even without a window.</summary>
 public class Texture2D : GraphicsResource
 {
     /// <summary>Every current driver takes at least this.</summary>
@@ -12,7 +12,8 @@ public class Texture2D : GraphicsResource
 
     private readonly Texture _texture;
 
-    public Texture2D(GraphicsDevice? device, int width, int height, bool mipMap = false, SurfaceFormat format = SurfaceFormat.Color)
+    public Texture2D(
+        GraphicsDevice? device, int width, int height, bool mipMap = false, SurfaceFormat format = SurfaceFormat.Color)
         : this(device, new Texture(width, height))
     {
     }

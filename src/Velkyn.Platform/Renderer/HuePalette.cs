@@ -23,7 +23,8 @@ internal sealed class HuePalette : IDisposable
                 && _copied[half] != (source, source.Version))
             {
                 _copied[half] = (source, source.Version);
-                Table.Write(new PixelRect(half * RampLength, HuesPerHalf - source.Height, RampLength, source.Height), source.Read());
+                var region = new PixelRect(half * RampLength, HuesPerHalf - source.Height, RampLength, source.Height);
+                Table.Write(region, source.Read());
             }
         }
     }

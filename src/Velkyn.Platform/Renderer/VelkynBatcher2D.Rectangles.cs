@@ -42,7 +42,8 @@ public sealed partial class VelkynBatcher2D
 
         var centre = new Vector2(dx + (dwidth / 2), dy + (dheight / 2));
         var uv = new Box(
-            source.Left / texture.Width, source.Top / texture.Height, source.Right / texture.Width, source.Bottom / texture.Height);
+            source.Left / texture.Width, source.Top / texture.Height,
+            source.Right / texture.Width, source.Bottom / texture.Height);
         return RenderTurned(texture, centre, new Vector2(dwidth, dheight), float.DegreesToRadians(angle), uv, hue);
     }
 
@@ -109,6 +110,7 @@ public sealed partial class VelkynBatcher2D
         ];
         return RenderVertex(texture, corners, hue);
 
-        Corner At(float x, float y, float u, float v) => new(centre.X + (x * cos) - (y * sin), centre.Y + (x * sin) + (y * cos), u, v);
+        Corner At(float x, float y, float u, float v) =>
+            new(centre.X + (x * cos) - (y * sin), centre.Y + (x * sin) + (y * cos), u, v);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class VelkynBatcher2D
         RenderTurned(texture, centre, size, -angle, HalfTurn, hue);
     }
 
-    /// <summary>Lays a square texture over a land diamond. The rectangle's edges are the heights of its corners in pixels.</summary>
+    /// <summary>Lays a square texture over a land diamond, whose corner heights are the rectangle's edges.</summary>
     public bool DrawSpriteLand(
         Texture2D texture,
         int x,
@@ -85,7 +85,8 @@ public sealed partial class VelkynBatcher2D
     }
 
     /// <summary>Draws rows of a texture at their full width as a parallelogram, given by its two left corners.</summary>
-    private void RenderBand(Texture2D texture, Vector2 top, Vector2 bottom, float topV, float bottomV, bool mirror, in Vector3 hue)
+    private void RenderBand(
+        Texture2D texture, Vector2 top, Vector2 bottom, float topV, float bottomV, bool mirror, in Vector3 hue)
     {
         (float leftU, float rightU) = mirror ? (1, 0) : (0, 1);
         Span<Corner> corners =

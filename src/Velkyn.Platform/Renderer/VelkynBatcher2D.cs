@@ -118,7 +118,8 @@ public sealed partial class VelkynBatcher2D : IDisposable
             ? MaterialFor(pixels, hue)
             : new Material(GameShaders.Xbr, Settings: new(xbr.Size.X, xbr.Size.Y, 0, 0));
         HandOverStates(canvas, material);
-        var scaled = new Box(destination.Left * scale, destination.Top * scale, destination.Right * scale, destination.Bottom * scale);
+        var scaled = new Box(
+            destination.Left * scale, destination.Top * scale, destination.Right * scale, destination.Bottom * scale);
         return canvas.Draw(pixels, scaled, source, PaintFor(hue));
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Velkyn.Platform.Renderer;
 
-/// <summary>One draw command of a plug-in as it lies in memory: a union, of which <see cref="type"/> says the valid member.</summary>
+/// <summary>One draw command of a plug-in in memory: a union whose valid member <see cref="type"/> names.</summary>
 [StructLayout(LayoutKind.Explicit, Size = SIZE)]
 public struct batch_cmd
 {

@@ -38,7 +38,8 @@ public sealed class TextureTests
 
         texture.PushData([0, 7, 0, 0]);
         Assert.True(texture.Contains(1, 0));
-        Assert.False(texture.Contains(0, 0) || texture.Contains(1, 1) || texture.Contains(2, 0, false) || texture.Contains(0, -1, false));
+        Assert.False(texture.Contains(0, 0) || texture.Contains(1, 1));
+        Assert.False(texture.Contains(2, 0, false) || texture.Contains(0, -1, false));
         Assert.True(texture.Contains(0, 0, pixelCheck: false));
 
         texture.SetData(new Rectangle(1, 0, 1, 2), [0, 7]);
@@ -81,7 +82,8 @@ public sealed class TextureTests
         batch_cmd command = Unsafe.ReadUnaligned<batch_cmd>(ref bytes[0]);
 
         Assert.Equal(232, Unsafe.SizeOf<batch_cmd>());
-        Assert.True(command.new_stencil_state is { depth_buffer_write_enabled: true, two_sided_stencil_mode: true, reference_stencil: 9 });
+        Assert.True(command.new_stencil_state is
+            { depth_buffer_write_enabled: true, two_sided_stencil_mode: true, reference_stencil: 9 });
         Assert.True(command.create_basic_effect is { texture_id: 5, vertex_color_enabled: true });
     }
 }

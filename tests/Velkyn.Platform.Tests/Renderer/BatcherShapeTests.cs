@@ -58,7 +58,8 @@ public sealed class BatcherShapeTests : BatcherFixture
         Picture topRaised = Land(new Rectangle(20, 0, -20, 0));
         Picture rightRaised = Land(new Rectangle(0, 0, 0, 20));
 
-        Assert.Equal([Red, Green, Blue, White, Black], [flat[22, 36], flat[38, 52], flat[6, 52], flat[22, 68], flat[22, 20]]);
+        Assert.Equal(
+            [Red, Green, Blue, White, Black], [flat[22, 36], flat[38, 52], flat[6, 52], flat[22, 68], flat[22, 20]]);
         Assert.Equal([Red, White], [topRaised[22, 20], topRaised[22, 68]]);
         Assert.Equal([Green, Black, Blue], [rightRaised[40, 34], rightRaised[40, 52], rightRaised[6, 52]]);
 
@@ -105,7 +106,8 @@ public sealed class BatcherShapeTests : BatcherFixture
             kerning: [new(-1, 1, 0), new(0, 1, 1)],
             defaultCharacter: null);
 
-        AssertShows(Engine.Draw(() => Batcher.DrawString(font, "a☃a\r\n☃", 0, 0, in NoHue)), ".R...R", "...G..", "......", "G.....");
+        AssertShows(
+            Engine.Draw(() => Batcher.DrawString(font, "a☃a\r\n☃", 0, 0, in NoHue)), ".R...R", "...G..", "......", "G.....");
         Assert.Equal(new Vector2(6, 5), font.MeasureString("a☃a\r\n☃"));
         Assert.Equal(new Vector2(0, 2), font.MeasureString("\r"));
     }

@@ -57,7 +57,9 @@ public sealed class BatcherStateTests : BatcherFixture
         ScissorStack.PushScissors(Device, new Rectangle(1, 0, 2, 1));
         Batcher.EnableScissorTest(true);
 
-        AssertShows(Engine.Draw(() => Batcher.Draw2D(Sprite(4, Red, Green, Blue, White), 0, 0, in NoHue)), "..GGBB..", "..GGBB..", "........");
+        Picture screen = Engine.Draw(() => Batcher.Draw2D(Sprite(4, Red, Green, Blue, White), 0, 0, in NoHue));
+
+        AssertShows(screen, "..GGBB..", "..GGBB..", "........");
     }
 
     [Theory]

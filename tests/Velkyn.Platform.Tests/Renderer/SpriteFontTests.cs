@@ -41,11 +41,17 @@ public sealed class SpriteFontTests
     }
 
     [Fact]
+    public void AllBuiltInFontsLoadWithAStandInForMissingCharacters() => Assert.All(
+        [Fonts.Regular, Fonts.Bold, Fonts.Map1, Fonts.Map2, Fonts.Map3, Fonts.Map4, Fonts.Map5, Fonts.Map6],
+        font => Assert.Contains(font.DefaultCharacter!.Value, font.Characters));
+
+    [Fact]
     public void Dxt3UsesFourColoursAndDropsPixelsBeyondTheEdge()
     {
         // Blue to red with the codes 0, 1, 2, 3 and rising alpha, then a green block of which one pixel shows.
         byte[] blocks = Convert.FromHexString("10F8000000000000" + "1F0000F8E4000000" + "0F00000000000000" + "E007000000000000");
 
-        Assert.Equal("0000FF00" + "FF000011" + "5500AA88" + "AA0055FF" + "00FF00FF", Convert.ToHexString(Dxt3.DecompressDxt3(blocks, 5, 1)));
+        Assert.Equal(
+            "0000FF00" + "FF000011" + "5500AA88" + "AA0055FF" + "00FF00FF", Convert.ToHexString(Dxt3.DecompressDxt3(blocks, 5, 1)));
     }
 }

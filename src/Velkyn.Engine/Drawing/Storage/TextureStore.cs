@@ -67,7 +67,8 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
         gl.ReadPixels(
-            area.X, surface.FirstRow(area), (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            area.X, surface.FirstRow(area), (uint)area.Width, (uint)area.Height,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         if (surface.IsScreen)
         {
             // Reversing everything, then each row, turns the picture upside down in place.
@@ -79,7 +80,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         }
     }
 
-    /// <summary>Safe on any thread. The room stays taken until <see cref="Reclaim"/>, as gathered quads may still show it.</summary>
+    /// <summary>Safe on any thread. Gathered quads may still show the room, so it waits for <see cref="Reclaim"/>.</summary>
     public void Release(in Placement place) => _released.Enqueue(place);
 
     public void Reclaim()
@@ -159,7 +160,8 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
         return handle;
     }
 
@@ -167,11 +169,13 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     {
         page.StencilBuffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, page.StencilBuffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)page.Width, (uint)page.Height);
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)page.Width, (uint)page.Height);
         page.Framebuffer = gl.GenFramebuffer();
         Attach(page.Framebuffer, page.Handle);
         gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, page.StencilBuffer);
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer, page.StencilBuffer);
     }
 
     private Surface Open(Page page)
@@ -191,7 +195,8 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     private void Attach(uint framebuffer, uint texture)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
     }
 
     private void Keep(Page page)
