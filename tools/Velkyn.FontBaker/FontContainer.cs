@@ -19,7 +19,7 @@ internal static class FontContainer
         WriteHeader(writer);
         WriteTexture(writer, sheet);
         WriteList(writer, sheet, glyph => WriteRectangle(writer, glyph.Cell));
-        WriteList(writer, sheet, glyph => WriteRectangle(writer, SKRectI.Create(0, glyph.Offset.Y, glyph.Advance, sheet.LineSpacing)));
+        WriteList(writer, sheet, glyph => WriteCropping(writer, glyph, sheet.LineSpacing));
         WriteList(writer, sheet, glyph => writer.Write(glyph.Character));
         writer.Write(sheet.LineSpacing);
         writer.Write(0f); // Extra spacing
@@ -68,6 +68,9 @@ internal static class FontContainer
         writer.Write(rectangle.Width);
         writer.Write(rectangle.Height);
     }
+
+    private static void WriteCropping(BinaryWriter writer, Glyph glyph, int lineSpacing) =>
+        WriteRectangle(writer, SKRectI.Create(0, glyph.Offset.Y, glyph.Advance, lineSpacing));
 
     private static void WriteKerning(BinaryWriter writer, Glyph glyph)
     {

@@ -64,5 +64,7 @@ internal sealed record GlyphSheet(int Height, byte[] Pixels, List<Glyph> Glyphs,
     }
 
     private static IEnumerable<char> Characters() =>
-        CharacterRanges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1)).Select(code => (char)code);
+        CharacterRanges
+            .SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1))
+            .Select(code => (char)code);
 }

@@ -5,7 +5,7 @@ namespace Velkyn.Game.Configuration;
 /// <summary>Loads and saves a configuration object as a JSON file.</summary>
 public static class ConfigurationResolver
 {
-    /// <summary>Null when there is no file. A broken file gives the defaults and is set aside, so that no save destroys it.</summary>
+    /// <summary>Null when there is no file. A broken file gives the defaults and is set aside, safe from the next save.</summary>
     public static T? Load<T>(string file)
         where T : class, new()
     {

@@ -26,9 +26,9 @@ internal sealed class ConfigurationSchema
     public PropertyInfo? Find(string key)
     {
         string wanted = _isSnakeCase ? key.Replace("_", string.Empty) : key;
-        return Array.Find(
-            Members,
-            member => wanted.Equals(_isSnakeCase ? member.Property.Name : member.Key, StringComparison.OrdinalIgnoreCase)).Property;
+        return Members
+            .FirstOrDefault(m => wanted.Equals(_isSnakeCase ? m.Property.Name : m.Key, StringComparison.OrdinalIgnoreCase))
+            .Property;
     }
 
     // Every capital starts a word, even inside an acronym: UseXBR is "use_x_b_r".
@@ -36,5 +36,6 @@ internal sealed class ConfigurationSchema
         string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? $"_{c}" : $"{c}")).ToLowerInvariant();
 
     private string KeyOf(PropertyInfo property) =>
-        property.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? (_isSnakeCase ? ToSnakeCase(property.Name) : property.Name);
+        property.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name
+        ?? (_isSnakeCase ? ToSnakeCase(property.Name) : property.Name);
 }

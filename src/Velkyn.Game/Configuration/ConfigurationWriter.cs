@@ -23,8 +23,11 @@ internal static class ConfigurationWriter
         JsonNode records => records.ToJsonString(),
         Point point => FormatObject([("X", point.X), ("Y", point.Y)], depth),
         IEnumerable list => FormatBlock('[', list.Cast<object?>().Select(item => Format(item, depth + 1)), ']', depth),
-        _ => FormatObject(new ConfigurationSchema(value.GetType()).Members.Select(m => (m.Key, m.Property.GetValue(value))), depth),
+        _ => FormatObject(MembersOf(value), depth),
     };
+
+    private static IEnumerable<(string Key, object? Value)> MembersOf(object value) =>
+        new ConfigurationSchema(value.GetType()).Members.Select(member => (member.Key, member.Property.GetValue(value)));
 
     private static string FormatObject(IEnumerable<(string Key, object? Value)> members, int depth) =>
         FormatBlock('{', members.Select(member => $"{Quote(member.Key)} : {Format(member.Value, depth + 1)}"), '}', depth);

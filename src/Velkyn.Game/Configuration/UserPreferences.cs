@@ -2,7 +2,7 @@ using Velkyn.Platform;
 
 namespace Velkyn.Game.Configuration;
 
-/// <summary>The shell's preferences, which outlive any server configuration; see <see cref="PreferenceEnums"/> for their values.</summary>
+/// <summary>The shell's preferences, which outlive any server configuration.</summary>
 public static partial class UserPreferences
 {
     private static readonly List<IntPreference> Integers = [];
@@ -26,7 +26,8 @@ public static partial class UserPreferences
     public static IntPreference JoystickOpacity { get; } = Add("JoystickOpacity", (int)PreferenceEnums.JoystickOpacity.Normal);
 
     /// <summary>The joystick's position in X and Y and its side length in Z; -1 where none was saved.</summary>
-    public static Vector3Preference CustomJoystickPositionAndSize { get; } = new("customJoystickSizeAndPosition", new Vector3(-1, -1, -1));
+    public static Vector3Preference CustomJoystickPositionAndSize { get; } =
+        new("customJoystickSizeAndPosition", new Vector3(-1, -1, -1));
 
     public static IntPreference JoystickDeadZone { get; } = Add("JoystickDeadZone");
 
@@ -50,7 +51,8 @@ public static partial class UserPreferences
 
     public static IntPreference UseLegacyJoystick { get; } = Add("UseLegacyJoystick");
 
-    public static IntPreference JoystickCancelsFollow { get; } = Add("JoystickCancelsFollow", (int)PreferenceEnums.JoystickCancelsFollow.On);
+    public static IntPreference JoystickCancelsFollow { get; } =
+        Add("JoystickCancelsFollow", (int)PreferenceEnums.JoystickCancelsFollow.On);
 
     /// <summary>Reads every preference from the store and forgets all subscribers; the first step of start-up.</summary>
     public static void Initialize()

@@ -3,7 +3,7 @@ namespace Velkyn.Game.Tables;
 /// <summary>The colour of the light that each light-source graphic gives.</summary>
 public static class LightColors
 {
-    /// <summary>The light's hue less one, or 0 for plain white light.</summary>
+    /// <summary>The light's hue less one, or 0 for an uncoloured light.</summary>
     public static ushort GetHue(ushort id) => id switch
     {
         2188 => 31,

@@ -21,7 +21,8 @@ public sealed class ProfileTests : IDisposable
         string text = _home.Read(ProfileFile);
         string[] keys = [.. JsonElement.Parse(text).EnumerateObject().Select(member => member.Name)];
         Assert.Equal((188, "enable_sound", "world_map_hidden_marker_files"), (keys.Length, keys[0], keys[^1]));
-        string[] lines = ["\"use_x_b_r\" : false", "\"default_scale\" : 1.0", "\"macros\" : null", "\"name_overhead_type_allowed\" : 0"];
+        string[] lines =
+            ["\"use_x_b_r\" : false", "\"default_scale\" : 1.0", "\"macros\" : null", "\"name_overhead_type_allowed\" : 0"];
         Assert.All(lines, line => Assert.Contains($"\t{line},\n", text));
     }
 

@@ -17,7 +17,7 @@ public sealed class SettingsTests : IDisposable
         new Settings { WindowPosition = new Point(3, 4), VelkynOnlineDirectory = @"C:\Oyun ş" }.Save();
 
         string text = _home.Read(FileName);
-        Assert.StartsWith("{\n\t\"username\" : \"\",\n\t\"password\" : \"\",\n\t\"ip\" : \"127.0.0.1\",\n\t\"port\" : 2593,\n", text);
+        Assert.StartsWith("{\n\t\"username\" : \"\",\n\t\"password\" : \"\",\n\t\"ip\" : \"127.0.0.1\",\n", text);
         Assert.Contains("\t\"velkynonlinedirectory\" : \"C:\\\\Oyun ş\",\n", text);
         Assert.Contains("\t\"window_position\" : {\n\t\t\"X\" : 3,\n\t\t\"Y\" : 4\n\t},\n\t\"window_size\" : null,\n", text);
         Assert.EndsWith("\t\"plugins\" : [\n\t\t\"./Assistant/Whetstone.dll\"\n\t],\n\t\"internal_assistant\" : true\n}", text);

@@ -11,8 +11,10 @@ public sealed class SpellTests : IDisposable
     public void EverySpellIsKnownByItsWordsAndItsFullIndex()
     {
         Assert.Equal(182, SpellDefinition.WordToTargettype.Count);
-        Assert.All(SpellDefinition.WordToTargettype.Values, spell => Assert.Same(spell, SpellDefinition.FullIndexGetSpell(spell.ID)));
-        Assert.All([-5, 0, 65, 400, 677, 799, 800], i => Assert.Same(SpellDefinition.EmptySpell, SpellDefinition.FullIndexGetSpell(i)));
+        Assert.All(SpellDefinition.WordToTargettype.Values, s => Assert.Same(s, SpellDefinition.FullIndexGetSpell(s.ID)));
+        Assert.All(
+            [-5, 0, 65, 400, 677, 799, 800],
+            i => Assert.Same(SpellDefinition.EmptySpell, SpellDefinition.FullIndexGetSpell(i)));
     }
 
     [Theory]

@@ -17,7 +17,8 @@ public sealed partial record SpellDefinition
     public static SpellDefinition FullIndexGetSpell(int fullidx)
     {
         SpellBookType school = SchoolOf(fullidx);
-        return school == SpellBookType.Unknown ? EmptySpell : SpellRegistry.Get(school, KeyOf(school, fullidx % IndexesPerSchool));
+        int key = KeyOf(school, fullidx % IndexesPerSchool);
+        return school == SpellBookType.Unknown ? EmptySpell : SpellRegistry.Get(school, key);
     }
 
     /// <summary>Adds or replaces a spell; an icon or cost given as 0 keeps the value of the spell that is replaced.</summary>

@@ -32,6 +32,7 @@ public static class SpellsMysticism
         new("Spell Plague", 690, 24012, "Vas Rel Jux Ort", 40, 70, Harmful, [DemonBone, DragonsBlood, Nightshade, SulfurousAsh]),
         new("Hail Storm", 691, 24013, "Kal Des Ylem", 50, 70, Harmful, [DragonsBlood, BlackPearl, Bloodmoss, MandrakeRoot]),
         new("Nether Cyclone", 692, 24014, "Grav Hur", 50, 83, Harmful, [MandrakeRoot, Nightshade, SulfurousAsh, Bloodmoss]),
-        new("Rising Colossus", 693, 24015, "Kal Vas Xen Corp Ylem", 50, 83, Neutral, [DemonBone, DragonsBlood, FertileDirt, Nightshade]),
+        new("Rising Colossus", 693, 24015, "Kal Vas Xen Corp Ylem", 50, 83, Neutral,
+            [DemonBone, DragonsBlood, FertileDirt, Nightshade]),
     ];
 }
