@@ -64,6 +64,23 @@ public sealed class GameTableTests
     [InlineData("4294967265", 0xFFFFFFE1)]
     public void SerialsParseInAllThreeForms(string text, uint serial) => Assert.Equal(serial, SerialHelper.Parse(text));
 
+    [Theory]
+    [InlineData(0x53, 200, "Character transfer in progress.")]
+    [InlineData(0x27, 4, "You are already holding an item.")]
+    [InlineData(0x22, 0, "")]
+    public void ErrorCodesAreClampedToTheirTable(byte packet, byte code, string text) =>
+        Assert.Equal(text, ServerErrorMessages.GetError(packet, code));
+
+    [Fact]
+    public void CreationChoicesFollowRaceAndGender()
+    {
+        Assert.Equal([1057, 1002], CharacterCreationValues.GetSkinPallet(RaceType.HUMAN)[7..9]);
+        Assert.Equal(8265, CharacterCreationValues.GetHairComboContent(isFemale: true, RaceType.HUMAN).GetGraphic(8));
+        Assert.Equal(8264, CharacterCreationValues.GetHairComboContent(isFemale: false, RaceType.HUMAN).GetGraphic(8));
+        Assert.Empty(CharacterCreationValues.GetFacialHairComboContent(RaceType.ELF).Labels);
+        Assert.Empty(CharacterCreationValues.GetHairPallet(0));
+    }
+
     [Fact]
     public void PopupMenusParseInBothLayouts()
     {
