@@ -1,4 +1,5 @@
 using Velkyn.Game.Tables;
+using Velkyn.IO.Resources;
 using Velkyn.Utility;
 
 namespace Velkyn.Game;
@@ -47,7 +48,7 @@ public static partial class Client
     public static bool IsVKPInstallation { get; set; }
 
     /// <summary>The gump art comes from a package.</summary>
-    public static bool UseVKPGumps { get; set; }
+    public static bool UseVKPGumps => GumpsLoader.Instance.UseVKPGumps;
 
     public static void InvokeSceneChanged() => SceneChanged?.Invoke();
 }
