@@ -7,10 +7,11 @@ namespace Velkyn.SampleWorld.Lettering;
 /// <summary>Writes fonts.mul: ten fonts of the Latin-1 characters, each sized for the windows that use it.</summary>
 public sealed class AsciiFontFile : IFileSet
 {
-    // A hue replaces a pixel by the step of its ramp that the pixel's red selects; most fonts take it on grey pixels only.
+    /// <summary>The step of a hue's ramp that the ink fonts take: a pixel's red selects it.</summary>
+    public const int InkStep = 9;
 
     /// <summary>Dark enough for paper without a hue.</summary>
-    private const ushort Ink = 9 * 0x0421;
+    private const ushort Ink = InkStep * 0x0421;
 
     /// <summary>Takes the full colour of a hue.</summary>
     private const ushort Bright = 30 * 0x0421;
@@ -18,7 +19,7 @@ public sealed class AsciiFontFile : IFileSet
     /// <summary>For the fonts that take a hue on every pixel: bright under one, and still legible on paper without.</summary>
     private const ushort Rust = (26 << 10) | (8 << 5) | 3;
 
-    /// <summary>Not quite grey, so that it keeps its colour.</summary>
+    /// <summary>Not quite grey, as most fonts take a hue on their grey pixels only.</summary>
     private const ushort Outline = 0x0422;
 
     private static readonly Face[] Faces =

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Velkyn.SampleWorld.Formats;
+using Velkyn.SampleWorld.Lettering;
 using Velkyn.SampleWorld.Painting;
 
 namespace Velkyn.SampleWorld.Tables;
@@ -12,6 +13,9 @@ public sealed class HueFile : IFileSet
     private const int Steps = 32;
     private const int NameBytes = 20;
     private const int ShadesPerColor = 5;
+
+    /// <summary>The client letters in these with the dark ink fonts too, so their ramps are at full colour by the ink's step.</summary>
+    private static readonly int[] SteepHues = [51, 1153];
 
     /// <summary>The colour picker's columns, in degrees; every hundred hues go round them once.</summary>
     private static readonly float[] Wheel =
@@ -96,9 +100,10 @@ public sealed class HueFile : IFileSet
             }
 
             SKColor color = ColorOf(hue);
+            float fullStep = SteepHues.Contains(hue) ? AsciiFontFile.InkStep : 30;
             for (int step = 0; step < Steps; step++)
             {
-                writer.Write(Image16.Pack(color.Lit(Math.Min(1, 0.06f + (step / 30f)))));
+                writer.Write(Image16.Pack(color.Lit(Math.Min(1, 0.06f + (step / fullStep)))));
             }
 
             writer.Write(0);

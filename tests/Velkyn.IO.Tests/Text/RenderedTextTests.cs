@@ -1,5 +1,6 @@
 using Velkyn.IO.Text;
 using Velkyn.Platform;
+using Velkyn.Platform.Graphics;
 using Velkyn.Platform.Renderer;
 using Velkyn.TestSupport;
 using Velkyn.Utility;
@@ -52,6 +53,24 @@ public sealed class RenderedTextTests : IDisposable
         Assert.Equal((0, 0, 0, null), (text.Width, text.Height, text.LinesCount, text.Texture));
         Assert.True(texture?.IsDisposed);
         Assert.Empty(text.Links);
+    }
+
+    [Fact]
+    public void AWindowOfTheTextIsCutToTheSourceSize()
+    {
+        using var batcher = new VelkynBatcher2D(new GraphicsDevice());
+        var text = RenderedText.Create("bbbb");
+
+        var screen = _engine.Draw(() =>
+        {
+            text.Draw(batcher, 0, 0);
+            text.Draw(batcher, swidth: 10, sheight: 6, dx: 0, dy: 10, dwidth: 50, dheight: 6, offsetX: 4, offsetY: 0);
+            text.Draw(batcher, dx: 0, dy: 20, sx: 2, sy: 0, swidth: 4, sheight: 6);
+            Assert.False(text.Draw(batcher, swidth: 10, sheight: 6, dx: 0, dy: 30, dwidth: 50, dheight: 6, offsetX: 11, offsetY: 0));
+        });
+
+        string Row(int y) => string.Concat(Enumerable.Range(0, 17).Select(x => (byte)screen[x, y] > 200 ? '#' : '.'));
+        Assert.Equal([".###.###.###.###.", ".###.#...........", "##.#............."], [Row(0), Row(10), Row(20)]);
     }
 
     [Fact]
