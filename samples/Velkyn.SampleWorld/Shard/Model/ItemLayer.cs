@@ -1,0 +1,36 @@
+namespace Velkyn.SampleWorld.Shard.Model;
+
+/// <summary>Where a mobile wears or keeps an item.</summary>
+public enum ItemLayer : byte
+{
+    Invalid = 0,
+    OneHanded = 1,
+    TwoHanded = 2,
+    Shoes = 3,
+    Pants = 4,
+    Shirt = 5,
+    Helmet = 6,
+    Gloves = 7,
+    Ring = 8,
+    Talisman = 9,
+    Necklace = 10,
+    Hair = 11,
+    Waist = 12,
+    Torso = 13,
+    Bracelet = 14,
+    Face = 15,
+    Beard = 16,
+    Tunic = 17,
+    Earrings = 18,
+    Arms = 19,
+    Cloak = 20,
+    Backpack = 21,
+    Robe = 22,
+    Skirt = 23,
+    Legs = 24,
+    Mount = 25,
+    ShopBuyRestock = 26,
+    ShopBuy = 27,
+    ShopSell = 28,
+    Bank = 29,
+}

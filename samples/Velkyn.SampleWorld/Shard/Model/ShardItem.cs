@@ -1,0 +1,19 @@
+namespace Velkyn.SampleWorld.Shard.Model;
+
+/// <summary>An item on the ground, in a container or on a mobile.</summary>
+public sealed class ShardItem(ushort graphic, string name) : ShardObject(graphic, name)
+{
+    public int Amount { get; set; } = 1;
+
+    /// <summary>A house or a boat, whose graphic is the multi's number.</summary>
+    public bool IsMulti { get; init; }
+
+    /// <summary>Where it is worn while its parent is a mobile.</summary>
+    public ItemLayer Layer { get; set; }
+
+    /// <summary>The art of the window that shows its contents; 0 for an item that holds nothing.</summary>
+    public ushort ContainerGump { get; init; }
+
+    /// <summary>Its container or wearer; null on the ground.</summary>
+    public ShardObject? Parent { get; internal set; }
+}
