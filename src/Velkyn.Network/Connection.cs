@@ -175,6 +175,12 @@ internal sealed class Connection
         {
             _statistics.CountBytesReceived(count);
             _pipeline.ProcessRecv(buffer.AsSpan(0, count));
+            if (Failure != SocketError.Success)
+            {
+                // A send has failed; a queue that kept filling would put off the disconnect for ever.
+                return;
+            }
+
             while (Received.IsFull && !_isClosed)
             {
                 await Task.Delay(FullQueuePause).ConfigureAwait(false);

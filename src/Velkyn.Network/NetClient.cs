@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Velkyn.Network.Encryption;
 using Velkyn.Utility;
 
 namespace Velkyn.Network;
@@ -35,6 +36,18 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     public NetStatistics Statistics { get; } = new();
 
     internal ConnectionTimeouts Timeouts { get; init; } = ConnectionTimeouts.Default;
+
+    /// <summary>Closes both connections and forgets their undelivered packets and ciphers, ready for another start.</summary>
+    public static void Reset()
+    {
+        foreach (NetClient client in (ReadOnlySpan<NetClient>)[LoginSocket, Socket])
+        {
+            client.Disconnect();
+            client._connection = null;
+        }
+
+        EncryptionHelper.Reset();
+    }
 
     /// <summary>Connects to an address or a host name; false, and nothing else, when the name does not resolve.</summary>
     public bool Connect(string? ip, ushort port)
@@ -124,7 +137,8 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
             Log.Error($"Socket error when connecting:\n{error.Message}");
 
             // The login screen shows only positive codes, and would otherwise wait for ever.
-            Disconnect(connection, error is SocketException { SocketErrorCode: > 0 and var code } ? code : SocketError.NotConnected);
+            SocketError code = (error as SocketException)?.SocketErrorCode ?? SocketError.NotConnected;
+            Disconnect(connection, code > 0 ? code : SocketError.NotConnected);
         }
     }
 

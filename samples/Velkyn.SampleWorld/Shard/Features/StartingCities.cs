@@ -1,10 +1,11 @@
 using Velkyn.SampleWorld.Shard.Wire;
+using Velkyn.SampleWorld.Texts;
 using Velkyn.Utility;
 
 namespace Velkyn.SampleWorld.Shard.Features;
 
 /// <summary>The cities that a new character may choose from.</summary>
-public static class StartingCities
+public sealed class StartingCities : ITextSet
 {
     private const int FirstDescription = 1_190_001;
 
@@ -17,8 +18,8 @@ public static class StartingCities
     ];
 
     /// <summary>The descriptions, by the number under which a client looks them up in its localized strings.</summary>
-    public static IEnumerable<(int Number, string Text)> Descriptions =>
-        Cities.Select((city, index) => (FirstDescription + index, $"<b>{city.Name}</b><br>{city.Description}"));
+    public IEnumerable<LocalizedText> Texts =>
+        Cities.Select((city, index) => new LocalizedText(FirstDescription + index, $"<b>{city.Name}</b><br>{city.Description}"));
 
     internal static ShardPacket Append(ShardPacket packet, ClientVersion version)
     {

@@ -14,11 +14,11 @@ public sealed record SavedCharacter(string Name)
 
     public ushort SkinHue { get; init; } = 0x83EA;
 
-    public (ushort Graphic, ushort Hue) Hair { get; init; } = (0x203B, 0x044E);
+    public (ushort Graphic, ushort Hue) Hair { get; init; } = (8251, 1135);
 
     public (ushort Graphic, ushort Hue) Beard { get; init; }
 
-    public ushort ShirtHue { get; init; } = 0x0059;
+    public ushort ShirtHue { get; init; } = 89;
 
-    public ushort PantsHue { get; init; } = 0x0386;
+    public ushort PantsHue { get; init; } = 902;
 }

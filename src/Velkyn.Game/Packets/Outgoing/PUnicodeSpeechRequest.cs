@@ -1,5 +1,6 @@
 using System.Text;
 using Velkyn.Game.Tables;
+using Velkyn.IO.Resources;
 using Velkyn.Network;
 
 namespace Velkyn.Game.Packets.Outgoing;
@@ -7,7 +8,12 @@ namespace Velkyn.Game.Packets.Outgoing;
 /// <summary>Speaks, and names the speech keywords that the text holds.</summary>
 public sealed class PUnicodeSpeechRequest : PacketWriter
 {
-    public PUnicodeSpeechRequest(
+    public PUnicodeSpeechRequest(string text, MessageType type, ushort font, ushort hue, string language)
+        : this(text, type, font, hue, language, KeywordsOf(text))
+    {
+    }
+
+    internal PUnicodeSpeechRequest(
         string text, MessageType type, ushort font, ushort hue, string language, ReadOnlySpan<ushort> keywords)
         : base(0xAD)
     {
@@ -25,6 +31,9 @@ public sealed class PUnicodeSpeechRequest : PacketWriter
         WriteBytes(Encoding.UTF8.GetBytes(text));
         WriteByte(0);
     }
+
+    private static ushort[] KeywordsOf(string text) =>
+        [.. SpeechesLoader.Instance.GetKeywords(text).Select(entry => (ushort)entry.KeywordID)];
 
     private void WriteTwelveBitFields(ReadOnlySpan<ushort> values)
     {

@@ -1,0 +1,185 @@
+using System.Net;
+using System.Net.Sockets;
+using Velkyn.SampleWorld.Shard.Wire;
+
+namespace Velkyn.Network.Tests;
+
+public sealed class NetClientTests : IDisposable
+{
+    private static readonly TimeSpan Brief = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan Ample = TimeSpan.FromSeconds(30);
+
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+
+    public NetClientTests() => _listener.Start();
+
+    private ushort Port => (ushort)((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public void Dispose() => _listener.Dispose();
+
+    [Fact]
+    public async Task A_burst_of_megabytes_in_one_chunk_arrives_whole()
+    {
+        using var client = new TestClient();
+        using Socket peer = Connect(client);
+        client.Game.EnableCompression();
+        byte[][] packets = [.. Enumerable.Range(0, 200).Select(n => (byte[])[0xBF, 0xFF, 0xFF, .. new byte[0xFFFB], (byte)n])];
+
+        Task sending = peer.SendAsync(HuffmanEncoder.Compress([.. packets.SelectMany(packet => packet)]));
+        client.RunUntil(() => client.Received.Count == packets.Length);
+        await sending;
+
+        Assert.All(packets.Zip(client.Received), pair => Assert.True(pair.First.AsSpan().SequenceEqual(pair.Second)));
+        Assert.Empty(client.Losses);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("FF 7301", false)]
+    [InlineData("BF0000 7301", false)]
+    public void What_came_before_a_close_or_garbage_is_delivered_an_update_ahead_of_the_loss(string tail, bool closes)
+    {
+        using var client = new TestClient();
+        using Socket peer = Connect(client);
+        peer.Send(Hex.Bytes("8203" + tail));
+        if (closes)
+        {
+            peer.Shutdown(SocketShutdown.Both);
+        }
+
+        Hex.Equal("8203", client.Take(0x82));
+        Assert.Empty(client.Losses);
+
+        Assert.Equal(SocketError.SocketError, client.Loss());
+        Assert.Empty(client.Received);
+        Assert.True(client.Game is { IsDisposed: true, IsConnected: false, Statistics.TotalBytesReceived: 0 });
+    }
+
+    [Fact]
+    public void A_reset_is_reported_with_its_code()
+    {
+        using var client = new TestClient();
+        Connect(client).Close(timeout: 0);
+
+        Assert.Equal(SocketError.ConnectionReset, client.Loss());
+    }
+
+    [Theory]
+    [InlineData("localhost", true)]
+    [InlineData("127.0.0.1", false)]
+    [InlineData("::1", true)]
+    public void Every_failed_connect_is_reported_with_a_positive_code(string host, bool login)
+    {
+        using var client = new TestClient();
+        ushort closedPort = Port;
+        _listener.Stop();
+
+        Assert.True((login ? NetClient.LoginSocket : client.Game).Connect(host, closedPort));
+
+        Assert.True(client.Loss() > 0);
+    }
+
+    [Fact]
+    public void A_peer_that_never_answers_times_out()
+    {
+        using var client = new TestClient(new(Blocked: Ample, FirstAnswer: Brief));
+        using Socket peer = Connect(client);
+
+        Assert.Equal(SocketError.TimedOut, client.Loss());
+    }
+
+    [Fact]
+    public void A_peer_that_never_reads_times_out()
+    {
+        using var client = new TestClient(new(Blocked: Brief, FirstAnswer: Ample));
+        using Socket peer = Connect(client);
+        var bytes = new byte[64 << 20];
+
+        client.Game.Send(bytes, bytes.Length);
+
+        Assert.Equal(SocketError.TimedOut, client.Loss());
+    }
+
+    [Fact]
+    public void A_flood_is_held_back_in_the_socket_while_nobody_handles_it()
+    {
+        using var client = new TestClient();
+        using Socket peer = Connect(client);
+        peer.SendTimeout = (int)Brief.TotalMilliseconds;
+        byte[] flood = [.. Enumerable.Repeat((byte)0x55, 0x10000)];
+
+        Assert.Throws<SocketException>(() => Enumerable.Range(0, 1000).Sum(_ => peer.Send(flood)));
+
+        Assert.InRange(client.Game.Statistics.TotalPacketsReceived, 0u, 200_000u);
+    }
+
+    [Fact]
+    public void Only_a_disconnect_with_an_error_is_announced_and_only_once()
+    {
+        using var client = new TestClient();
+        using Socket first = Connect(client);
+        client.Game.Disconnect();
+        using Socket second = Connect(client);
+        second.Send(Hex.Bytes("7301"));
+        client.Take(0x73);
+        Assert.Empty(client.Losses);
+
+        client.Game.Disconnect(SocketError.SocketError);
+        client.Game.Disconnect(SocketError.SocketError);
+        client.Game.Send(new PPing());
+
+        Assert.Single(client.Losses);
+    }
+
+    [Fact]
+    public void The_receive_hook_drops_and_replaces_packets_but_never_sees_injected_ones()
+    {
+        using var client = new TestClient();
+        NetClient.LoginSocket.Disconnect();
+        using Socket peer = Connect(client);
+        NetClient.RecvHook = (ref data, ref length) =>
+        {
+            byte marker = data[1];
+            (data, length) = (Hex.Bytes("1D01020304 EEEE"), 5);
+            return marker == 2 ? throw new InvalidOperationException("A faulty plug-in.") : marker == 3;
+        };
+
+        NetClient.EnqueuePacketFromPlugin(Hex.Bytes("7300"), 2);
+        peer.Send(Hex.Bytes("7301 7302 7303"));
+        client.RunUntil(() => client.Received.Count == 2);
+
+        Assert.Equal([Hex.Bytes("7300"), Hex.Bytes("1D01020304")], client.Received);
+    }
+
+    [Fact]
+    public void A_packet_that_the_send_hook_refuses_is_neither_sent_nor_counted()
+    {
+        using var client = new TestClient();
+        using var peer = new NetworkStream(Connect(client), ownsSocket: true);
+        NetClient.SendHook = (ref data, ref length) => data[0] != 0x73;
+
+        client.Game.Send(new PPing());
+        client.Game.Send(Hex.Bytes("7301 EE"), 2, ignorePlugin: true);
+        client.Game.Send(new PacketWriter(0x22));
+        client.Game.Statistics.Update();
+
+        var sent = new byte[5];
+        peer.ReadExactly(sent);
+        Hex.Equal("7301 220000", sent);
+        Assert.Equal("Packets:\n >> 0\n << 2\nBytes:\n >> 0 B\n << 5 B", client.Game.Statistics.ToString());
+    }
+
+    [Theory]
+    [InlineData(1023, "1023 B")]
+    [InlineData(1536, "1.5 KB")]
+    [InlineData(1048576, "1 MB")]
+    [InlineData(1L << 41, "2048 GB")]
+    public void Sizes_take_the_largest_unit_that_fits(long bytes, string text) =>
+        Assert.Equal(text, NetStatistics.GetSizeAdaptive(bytes));
+
+    private Socket Connect(TestClient client)
+    {
+        client.Game.Connect(IPAddress.Loopback, Port);
+        return _listener.AcceptSocket();
+    }
+}
