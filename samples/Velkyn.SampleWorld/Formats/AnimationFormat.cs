@@ -1,0 +1,69 @@
+namespace Velkyn.SampleWorld.Formats;
+
+/// <summary>A picture with the point, counted from its top left corner, that stands on the middle of the tile.</summary>
+public sealed record Sprite(Image16 Image, int AnchorX, int AnchorY);
+
+/// <summary>Encodes one direction of an action: a palette, a table of offsets and the run-length frames.</summary>
+public static class AnimationFormat
+{
+    private const int PaletteLength = 256;
+    private const int EndOfFrame = 0x7FFF7FFF;
+    private const int TenBits = 0x3FF;
+
+    /// <exception cref="OverflowException">The frames have more than 256 colours between them.</exception>
+    public static byte[] Encode(IReadOnlyList<Sprite> frames)
+    {
+        var palette = new Dictionary<ushort, byte>();
+        byte[][] encoded = [.. frames.Select(frame => EncodeFrame(frame, palette))];
+
+        return Bytes.Of(writer =>
+        {
+            ushort[] colors = new ushort[PaletteLength];
+            foreach ((ushort color, byte index) in palette)
+            {
+                colors[index] = color;
+            }
+
+            Array.ForEach(colors, writer.Write);
+            writer.Write(encoded.Length);
+
+            int offset = sizeof(int) * (1 + encoded.Length);
+            foreach (byte[] frame in encoded)
+            {
+                writer.Write(offset);
+                offset += frame.Length;
+            }
+
+            Array.ForEach(encoded, writer.Write);
+        });
+    }
+
+    private static byte[] EncodeFrame(Sprite frame, Dictionary<ushort, byte> palette) => Bytes.Of(writer =>
+    {
+        Image16 image = frame.Image;
+        writer.Write((short)frame.AnchorX);
+        writer.Write((short)(frame.AnchorY - image.Height));
+        writer.Write((short)image.Width);
+        writer.Write((short)image.Height);
+
+        for (int y = 0; y < image.Height; y++)
+        {
+            ReadOnlySpan<ushort> rest = image.Row(y);
+            while (rest.IndexOfAnyExcept((ushort)0) is int gap and >= 0)
+            {
+                rest = rest[gap..];
+                int x = image.Width - rest.Length;
+                int length = rest.IndexOf((ushort)0) is int end and >= 0 ? end : rest.Length;
+                writer.Write(((x - frame.AnchorX) << 22) | (((y - frame.AnchorY) & TenBits) << 12) | length);
+                foreach (ushort color in rest[..length])
+                {
+                    writer.Write(palette.TryGetValue(color, out byte index) ? index : palette[color] = checked((byte)palette.Count));
+                }
+
+                rest = rest[length..];
+            }
+        }
+
+        writer.Write(EndOfFrame);
+    });
+}
