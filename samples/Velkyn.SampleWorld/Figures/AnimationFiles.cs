@@ -30,7 +30,8 @@ public sealed class AnimationFiles : IFileSet
     {
         Film(PeopleActions.ByGroup, FilmPeople);
         Film(PeopleActions.ByMonsterGroup, (shot, poses) => FilmAlone(shot, Bodies.Ogre, poses, People.Ogre));
-        Film(AnimalActions.ByGroup, (shot, gaits) => Array.ForEach(Beasts, beast => FilmAlone(shot, beast.Body, gaits, beast.Paint)));
+        Film(AnimalActions.ByGroup, (shot, gaits) => Array.ForEach(Beasts,
+            beast => FilmAlone(shot, beast.Body, gaits, beast.Paint)));
         _file.Save(directory, "anim.mul", "anim.idx");
 
         string[] kinds =

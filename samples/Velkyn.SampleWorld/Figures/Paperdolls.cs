@@ -30,8 +30,10 @@ public sealed class Paperdolls : IGumpSet
         new(666, () => Portrait(Physique.Man, People.Gargoyle)),
         new(665, () => Portrait(Physique.Woman, People.Gargoyle)),
         new(WornByMan + Wardrobe.BackpackAnimId, () => Portrait(Physique.Man, Clothes.Backpack)),
-        .. Wardrobe.All.Select(item => new GumpArt(WornByMan + item.AnimId, () => Portrait(Physique.Man, item.Paint, worn: true))),
-        .. Wardrobe.All.Select(item => new GumpArt(WornByWoman + item.AnimId, () => Portrait(Physique.Woman, item.Paint, worn: true))),
+        .. Wardrobe.All.Select(item => new GumpArt(WornByMan + item.AnimId,
+            () => Portrait(Physique.Man, item.Paint, worn: true))),
+        .. Wardrobe.All.Select(item => new GumpArt(WornByWoman + item.AnimId,
+            () => Portrait(Physique.Woman, item.Paint, worn: true))),
     ];
 
     /// <summary>Averages each square of samples. Greys and colours are not mixed: the mixture would take no hue.</summary>

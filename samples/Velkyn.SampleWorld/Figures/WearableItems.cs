@@ -12,12 +12,13 @@ public sealed class WearableItems : IItemSet
 {
     private const int TileMiddle = ArtFormat.TileSize / 2;
 
-    private static readonly Pose Laid = PeopleActions.Portrait with { Blade = new(1, 0.8f, 0) };
+    private static readonly Pose Laid = PeopleActions.Portrait with { Blade = new(0.8f, 1, -0.64f) };
 
     public IEnumerable<ItemArt> Items =>
     [
         .. Wardrobe.All.SelectMany(wearable => wearable.Graphics.Select(graphic => Row(wearable, graphic))),
-        new(Gear.HorseMount, "horse", () => Photograph(0.6f, 60, view => Animals.SaddledHorse(view, new Gait())), TileFlags.Wearable)
+        new(Gear.HorseMount, "horse", () => Photograph(0.6f, 60, view => Animals.SaddledHorse(view, new Gait())),
+            TileFlags.Wearable)
         {
             Layer = (byte)WornOn.Mount,
             AnimId = Bodies.SaddledHorse,
@@ -39,7 +40,8 @@ public sealed class WearableItems : IItemSet
             WornOn.Helmet or WornOn.Hair or WornOn.Beard or WornOn.Shoes => (1.6f, 25),
             WornOn.Cloak => (0.8f, 170),
             WornOn.Robe => (0.8f, 10),
-            WornOn.TwoHanded => (1, 20),
+            WornOn.OneHanded => (1.4f, 40),
+            WornOn.TwoHanded => (1.1f, 40),
             _ => (1.1f, 10),
         };
         return Photograph(scale, turn, view => wearable.Paint(Figure.Of(view, new Skeleton(Laid), Physique.Man)));

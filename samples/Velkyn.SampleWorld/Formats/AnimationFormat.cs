@@ -57,7 +57,8 @@ public static class AnimationFormat
                 writer.Write(((x - frame.AnchorX) << 22) | (((y - frame.AnchorY) & TenBits) << 12) | length);
                 foreach (ushort color in rest[..length])
                 {
-                    writer.Write(palette.TryGetValue(color, out byte index) ? index : palette[color] = checked((byte)palette.Count));
+                    writer.Write(palette.TryGetValue(color,
+                        out byte index) ? index : palette[color] = checked((byte)palette.Count));
                 }
 
                 rest = rest[length..];

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Velkyn.SampleWorld.Catalogues;
+using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Formats;
 using Velkyn.SampleWorld.Painting;
 using static Velkyn.SampleWorld.Items.ItemGraphics;
@@ -24,7 +25,8 @@ public sealed class EverydayItems : IItemSet
         Small(Gold + 1, "gold coins", p => Coins(p, 4), Stack) with { Weight = 0 },
         Small(Gold + 2, "gold coins", p => Coins(p, 12), Stack) with { Weight = 0 },
 
-        Small(Backpack, "backpack", PaintBackpack, TileFlags.Container | TileFlags.Wearable) with { Layer = BackpackLayer, Weight = 3 },
+        Small(Backpack, "backpack", PaintBackpack, TileFlags.Container | TileFlags.Wearable)
+            with { Layer = BackpackLayer, Weight = 3, AnimId = Wardrobe.BackpackAnimId },
         Small(Bag, "bag", p => Sack(p, Root), TileFlags.Container) with { Weight = 2 },
         Small(Pouch, "pouch", PaintPouch, TileFlags.Container),
         Small(Corpse, "corpse", PaintBones, TileFlags.Container) with { Weight = ItemArt.Immovable },

@@ -24,7 +24,7 @@ public static class Animals
 
     public static void Wolf(Brush view, Gait gait)
     {
-        Brush body = Placed(view, gait, hindFeet: -10, halfWidth: 4).With(Fur);
+        Brush body = Placed(view.In(Matrix4x4.CreateScale(1.2f)), gait, hindFeet: -10, halfWidth: 4).With(Fur);
         body.Chain(new(0, 17.5f, -9, 4.2f), new(0, 17.5f, -3, 3.9f), new(0, 17, 6, 5.4f))
             .Chain(new(0, 19, -12, 1.2f), new(0, 15 + (8 * gait.Stride), -18, 2.2f), new(0, 10 + (18 * gait.Stride), -22, 0.7f));
         Legs(body, gait, new Vector3(2.7f, 16, 8.5f), thickness: 0.6f, PaleFur);
@@ -43,14 +43,16 @@ public static class Animals
     private static void PaintHorse(Brush view, Gait gait, bool saddled)
     {
         Brush body = Placed(view, gait, hindFeet: -14, halfWidth: 7).With(Chestnut);
-        body.Chain(new(0, 33, -13, 7.8f), new(0, 31.6f, -1, 7.6f), new(0, 32.5f, 11, 7.6f));
-        Legs(body, gait, new Vector3(4.2f, 29, 13.5f), thickness: 1, Stuff.Ink);
+        body.Chain(new(0, 32.5f, -15, 8.6f), new(0, 31, -1, 8), new(0, 32, 13, 8.4f));
+        Legs(body, gait, new Vector3(4.4f, 29, 15.5f), thickness: 1.12f, Stuff.Ink);
 
         float flying = gait.Stride * 20;
-        body.With(Mane).Chain(
-            new(0, 38, -19, 1.3f), new(0, 35 + (flying * 0.3f), -24, 2.3f), new(0, 26 + flying, -26 - (flying * 0.5f), 2.4f), new(0, 16 + (flying * 1.7f), -25 - flying, 0.7f));
+        body.With(Mane).In(Matrix4x4.CreateTranslation(0, 0, -2.5f)).Chain(
+            new(0, 38, -19, 1.3f), new(0, 35 + (flying * 0.3f), -24, 2.3f), new(0, 26 + flying, -26 - (flying * 0.5f), 2.4f),
+            new(0, 16 + (flying * 1.7f), -25 - flying, 0.7f));
 
-        Brush neck = body.In(Matrix4x4.CreateRotationX(gait.Stoop) * Matrix4x4.CreateTranslation(0, 33, 13));
+        Brush neck = body.In(
+            Matrix4x4.CreateScale(1.16f) * Matrix4x4.CreateRotationX(gait.Stoop) * Matrix4x4.CreateTranslation(0, 32.5f, 15));
         HorseHead(neck);
         if (saddled)
         {
@@ -74,8 +76,8 @@ public static class Animals
 
     private static void Tack(Brush body, Brush neck)
     {
-        Vector3 side = new(8.3f, 0, 0), down = new(0, -8.3f, 0);
-        body.With(Stuff.Red).Loft([new(new(0, 32.3f, -7), side, down), new(new Vector3(0, 32.3f, 6), side, down)], arc: 0.55f);
+        Vector3 side = new(8.9f, 0, 0), down = new(0, -8.9f, 0);
+        body.With(Stuff.Red).Loft([new(new(0, 31.7f, -7), side, down), new(new Vector3(0, 31.7f, 6), side, down)], arc: 0.55f);
         body.With(Stuff.Strap)
             .Ball(new(0, 38.6f, 0), new Vector3(5.6f, 2.6f, 5.8f))
             .Chain(new(-2.5f, 41, -5, 1.2f), new(2.5f, 41, -5, 1.2f));

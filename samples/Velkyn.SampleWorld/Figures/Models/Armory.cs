@@ -10,7 +10,8 @@ public static class Armory
     public static void Helmet(Figure figure)
     {
         Brush head = figure.OnHead.With(Stuff.Steel)
-            .Loft([new(1.5f, 4.7f, 5.1f), new(3.5f, 4.4f, 4.8f), new(5.4f, 3.1f, 3.4f), new(6.6f, 1.3f, 1.4f), new(7.4f, 0.1f, 0.1f)])
+            .Loft([new(1.5f, 4.7f, 5.1f), new(3.5f, 4.4f, 4.8f), new(5.4f, 3.1f, 3.4f), new(6.6f, 1.3f, 1.4f),
+                new(7.4f, 0.1f, 0.1f)])
             .Loft([new(1.6f, 4.6f, 5), new(-2, 4.7f, 5), new(-4.2f, 5.1f, 5.4f)], arc: 0.68f)
             .Chain(new(0, 1.6f, 5, 0.5f), new(0, -1.2f, 5, 0.4f));
         head.With(Stuff.Gold).Loft([new(1.4f, 4.9f, 5.3f), new(2.3f, 4.85f, 5.25f)]);
@@ -50,7 +51,7 @@ public static class Armory
         Brush grip = figure.Brush.In(figure.Bones.Grip);
         grip.With(Stuff.Strap).Chain(new(0, -2.5f, 0, 0.65f), new(0, 2.4f, 0, 0.65f));
         grip.With(Stuff.Gold).Ball(new(0, -3.1f, 0), 1).Chain(new(-3.4f, 2.7f, 0, 0.55f), new(3.4f, 2.7f, 0, 0.55f));
-        grip.With(Stuff.Steel)
+        grip.With(Stuff.Blade)
             .Loft([new(3, 1.35f, 0.4f), new(22, 1.1f, 0.35f), new(26, 0.05f, 0.05f)])
             .Chain(new(0, 3.4f, 0, 0.45f), new(0, 24, 0, 0.2f));
     }
@@ -66,11 +67,13 @@ public static class Armory
     public static void Bow(Figure figure)
     {
         Limb arm = figure.Bones.Arms[0];
-        Vector3 ahead = Vector3.Normalize(((arm.End - arm.Joint) * new Vector3(1, 0, 1)) + (figure.Bones.Trunk.X.AsVector3() * 3));
+        Vector3 ahead =
+            Vector3.Normalize(((arm.End - arm.Joint) * new Vector3(1, 0, 1)) + (figure.Bones.Trunk.X.AsVector3() * 3));
         Brush grip = figure.Brush.In(Matrix4x4.CreateWorld(Skeleton.Palm(arm), ahead, Vector3.UnitY));
 
         grip.With(Stuff.Wood).Chain(
-            new(0, -18, 5, 0.4f), new(0, -13, 2, 0.65f), new(0, -6, 0.2f, 0.8f), new(0, 6, 0.2f, 0.8f), new(0, 13, 2, 0.65f), new(0, 18, 5, 0.4f));
-        grip.With(Stuff.Linen).Chain(new(0, -18, 5, 0.15f), new(0, 18, 5, 0.15f));
+            new(0, -18, 5, 0.4f), new(0, -13, 2, 0.65f), new(0, -6, 0.2f, 0.8f), new(0, 6, 0.2f, 0.8f), new(0, 13, 2, 0.65f),
+            new(0, 18, 5, 0.4f));
+        grip.With(Stuff.Trim).Chain(new(0, -18, 5, 0.15f), new(0, 18, 5, 0.15f));
     }
 }

@@ -90,13 +90,15 @@ public static class Clothes
     /// <summary>Stands on the ground beside its owner.</summary>
     public static void Backpack(Figure figure)
     {
-        Brush pack = figure.Brush.In(Matrix4x4.CreateRotationY(-0.3f) * Matrix4x4.CreateTranslation(17.5f, 0, 6)).With(Stuff.Leather)
+        Brush pack =
+            figure.Brush.In(Matrix4x4.CreateRotationY(-0.3f) * Matrix4x4.CreateTranslation(17.5f, 0, 6)).With(Stuff.Leather)
             .Loft([new(0, 3.5f, 2.5f), new(1.2f, 5.6f, 3.8f), new(5, 6.1f, 4.2f), new(10, 5.3f, 3.6f), new(12, 4.4f, 3)])
             .Ball(new(0, 10.6f, 0.8f), new Vector3(5.8f, 3.2f, 4.4f));
         pack.With(Stuff.Linen).Chain(new(-4.8f, 14.6f, 0, 1.7f), new(4.8f, 14.6f, 0, 1.7f));
         foreach (Brush side in pack.With(Stuff.Strap).BothSides)
         {
-            side.Chain(new(2.5f, 16.1f, 0.4f, 0.5f), new(2.5f, 14.6f, 1.7f, 0.5f), new(2.5f, 11, 4.8f, 0.5f), new(2.5f, 3, 3.8f, 0.5f));
+            side.Chain(new(2.5f, 16.1f, 0.4f, 0.5f), new(2.5f, 14.6f, 1.7f, 0.5f), new(2.5f, 11, 4.8f, 0.5f),
+                new(2.5f, 3, 3.8f, 0.5f));
             side.With(Stuff.Gold).Ball(new(2.5f, 7, 4.7f), new Vector3(0.9f, 0.9f, 0.4f));
         }
     }
@@ -108,7 +110,8 @@ public static class Clothes
         figure.Brush.Loft(
             [
                 figure.Girth(from, padding).In(trunk), figure.Girth(1.2f, padding + 0.3f).In(trunk),
-                Around(figure, to * 0.3f, 3.7f + padding), Around(figure, to * 0.6f, 3.9f + padding), Around(figure, to, 4.6f + padding),
+                Around(figure, to * 0.3f, 3.7f + padding), Around(figure, to * 0.6f, 3.9f + padding),
+                Around(figure, to, 4.6f + padding),
             ],
             folds: 0.09f);
 

@@ -69,7 +69,8 @@ public sealed record Figure(Brush Brush, Skeleton Bones, Physique Physique)
         for (int side = 0; side < Bones.Legs.Length; side++)
         {
             Brush.In(Bones.Foot(side))
-                .Chain(new(0, -1.5f, -0.6f, 1.45f + padding), new(0, -0.4f, 0.3f, 1.4f + padding), new(0, -1.8f, 3.6f, 1.1f + padding))
+                .Chain(new(0, -1.5f, -0.6f, 1.45f + padding), new(0, -0.4f, 0.3f, 1.4f + padding),
+                    new(0, -1.8f, 3.6f, 1.1f + padding))
                 .Ball(new(0, -2, 3), new Vector3(1.75f, 1.05f, 2.9f) + new Vector3(padding));
         }
 
@@ -84,8 +85,10 @@ public sealed record Figure(Brush Brush, Skeleton Bones, Physique Physique)
         ReadOnlySpan<Ring> profile =
         [
             new(Crotch, 1.6f, 1.8f), new(-1.2f, p.Hips - 0.5f, 3.9f, -0.3f), new(1.2f, p.Hips, 4.1f, -0.3f),
-            new(4, (p.Hips + p.Waist) / 2, 3.8f * slim), new(7, p.Waist, 3.6f * slim), new(10.5f, (p.Waist + p.Chest) / 2, 4 * slim, 0.2f),
-            new(14, p.Chest, 4.5f * slim, 0.4f), new(17.4f, p.Shoulders, 3.9f * slim), new(19.5f, p.Shoulders - 1.3f, 2.7f, -0.4f),
+            new(4, (p.Hips + p.Waist) / 2, 3.8f * slim), new(7, p.Waist, 3.6f * slim),
+            new(10.5f, (p.Waist + p.Chest) / 2, 4 * slim, 0.2f),
+            new(14, p.Chest, 4.5f * slim, 0.4f), new(17.4f, p.Shoulders, 3.9f * slim),
+            new(19.5f, p.Shoulders - 1.3f, 2.7f, -0.4f),
             new(Collar, 1.9f * slim, 1.8f, -0.4f),
         ];
 

@@ -24,7 +24,8 @@ public static class Hairstyles
         Curtain(figure, length: 4.2f).Ball(new(0, 3, 2), new Vector3(3.4f, 1.5f, 2.5f));
 
     public static void Ponytail(Figure figure) =>
-        Parted(figure).Chain(new(0, 2, -4.8f, 1.2f), new(0.6f, 0, -6.4f, 1.8f), new(2.6f, -5, -6, 1.5f), new(3.4f, -11, -6, 0.5f));
+        Parted(figure).Chain(new(0, 2, -4.8f, 1.2f), new(0.6f, 0, -6.4f, 1.8f), new(2.6f, -5, -6, 1.5f),
+            new(3.4f, -11, -6, 0.5f));
 
     public static void Crest(Figure figure)
     {
@@ -82,7 +83,8 @@ public static class Hairstyles
         {
             if (whiskers)
             {
-                side.Chain(new(3.5f, 0, 1.2f, 0.5f), new(2.8f, -2.7f, 1.9f, 1), new(1.2f, -4.3f, 2.5f, 1.3f), new(0.3f, -4 - length, 2.8f + (0.5f * length), 0.8f));
+                side.Chain(new(3.5f, 0, 1.2f, 0.5f), new(2.8f, -2.7f, 1.9f, 1), new(1.2f, -4.3f, 2.5f, 1.3f),
+                    new(0.3f, -4 - length, 2.8f + (0.5f * length), 0.8f));
             }
 
             if (moustache)
@@ -145,6 +147,7 @@ public static class Hairstyles
     }
 
     private static Brush Curtain(Figure figure, float length) => Parted(figure).Loft(
-        [new(2.2f, 4.2f, 4.4f, -0.6f), new(-0.5f, 4.8f, 4.8f, -0.5f), new(-length * 0.7f, 5, 4.7f, -0.7f), new(-length, 4.5f, 4.2f, -1.2f)],
+        [new(2.2f, 4.2f, 4.4f, -0.6f), new(-0.5f, 4.8f, 4.8f, -0.5f), new(-length * 0.7f, 5, 4.7f, -0.7f),
+            new(-length, 4.5f, 4.2f, -1.2f)],
         arc: 0.66f);
 }

@@ -9,8 +9,8 @@ namespace Velkyn.SampleWorld.Figures.Models;
 /// <summary>The bodies that walk on two legs.</summary>
 public static class People
 {
-    private static readonly Stuff Features = new(Palette.Dyeable);
-    private static readonly Stuff Lips = new(Palette.Dyeable.Lit(0.72f));
+    private static readonly Stuff Features = new(Stuff.SkinGrey);
+    private static readonly Stuff Lips = new(Palette.Dyeable.Lit(0.82f));
     private static readonly Stuff Lashes = new(Palette.Dyeable.Lit(0.3f));
     private static readonly Stuff Iris = new(Palette.Slate.Lit(0.6f));
     private static readonly Stuff Membrane = new(Palette.Dyeable.Lit(0.7f));
@@ -60,7 +60,8 @@ public static class People
     public static void Wings(Figure figure, Stuff? bone, Stuff? membrane)
     {
         Vector3 root = new(2.5f, 16, -4.5f), wrist = new(13, 30, -9);
-        ReadOnlySpan<Vector3> edge = [new(3, 5, -5), new(8, 6, -8), new(12, -4, -11), new(15, 6, -11), new(20, 0, -12), new(20, 12, -11), new(24, 13, -11)];
+        ReadOnlySpan<Vector3> edge = [new(3, 5, -5), new(8, 6, -8), new(12, -4, -11), new(15, 6, -11), new(20, 0, -12),
+            new(20, 12, -11), new(24, 13, -11)];
         foreach (Brush side in figure.OnTrunk.BothSides)
         {
             side.With(bone).Chain(new(root, 1.5f), new(wrist, 1.1f), new(12, 34, -8, 0.2f));
@@ -101,7 +102,8 @@ public static class People
         Brush head = ogre.OnHead.In(Matrix4x4.CreateScale(1.15f) * Matrix4x4.CreateTranslation(0, -2, 1.5f));
         head.Ball(default, 4).Ball(new(0, -2.4f, 1.6f), new Vector3(4.1f, 2.6f, 3.6f)).Ball(new(0, 0, 4.2f), 1.1f);
         PointedEars(head);
-        head.With(Stuff.Ink).Chain(new(-1.8f, -2, 4.7f, 0.4f), new(1.8f, -2, 4.7f, 0.4f)).Chain(new(0, 4, -1, 1.4f), new(0, 5.5f, -3, 0.8f));
+        head.With(Stuff.Ink).Chain(new(-1.8f, -2, 4.7f, 0.4f), new(1.8f, -2, 4.7f, 0.4f))
+            .Chain(new(0, 4, -1, 1.4f), new(0, 5.5f, -3, 0.8f));
         foreach (Brush side in head.BothSides)
         {
             side.With(Stuff.Red).Ball(new(1.7f, 1, 3.5f), 0.65f);
@@ -138,7 +140,8 @@ public static class People
             side.With(Iris).Ball(new(1.5f, 0.1f, 4), new Vector3(0.42f, 0.46f, 0.25f));
             side.With(Lashes)
                 .Chain(new(0.85f, 0.4f, 4.1f, 0.1f), new(1.6f, 0.6f, 4.1f, 0.15f), new(2.5f, 0.35f, 3.6f, female ? 0.2f : 0.1f))
-                .Chain(new(0.8f, 1.35f, 4.1f, female ? 0.12f : 0.24f), new(1.8f, 1.55f, 3.8f, female ? 0.14f : 0.24f), new(2.7f, 1.25f, 3.1f, 0.1f));
+                .Chain(new(0.8f, 1.35f, 4.1f, female ? 0.12f : 0.24f), new(1.8f, 1.55f, 3.8f, female ? 0.14f : 0.24f),
+                    new(2.7f, 1.25f, 3.1f, 0.1f));
             side.With(Lips).Chain(new(0, -2.75f, 3.85f, female ? 0.45f : 0.25f), new(1.2f, -2.55f, 3.7f, 0.14f));
         }
     }

@@ -11,7 +11,8 @@ public readonly record struct Limb(Vector3 Root, Vector3 Joint, Vector3 End)
         Vector3 along = Vector3.Normalize(target - root);
         float half = Math.Min(Vector3.Distance(root, target) / 2, bone);
         Vector3 aside = Vector3.Normalize(bend - (along * Vector3.Dot(bend, along)));
-        return new Limb(root, root + (along * half) + (aside * MathF.Sqrt((bone * bone) - (half * half))), root + (along * 2 * half));
+        return new Limb(root, root + (along * half) + (aside * MathF.Sqrt((bone * bone) - (half * half))),
+            root + (along * 2 * half));
     }
 
     /// <summary>The point at 0 on the root, at 1 on the joint, at 2 on the end, and beyond that straight on.</summary>

@@ -149,23 +149,27 @@ public static class PeopleActions
 
     private static Pose[] SlashFrom(Pose ready)
     {
-        Pose raised = ready with { Trunk = new(-0.1f, -0.6f), Head = new(0, 0.5f), RightHand = new(-12, 29, 1), Blade = new(0, 0.6f, -1) };
+        Pose raised =
+            ready with { Trunk = new(-0.1f, -0.6f), Head = new(0, 0.5f), RightHand = new(-12, 29, 1), Blade = new(0, 0.6f, -1) };
         Pose high = ready with { Trunk = new(0.1f, 0), RightHand = new(-9, 28, 14), Blade = new(0, 1, 0.4f) };
-        Pose struck = ready with { Trunk = new(0.3f, 0.4f), Head = new(-0.2f, -0.3f), RightHand = new(-7, 14, 19), Blade = new(0, 0.2f, 1) };
+        Pose struck = ready with { Trunk = new(0.3f, 0.4f), Head = new(-0.2f, -0.3f), RightHand = new(-7, 14, 19),
+            Blade = new(0, 0.2f, 1) };
         Pose spent = struck with { Trunk = new(0.35f, 0.6f), RightHand = new(-3, 5, 14), Blade = new(0.4f, -0.3f, 1) };
         return [ready.Towards(raised, 0.5f), raised, high, struck, spent, spent.Towards(ready, 0.6f)];
     }
 
     private static Pose[] ShootFrom(Pose ready)
     {
-        Pose nocked = ready with { Trunk = new(0, -0.8f), Head = new(0, 0.8f), LeftHand = new(19, 19, 14), RightHand = new(8, 19, 10) };
+        Pose nocked =
+            ready with { Trunk = new(0, -0.8f), Head = new(0, 0.8f), LeftHand = new(19, 19, 14), RightHand = new(8, 19, 10) };
         Pose drawn = nocked with { RightHand = new(-3, 21, 6) };
         return [ready.Towards(nocked, 0.5f), nocked, nocked.Towards(drawn, 0.6f), drawn, drawn.Towards(ready, 0.4f)];
     }
 
     private static Pose[] Collapse(int way)
     {
-        Pose buckled = OnGuard with { Hips = new(0, 25, 0), Trunk = new(0.3f * way, 0), Head = new(0.4f * way, 0), Fall = 0.15f * way };
+        Pose buckled =
+            OnGuard with { Hips = new(0, 25, 0), Trunk = new(0.3f * way, 0), Head = new(0.4f * way, 0), Fall = 0.15f * way };
         Pose down = AtEase with
         {
             Fall = way,

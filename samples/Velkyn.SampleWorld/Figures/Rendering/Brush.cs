@@ -23,7 +23,7 @@ public readonly record struct Ring(Vector3 Center, Vector3 Side, Vector3 Front)
         new(Vector3.Transform(Center, frame), Vector3.TransformNormal(Side, frame), Vector3.TransformNormal(Front, frame));
 }
 
-/// <summary>Paints solids of one material in one frame of reference. Without a material they only hide what is behind.</summary>
+/// <summary>Paints solids of one stuff in one frame of reference. Without any stuff they only hide what is behind.</summary>
 public readonly struct Brush(Studio studio, Matrix4x4 toPicture, Stuff? stuff)
 {
     /// <summary>In pixels; anything thinner would fall apart into dots.</summary>

@@ -18,22 +18,26 @@ public enum Finish
 /// <summary>What a part of a figure is made of. Greys take the hue of the item or the skin.</summary>
 public sealed class Stuff(SKColor color, Finish finish = Finish.Plain)
 {
-    public static readonly Stuff Skin = new(Palette.Dyeable, Finish.Soft);
-    public static readonly Stuff Cloth = new(Palette.Dyeable, Finish.Soft);
+    /// <summary>A hue reaches its full colour only on white, and skin looks sallow well short of that.</summary>
+    public static readonly SKColor SkinGrey = Palette.Dyeable.Lit(1.18f);
+
+    public static readonly Stuff Skin = new(SkinGrey, Finish.Soft);
+    public static readonly Stuff Cloth = new(Palette.Dyeable.Lit(1.1f), Finish.Soft);
     public static readonly Stuff Trim = new(Palette.Dyeable.Lit(0.66f));
-    public static readonly Stuff Hair = new(Palette.Dyeable.Lit(0.9f), Finish.Strands);
+    public static readonly Stuff Hair = new(Palette.Dyeable.Lit(1.05f), Finish.Strands);
     public static readonly Stuff Horn = new(Palette.Dyeable, Finish.Polished);
     public static readonly Stuff Linen = new(Palette.Plaster, Finish.Soft);
     public static readonly Stuff Leather = new(Palette.Leather, Finish.Soft);
     public static readonly Stuff Strap = new(Palette.DarkWood);
     public static readonly Stuff Wood = new(Palette.Wood);
     public static readonly Stuff Steel = new(Palette.Steel.Lit(0.9f), Finish.Polished);
+    public static readonly Stuff Blade = new(Palette.Steel.Lit(1.25f), Finish.Polished);
     public static readonly Stuff Gold = new(Palette.Gold, Finish.Polished);
     public static readonly Stuff Ivory = new(Palette.White);
     public static readonly Stuff Ink = new(Palette.Ink);
     public static readonly Stuff Red = new(Palette.Red);
 
-    // Few enough that ten materials fit the 256 colours of an animation.
+    // Few enough that ten of these fit the 256 colours of an animation.
     private const int Levels = 25;
     private const float Brightest = 1.4f;
 

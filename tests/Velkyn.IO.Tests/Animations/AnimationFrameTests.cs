@@ -1,0 +1,137 @@
+using Velkyn.IO.Resources.Animations;
+using Velkyn.IO.Tests.Files;
+using Velkyn.Platform.Renderer;
+using Velkyn.TestSupport;
+using Velkyn.Utility;
+using static Velkyn.IO.Tests.Animations.AnimationFolder;
+
+namespace Velkyn.IO.Tests.Animations;
+
+public sealed class AnimationFrameTests : IDisposable
+{
+    private const string FirstGroup = "build/animationlegacyframe/000001/00.bin";
+
+    private readonly TestEngine _engine = new();
+    private readonly GameFolder _folder = new();
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _engine.Dispose();
+        Time.Ticks = 0;
+    }
+
+    [Fact]
+    public void Runs_are_placed_by_signed_offsets_from_the_anchor()
+    {
+        byte[] frame =
+            [.. Raw.U16(10, -30, 40, 40), .. Raw.U16(0xB003, 0x00BF), 1, 2, 0, .. Raw.U16(0x1001, 0xFF40), 2, .. EndOfFrame];
+        _folder.WriteAnimations("anim", MulDirection(Row(0), frame), 110);
+
+        AnimationFrameTexture?[] frames = _folder.LoadAnimations().Show(1, 0, 0)!.Frames!;
+
+        uint[] expected = new uint[40 * 40];
+        (expected[212], expected[213], expected[214], expected[447]) = (Red, Blue, Black, Blue);
+        Assert.Null(frames[0]);
+        Assert.Equal((10, -30), (frames[1]!.CenterX, frames[1]!.CenterY));
+        Assert.Equal(expected, frames[1]!.GetData());
+    }
+
+    [Fact]
+    public void Runs_stay_inside_the_frame_and_reads_inside_the_data()
+    {
+        byte[] before = [.. Raw.U16(-1, -1, 2, 1), .. Raw.I32(4), 1, 2, 2, 1, .. EndOfFrame];
+        byte[] cut = [.. Raw.U16(0, -1, 2, 1), .. Raw.I32(4000), 1];
+        byte[] data = MulDirection(before, Row(-2, 1), Row(30000, 1), Row(1, 1), cut);
+        Raw.I32(int.MaxValue).CopyTo(data, 516 + (3 * 4));
+        _folder.WriteAnimations("anim", data, 110);
+
+        AnimationFrameTexture?[] frames = _folder.LoadAnimations().Show(1, 0, 0)!.Frames!;
+
+        Assert.Equal([[Blue, Blue], null, null, null, [Red, 0]], frames.Select(frame => frame?.GetData()));
+    }
+
+    [Fact]
+    public void A_packaged_action_is_split_into_directions_and_can_stand_in_for_another()
+    {
+        byte[] group = PackagedGroup([.. Enumerable.Range(0, 10).Select(record => Row(3 + record, 1, 0, 2))]);
+        byte[] sequence = [.. Raw.I32(1), .. new byte[48], .. Raw.I32(9), .. Replace(7, 0), .. Replace(0, 100), .. Replace(263, 1)];
+        _folder.Write("AnimationSequence.vkp", Raw.Package(Entry("build/animationsequence/00000003.bin", sequence)));
+        _folder.Write("AnimationFrame1.vkp", Raw.Package(Entry(FirstGroup, PackagedGroup())));
+        AnimationsLoader loader = LoadPackage(Entry(FirstGroup, group));
+
+        loader.GetAnimationDimensions(1, 1, 2, 0, out _, out _, out int width, out _);
+        AnimationFrameTexture?[] frames = loader.Show(1, 7, 2)!.Frames!;
+
+        Assert.Equal(3, width);
+        Assert.Equal([7, 8], frames.Select(frame => frame!.Width));
+        Assert.Equal([Red, 0, Blue], frames[0]!.GetData()[..3]);
+        Assert.True(loader.AnimationExists(1, 0));
+
+        static byte[] Replace(int old, int with) => [.. Raw.I32(old, 0, with), .. new byte[60]];
+    }
+
+    [Fact]
+    public void Oversized_and_corrupt_packaged_actions_are_refused()
+    {
+        byte[] sound = PackagedGroup([.. Enumerable.Repeat(Row(1, 1), 5)]);
+        (string, byte[], int)[] entries =
+        [
+            (FirstGroup, Raw.Deflate(sound), 0x800001),
+            (FirstGroup, [1, 2, 3], 100),
+            Entry(FirstGroup, PackagedGroup([.. Enumerable.Repeat(Row(1, 1), 1001)])),
+            Entry(FirstGroup, sound[..100]),
+        ];
+
+        Assert.All(entries, entry => Assert.Null(LoadPackage(entry).Show(1, 0, 0)));
+    }
+
+    [Fact]
+    public void The_first_measure_of_a_body_is_kept_and_a_body_without_data_gets_a_typical_height()
+    {
+        _folder.WriteAnimations("anim", MulDirection(Row(3), Row(4)), 110);
+        _folder.LoadAnimations();
+
+        Assert.Equal((4, 1), Measure(body: 1, frame: 1, mounted: false));
+        Assert.Equal((4, 1), Measure(body: 1, frame: 0, mounted: false));
+        Assert.Equal((0, 60), Measure(body: 2, frame: 0, mounted: false));
+        Assert.Equal((0, 100), Measure(body: 5000, frame: 0, mounted: true));
+
+        static (int, int) Measure(ushort body, sbyte frame, bool mounted)
+        {
+            AnimationsLoader.GetAnimationDimensions(frame, body, 0x83, 0, mounted, 0xFF, out _, out _, out int w, out int h);
+            return (w, h);
+        }
+    }
+
+    [Fact]
+    public void Directions_unused_for_three_seconds_are_released_oldest_first_and_the_rest_on_unloading()
+    {
+        _folder.WriteAnimations("anim", MulDirection(Row(1, 1)), 110, 111, 112);
+        AnimationsLoader loader = _folder.LoadAnimations();
+        Time.Ticks = 1000;
+        AnimationDirection[] shown = [loader.Show(1, 0, 0)!, loader.Show(1, 0, 1)!, loader.Show(1, 0, 2)!];
+        AnimationFrameTexture[] textures = [.. shown.Select(direction => direction.Frames![0]!)];
+        shown[0].LastAccessTime = 1001;
+        Time.Ticks = 4001;
+
+        loader.CleaUnusedResources(1);
+
+        Assert.Equal([1, 0, 1], shown.Select(direction => (int)direction.FrameCount));
+        Assert.Equal([false, true, false], textures.Select(texture => texture.IsDisposed));
+        Assert.Equal(1, loader.Show(1, 0, 1)!.FrameCount);
+
+        loader.Dispose();
+        Assert.All(textures, texture => Assert.True(texture.IsDisposed));
+    }
+
+    private AnimationsLoader LoadPackage((string, byte[], int) entry)
+    {
+        VykFileManager.Unload();
+        _folder.Options = _folder.Options with { IsVKPInstallation = true };
+        _folder.WriteAnimations("anim", [1]);
+        _folder.Write("mobtypes.txt", "1 monster 10000");
+        _folder.Write("AnimationFrame3.vkp", Raw.Package(entry));
+        return _folder.LoadAnimations();
+    }
+}
