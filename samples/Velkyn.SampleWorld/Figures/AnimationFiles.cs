@@ -5,7 +5,7 @@ using Velkyn.SampleWorld.Formats;
 
 namespace Velkyn.SampleWorld.Figures;
 
-/// <summary>Films every body and wearable in every action and direction, into the animation file and its table of kinds.</summary>
+/// <summary>Films every body and wearable in every action and direction, and writes the animation files.</summary>
 public sealed class AnimationFiles : IFileSet
 {
     private const int Directions = 5;
@@ -30,8 +30,8 @@ public sealed class AnimationFiles : IFileSet
     {
         Film(PeopleActions.ByGroup, FilmPeople);
         Film(PeopleActions.ByMonsterGroup, (shot, poses) => FilmAlone(shot, Bodies.Ogre, poses, People.Ogre));
-        Film(AnimalActions.ByGroup, (shot, gaits) => Array.ForEach(Beasts,
-            beast => FilmAlone(shot, beast.Body, gaits, beast.Paint)));
+        Film(AnimalActions.ByGroup, (shot, gaits) =>
+            Array.ForEach(Beasts, beast => FilmAlone(shot, beast.Body, gaits, beast.Paint)));
         _file.Save(directory, "anim.mul", "anim.idx");
 
         string[] kinds =

@@ -30,10 +30,8 @@ public sealed class Paperdolls : IGumpSet
         new(666, () => Portrait(Physique.Man, People.Gargoyle)),
         new(665, () => Portrait(Physique.Woman, People.Gargoyle)),
         new(WornByMan + Wardrobe.BackpackAnimId, () => Portrait(Physique.Man, Clothes.Backpack)),
-        .. Wardrobe.All.Select(item => new GumpArt(WornByMan + item.AnimId,
-            () => Portrait(Physique.Man, item.Paint, worn: true))),
-        .. Wardrobe.All.Select(item => new GumpArt(WornByWoman + item.AnimId,
-            () => Portrait(Physique.Woman, item.Paint, worn: true))),
+        .. Wardrobe.All.Select(item => Worn(item, WornByMan, Physique.Man)),
+        .. Wardrobe.All.Select(item => Worn(item, WornByWoman, Physique.Woman)),
     ];
 
     /// <summary>Averages each square of samples. Greys and colours are not mixed: the mixture would take no hue.</summary>
@@ -80,6 +78,9 @@ public sealed class Paperdolls : IGumpSet
 
         return mean;
     }
+
+    private GumpArt Worn(Wearable item, int firstGump, Physique physique) =>
+        new(firstGump + item.AnimId, () => Portrait(physique, item.Paint, worn: true));
 
     private Picture Portrait(Physique physique, Action<Figure> paint, bool worn = false)
     {

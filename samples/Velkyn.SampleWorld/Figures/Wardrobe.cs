@@ -30,8 +30,11 @@ public static class Wardrobe
         Armor(new("gloves", 524, WornOn.Gloves, Armory.Gloves, Gear.Gloves)),
 
         // The client knows a shield by 576, and a two-handed weapon by 617 and 649.
-        new("shield", 576, WornOn.TwoHanded, Armory.Shield, Gear.Shield) { Flags = TileFlags.Armor | TileFlags.PartialHue,
-            Weight = 5 },
+        new("shield", 576, WornOn.TwoHanded, Armory.Shield, Gear.Shield)
+        {
+            Flags = TileFlags.Armor | TileFlags.PartialHue,
+            Weight = 5,
+        },
         Weapon(new("sword", 618, WornOn.OneHanded, Armory.Sword, Gear.Sword)),
         Weapon(new("staff", 617, WornOn.TwoHanded, Armory.Staff, Gear.Staff)),
         Weapon(new("bow", 649, WornOn.TwoHanded, Armory.Bow, Gear.Bow)),

@@ -38,6 +38,9 @@ public static class AnimationFormat
         });
     }
 
+    private static byte IndexIn(Dictionary<ushort, byte> palette, ushort color) =>
+        palette.TryGetValue(color, out byte index) ? index : palette[color] = checked((byte)palette.Count);
+
     private static byte[] EncodeFrame(Sprite frame, Dictionary<ushort, byte> palette) => Bytes.Of(writer =>
     {
         Image16 image = frame.Image;
@@ -57,8 +60,7 @@ public static class AnimationFormat
                 writer.Write(((x - frame.AnchorX) << 22) | (((y - frame.AnchorY) & TenBits) << 12) | length);
                 foreach (ushort color in rest[..length])
                 {
-                    writer.Write(palette.TryGetValue(color,
-                        out byte index) ? index : palette[color] = checked((byte)palette.Count));
+                    writer.Write(IndexIn(palette, color));
                 }
 
                 rest = rest[length..];

@@ -30,8 +30,9 @@ public sealed class SampleFigureTests : IDisposable
         {
             AnimationFrameTexture?[] frames = AnimationsLoader.Instance.Show(body, (byte)(record / 5), (byte)(record % 5))!.Frames!;
 
+            // The lowest pixel is a foot ahead of the anchor at one extreme, and in a stirrup at the other.
             Assert.NotEmpty(frames);
-            Assert.All(frames, frame => Assert.InRange(frame!.CenterY, -30, 15));
+            Assert.All(frames, frame => Assert.InRange(frame!.CenterY, -30, 25));
         }
     }
 

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Figures.Rendering;
 
 namespace Velkyn.SampleWorld.Figures.Models;
 
-/// <summary>Hair, beards and horns. A cap sits up and back on the skull, so the face that shows through draws the hairline.</summary>
+/// <summary>Hair, beards and horns. A cap sits back on the skull: the face that shows through draws the hairline.</summary>
 public static class Hairstyles
 {
     public static void Cropped(Figure figure) =>
@@ -55,7 +55,7 @@ public static class Hairstyles
         }
     }
 
-    public static void Receding(Figure figure) => Head(figure).Ball(new(0, 0.4f, -1.2f), new Vector3(4.4f, 2.9f, 3.9f));
+    public static void Receding(Figure figure) => Head(figure).Ball(new(0, 0.4f, -1.2f), new Vector3(4.9f, 2.9f, 3.9f));
 
     public static void Braids(Figure figure)
     {

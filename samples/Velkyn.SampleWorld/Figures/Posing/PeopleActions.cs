@@ -30,8 +30,12 @@ public static class PeopleActions
         OnGuard with { Trunk = new(0, -0.6f), Head = new(0, 0.6f), RightHand = new(-10, 8, 1), Blade = new(0.5f, 0.2f, 1) },
         OnGuard with
         {
-            Hips = new(0, 30.5f, 4), Trunk = new(0.25f, 0.5f), Head = new(-0.2f, -0.5f),
-            RightHand = new(-12, 18, 19), LeftHand = new(10, 6, 4), Blade = new(-0.5f, 0.25f, 1),
+            Hips = new(0, 30.5f, 4),
+            Trunk = new(0.25f, 0.5f),
+            Head = new(-0.2f, -0.5f),
+            RightHand = new(-12, 18, 19),
+            LeftHand = new(10, 6, 4),
+            Blade = new(-0.5f, 0.25f, 1),
         },
         [0, 0.5f, 1, 0.9f, 0.4f]);
 
@@ -57,7 +61,10 @@ public static class PeopleActions
 
     private static readonly Pose[] Bow = Gesture(AtEase with
     {
-        Hips = new(0, 33.3f, -3), Trunk = new(0.8f, 0), Head = new(0.2f, 0), LeftHand = new(1, 8, 7),
+        Hips = new(0, 33.3f, -3),
+        Trunk = new(0.8f, 0),
+        Head = new(0.2f, 0),
+        LeftHand = new(1, 8, 7),
     });
 
     private static readonly Pose[] Salute = Gesture(AtEase with { LeftHand = new(6, 27, 6) });
@@ -152,8 +159,13 @@ public static class PeopleActions
         Pose raised =
             ready with { Trunk = new(-0.1f, -0.6f), Head = new(0, 0.5f), RightHand = new(-12, 29, 1), Blade = new(0, 0.6f, -1) };
         Pose high = ready with { Trunk = new(0.1f, 0), RightHand = new(-9, 28, 14), Blade = new(0, 1, 0.4f) };
-        Pose struck = ready with { Trunk = new(0.3f, 0.4f), Head = new(-0.2f, -0.3f), RightHand = new(-7, 14, 19),
-            Blade = new(0, 0.2f, 1) };
+        Pose struck = ready with
+        {
+            Trunk = new(0.3f, 0.4f),
+            Head = new(-0.2f, -0.3f),
+            RightHand = new(-7, 14, 19),
+            Blade = new(0, 0.2f, 1),
+        };
         Pose spent = struck with { Trunk = new(0.35f, 0.6f), RightHand = new(-3, 5, 14), Blade = new(0.4f, -0.3f, 1) };
         return [ready.Towards(raised, 0.5f), raised, high, struck, spent, spent.Towards(ready, 0.6f)];
     }

@@ -45,7 +45,7 @@ public sealed class Skeleton
 
     public static Vector3 Palm(Limb arm) => arm.At(2.17f);
 
-    /// <summary>The frame of a foot, centred in the ankle: toes turned out, and pointing down once it leaves the ground.</summary>
+    /// <summary>The frame of a foot, centred in the ankle: toes turned out, and down once off the ground.</summary>
     public Matrix4x4 Foot(int side)
     {
         Vector3 ankle = Legs[side].End;

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Formats;
 
 namespace Velkyn.SampleWorld.Figures.Rendering;
 
-/// <summary>A depth-tested canvas on which solids are set up and then photographed, one layer of a figure after another.</summary>
+/// <summary>A depth-tested canvas on which solids are set up and photographed, one layer of a figure at a time.</summary>
 public sealed partial class Studio
 {
     private const float Far = -10000;

@@ -2,7 +2,7 @@ using Velkyn.Platform.Renderer;
 
 namespace Velkyn.IO.Resources.Animations;
 
-/// <summary>One action of one body seen from one side: where its frames are stored, and the frames while they are loaded.</summary>
+/// <summary>One action of a body seen from one side: where its frames are stored, and the frames while loaded.</summary>
 public sealed class AnimationDirection
 {
     /// <summary>The offset of the data in its .mul file.</summary>

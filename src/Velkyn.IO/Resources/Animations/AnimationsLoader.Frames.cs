@@ -32,7 +32,7 @@ public sealed partial class AnimationsLoader
         }
     }
 
-    /// <summary>The size of a body, without decoding it. The first answer is kept, so that texts above a head hold still.</summary>
+    /// <summary>The size of a body, without decoding it. The first answer is kept, so texts above a head hold still.</summary>
     public void GetAnimationDimensions(
         byte frameIndex, ushort id, byte dir, byte animGroup, out int x, out int y, out int w, out int h)
     {
@@ -49,7 +49,7 @@ public sealed partial class AnimationsLoader
         (x, y, w, h) = (header.CenterX, header.CenterY, header.Width, header.Height);
     }
 
-    /// <summary>Decodes the frames of a direction of <see cref="AnimID"/> and <see cref="AnimGroup"/>; false without data.</summary>
+    /// <summary>Decodes a direction of <see cref="AnimID"/> and <see cref="AnimGroup"/>; false without data.</summary>
     public bool LoadDirectionGroup(ref AnimationDirection animDir)
     {
         if (animDir.FileIndex is < 0 or >= MulFileCount || AnimID >= MaxBodies)

@@ -68,7 +68,8 @@ public sealed partial class AnimationsLoader : VykFileLoader
         VykFileMul mainFile = _files[0] = OpenRequired("anim.mul", "anim.idx");
         for (int i = 1; i < _files.Length; i++)
         {
-            if (VykFileManager.FindFile($"anim{i + 1}.mul") is { } data && VykFileManager.FindFile($"anim{i + 1}.idx") is { } index)
+            if (VykFileManager.FindFile($"anim{i + 1}.mul") is { } data
+                && VykFileManager.FindFile($"anim{i + 1}.idx") is { } index)
             {
                 _files[i] = new VykFileMul(data, index);
             }
