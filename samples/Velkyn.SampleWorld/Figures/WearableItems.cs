@@ -41,7 +41,7 @@ public sealed class WearableItems : IItemSet
             WornOn.Cloak => (0.8f, 170),
             WornOn.Robe => (0.8f, 10),
             WornOn.OneHanded => (1.4f, 40),
-            WornOn.TwoHanded => (1.1f, 40),
+            WornOn.TwoHanded => (1.1f, wearable.Graphics.Contains(Gear.Bow) ? -30 : 40),
             _ => (1.1f, 10),
         };
         return Photograph(scale, turn, view => wearable.Paint(Figure.Of(view, new Skeleton(Laid), Physique.Man)));
