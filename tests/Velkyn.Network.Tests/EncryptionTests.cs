@@ -53,6 +53,23 @@ public sealed class EncryptionTests : IDisposable
         Hex.Equal(receiveStream, received);
     }
 
+    [Fact]
+    public void A_hand_written_file_needs_only_what_its_version_uses()
+    {
+        File.WriteAllText(Path.Combine(_directory.FullName, "encryption.json"), """
+            {
+              // Comments are allowed.
+              "seed_mask_low": 1, "seed_mask_high": "0x2",
+              "second_key": [{ "multiplier": "0x01000000", "major": 1 }, { "multiplier": "0xFF" }],
+              "third_key": [{ "multiplier": 5, "minor": 1, "build": 2 }],
+            }
+            """);
+
+        EncryptionHelper.CalculateEncryption((ClientVersion)0x07020309, CipherConstants.Load(_directory.FullName));
+
+        Assert.Equal((0x070000FEu, 0x070000FFu, 90u), (EncryptionHelper.KEY_1, EncryptionHelper.KEY_2, EncryptionHelper.KEY_3));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("null")]

@@ -64,7 +64,8 @@ public sealed class OutgoingPacketTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ClientVersion.CV_70160, RaceType.GARGOYLE, Layer.Robe, Layer.Invalid, "F8", "07", "0232 001E 031E 040A", "0011 0000")]
+    [InlineData(
+        ClientVersion.CV_70160, RaceType.GARGOYLE, Layer.Robe, Layer.Invalid, "F8", "07", "0232 001E 031E 040A", "0011 0000")]
     [InlineData(ClientVersion.CV_7000, RaceType.HUMAN, Layer.Shirt, Layer.Skirt, "00", "03", "0232 001E 031E", "0011 0022")]
     [InlineData(ClientVersion.CV_4011D, RaceType.ELF, Layer.Shirt, Layer.Pants, "00", "03", "0232 001E 031E", "0011 0022")]
     [InlineData(ClientVersion.CV_405A, RaceType.ELF, Layer.Shirt, Layer.Pants, "00", "01", "0232 001E 031E", "0011 0022")]

@@ -110,9 +110,11 @@ public sealed class ScriptedShardTests : IDisposable
         Assert.Equal($"06{lever.Serial:X8}", Convert.ToHexString(_shard.Received.Take(0x06)));
     }
 
-    private static string Text(byte[] packet, int start, int length) => Encoding.ASCII.GetString(packet, start, length).Trim('\0');
+    private static string Text(byte[] packet, int start, int length) =>
+        Encoding.ASCII.GetString(packet, start, length).Trim('\0');
 
-    private static (int Type, string Text) Speech(byte[] packet) => (packet[9], Encoding.BigEndianUnicode.GetString(packet[48..]));
+    private static (int Type, string Text) Speech(byte[] packet) =>
+        (packet[9], Encoding.BigEndianUnicode.GetString(packet[48..]));
 
     private static void RunUntil(Func<bool> done) => Assert.True(SpinWait.SpinUntil(
         () =>

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Shard.Wire;
 
 namespace Velkyn.SampleWorld.Shard.Features;
 
-/// <summary>Confirms every step. The shard knows no terrain, so its idea of the player's height never changes by walking.</summary>
+/// <summary>Confirms every step. The shard knows no terrain, so walking never changes the player's height here.</summary>
 public sealed class Walking : IShardFeature
 {
     public void Attach(ShardSession session)
