@@ -8,7 +8,7 @@ namespace Velkyn.SampleWorld.Catalogues;
 /// <summary>Paints the land and the item catalogue into the art files and their tables, and writes the map made of them.</summary>
 public sealed class TileFiles : IFileSet
 {
-    private const int ArtEntries = ArtFormat.FirstStatic + 0x10000;
+    private const int ArtEntries = 0x10000;
 
     private readonly IndexedFile _art = new(ArtEntries);
     private readonly IndexedFile _textures = new();

@@ -55,6 +55,17 @@ public sealed class Model(bool turned = false)
         return this;
     }
 
+    /// <summary>Moves all shapes north-west. The land of the next tiles is drawn later and would cover a foot that reaches onto them.</summary>
+    public Model SetBack(float distance)
+    {
+        for (int i = 0; i < _faces.Count; i++)
+        {
+            _faces[i] = _faces[i] with { Corner = _faces[i].Corner - new Vector3(distance, distance, 0) };
+        }
+
+        return this;
+    }
+
     /// <summary>The shapes as item art: centred on the tile, and ending at its lowest corner.</summary>
     public Picture ToPicture() => new Rasterizer(_faces).Paint();
 

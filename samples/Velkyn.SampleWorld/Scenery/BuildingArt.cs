@@ -16,11 +16,12 @@ public sealed class BuildingArt : IItemSet
     private const TileFlags Shut = TileFlags.Door | TileFlags.Impassable | TileFlags.NoShoot;
     private const byte DoorHeight = WallStyle.Height;
 
+    private static readonly Material Tread = Materials.Grained(Palette.Straw);
     private static readonly Material DoorBoards = Materials.Staves(Palette.Leather, 5);
 
     public IEnumerable<ItemArt> Items =>
     [
-        .. WallStyle.Timber.Pieces, .. WallStyle.Stone.Pieces, .. WallStyle.Plank.Pieces,
+        .. WallStyle.Timber.Pieces, .. WallStyle.UpperTimber.Pieces, .. WallStyle.Stone.Pieces, .. WallStyle.Plank.Pieces,
         .. RoofStyle.Clay.Pieces, .. RoofStyle.Slate.Pieces, .. RoofStyle.Thatch.Pieces,
 
         Fixture.Of(WoodFloor, "wooden floor", 0, Floor, model => model.Box(0, 0, 0, 1, 1, 0, Materials.Boards)),
@@ -43,7 +44,8 @@ public sealed class BuildingArt : IItemSet
         const int Count = 3;
         for (float step = 1; step <= Count; step++)
         {
-            model.Box(0, 1 - (step / Count), 0, 1, 1 - ((step - 1) / Count), step * StairHeight / Count, Materials.Wood);
+            float front = 1 - ((step - 1) / Count), back = 1 - (step / Count), top = step * StairHeight / Count;
+            model.Box(0, back, 0, 1, front, top, Materials.Boards, Materials.DarkWood).Box(0, back, top - 0.3f, 1.03f, front + 0.03f, top + 0.05f, Tread);
         }
 
         return model;
@@ -56,5 +58,5 @@ public sealed class BuildingArt : IItemSet
         .Box(0.07f, 0.94f, 0, 0.95f, 0.99f, WallStyle.DoorHeight, DoorLeaf)
         .Box(0.74f, 0.99f, 7.5f, 0.82f, 1.04f, 8.3f, Materials.Plain(Palette.Gold));
 
-    private static Model OpenDoor(Model model) => model.Box(0.07f, 0.94f, 0, 0.13f, 1.7f, WallStyle.DoorHeight, DoorLeaf);
+    private static Model OpenDoor(Model model) => model.Box(0.07f, 0.45f, 0, 0.13f, 0.99f, WallStyle.DoorHeight, DoorLeaf);
 }

@@ -12,8 +12,10 @@ public sealed record House(int Left, int Top, int Right, int Bottom, Place Door,
 {
     private const int StairTiles = WallStyle.Height / BuildingArt.StairHeight;
 
-    /// <summary>An upper storey is reached by stairs that climb northward along the west wall.</summary>
-    public int Storeys { get; init; } = 1;
+    /// <summary>The walls of an upper storey, if there is one; stairs climb to it northward along the west wall.</summary>
+    public WallStyle? UpperWalls { get; init; }
+
+    public int Storeys => UpperWalls is null ? 1 : 2;
 
     public int Floor { get; init; } = SceneryGraphics.WoodFloor;
 
@@ -24,8 +26,9 @@ public sealed record House(int Left, int Top, int Right, int Bottom, Place Door,
 
     public IEnumerable<MultiPart> Parts =>
     [
-        .. Enumerable.Range(0, Storeys).SelectMany(storey => FloorAt(storey * WallStyle.Height).Concat(WallsAt(storey * WallStyle.Height))),
-        .. Storeys > 1 ? Staircase() : [],
+        .. FloorAt(0),
+        .. WallsAt(0, Walls),
+        .. UpperWalls is null ? [] : Staircase().Concat(FloorAt(WallStyle.Height)).Concat(WallsAt(WallStyle.Height, UpperWalls)),
         .. RoofAt(Storeys * WallStyle.Height),
     ];
 
@@ -44,26 +47,27 @@ public sealed record House(int Left, int Top, int Right, int Bottom, Place Door,
         }
     }
 
-    private IEnumerable<MultiPart> WallsAt(int z)
+    private IEnumerable<MultiPart> WallsAt(int z, WallStyle style)
     {
-        yield return new MultiPart(Walls.Post, Left - 1, Top - 1, z);
+        int Piece(int x, int y, int fromCorner) =>
+            new Place(x, y, z) == Door ? style.Doorway : fromCorner % 2 == 1 ? style.Window : style.Plain;
+
+        yield return new MultiPart(style.Post, Left - 1, Top - 1, z);
         for (int x = Left; x <= Right; x++)
         {
-            yield return new MultiPart(Piece(new Place(x, Top - 1, z), x - Left), x, Top - 1, z);
-            yield return new MultiPart(x == Right ? Walls.Corner : Piece(new Place(x, Bottom, z), x - Left), x, Bottom, z);
+            yield return new MultiPart(Piece(x, Top - 1, x - Left), x, Top - 1, z);
+            yield return new MultiPart(x == Right ? style.Corner : Piece(x, Bottom, x - Left), x, Bottom, z);
         }
 
         for (int y = Top; y <= Bottom; y++)
         {
-            yield return new MultiPart(Piece(new Place(Left - 1, y, z), y - Top) + 1, Left - 1, y, z);
+            yield return new MultiPart(Piece(Left - 1, y, y - Top) + 1, Left - 1, y, z);
             if (y < Bottom)
             {
-                yield return new MultiPart(Piece(new Place(Right, y, z), y - Top) + 1, Right, y, z);
+                yield return new MultiPart(Piece(Right, y, y - Top) + 1, Right, y, z);
             }
         }
     }
-
-    private int Piece(Place place, int fromCorner) => place == Door ? Walls.Doorway : fromCorner % 2 == 1 ? Walls.Window : Walls.Plain;
 
     private IEnumerable<MultiPart> Staircase()
     {

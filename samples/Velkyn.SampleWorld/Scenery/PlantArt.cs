@@ -13,12 +13,15 @@ public sealed class PlantArt : IItemSet
     private const TileFlags Solid = TileFlags.Impassable;
     private const byte TreeHeight = 20;
 
+    /// <summary>What the client shows in place of the flowers in a desolate season.</summary>
+    private static readonly int[] Withered = [6934, 7068, 7086];
+
     private static readonly SKColor Bark = new(104, 76, 52);
     private static readonly SKColor[] Blossoms = [Palette.White, Palette.Yellow, Palette.Red.Lit(1.2f), Palette.Purple.Lit(1.35f)];
 
     public IEnumerable<ItemArt> Items =>
     [
-        Fixture.Of(OakTrunk, "tree", TreeHeight, Solid, () => new Picture(84, 140)
+        Fixture.Of(OakTrunk, "tree", TreeHeight, Solid, () => new Picture(84, 144)
             .Stroke("M42 84Q32 66 18 56M42 80Q52 62 66 52M42 76Q44 56 38 36M28 64L28 46M56 60L54 42", Bark.Lit(0.8f), 4)
             .Body("M27 124Q36 118 35 100L36 72H48L49 100Q49 118 58 123L48 123L42 128L36 123Z", Bark)
             .Shade((x, y, color) => color.Lit(1.2f - ((x - 34) * 0.028f) - (0.3f * Noise.Smooth(x * 0.7f, y * 0.12f))))),
@@ -43,6 +46,8 @@ public sealed class PlantArt : IItemSet
             .Stroke("M20 9q-5 5 -1 11M24 9q5 5 1 11", Palette.Clay).Line(22, 9, 24, 5, Palette.Pine, 2)),
         .. Enumerable.Range(0, FlowerKinds).Select(kind =>
             Fixture.Of(Flowers + kind, kind < Blossoms.Length ? "flowers" : "grass", 0, TileFlags.None, () => Tuft(kind))),
+        .. Withered.Select(graphic => Fixture.Of(graphic, "dry grass", 0, TileFlags.None, () => Tuft(Blossoms.Length)
+            .Shade((_, _, color) => Palette.Straw.Lit(color.Green / 200f).WithAlpha(color.Alpha)))),
     ];
 
     private static Picture Crown(SKColor leaf, int seed) => Leaves(new Picture(132, 186), new(66, 64), 44, 17, 34, leaf, seed);

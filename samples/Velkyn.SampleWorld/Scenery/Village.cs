@@ -7,7 +7,9 @@ namespace Velkyn.SampleWorld.Scenery;
 /// <summary>Everything on map 0 that was put there by hand: the houses, their furniture and what stands between them.</summary>
 public static class Village
 {
-    public static readonly House Inn = new(126, 114, 132, 120, new(128, 120), WallStyle.Timber, RoofStyle.Clay) { Storeys = 2 };
+    public static readonly House Inn =
+        new(126, 114, 132, 120, new(128, 120), WallStyle.Timber, RoofStyle.Clay) { UpperWalls = WallStyle.UpperTimber };
+
     public static readonly House Shop = new(115, 125, 120, 129, new(120, 127), WallStyle.Timber, RoofStyle.Clay);
     public static readonly House Cottage = new(115, 115, 119, 119, new(117, 119), WallStyle.Plank, RoofStyle.Thatch);
 
@@ -46,19 +48,19 @@ public static class Village
     private static readonly MultiPart[] Outdoors =
     [
         new(Well, Places.Well.X, Places.Well.Y, 0),
-        new(Lamp, 126, 122, 0), new(Lamp, 122, 130, 0), new(Lamp, 133, 130, 0), new(Lamp, 141, 126, 0), new(Lamp, 126, 139, 0),
-        new(Bench, 131, 122, 0), new(Bench + 1, 122, 132, 0), new(Signpost, 131, 134, 0),
+        new(Lamp, 126, 122, 0), new(Lamp, 122, 131, 0), new(Lamp, 134, 130, 0), new(Lamp, 141, 126, 0), new(Lamp, 126, 139, 0),
+        new(Bench, 131, 122, 0), new(Bench + 1, 123, 133, 0), new(Signpost, 131, 134, 0),
         new(Stall, 134, 126, 0), new(Stall, 135, 126, 0), new(ItemGraphics.Apple, 134, 126, 5), new(ItemGraphics.Cheese, 135, 126, 5),
         new(ItemGraphics.Crate, 136, 126, 0), new(ItemGraphics.Barrel, 133, 120, 0), new(ItemGraphics.Barrel, 133, 119, 0),
         new(ItemGraphics.Barrel, 121, 125, 0), new(RoseBush, 130, 121, 0), new(RoseBush, 121, 129, 0), new(RoseBush, 137, 124, 0),
         new(Bush, 141, 124, 0), new(Bush, 115, 120, 0), new(RoseBush, 119, 120, 0), new(Bush, 125, 120, 0),
-        new(Haystack, 112, 134, 0), new(Haystack, 111, 137, 0), new(Campfire, 135, 138, 0), new(Stump, 134, 137, 0), new(Stump, 137, 138, 0),
+        new(Haystack, 112, 134, 0), new(Haystack, 112, 137, 0), new(Campfire, 135, 138, 0), new(Stump, 134, 137, 0), new(Stump, 137, 138, 0),
         new(Mooring, 127, 152, OnPier), new(Mooring, 129, 152, OnPier), new(ItemGraphics.Barrel, 127, 146, OnPier),
-        new(ItemGraphics.Crate, 127, 147, OnPier), new(Lamp, 129, 148, OnPier),
+        new(ItemGraphics.Crate, 127, 147, OnPier), new(Lamp, 129, 150, OnPier),
         new(StandingStone, 98, 120, Places.Hilltop.Z), new(StandingStone, 101, 120, Places.Hilltop.Z),
         new(StandingStone, 98, 123, Places.Hilltop.Z),
         .. Tree(AppleCrown, 122, 119), .. Tree(OakCrown, 135, 116), .. Tree(PineCrown, 122, 113), .. Tree(AutumnCrown, 112, 123),
-        .. Tree(AppleCrown, 124, 139), .. Tree(OakCrown, 142, 133), .. Tree(PineCrown, 112, 130),
+        .. Tree(AppleCrown, 116, 140), .. Tree(OakCrown, 142, 133), .. Tree(PineCrown, 112, 130),
     ];
 
     public static IEnumerable<MultiPart> Statics => [.. Houses.SelectMany(house => house.Parts), .. Indoors, .. Outdoors, .. Garden(), .. Jetty()];

@@ -12,10 +12,12 @@ public sealed record WallStyle(int Plain, string Name, Material Material)
     public const float Inner = 0.82f;
     public const float DoorHeight = 16.5f;
 
-    public static readonly WallStyle Timber = new(0x6100, "timber wall", HalfTimbered);
+    public static readonly WallStyle Timber = new(0x6100, "timber wall", (u, v) => v < Plinth ? Materials.Masonry(u, v) : HalfTimbered(u, v));
+    public static readonly WallStyle UpperTimber = new(0x6108, "timber wall", HalfTimbered);
     public static readonly WallStyle Stone = new(0x6110, "stone wall", Materials.Masonry);
     public static readonly WallStyle Plank = new(0x6120, "plank wall", Materials.Planks(Palette.Wood.Lit(1.1f), 4));
 
+    private const float Plinth = 0.62f;
     private const TileFlags Solid = TileFlags.Wall | TileFlags.Impassable | TileFlags.NoShoot;
 
     public int Window => Plain + 2;
@@ -39,12 +41,8 @@ public sealed record WallStyle(int Plain, string Name, Material Material)
 
     private static SKColor HalfTimbered(float u, float v)
     {
-        if (v < 0.62f)
-        {
-            return Materials.Masonry(u, v);
-        }
-
-        bool beam = v is < 0.76f or > 2.32f || u is < 0.07f or > 0.93f;
+        bool brace = v < Plinth && Math.Abs(Math.Abs(u - 0.5f) - (0.7f * v)) < 0.06f;
+        bool beam = brace || v is (> Plinth and < 0.76f) or > 2.32f || u is < 0.07f or > 0.93f;
         return beam ? Materials.DarkWood(v, u) : Palette.Plaster.Lit(0.96f + (0.1f * Noise.Smooth(u * 8, v * 8, 9)));
     }
 

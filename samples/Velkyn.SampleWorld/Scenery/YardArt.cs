@@ -40,7 +40,7 @@ public sealed class YardArt : IItemSet
             .Post(0.9f, 0.9f, 0, 1.2f, 0.18f, DarkWood).Box(0, 0, 1.2f, 1, 1, PierHeight, Planks(Palette.Wood.Mix(Palette.Stone, 0.3f), 3))),
         Fixture.Of(Mooring, "mooring post", 4, Solid, model => model.Lathe(DarkWood, (0.14f, 0), (0.14f, 5)).Lathe(Weathered, (0.14f, 5), (0, 5.2f))
             .Lathe(Plain(Palette.Straw), (0.17f, 2.4f), (0.17f, 3.4f))),
-        Fixture.Of(Haystack, "haystack", 10, Solid, model => model.Lathe(Thatch, (0.64f, 0), (0.68f, 3), (0.55f, 7), (0.3f, 10), (0, 12))),
+        Fixture.Of(Haystack, "haystack", 10, Solid, model => model.Lathe(Thatch, (0.74f, 0), (0.7f, 3), (0.56f, 6), (0.3f, 8), (0, 8.6f)).SetBack(0.25f)),
         .. Fixture.Loop(Campfire, "campfire", FireFrames, Light, Fire),
         .. Fixture.Loop(Ripple, "water", RippleFrames, TileFlags.Background | TileFlags.Wet, Wave),
     ];
@@ -67,7 +67,8 @@ public sealed class YardArt : IItemSet
             .Box(-0.1f, 0.45f, 11, 1.25f, 0.55f, 11.9f, Wood).Post(0.5f, 0.5f, 8, 11, 0.04f, Plain(Palette.Straw))
             .Lathe(Wood, (0.12f, 6), (0.16f, 8.4f))
             .Panel(new(-0.3f, -0.1f, 17), ridge, new(0, 0.6f, 3), shingles, Vector2.Zero, new(1.6f, 0.66f))
-            .Panel(new(-0.3f, 1.1f, 17), ridge, new(0, -0.6f, 3), shingles, Vector2.Zero, new(1.6f, 0.66f));
+            .Panel(new(-0.3f, 1.1f, 17), ridge, new(0, -0.6f, 3), shingles, Vector2.Zero, new(1.6f, 0.66f))
+            .SetBack(0.2f);
     }
 
     private static Model PaintStall(Model model)
@@ -81,7 +82,7 @@ public sealed class YardArt : IItemSet
 
     private static Picture Fire(int frame)
     {
-        var picture = new Picture(44, 60);
+        var picture = new Picture(44, 66);
         for (int stone = 0; stone < 10; stone++)
         {
             picture.Ball(22 + (14 * MathF.Cos(stone * MathF.Tau / 10)), 40 + (10 * MathF.Sin(stone * MathF.Tau / 10)), 4.4f, 3.6f, Palette.Stone);

@@ -14,7 +14,7 @@ public static class Landscape
 
     private const float SouthCoast = 145.5f;
     private const float EastCoast = 172;
-    private const float CoastPeriod = 24;
+    private const float CoastPeriod = 16;
     private const float HilltopRadius = 4;
 
     private static readonly Vector2 Square = new(Places.Start.X + 0.2f, Places.Start.Y - 0.4f);
@@ -62,7 +62,7 @@ public static class Landscape
         return Rounding - float.Hypot(Math.Max(Rounding - south, 0), Math.Max(Rounding - east, 0));
     }
 
-    private static float Bay(float along) => 1.4f * MathF.Sin(along % CoastPeriod * MathF.Tau / CoastPeriod);
+    private static float Bay(float along) => 0.9f * MathF.Sin(along % CoastPeriod * MathF.Tau / CoastPeriod);
 
     private static float DistanceToLine(Vector2 point, Vector2 from, Vector2 to)
     {

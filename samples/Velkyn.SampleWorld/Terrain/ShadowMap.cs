@@ -18,10 +18,10 @@ public sealed class ShadowMap
     /// <summary>The radius of a thing's round shadow and how far east of the thing its middle lies.</summary>
     private static readonly Dictionary<int, (float Radius, float Offset)> Casters = new()
     {
-        [OakTrunk] = (1.5f, 1),
-        [PineTrunk] = (1.25f, 0.75f),
-        [Well] = (1.1f, 0.4f),
-        [Haystack] = (1, 0.4f),
+        [OakTrunk] = (1.3f, 0.2f),
+        [PineTrunk] = (1.25f, 0.25f),
+        [Well] = (1, 0.2f),
+        [Haystack] = (0.9f, 0.1f),
         [Stall] = (0.9f, 0.4f),
         [Bush] = (0.7f, 0.2f),
         [RoseBush] = (0.7f, 0.2f),
