@@ -1,6 +1,8 @@
 namespace Velkyn.SampleWorld.Catalogues;
 
-/// <summary>Gathers the rows of every item, gump and multi set in this assembly, so that a new set needs only its own file.</summary>
+/// <summary>
+/// Gathers the rows of every item, gump and multi set in this assembly, so that a new set needs only its own file.
+/// </summary>
 public static class Catalogue
 {
     public static IReadOnlyList<ItemArt> Items() => Gather(Find<IItemSet>(), set => set.Items, row => row.Graphic, "Item");

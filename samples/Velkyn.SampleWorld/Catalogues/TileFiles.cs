@@ -5,7 +5,9 @@ using Velkyn.SampleWorld.Terrain;
 
 namespace Velkyn.SampleWorld.Catalogues;
 
-/// <summary>Paints the land and the item catalogue into the art files and their tables, and writes the map made of them.</summary>
+/// <summary>
+/// Paints the land and the item catalogue into the art files and their tables, and writes the map made of them.
+/// </summary>
 public sealed class TileFiles : IFileSet
 {
     private const int ArtEntries = 0x10000;
@@ -35,7 +37,8 @@ public sealed class TileFiles : IFileSet
         Image16 image = tile.PaintDiamond();
         _art.Add(graphic, ArtFormat.EncodeLand(image));
         _radarColors[graphic] = image.AverageColor();
-        _tileData.SetLand(graphic, tile.IsWater ? TileFlags.Wet | TileFlags.Impassable : TileFlags.None, tile.IsSloped ? graphic : 0, tile.Name);
+        TileFlags flags = tile.IsWater ? TileFlags.Wet | TileFlags.Impassable : TileFlags.None;
+        _tileData.SetLand(graphic, flags, tile.IsSloped ? graphic : 0, tile.Name);
         if (tile.IsSloped)
         {
             _textures.Add(graphic, tile.PaintTexture());

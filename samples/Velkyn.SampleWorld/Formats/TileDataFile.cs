@@ -40,8 +40,10 @@ public sealed class TileDataFile
 
     public void Save(string directory)
     {
-        int groups = Math.Max(FewestStaticGroups, ((_bytes.AsSpan().LastIndexOfAnyExcept((byte)0) - FirstStaticByte) / StaticGroupBytes) + 1);
-        File.WriteAllBytes(Path.Combine(directory, "tiledata.mul"), _bytes.AsSpan(0, FirstStaticByte + (groups * StaticGroupBytes)));
+        int groups = Math.Max(FewestStaticGroups,
+            ((_bytes.AsSpan().LastIndexOfAnyExcept((byte)0) - FirstStaticByte) / StaticGroupBytes) + 1);
+        File.WriteAllBytes(Path.Combine(directory, "tiledata.mul"),
+            _bytes.AsSpan(0, FirstStaticByte + (groups * StaticGroupBytes)));
     }
 
     /// <summary>Finds a record and fills in what both kinds share: the flags at its start and the name at its end.</summary>

@@ -4,7 +4,9 @@ using Velkyn.SampleWorld.Painting;
 
 namespace Velkyn.SampleWorld.Items;
 
-/// <summary>The mouse cursors, golden in peace and red in war. Each points at the pixel that the client takes as its hot spot.</summary>
+/// <summary>
+/// The mouse cursors, golden in peace and red in war. Each points at the pixel that the client takes as its hot spot.
+/// </summary>
 public sealed class Cursors : IItemSet
 {
     private const int FirstWar = 8275;
@@ -32,7 +34,8 @@ public sealed class Cursors : IItemSet
     ];
 
     /// <summary>The hot spots of the walking arrows, clockwise from straight up.</summary>
-    private static readonly SKPoint[] Tips = [new(6, 2), new(29, 2), new(41, 9), new(36, 25), new(14, 33), new(2, 26), new(3, 8), new(2, 2)];
+    private static readonly SKPoint[] Tips =
+        [new(6, 2), new(29, 2), new(41, 9), new(36, 25), new(14, 33), new(2, 26), new(3, 8), new(2, 2)];
 
     public IEnumerable<ItemArt> Items => [.. Row(FirstPeace, Palette.Gold), .. Row(FirstWar, Palette.Red.Lit(1.2f))];
 
@@ -49,6 +52,7 @@ public sealed class Cursors : IItemSet
 
         // The upward arrow's tip lies close to the picture's edge, which leaves no room for a wide head.
         picture.Canvas.Scale(direction == 0 ? 0.65f : 1, 1);
-        return picture.Shape("M0 -1L6.5 13L2.5 11.5V23H0Z", color.Lit(0.75f)).Shape("M0 -1L-6.5 13L-2.5 11.5V23H.4Z", color.Lit(1.1f));
+        return picture.Shape("M0 -1L6.5 13L2.5 11.5V23H0Z", color.Lit(0.75f))
+            .Shape("M0 -1L-6.5 13L-2.5 11.5V23H.4Z", color.Lit(1.1f));
     }
 }

@@ -35,12 +35,16 @@ public sealed class EverydayItems : IItemSet
             .Ellipse(20, 13, 3, 1.5f, Palette.Green), Stack),
         Small(Bread, "bread", p => p.Body("M4 22Q4 12 18 11Q29 11 28 18Q24 26 9 26Q4 26 4 22", Crust)
             .Stroke("M10 16l3 5M15 14l3 5M20 13l3 4", Palette.Parchment, 1.3f), Stack),
-        Small(Cheese, "cheese", p => p.Shape("M5 19L27 17V24L5 26Z", Palette.Gold).Shape("M5 19L20 10Q27 12 27 17Z", Palette.Yellow)
+        Small(Cheese, "cheese", p =>
+            p.Shape("M5 19L27 17V24L5 26Z", Palette.Gold).Shape("M5 19L20 10Q27 12 27 17Z", Palette.Yellow)
             .Ellipse(12, 22, 1.6f, 1.4f, Crust).Ellipse(21, 21, 2, 1.5f, Crust), Stack),
-        Small(Fish, "fish", p => p.Shape("M22 19L30 13L28 19L30 25Z", Palette.Slate).Body("M2 19Q12 9 25 19Q12 28 2 19", Palette.Steel)
+        Small(Fish, "fish", p =>
+            p.Shape("M22 19L30 13L28 19L30 25Z", Palette.Slate).Body("M2 19Q12 9 25 19Q12 28 2 19", Palette.Steel)
             .Ellipse(7, 18, 1, 1, Palette.Ink).Stroke("M10 16q2 3 0 6", Palette.Slate), Stack),
-        Small(Ham, "ham", p => p.Line(18, 16, 26, 10, Palette.White, 3).Body("M4 20Q5 11 21 13Q22 26 11 27Q5 27 4 20", Palette.Clay)),
-        Small(Mug, "mug of ale", p => p.Stroke("M20 17q6 0 5 4t-5 3", Palette.DarkWood, 2).Body("M10 14H21V25Q15 29 10 25Z", Palette.Wood)
+        Small(Ham, "ham", p =>
+            p.Line(18, 16, 26, 10, Palette.White, 3).Body("M4 20Q5 11 21 13Q22 26 11 27Q5 27 4 20", Palette.Clay)),
+        Small(Mug, "mug of ale", p =>
+            p.Stroke("M20 17q6 0 5 4t-5 3", Palette.DarkWood, 2).Body("M10 14H21V25Q15 29 10 25Z", Palette.Wood)
             .Ellipse(15.5f, 14, 5.5f, 3, Palette.White)),
 
         Potion(NightSightPotion, "night sight potion", Palette.Iron),
@@ -59,22 +63,26 @@ public sealed class EverydayItems : IItemSet
         Small(Ginseng, "ginseng", p => Roots(p, Palette.Sand), Stack),
         Small(MandrakeRoot, "mandrake root", p => Roots(p, Palette.Leather), Stack),
         Small(Nightshade, "nightshade", p => p.Stroke("M8 26Q15 22 22 12", Palette.Pine, 1.5f).Ball(12, 19, 3, 4, Palette.Leaf)
-            .Ball(20, 22, 5, 2.5f, Palette.Leaf).Ball(22, 13, 3, 3, Palette.Purple).Ball(17, 13, 2.5f, 2.5f, Palette.Purple), Stack),
+            .Ball(20, 22, 5, 2.5f, Palette.Leaf).Ball(22, 13, 3, 3, Palette.Purple)
+            .Ball(17, 13, 2.5f, 2.5f, Palette.Purple), Stack),
         Small(SulfurousAsh, "sulfurous ash", p => Heap(p, Palette.Yellow), Stack),
         Small(SpidersSilk, "spider's silk", p => p.Ball(16, 21, 8, 5, Palette.White)
             .Stroke("M10 22q5 -6 12 -3M12 25q5 -6 11 -3", Palette.Steel), Stack),
 
-        Small(Spellbook, "spellbook", p => Tome(p, Palette.Purple), TileFlags.Wearable) with { Layer = OneHandedLayer, Weight = 3 },
+        Small(Spellbook, "spellbook", p => Tome(p, Palette.Purple), TileFlags.Wearable)
+            with { Layer = OneHandedLayer, Weight = 3 },
         Small(Book, "book", p => Tome(p, Palette.Red)),
         Small(Scroll, "scroll", p => Roll(p, Palette.Blue), Stack),
         Small(Deed, "deed", p => Roll(p, Palette.Red)),
         Small(Map, "map", p => p.Body("M3 15L21 8L29 21L11 28Z", Palette.Parchment).Stroke("M9 17q4 5 7 0t6 0", Palette.Water)
             .Stroke("M15 21l3 3m0 -3l-3 3", Palette.Red), TileFlags.Map),
         Small(Key, "key", p => p.Stroke("M13 18L26 23l-1 3M22 22l-1 3M6 17a3.5 3.5 0 1 0 0 -.1", Palette.Gold, 2)),
-        Small(Gem, "gem", p => p.Body("M12 15H20L23 19L16 26L9 19Z", Palette.Dyeable).Stroke("M10 19H22M14 19l2 6l2 -6", Palette.Dyeable.Lit(1.3f)), Stack),
+        Small(Gem, "gem", p => p.Body("M12 15H20L23 19L16 26L9 19Z", Palette.Dyeable)
+            .Stroke("M10 19H22M14 19l2 6l2 -6", Palette.Dyeable.Lit(1.3f)), Stack),
         Small(Candle, "candle", p => p.Ball(16, 25, 6, 3, Palette.Gold).Rect(14, 13, 4, 12, Palette.White)
             .Body("M16 5Q20 12 16 13Q12 12 16 5", Palette.Flame), TileFlags.LightSource),
-        Small(DyeTub, "dye tub", p => p.Body("M5 14H27L25 25Q16 31 7 25Z", Palette.Wood).Ellipse(16, 14, 11, 5.5f, Palette.DarkWood)
+        Small(DyeTub, "dye tub", p =>
+            p.Body("M5 14H27L25 25Q16 31 7 25Z", Palette.Wood).Ellipse(16, 14, 11, 5.5f, Palette.DarkWood)
             .Ball(16, 14.5f, 9, 4, Palette.Dyeable), TileFlags.PartialHue) with { Weight = 10 },
         Small(Bandage, "bandage", p => p.Shape("M12 21L27 22L25 27L10 26Z", Palette.Plaster).Ball(12, 20, 6, 6, Palette.White)
             .Stroke("M12 20q2 -2 -1 -3q-4 2 -1 6", Root), Stack),
@@ -94,7 +102,8 @@ public sealed class EverydayItems : IItemSet
     private static Picture Coins(Picture picture, int count)
     {
         (int X, int Y)[] spots =
-            [(16, 21), (10, 23), (21, 23), (15, 25), (7, 21), (25, 21), (11, 19), (21, 19), (16, 17), (13, 21), (19, 20), (16, 15)];
+            [(16, 21), (10, 23), (21, 23), (15, 25), (7, 21), (25, 21), (11, 19), (21, 19), (16, 17), (13, 21), (19, 20),
+                (16, 15)];
         foreach ((int x, int y) in spots[..count])
         {
             picture.Ellipse(x, y + 1, 4, 2.8f, Palette.Gold.Lit(0.55f)).Ball(x, y, 3.7f, 2.4f, Palette.Gold.Lit(1.1f));
@@ -115,10 +124,12 @@ public sealed class EverydayItems : IItemSet
         .Stroke("M12 12h8l3 4", Palette.DarkWood, 1.5f).Stroke("M14 15l-2 6M18 15l1 5", cloth.Lit(0.7f));
 
     private static Picture PaintPouch(Picture picture) => picture
-        .Body("M8 14H24Q27 27 16 27Q5 27 8 14", Palette.Leather).Body("M8 14H24Q16 27 8 14", Palette.Wood).Ball(16, 20, 1.5f, 1.5f, Palette.Gold);
+        .Body("M8 14H24Q27 27 16 27Q5 27 8 14", Palette.Leather).Body("M8 14H24Q16 27 8 14", Palette.Wood)
+        .Ball(16, 20, 1.5f, 1.5f, Palette.Gold);
 
     private static Picture PaintBones(Picture picture) => picture
-        .Stroke("M5 27L26 18M8 18L27 27", Palette.Plaster, 2.4f).Rect(13, 18, 6, 5, Palette.Plaster).Ball(16, 14, 6, 6, Palette.White)
+        .Stroke("M5 27L26 18M8 18L27 27", Palette.Plaster, 2.4f).Rect(13, 18, 6, 5, Palette.Plaster)
+        .Ball(16, 14, 6, 6, Palette.White)
         .Ellipse(13.5f, 15, 1.5f, 1.7f, Palette.Ink).Ellipse(18.5f, 15, 1.5f, 1.7f, Palette.Ink);
 
     private static Picture Heap(Picture picture, SKColor color) =>

@@ -17,7 +17,9 @@ public sealed class Model(bool turned = false)
 
     private readonly List<Face> _faces = [];
 
-    /// <summary>A parallelogram from a corner along two edges; the material runs from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// A parallelogram from a corner along two edges, covered with the material between two of its points.
+    /// </summary>
     public Model Panel(Vector3 corner, Vector3 along, Vector3 up, Material material, Vector2 from, Vector2 to)
     {
         _faces.Add(new Face(Turn(corner), Turn(along), Turn(up), material, from, to));
@@ -55,7 +57,9 @@ public sealed class Model(bool turned = false)
         return this;
     }
 
-    /// <summary>Moves all shapes north-west. The land of the next tiles is drawn later and would cover a foot that reaches onto them.</summary>
+    /// <summary>
+    /// Moves all shapes north-west. The land of the next tiles is drawn later and would cover a foot that reaches onto them.
+    /// </summary>
     public Model SetBack(float distance)
     {
         for (int i = 0; i < _faces.Count; i++)

@@ -66,7 +66,8 @@ public sealed partial class Picture
         SKPath.ParseSvgPathData(path) ?? throw new ArgumentException($"Not path data: {path}", nameof(path));
 
     private static SKShader Rounded(SKRect bounds, SKColor color) => SKShader.CreateRadialGradient(
-        new SKPoint(bounds.MidX + (Sun.Direction.X * bounds.Width * 0.35f), bounds.MidY + (Sun.Direction.Y * bounds.Height * 0.35f)),
+        new SKPoint(bounds.MidX + (Sun.Direction.X * bounds.Width * 0.35f),
+            bounds.MidY + (Sun.Direction.Y * bounds.Height * 0.35f)),
         Math.Max(Math.Max(bounds.Width, bounds.Height) * 0.8f, 1),
         [color.Lit(1.3f), color, color.Lit(0.55f)],
         [0, 0.42f, 1],

@@ -68,7 +68,8 @@ internal sealed class Rasterizer
             for (int x = Math.Max((int)min.X, 0); x < Math.Min(max.X, _width * Samples); x++)
             {
                 Vector2 offset = new Vector2(x + 0.5f, y + 0.5f) - corner;
-                Sample(face, Vector2.Cross(offset, up) / area, Vector2.Cross(along, offset) / area, light, (y * _width * Samples) + x);
+                Sample(face, Vector2.Cross(offset, up) / area, Vector2.Cross(along, offset) / area, light,
+                    (y * _width * Samples) + x);
             }
         }
     }
@@ -96,7 +97,8 @@ internal sealed class Rasterizer
         int covered = 0;
         for (int sample = 0; sample < Samples * Samples; sample++)
         {
-            SKColor color = _colors[(((y * Samples) + (sample / Samples)) * _width * Samples) + (x * Samples) + (sample % Samples)];
+            SKColor color =
+                _colors[(((y * Samples) + (sample / Samples)) * _width * Samples) + (x * Samples) + (sample % Samples)];
             if (color.Alpha > 0)
             {
                 mean = mean.Mix(color, 1f / ++covered);

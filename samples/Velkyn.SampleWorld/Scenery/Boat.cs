@@ -27,18 +27,23 @@ public sealed class Boat : IItemSet, IMultiSet
 
     /// <summary>The hull's tiles while it lies east to west.</summary>
     private static readonly (int Along, int Across)[] Tiles =
-        [.. from along in Enumerable.Range(-HalfLength, (2 * HalfLength) + 1) from across in Enumerable.Range(-1, 3) select (along, across)];
+    [
+        .. from along in Enumerable.Range(-HalfLength, (2 * HalfLength) + 1)
+           from across in Enumerable.Range(-1, 3)
+           select (along, across),
+    ];
 
     public IEnumerable<ItemArt> Items =>
     [
         .. Tiles.SelectMany((tile, index) => Fixture.BothWays(
             FirstHull + (2 * index), "boat", DeckHeight,
-            TileFlags.MultiMovable | (tile.Across == 0 && Math.Abs(tile.Along) < HalfLength ? TileFlags.Surface : TileFlags.Impassable),
+            TileFlags.MultiMovable | (IsDeck(tile.Along, tile.Across) ? TileFlags.Surface : TileFlags.Impassable),
             model => Hull(model, tile.Along, tile.Across))),
         .. Fixture.BothWays(Mast, "mast", 20, TileFlags.MultiMovable | TileFlags.Impassable, Rigging),
     ];
 
-    public IEnumerable<MultiPlan> Multis => Enumerable.Range(0, Headings).Select(heading => new MultiPlan(FirstMulti + heading, Parts(heading)));
+    public IEnumerable<MultiPlan> Multis =>
+        Enumerable.Range(0, Headings).Select(heading => new MultiPlan(FirstMulti + heading, Parts(heading)));
 
     private static MultiPart[] Parts(int heading)
     {
@@ -53,13 +58,16 @@ public sealed class Boat : IItemSet, IMultiSet
         ];
     }
 
+    private static bool IsDeck(int along, int across) => across == 0 && Math.Abs(along) < HalfLength;
+
     private static float HalfBeam(float along) => 1.2f * (1 - MathF.Pow(Math.Abs(along) / Tip, 2.6f));
 
     /// <summary>The part of the hull that lies over one tile.</summary>
     private static Model Hull(Model model, int along, int across)
     {
         const int Planks = 8;
-        SKColor Inboard(float u, float v) => Math.Abs(v + across - 0.5f) < HalfBeam(u + along - 0.5f) ? Deck(u, v) : SKColors.Empty;
+        SKColor Inboard(float u, float v) =>
+            Math.Abs(v + across - 0.5f) < HalfBeam(u + along - 0.5f) ? Deck(u, v) : SKColors.Empty;
         Vector3 Side(float u, int side) => new(u, (side * HalfBeam(u + along - 0.5f)) + 0.5f - across, 0);
 
         model.Panel(new(0, 0, DeckHeight), Vector3.UnitX, Vector3.UnitY, Inboard, Vector2.Zero, Vector2.One);
@@ -71,7 +79,8 @@ public sealed class Boat : IItemSet, IMultiSet
                 if ((from.Y + to.Y) / 2 is >= 0 and < 1)
                 {
                     Vector3 rail = new(0, 0, RailHeight), foot = new(0, 0, side < 0 ? DeckHeight : 0);
-                    model.Panel(from + foot, to - from, rail - foot, Strakes, new(from.X, foot.Z / Model.UnitsPerTile), new(to.X, RailHeight / Model.UnitsPerTile))
+                    model.Panel(from + foot, to - from, rail - foot, Strakes, new(from.X, foot.Z / Model.UnitsPerTile),
+                        new(to.X, RailHeight / Model.UnitsPerTile))
                         .Panel(from + rail, to - from, new(0, -side * 0.13f, 0), Materials.DarkWood, Vector2.Zero, Vector2.One);
                 }
             }
@@ -83,7 +92,8 @@ public sealed class Boat : IItemSet, IMultiSet
     private static Model Rigging(Model model)
     {
         const int Strips = 8;
-        static Vector3 Belly(float strip) => new(0.6f + (0.4f * MathF.Sin(strip * MathF.PI / Strips)), -0.6f, 17 + (strip * 19 / Strips));
+        static Vector3 Belly(float strip) =>
+            new(0.6f + (0.4f * MathF.Sin(strip * MathF.PI / Strips)), -0.6f, 17 + (strip * 19 / Strips));
         static SKColor Canvas(float u, float v) => ((int)(u * 5) % 2 == 0 ? Palette.White : Palette.Blue).Lit(1.25f);
 
         for (int strip = 0; strip < Strips; strip++)
@@ -91,6 +101,7 @@ public sealed class Boat : IItemSet, IMultiSet
             model.Panel(Belly(strip), new(0, 2.2f, 0), Belly(strip + 1) - Belly(strip), Canvas, Vector2.Zero, Vector2.One);
         }
 
-        return model.Lathe(Materials.DarkWood, (0.1f, 0), (0.06f, 42), (0, 43)).Box(0.55f, -0.7f, 36, 0.65f, 1.7f, 36.8f, Materials.DarkWood);
+        return model.Lathe(Materials.DarkWood, (0.1f, 0), (0.06f, 42), (0, 43))
+            .Box(0.55f, -0.7f, 36, 0.65f, 1.7f, 36.8f, Materials.DarkWood);
     }
 }

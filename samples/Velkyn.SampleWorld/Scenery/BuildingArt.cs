@@ -25,9 +25,11 @@ public sealed class BuildingArt : IItemSet
         .. RoofStyle.Clay.Pieces, .. RoofStyle.Slate.Pieces, .. RoofStyle.Thatch.Pieces,
 
         Fixture.Of(WoodFloor, "wooden floor", 0, Floor, model => model.Box(0, 0, 0, 1, 1, 0, Materials.Boards)),
-        Fixture.Of(StoneFloor, "flagstones", 0, Floor, model => model.Box(0, 0, 0, 1, 1, 0, Materials.Blocks(Palette.Stone, 2, 2))),
+        Fixture.Of(StoneFloor, "flagstones", 0, Floor, model =>
+            model.Box(0, 0, 0, 1, 1, 0, Materials.Blocks(Palette.Stone, 2, 2))),
         .. Fixture.BothWays(Stairs, "stairs", StairHeight, TileFlags.Surface | TileFlags.Bridge, Steps),
-        Fixture.Of(StairBlock, "stairs", StairHeight, TileFlags.Surface, model => model.Box(0, 0, 0, 1, 1, StairHeight, Materials.Boards)),
+        Fixture.Of(StairBlock, "stairs", StairHeight, TileFlags.Surface, model =>
+            model.Box(0, 0, 0, 1, 1, StairHeight, Materials.Boards)),
         Fixture.Of(Chimney, "chimney", 9, TileFlags.Roof, model => model
             .Box(-0.4f, -0.2f, 1.5f, 0.15f, 0.25f, 9, Materials.Masonry)
             .Box(-0.45f, -0.25f, 9, 0.2f, 0.3f, 10, Materials.Plain(Palette.Stone))
@@ -45,7 +47,8 @@ public sealed class BuildingArt : IItemSet
         for (float step = 1; step <= Count; step++)
         {
             float front = 1 - ((step - 1) / Count), back = 1 - (step / Count), top = step * StairHeight / Count;
-            model.Box(0, back, 0, 1, front, top, Materials.Boards, Materials.DarkWood).Box(0, back, top - 0.3f, 1.03f, front + 0.03f, top + 0.05f, Tread);
+            model.Box(0, back, 0, 1, front, top, Materials.Boards, Materials.DarkWood)
+                .Box(0, back, top - 0.3f, 1.03f, front + 0.03f, top + 0.05f, Tread);
         }
 
         return model;

@@ -10,7 +10,8 @@ public static class Fixture
     public static ItemArt Of(int graphic, string name, byte height, TileFlags flags, Func<Picture> paint) =>
         new(graphic, name, paint, flags) { Height = height, Weight = ItemArt.Immovable };
 
-    public static ItemArt Of(int graphic, string name, byte height, TileFlags flags, Func<Model, Model> build, bool turned = false) =>
+    public static ItemArt Of(int graphic, string name, byte height, TileFlags flags, Func<Model, Model> build,
+        bool turned = false) =>
         Of(graphic, name, height, flags, () => build(new Model(turned)).ToPicture());
 
     /// <summary>The piece as described, facing south, and under the next graphic the same piece facing east.</summary>

@@ -23,15 +23,18 @@ public sealed class FurnitureArt : IItemSet
 
     public IEnumerable<ItemArt> Items =>
     [
-        Fixture.Of(Table, "table", TableHeight, Worktop, model => Legs(model, 0.16f, 5).Box(0, 0, 5, 1, 1, TableHeight, Planks(Palette.Straw.Lit(0.9f), 3))),
+        Fixture.Of(Table, "table", TableHeight, Worktop, model =>
+            Legs(model, 0.16f, 5).Box(0, 0, 5, 1, 1, TableHeight, Planks(Palette.Straw.Lit(0.9f), 3))),
         Fixture.Of(ChairFacingSouth, "chair", 1, TileFlags.None, Chair),
         Fixture.Of(ChairFacingEast, "chair", 1, TileFlags.None, Chair, turned: true),
         Fixture.Of(Rug, "rug", 0, TileFlags.None, model => model.Box(-0.9f, -0.9f, 0, 0.9f, 0.9f, 0, Weave)),
         .. Fixture.BothWays(Counter, "counter", TableHeight, Worktop, model => model
             .Box(0, 0.2f, 0, 1, 0.8f, 5, Staves(Palette.DarkWood.Lit(1.3f), 4)).Box(0, 0.1f, 5, 1, 0.9f, TableHeight, Wood)),
-        .. Fixture.BothWays(Bookcase, "bookcase", 15, Storage, model => model.Box(0.02f, 0, 0, 0.98f, 0.4f, 15, DarkWood, Shelves)),
+        .. Fixture.BothWays(Bookcase, "bookcase", 15, Storage, model =>
+            model.Box(0.02f, 0, 0, 0.98f, 0.4f, 15, DarkWood, Shelves)),
         .. Fixture.BothWays(Hearth, "hearth", 11, Solid | TileFlags.LightSource, model => model
-            .Box(0, 0, 0, 1, 0.6f, 9, Masonry, Fireplace).Box(-0.04f, 0, 9, 1.04f, 0.68f, 10, DarkWood).Box(0.2f, 0, 10, 0.8f, 0.4f, 19, Masonry)),
+            .Box(0, 0, 0, 1, 0.6f, 9, Masonry, Fireplace).Box(-0.04f, 0, 9, 1.04f, 0.68f, 10, DarkWood)
+            .Box(0.2f, 0, 10, 0.8f, 0.4f, 19, Masonry)),
         .. Fixture.BothWays(BedHead, "bed", 4, Solid, model => model
             .Box(0.02f, 0, 0, 0.98f, 0.1f, 8, DarkWood).Box(0.05f, 0.1f, 1, 0.95f, 1, 3.4f, Plain(Palette.Plaster))
             .Box(0.2f, 0.16f, 3.4f, 0.8f, 0.5f, 4.5f, Plain(Palette.White)).Box(0.03f, 0.62f, 1.4f, 0.97f, 1, 3.8f, Blanket)),
@@ -41,7 +44,8 @@ public sealed class FurnitureArt : IItemSet
         Fixture.Of(ItemGraphics.Barrel, "barrel", 7, Storage, model => model
             .Lathe(Hooped, (0.3f, 0), (0.38f, 2.4f), (0.38f, 4.8f), (0.3f, 7.2f)).Lathe(DarkWood, (0.3f, 7.2f), (0.25f, 7.2f))
             .Lathe(Plain(Palette.Wood), (0.26f, 6.8f), (0, 6.8f))) with { Weight = 25 },
-        Fixture.Of(ItemGraphics.Crate, "crate", 5, Storage, model => Legs(model.Box(0.15f, 0.15f, 0, 0.85f, 0.85f, 5, Planks(Palette.Straw, 5)), 0.18f, 5.2f))
+        Fixture.Of(ItemGraphics.Crate, "crate", 5, Storage, model =>
+            Legs(model.Box(0.15f, 0.15f, 0, 0.85f, 0.85f, 5, Planks(Palette.Straw, 5)), 0.18f, 5.2f))
             with { Weight = 10 },
         Fixture.Of(ItemGraphics.Chest, "chest", 4, TileFlags.Container, Chest) with { Weight = 12 },
     ];
@@ -61,7 +65,8 @@ public sealed class FurnitureArt : IItemSet
         .Box(0.2f, 0.22f, 0, 0.28f, 0.78f, 4.45f, Iron).Box(0.72f, 0.22f, 0, 0.8f, 0.78f, 4.45f, Iron)
         .Box(0.44f, 0.77f, 2.3f, 0.56f, 0.8f, 3.6f, Plain(Palette.Gold));
 
-    private static SKColor Hooped(float u, float v) => Math.Abs(Math.Abs(v - 0.45f) - 0.25f) < 0.04f ? Palette.Iron : BarrelStaves(u, v);
+    private static SKColor Hooped(float u, float v) =>
+        Math.Abs(Math.Abs(v - 0.45f) - 0.25f) < 0.04f ? Palette.Iron : BarrelStaves(u, v);
 
     private static SKColor Weave(float u, float v)
     {
@@ -79,7 +84,8 @@ public sealed class FurnitureArt : IItemSet
             return Wood(u, v);
         }
 
-        return up > 0.65f + (0.3f * Noise.At(book, shelf)) ? Palette.Ink : Bindings[(int)(Noise.At(book, shelf, 1) * Bindings.Length)];
+        return up > 0.65f + (0.3f * Noise.At(book, shelf)) ? Palette.Ink
+            : Bindings[(int)(Noise.At(book, shelf, 1) * Bindings.Length)];
     }
 
     private static SKColor Fireplace(float u, float v)

@@ -7,7 +7,9 @@ using static Velkyn.SampleWorld.Scenery.SceneryGraphics;
 
 namespace Velkyn.SampleWorld.Scenery;
 
-/// <summary>Trees, bushes, flowers, crops and rocks. A tree is a trunk and a crown, which the client fades and sheds by itself.</summary>
+/// <summary>
+/// Trees, bushes, flowers, crops and rocks. A tree is a trunk and a crown, which the client fades and sheds by itself.
+/// </summary>
 public sealed class PlantArt : IItemSet
 {
     private const TileFlags Solid = TileFlags.Impassable;
@@ -17,7 +19,8 @@ public sealed class PlantArt : IItemSet
     private static readonly int[] Withered = [6934, 7068, 7086];
 
     private static readonly SKColor Bark = new(104, 76, 52);
-    private static readonly SKColor[] Blossoms = [Palette.White, Palette.Yellow, Palette.Red.Lit(1.2f), Palette.Purple.Lit(1.35f)];
+    private static readonly SKColor[] Blossoms =
+        [Palette.White, Palette.Yellow, Palette.Red.Lit(1.2f), Palette.Purple.Lit(1.35f)];
 
     public IEnumerable<ItemArt> Items =>
     [
@@ -25,24 +28,32 @@ public sealed class PlantArt : IItemSet
             .Stroke("M42 84Q32 66 18 56M42 80Q52 62 66 52M42 76Q44 56 38 36M28 64L28 46M56 60L54 42", Bark.Lit(0.8f), 4)
             .Body("M27 124Q36 118 35 100L36 72H48L49 100Q49 118 58 123L48 123L42 128L36 123Z", Bark)
             .Shade((x, y, color) => color.Lit(1.2f - ((x - 34) * 0.028f) - (0.3f * Noise.Smooth(x * 0.7f, y * 0.12f))))),
-        Fixture.Of(PineTrunk, "pine", TreeHeight, Solid, () => new Picture(44, 130).Body("M13 112Q18 106 21 4H23Q26 106 31 112L22 116Z", Bark).Grain(0.15f)),
+        Fixture.Of(PineTrunk, "pine", TreeHeight, Solid, () =>
+            new Picture(44, 130).Body("M13 112Q18 106 21 4H23Q26 106 31 112L22 116Z", Bark).Grain(0.15f)),
         Fixture.Of(Stump, "stump", 3, Solid, () => new Picture(44, 44).Body("M9 28Q14 24 14 14H30Q30 24 35 28L22 32Z", Bark)
             .Ellipse(22, 14, 8, 5, Palette.Sand).Ellipse(22, 14, 4, 2.4f, Palette.Wood).Grain(0.12f)),
 
         Fixture.Of(OakCrown, "leaves", TreeHeight, TileFlags.Foliage, () => Crown(Palette.Leaf, 1)),
         Fixture.Of(AutumnCrown, "leaves", TreeHeight, TileFlags.Foliage, () => Crown(new SKColor(176, 124, 44), 2)),
-        Fixture.Of(AppleCrown, "apple tree", TreeHeight, TileFlags.Foliage, () => Berries(Crown(new SKColor(96, 142, 56), 3), new(66, 62), 44, 2.6f)),
+        Fixture.Of(AppleCrown, "apple tree", TreeHeight, TileFlags.Foliage, () =>
+            Berries(Crown(new SKColor(96, 142, 56), 3), new(66, 62), 44, 2.6f)),
         Fixture.Of(PineCrown, "needles", TreeHeight, TileFlags.Foliage, Needles),
         Fixture.Of(Bush, "bush", 6, Solid, () => Shrub(4)),
         Fixture.Of(RoseBush, "rose bush", 6, Solid, () => Berries(Shrub(5), new(26, 23), 14, 1.8f)),
 
-        Fixture.Of(Boulder, "boulder", 5, Solid, () => new Picture(44, 46).Body("M5 28L9 14L21 7L34 12L40 27L30 35L14 35Z", Palette.Stone)
-            .Shape("M34 12L40 27L30 35L25 21Z", Palette.Stone.Lit(0.62f)).Shape("M9 14L21 7L34 12L25 21Z", Palette.Stone.Lit(1.15f)).Grain(0.08f)),
-        Fixture.Of(StandingStone, "standing stone", 16, Solid, () => new Picture(44, 88).Body("M9 68L12 16L21 5L31 13L35 67L24 75Z", Palette.Stone)
-            .Shape("M31 13L35 67L24 75L23 20Z", Palette.Stone.Lit(0.6f)).Stroke("M16 30v16M14 34l5 4l-5 4", Palette.Slate).Grain(0.1f)),
-        Fixture.Of(Cabbage, "cabbage", 1, TileFlags.None, () => new Picture(44, 36).Ball(16, 15, 6, 5, Palette.Leaf).Ball(28, 15, 6, 5, Palette.Leaf)
+        Fixture.Of(Boulder, "boulder", 5, Solid, () =>
+            new Picture(44, 46).Body("M5 28L9 14L21 7L34 12L40 27L30 35L14 35Z", Palette.Stone)
+            .Shape("M34 12L40 27L30 35L25 21Z", Palette.Stone.Lit(0.62f))
+            .Shape("M9 14L21 7L34 12L25 21Z", Palette.Stone.Lit(1.15f)).Grain(0.08f)),
+        Fixture.Of(StandingStone, "standing stone", 16, Solid, () =>
+            new Picture(44, 88).Body("M9 68L12 16L21 5L31 13L35 67L24 75Z", Palette.Stone)
+            .Shape("M31 13L35 67L24 75L23 20Z", Palette.Stone.Lit(0.6f)).Stroke("M16 30v16M14 34l5 4l-5 4", Palette.Slate)
+            .Grain(0.1f)),
+        Fixture.Of(Cabbage, "cabbage", 1, TileFlags.None, () =>
+            new Picture(44, 36).Ball(16, 15, 6, 5, Palette.Leaf).Ball(28, 15, 6, 5, Palette.Leaf)
             .Ball(22, 19, 7, 4, Palette.Leaf).Ball(22, 12, 6, 6, Palette.Green.Mix(Palette.Plaster, 0.4f)).Grain(0.08f)),
-        Fixture.Of(Pumpkin, "pumpkin", 1, TileFlags.None, () => new Picture(44, 36).Ball(22, 14, 9, 7, Palette.Flame.Mix(Palette.Clay, 0.4f))
+        Fixture.Of(Pumpkin, "pumpkin", 1, TileFlags.None, () =>
+            new Picture(44, 36).Ball(22, 14, 9, 7, Palette.Flame.Mix(Palette.Clay, 0.4f))
             .Stroke("M20 9q-5 5 -1 11M24 9q5 5 1 11", Palette.Clay).Line(22, 9, 24, 5, Palette.Pine, 2)),
         .. Enumerable.Range(0, FlowerKinds).Select(kind =>
             Fixture.Of(Flowers + kind, kind < Blossoms.Length ? "flowers" : "grass", 0, TileFlags.None, () => Tuft(kind))),
@@ -54,21 +65,28 @@ public sealed class PlantArt : IItemSet
 
     private static Picture Shrub(int seed) => Leaves(new Picture(52, 54), new(26, 25), 11, 9, 9, Palette.Leaf, seed);
 
-    /// <summary>Clumps of leaves spread over a dome from its rim to its middle, each lit as a part of the dome and as a ball of its own.</summary>
-    private static Picture Leaves(Picture picture, Vector2 center, float radius, float clumpRadius, int clumps, SKColor leaf, int seed)
+    /// <summary>
+    /// Clumps of leaves spread over a dome from its rim to its middle, each lit as a part of the dome and as a ball of its
+    /// own.
+    /// </summary>
+    private static Picture Leaves(Picture picture, Vector2 center, float radius, float clumpRadius, int clumps, SKColor leaf,
+        int seed)
     {
         const int LeavesPerClump = 70;
         for (int clump = clumps; clump > 0; clump--)
         {
             Vector3 dome = OnDome(clump, clumps, seed);
             Vector2 middle = center + (new Vector2(dome.X, dome.Y * 0.88f) * radius * (0.85f + (0.2f * Noise.At(clump, seed))));
-            picture.Ellipse(middle.X + 1, middle.Y + 2, clumpRadius * 0.85f, clumpRadius * 0.85f, leaf.Mix(Palette.Pine, 0.3f).Lit(0.62f * Sun.On(dome)));
+            SKColor shade = leaf.Mix(Palette.Pine, 0.3f).Lit(0.62f * Sun.On(dome));
+            picture.Ellipse(middle.X + 1, middle.Y + 2, clumpRadius * 0.85f, clumpRadius * 0.85f, shade);
             for (int i = LeavesPerClump; i > 0; i--)
             {
                 Vector3 ball = OnDome(i, LeavesPerClump, clump);
-                Vector2 at = middle + (new Vector2(ball.X, ball.Y * 0.85f) * clumpRadius * (0.8f + (0.25f * Noise.At(i, clump, seed))));
+                float reach = clumpRadius * (0.8f + (0.25f * Noise.At(i, clump, seed)));
+                Vector2 at = middle + (new Vector2(ball.X, ball.Y * 0.85f) * reach);
                 float light = Sun.On(dome) * Sun.On(ball) * (0.95f + (0.3f * Noise.At(clump, i)));
-                picture.Ellipse(at.X, at.Y, 2.3f, 1.6f, leaf.Mix(Palette.Yellow, (light - 1) * 0.4f).Lit(0.22f + (0.76f * light)));
+                SKColor color = leaf.Mix(Palette.Yellow, (light - 1) * 0.4f).Lit(0.22f + (0.76f * light));
+                picture.Ellipse(at.X, at.Y, 2.3f, 1.6f, color);
             }
         }
 
@@ -107,7 +125,8 @@ public sealed class PlantArt : IItemSet
             for (int twig = Twigs; twig > 0; twig--)
             {
                 (float front, float side) = MathF.SinCos(MathF.PI * Noise.At(twig, tier));
-                float reach = MathF.Sqrt(twig / (float)Twigs), x = Middle + (side * spread * reach), y = top + ((drop + (front * spread * 0.32f)) * reach);
+                float reach = MathF.Sqrt(twig / (float)Twigs), x = Middle + (side * spread * reach);
+                float y = top + ((drop + (front * spread * 0.32f)) * reach);
                 float light = (0.62f + (0.45f * reach) + (0.25f * Noise.At(tier, twig, 1))) * (1 - (0.36f * side));
                 picture.Line(x - (side * 4), y - 5, x, y, Palette.Pine.Lit(light), 2.2f);
             }
@@ -122,7 +141,8 @@ public sealed class PlantArt : IItemSet
         bool blooms = kind < Blossoms.Length;
         for (int stalk = 0; stalk < (blooms ? 7 : 14); stalk++)
         {
-            float side = (2 * Noise.At(stalk, kind)) - 1, x = 22 + (side * (blooms ? 12 : 6)), y = 19 + (stalk * (blooms ? 2.2f : 0.6f));
+            float side = (2 * Noise.At(stalk, kind)) - 1, x = 22 + (side * (blooms ? 12 : 6));
+            float y = 19 + (stalk * (blooms ? 2.2f : 0.6f));
             float tipX = x + (side * 4), tipY = y - 5 - (5 * Noise.At(kind, stalk, 1));
             picture.Line(x, y, tipX, tipY, Palette.Grass.Lit(0.6f + (0.75f * Noise.At(stalk, kind, 2))), 1.3f);
             if (blooms)

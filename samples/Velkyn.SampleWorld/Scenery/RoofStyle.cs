@@ -43,7 +43,8 @@ public sealed record RoofStyle(int First, Material Cover, Material Gable)
         Fixture.BothWays(Slope(facing), "roof", Rise, TileFlags.Roof, model => Sheet(model, facing, 0));
 
     private IEnumerable<ItemArt> Ends(bool facing, int level) =>
-        Fixture.BothWays(End(facing, level), "roof", Rise, TileFlags.Roof, model => Sheet(Wall(model, facing, level), facing, level));
+        Fixture.BothWays(End(facing, level), "roof", Rise, TileFlags.Roof, model =>
+            Sheet(Wall(model, facing, level), facing, level));
 
     private Model Sheet(Model model, bool facing, int level)
     {
@@ -64,6 +65,7 @@ public sealed record RoofStyle(int First, Material Cover, Material Gable)
             return fromEave < Near || headroom < 0 ? SKColors.Empty : Gable(u, v).Lit(Math.Min(1, 0.55f + (0.07f * headroom)));
         }
 
-        return model.Panel(new(0, Far, 0), Vector3.UnitY, new(0, 0, top), UnderRoof, Vector2.Zero, new(1, top / Model.UnitsPerTile));
+        return model.Panel(new(0, Far, 0), Vector3.UnitY, new(0, 0, top), UnderRoof, Vector2.Zero,
+            new(1, top / Model.UnitsPerTile));
     }
 }

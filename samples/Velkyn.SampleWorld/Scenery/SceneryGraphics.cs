@@ -1,6 +1,8 @@
 namespace Velkyn.SampleWorld.Scenery;
 
-/// <summary>The graphics that the village is built of. Where a piece faces south, the next graphic is the same piece facing east.</summary>
+/// <summary>
+/// The graphics that the village is built of. Where a piece faces south, the next graphic is the same piece facing east.
+/// </summary>
 public static class SceneryGraphics
 {
     // The trunks, the stump and the chairs have numbers by which the client knows them.

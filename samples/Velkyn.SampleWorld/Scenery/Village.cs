@@ -29,7 +29,8 @@ public static class Village
         new(ItemGraphics.Barrel, 131, 114, 0), new(ItemGraphics.Barrel, 130, 114, 0), new(Rug, 129, 117, 0),
         new(Table, 131, 119, 0), new(ChairFacingEast, 130, 119, 0), new(ChairFacingSouth, 131, 118, 0),
         new(ItemGraphics.Bread, 131, 119, OnTable),
-        new(BedHead, 129, 114, Upstairs), new(BedFoot, 129, 115, Upstairs), new(BedHead, 131, 114, Upstairs), new(BedFoot, 131, 115, Upstairs),
+        new(BedHead, 129, 114, Upstairs), new(BedFoot, 129, 115, Upstairs), new(BedHead, 131, 114, Upstairs),
+        new(BedFoot, 131, 115, Upstairs),
         new(Table, 131, 118, Upstairs), new(ItemGraphics.Candle, 131, 118, Upstairs + OnTable), new(Rug, 129, 118, Upstairs),
 
         // The shop.
@@ -50,11 +51,13 @@ public static class Village
         new(Well, Places.Well.X, Places.Well.Y, 0),
         new(Lamp, 126, 122, 0), new(Lamp, 122, 131, 0), new(Lamp, 134, 130, 0), new(Lamp, 141, 126, 0), new(Lamp, 126, 139, 0),
         new(Bench, 131, 122, 0), new(Bench + 1, 123, 133, 0), new(Signpost, 131, 134, 0),
-        new(Stall, 134, 126, 0), new(Stall, 135, 126, 0), new(ItemGraphics.Apple, 134, 126, 5), new(ItemGraphics.Cheese, 135, 126, 5),
+        new(Stall, 134, 126, 0), new(Stall, 135, 126, 0), new(ItemGraphics.Apple, 134, 126, 5),
+        new(ItemGraphics.Cheese, 135, 126, 5),
         new(ItemGraphics.Crate, 136, 126, 0), new(ItemGraphics.Barrel, 133, 120, 0), new(ItemGraphics.Barrel, 133, 119, 0),
         new(ItemGraphics.Barrel, 121, 125, 0), new(RoseBush, 130, 121, 0), new(RoseBush, 121, 129, 0), new(RoseBush, 137, 124, 0),
         new(Bush, 141, 124, 0), new(Bush, 115, 120, 0), new(RoseBush, 119, 120, 0), new(Bush, 125, 120, 0),
-        new(Haystack, 112, 134, 0), new(Haystack, 112, 137, 0), new(Campfire, 135, 138, 0), new(Stump, 134, 137, 0), new(Stump, 137, 138, 0),
+        new(Haystack, 112, 134, 0), new(Haystack, 112, 137, 0), new(Campfire, 135, 138, 0), new(Stump, 134, 137, 0),
+        new(Stump, 137, 138, 0),
         new(Mooring, 127, 152, OnPier), new(Mooring, 129, 152, OnPier), new(ItemGraphics.Barrel, 127, 146, OnPier),
         new(ItemGraphics.Crate, 127, 147, OnPier), new(Lamp, 129, 150, OnPier),
         new(StandingStone, 98, 120, Places.Hilltop.Z), new(StandingStone, 101, 120, Places.Hilltop.Z),
@@ -63,7 +66,8 @@ public static class Village
         .. Tree(AppleCrown, 116, 140), .. Tree(OakCrown, 142, 133), .. Tree(PineCrown, 112, 130),
     ];
 
-    public static IEnumerable<MultiPart> Statics => [.. Houses.SelectMany(house => house.Parts), .. Indoors, .. Outdoors, .. Garden(), .. Jetty()];
+    public static IEnumerable<MultiPart> Statics =>
+        [.. Houses.SelectMany(house => house.Parts), .. Indoors, .. Outdoors, .. Garden(), .. Jetty()];
 
     public static MultiPart[] Tree(int crown, int x, int y, int z = 0) =>
         [new(crown == PineCrown ? PineTrunk : OakTrunk, x, y, z), new(crown, x, y, z)];

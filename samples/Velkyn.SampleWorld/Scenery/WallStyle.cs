@@ -12,7 +12,8 @@ public sealed record WallStyle(int Plain, string Name, Material Material)
     public const float Inner = 0.82f;
     public const float DoorHeight = 16.5f;
 
-    public static readonly WallStyle Timber = new(0x6100, "timber wall", (u, v) => v < Plinth ? Materials.Masonry(u, v) : HalfTimbered(u, v));
+    public static readonly WallStyle Timber =
+        new(0x6100, "timber wall", (u, v) => v < Plinth ? Materials.Masonry(u, v) : HalfTimbered(u, v));
     public static readonly WallStyle UpperTimber = new(0x6108, "timber wall", HalfTimbered);
     public static readonly WallStyle Stone = new(0x6110, "stone wall", Materials.Masonry);
     public static readonly WallStyle Plank = new(0x6120, "plank wall", Materials.Planks(Palette.Wood.Lit(1.1f), 4));

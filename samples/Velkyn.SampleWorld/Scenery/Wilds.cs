@@ -8,7 +8,9 @@ namespace Velkyn.SampleWorld.Scenery;
 /// <summary>Scatters woods, bushes, flowers, rocks and ripples wherever the village leaves room.</summary>
 public static class Wilds
 {
-    /// <summary>At most one tree grows in each square of this size, so their shadows never meet and share their land tiles.</summary>
+    /// <summary>
+    /// At most one tree grows in each square of this size, so their shadows never meet and share their land tiles.
+    /// </summary>
     private const int TreeSpacing = 4;
 
     private const int WoodsBegin = 17;

@@ -37,10 +37,13 @@ public sealed class YardArt : IItemSet
         .. Fixture.BothWays(Signpost, "signpost", 14, Solid, model => model.Post(0.5f, 0.5f, 0, 14, 0.11f, DarkWood)
             .Box(0.15f, 0.56f, 10.6f, 1, 0.6f, 13, Weathered).Box(0.56f, 0.05f, 7.6f, 0.6f, 0.8f, 9.8f, Weathered)),
         Fixture.Of(Pier, "pier", PierHeight, TileFlags.Surface, model => model
-            .Post(0.9f, 0.9f, 0, 1.2f, 0.18f, DarkWood).Box(0, 0, 1.2f, 1, 1, PierHeight, Planks(Palette.Wood.Mix(Palette.Stone, 0.3f), 3))),
-        Fixture.Of(Mooring, "mooring post", 4, Solid, model => model.Lathe(DarkWood, (0.14f, 0), (0.14f, 5)).Lathe(Weathered, (0.14f, 5), (0, 5.2f))
+            .Post(0.9f, 0.9f, 0, 1.2f, 0.18f, DarkWood)
+            .Box(0, 0, 1.2f, 1, 1, PierHeight, Planks(Palette.Wood.Mix(Palette.Stone, 0.3f), 3))),
+        Fixture.Of(Mooring, "mooring post", 4, Solid, model =>
+            model.Lathe(DarkWood, (0.14f, 0), (0.14f, 5)).Lathe(Weathered, (0.14f, 5), (0, 5.2f))
             .Lathe(Plain(Palette.Straw), (0.17f, 2.4f), (0.17f, 3.4f))),
-        Fixture.Of(Haystack, "haystack", 10, Solid, model => model.Lathe(Thatch, (0.74f, 0), (0.7f, 3), (0.56f, 6), (0.3f, 8), (0, 8.6f)).SetBack(0.25f)),
+        Fixture.Of(Haystack, "haystack", 10, Solid, model =>
+            model.Lathe(Thatch, (0.74f, 0), (0.7f, 3), (0.56f, 6), (0.3f, 8), (0, 8.6f)).SetBack(0.25f)),
         .. Fixture.Loop(Campfire, "campfire", FireFrames, Light, Fire),
         .. Fixture.Loop(Ripple, "water", RippleFrames, TileFlags.Background | TileFlags.Wet, Wave),
     ];
@@ -61,7 +64,8 @@ public sealed class YardArt : IItemSet
         Material shingles = Shingles(Palette.Clay);
         Vector3 ridge = new(1.6f, 0, 0);
         return model
-            .Lathe(Blocks(Palette.Stone, 4, 4), (0.68f, 0), (0.68f, 5)).Lathe(Plain(Palette.Stone.Lit(1.1f)), (0.7f, 5), (0.5f, 5.2f))
+            .Lathe(Blocks(Palette.Stone, 4, 4), (0.68f, 0), (0.68f, 5))
+            .Lathe(Plain(Palette.Stone.Lit(1.1f)), (0.7f, 5), (0.5f, 5.2f))
             .Lathe(Plain(Palette.Iron), (0.5f, 5.2f), (0.5f, 2.5f)).Lathe(Plain(Palette.Water.Lit(0.6f)), (0.5f, 2.5f), (0, 2.5f))
             .Post(-0.1f, 0.5f, 5, 19, 0.12f, DarkWood).Post(1.1f, 0.5f, 5, 19, 0.12f, DarkWood)
             .Box(-0.1f, 0.45f, 11, 1.25f, 0.55f, 11.9f, Wood).Post(0.5f, 0.5f, 8, 11, 0.04f, Plain(Palette.Straw))
@@ -75,7 +79,8 @@ public sealed class YardArt : IItemSet
     {
         static SKColor Stripes(float u, float v) => Fraction(u * 2) < 0.5f ? Palette.White : Palette.Red;
 
-        return model.Box(0, 0.15f, 0, 1, 0.9f, 5, Boards).Post(0.95f, 0.2f, 5, 21, 0.07f, DarkWood).Post(0.05f, 0.2f, 5, 21, 0.07f, DarkWood)
+        return model.Box(0, 0.15f, 0, 1, 0.9f, 5, Boards).Post(0.95f, 0.2f, 5, 21, 0.07f, DarkWood)
+            .Post(0.05f, 0.2f, 5, 21, 0.07f, DarkWood)
             .Panel(new(0, 1, 18.5f), Vector3.UnitX, new(0, -0.9f, 2.8f), Stripes, Vector2.Zero, Vector2.One)
             .Panel(new(0, 1, 17.3f), Vector3.UnitX, new(0, 0, 1.2f), Stripes, Vector2.Zero, Vector2.One);
     }
@@ -85,11 +90,13 @@ public sealed class YardArt : IItemSet
         var picture = new Picture(44, 66);
         for (int stone = 0; stone < 10; stone++)
         {
-            picture.Ball(22 + (14 * MathF.Cos(stone * MathF.Tau / 10)), 40 + (10 * MathF.Sin(stone * MathF.Tau / 10)), 4.4f, 3.6f, Palette.Stone);
+            picture.Ball(22 + (14 * MathF.Cos(stone * MathF.Tau / 10)), 40 + (10 * MathF.Sin(stone * MathF.Tau / 10)), 4.4f, 3.6f,
+                Palette.Stone);
         }
 
         picture.Ellipse(22, 40, 10, 7, Palette.Ink).Stroke("M14 44L29 37M15 37L30 44", Palette.DarkWood, 4);
-        foreach ((SKColor color, int half, int height) in new[] { (Palette.Red.Lit(1.2f), 9, 26), (Palette.Flame, 7, 19), (Palette.Yellow, 4, 11) })
+        (SKColor, int, int)[] flames = [(Palette.Red.Lit(1.2f), 9, 26), (Palette.Flame, 7, 19), (Palette.Yellow, 4, 11)];
+        foreach ((SKColor color, int half, int height) in flames)
         {
             int sway = (int)(8 * Noise.At(frame, half)) - 4, tip = 41 - height - (int)(6 * Noise.At(frame, height));
             picture.Shape($"M22 43Q{22 - (2 * half)} 40 {22 + sway} {tip}Q{22 + (2 * half)} 40 22 43", color);

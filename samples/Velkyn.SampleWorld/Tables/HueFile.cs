@@ -5,7 +5,9 @@ using Velkyn.SampleWorld.Painting;
 
 namespace Velkyn.SampleWorld.Tables;
 
-/// <summary>Writes the hue ramps. Each runs from near black up to its named colour, which is also the colour of text in it.</summary>
+/// <summary>
+/// Writes the hue ramps. Each runs from near black up to its named colour, which is also the colour of text in it.
+/// </summary>
 public sealed class HueFile : IFileSet
 {
     private const int Count = 3000;
@@ -14,7 +16,9 @@ public sealed class HueFile : IFileSet
     private const int NameBytes = 20;
     private const int ShadesPerColor = 5;
 
-    /// <summary>The client letters in these with the dark ink fonts too, so their ramps are at full colour by the ink's step.</summary>
+    /// <summary>
+    /// The client letters in these with the dark ink fonts too, so their ramps are at full colour by the ink's step.
+    /// </summary>
     private static readonly int[] SteepHues = [51, 1153];
 
     /// <summary>The colour picker's columns, in degrees; every hundred hues go round them once.</summary>
@@ -87,7 +91,8 @@ public sealed class HueFile : IFileSet
         int column = (hue - 2) / ShadesPerColor, shade = (hue - 2) % ShadesPerColor;
         (float saturation, float value) = Rows[column / Wheel.Length % Rows.Length];
         return SKColor.FromHsv(
-            Wheel[column % Wheel.Length], saturation * (1.1f - (0.08f * shade)), Math.Min(100, value * (0.88f + (0.06f * shade))));
+            Wheel[column % Wheel.Length], saturation * (1.1f - (0.08f * shade)),
+            Math.Min(100, value * (0.88f + (0.06f * shade))));
     }
 
     public void Write(string directory) => File.WriteAllBytes(Path.Combine(directory, "hues.mul"), Bytes.Of(writer =>

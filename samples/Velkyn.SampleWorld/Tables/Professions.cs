@@ -22,7 +22,8 @@ public sealed class Professions : IFileSet, ITextSet, IGumpSet
                 .Line(24, 35, 17, 42, Palette.DarkWood, 3.5f).Line(18, 30, 29, 41, Palette.Gold, 3)),
         new("Mage", "Has little strength, and with the right words little need of it.", (25, 20, 45),
             ["Magery", "Meditation", "Evaluate Intelligence", "Wrestling"],
-            () => Badge(Palette.Blue).Ball(29, 38, 15, 5, Palette.Purple).Body("M19 37L28 14L37 13L33 20L39 37Q29 42 19 37", Palette.Purple.Lit(1.2f))
+            () => Badge(Palette.Blue).Ball(29, 38, 15, 5, Palette.Purple)
+                .Body("M19 37L28 14L37 13L33 20L39 37Q29 42 19 37", Palette.Purple.Lit(1.2f))
                 .Stroke("M21 35Q29 39 37 35", Palette.Gold, 2.5f)),
         new("Smith", "Digs the ore, and makes of it what the others fight with.", (60, 15, 15),
             ["Blacksmith", "Mining", "Tinkering", "Arms Lore"],
@@ -49,7 +50,8 @@ public sealed class Professions : IFileSet, ITextSet, IGumpSet
         {
             string[] lines =
             [
-                $"name \"{trade.Name}\"", $"truename \"{trade.Name}\"", $"nameid {NameText(index)}", $"descid {NameText(index) + 1}",
+                $"name \"{trade.Name}\"", $"truename \"{trade.Name}\"", $"nameid {NameText(index)}",
+                $"descid {NameText(index) + 1}",
                 $"desc {index + 1}", "toplevel true", $"gump {FirstBadge + index}", "type profession",
                 .. trade.Skills.Select(skill => $"skill \"{skill}\" {StartingSkill}"),
                 $"stat str {trade.Stats.Strength}", $"stat dex {trade.Stats.Dexterity}", $"stat int {trade.Stats.Intelligence}",
@@ -67,5 +69,6 @@ public sealed class Professions : IFileSet, ITextSet, IGumpSet
         new Picture(58, 58).Ball(29, 29, 26, 26, Palette.Gold).Outline(Palette.Ink).Ball(29, 29, 22, 22, field.Lit(0.6f));
 
     private sealed record Trade(
-        string Name, string Description, (int Strength, int Dexterity, int Intelligence) Stats, string[] Skills, Func<Picture> PaintBadge);
+        string Name, string Description, (int Strength, int Dexterity, int Intelligence) Stats, string[] Skills,
+        Func<Picture> PaintBadge);
 }

@@ -18,7 +18,9 @@ public readonly record struct Ground(float Shore, float Track, float Paving, flo
         float.Lerp(from.Field, to.Field, share),
         float.Lerp(from.Dryness, to.Dryness, share));
 
-    /// <summary>Drops the differences that would not show, so that tiles which look alike are alike and share one graphic.</summary>
+    /// <summary>
+    /// Drops the differences that would not show, so that tiles which look alike are alike and share one graphic.
+    /// </summary>
     public Ground Coarse() => new(
         Round(Shore, DeepWater, BeachWidth + 1),
         Round(Track, -1, 1),

@@ -53,7 +53,8 @@ public static class GroundPainter
 
     private static SKColor Furrows(float x, float y) => Dirt(x, y).Lit(0.66f + (0.12f * MathF.Sin(y * 2 * MathF.Tau)));
 
-    private static SKColor Sand(float x, float y) => Palette.Sand.Lit(1 + (0.07f * Blotches(x, y, 2, 9)) + (0.1f * Blotches(x, y, 32, 10)));
+    private static SKColor Sand(float x, float y) =>
+        Palette.Sand.Lit(1 + (0.07f * Blotches(x, y, 2, 9)) + (0.1f * Blotches(x, y, 32, 10)));
 
     private static SKColor Water(float x, float y, float shore)
     {
@@ -64,7 +65,9 @@ public static class GroundPainter
             .Lit(1 + (0.04f * swell) + (0.07f * Blotches(x, y, 4, 13))).Mix(Palette.White, foam);
     }
 
-    /// <summary>Each stone is the ground nearest to one of a scatter of points; towards the edge more and more are missing.</summary>
+    /// <summary>
+    /// Each stone is the ground nearest to one of a scatter of points; towards the edge more and more are missing.
+    /// </summary>
     private static SKColor Cobbles(float x, float y, float distance, SKColor below)
     {
         const int PerTile = 3, Repeat = PerTile * Period;

@@ -51,7 +51,8 @@ public sealed record LandTile(
         }
     });
 
-    private Ground At(float u, float v) => Ground.Lerp(Ground.Lerp(NorthWest, NorthEast, u), Ground.Lerp(SouthWest, SouthEast, u), v);
+    private Ground At(float u, float v) =>
+        Ground.Lerp(Ground.Lerp(NorthWest, NorthEast, u), Ground.Lerp(SouthWest, SouthEast, u), v);
 
     private ushort ColorAt(float u, float v)
     {

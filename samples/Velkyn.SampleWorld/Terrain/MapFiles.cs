@@ -19,13 +19,15 @@ public static class MapFiles
         File.WriteAllBytes(Path.Combine(directory, "Multimap.rle"), Bytes.Of(WriteOutline));
 
         var statics = new IndexedFile(Blocks);
-        foreach (IGrouping<int, MultiPart> block in map.Statics.GroupBy(part => (part.X / BlockSide * BlocksPerColumn) + (part.Y / BlockSide)))
+        foreach (IGrouping<int, MultiPart> block in map.Statics.GroupBy(BlockOf))
         {
             statics.Add(block.Key, Bytes.Of(writer => WriteStatics(writer, block)));
         }
 
         statics.Save(directory, "statics0.mul", "staidx0.mul");
     }
+
+    private static int BlockOf(MultiPart part) => (part.X / BlockSide * BlocksPerColumn) + (part.Y / BlockSide);
 
     private static void WriteLand(BinaryWriter writer, WorldMap map)
     {
@@ -34,7 +36,8 @@ public static class MapFiles
             writer.Write(0);
             for (int cell = 0; cell < BlockSide * BlockSide; cell++)
             {
-                int x = (block / BlocksPerColumn * BlockSide) + (cell % BlockSide), y = (block % BlocksPerColumn * BlockSide) + (cell / BlockSide);
+                int x = (block / BlocksPerColumn * BlockSide) + (cell % BlockSide);
+                int y = (block % BlocksPerColumn * BlockSide) + (cell / BlockSide);
                 writer.Write(map.LandAt(x, y));
                 writer.Write((sbyte)(y < Size ? Landscape.HeightAt(x, y) : 0));
             }

@@ -7,7 +7,10 @@ using static Velkyn.SampleWorld.Scenery.SceneryGraphics;
 
 namespace Velkyn.SampleWorld.Terrain;
 
-/// <summary>The shadows that houses, trees and smaller things cast eastward; they are painted into the land, as art has no translucency.</summary>
+/// <summary>
+/// The shadows that houses, trees and smaller things cast eastward; they are painted into the land, as art has no
+/// translucency.
+/// </summary>
 public sealed class ShadowMap
 {
     public const int SamplesPerTile = 4;
@@ -54,7 +57,8 @@ public sealed class ShadowMap
         Span<char> samples = stackalloc char[(SamplesPerTile + 1) * (SamplesPerTile + 1)];
         for (int i = 0; i < samples.Length; i++)
         {
-            int column = (x * SamplesPerTile) + (i % (SamplesPerTile + 1)), row = (y * SamplesPerTile) + (i / (SamplesPerTile + 1));
+            int column = (x * SamplesPerTile) + (i % (SamplesPerTile + 1));
+            int row = (y * SamplesPerTile) + (i / (SamplesPerTile + 1));
             samples[i] = (char)_depths[(row * Side) + column];
         }
 

@@ -3,10 +3,14 @@ using Velkyn.SampleWorld.Scenery;
 
 namespace Velkyn.SampleWorld.Terrain;
 
-/// <summary>Map 0 laid out: its statics, the land graphic of every tile, and the land tiles that those graphics stand for.</summary>
+/// <summary>
+/// Map 0 laid out: its statics, the land graphic of every tile, and the land tiles that those graphics stand for.
+/// </summary>
 public sealed class WorldMap
 {
-    /// <summary>The client gives lower land graphics meanings of their own: never drawn, never walked on, snowed over in winter.</summary>
+    /// <summary>
+    /// The client gives lower land graphics meanings of their own: never drawn, never walked on, snowed over in winter.
+    /// </summary>
     public const int FirstLandGraphic = 0x2000;
 
     private const int Size = Landscape.Size;
@@ -43,7 +47,8 @@ public sealed class WorldMap
     public ushort LandAt(int x, int y) => _graphics[x, y < Size ? y : Size - GroundPainter.Period + (y % GroundPainter.Period)];
 
     private static bool IsSloped(int x, int y) =>
-        Landscape.HeightAt(x, y) + Landscape.HeightAt(x + 1, y) + Landscape.HeightAt(x, y + 1) + Landscape.HeightAt(x + 1, y + 1) > 0;
+        Landscape.HeightAt(x, y) + Landscape.HeightAt(x + 1, y) + Landscape.HeightAt(x, y + 1) + Landscape.HeightAt(x + 1,
+            y + 1) > 0;
 
     private ushort GraphicOf(LandTile tile)
     {
