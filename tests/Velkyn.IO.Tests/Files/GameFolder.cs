@@ -44,6 +44,10 @@ internal sealed class GameFolder : IDisposable
         Write(indexName, index);
     }
 
+    /// <summary>The folder's files that this process has mapped, on a system that tells.</summary>
+    public IEnumerable<string> MappedFiles() =>
+        OperatingSystem.IsLinux() ? File.ReadLines("/proc/self/maps").Where(line => line.Contains(_directory.FullName)) : [];
+
     /// <summary>Drops everything loaded so far and loads one loader.</summary>
     public T Load<T>(Func<T> instance) where T : VykFileLoader
     {
