@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Velkyn.IO.Resources;
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Utility;
 
 namespace Velkyn.IO;

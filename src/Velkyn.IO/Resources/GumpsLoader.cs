@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform.Renderer;
 
 namespace Velkyn.IO.Resources;

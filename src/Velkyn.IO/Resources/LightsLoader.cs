@@ -1,3 +1,4 @@
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform.Renderer;
 
 namespace Velkyn.IO.Resources;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Utility;
 
 namespace Velkyn.IO.Resources;

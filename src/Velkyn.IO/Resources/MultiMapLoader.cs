@@ -1,3 +1,4 @@
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;

@@ -1,3 +1,4 @@
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Utility;
 
 namespace Velkyn.IO.Resources;

@@ -1,5 +1,6 @@
 using Velkyn.IO.Resources;
 using Velkyn.IO.Resources.Animations;
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.IO.Text;
 using Velkyn.TestSupport;
 

@@ -1,4 +1,5 @@
 using Velkyn.IO.Resources;
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;

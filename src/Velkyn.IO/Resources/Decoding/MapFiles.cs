@@ -1,4 +1,4 @@
-namespace Velkyn.IO.Resources;
+namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>The land and statics files of one map, and the block table that is laid out over them.</summary>
 internal sealed class MapFiles : IDisposable

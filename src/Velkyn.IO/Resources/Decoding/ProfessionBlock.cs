@@ -1,7 +1,7 @@
 using Velkyn.Utility;
 using static Velkyn.IO.Resources.ProfessionLoader;
 
-namespace Velkyn.IO.Resources;
+namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>Reads one begin..end block of the professions file.</summary>
 internal sealed class ProfessionBlock

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Velkyn.Platform;
 
-namespace Velkyn.IO.Resources;
+namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>Decodes the two kinds of art: the diamond of a land tile and the run-length picture of a static.</summary>
 internal static class ArtDecoder

@@ -1,4 +1,4 @@
-namespace Velkyn.IO.Resources;
+namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>The difference files of one map: replacement blocks, of which the server switches on the first so many.</summary>
 internal sealed class MapDifferences : IDisposable

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Velkyn.IO.Resources;
+namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>Reads tile data records at a file's cursor, in the layout with 32-bit or with 64-bit flags.</summary>
 /// <param name="file">The tile data or the verdata file.</param>

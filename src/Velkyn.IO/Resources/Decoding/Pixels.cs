@@ -2,7 +2,7 @@ using Velkyn.Platform.Graphics;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;
 
-namespace Velkyn.IO.Resources;
+namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>What the picture decoders share: the pixel format and the bound on sizes that come from outside.</summary>
 internal static class Pixels
