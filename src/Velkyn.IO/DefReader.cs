@@ -79,7 +79,7 @@ public sealed class DefReader : IDisposable
         return TryParse(token, out int value) ? value : throw NotANumber(token);
     }
 
-    /// <summary>Reads the numbers of a group, leaving out negative and unreadable ones; null when the token is no group.</summary>
+    /// <summary>Reads a group's numbers, without negative and unreadable ones; null when the token is no group.</summary>
     public int[]? ReadGroup()
     {
         string token = TokenAt(Line, Position++);

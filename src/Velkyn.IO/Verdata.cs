@@ -1,6 +1,6 @@
 namespace Velkyn.IO;
 
-/// <summary>The patch file <c>verdata.mul</c>. It stays mapped while the game files are loaded: patched entries point into it.</summary>
+/// <summary>The patch file <c>verdata.mul</c>, which stays mapped because patched entries point into it.</summary>
 public static class Verdata
 {
     /// <summary>Null when there is no such file.</summary>
@@ -15,7 +15,8 @@ public static class Verdata
         if (File is { Length: >= sizeof(int) })
         {
             int count = File.ReadInt();
-            Patches = File.Contains(File.Position, (long)count * VykFileIndex5D.Size) ? File.ReadArray<VykFileIndex5D>(count) : [];
+            bool fits = File.Contains(File.Position, (long)count * VykFileIndex5D.Size);
+            Patches = fits ? File.ReadArray<VykFileIndex5D>(count) : [];
         }
     }
 

@@ -112,7 +112,8 @@ internal sealed class VerdataPatcher(VykFile file)
     {
         HuesGroup[] groups = HuesLoader.Instance.HuesRange;
 
-        if (patch.BlockID < groups.Length && MemoryMarshal.TryRead(file.Slice(patch.Position, HuesGroup.Size), out HuesGroup source))
+        if (patch.BlockID < groups.Length
+            && MemoryMarshal.TryRead(file.Slice(patch.Position, HuesGroup.Size), out HuesGroup source))
         {
             ref HuesGroup group = ref groups[patch.BlockID];
             group.Header = source.Header;

@@ -32,7 +32,8 @@ public sealed class VykFileMul : VykFile
         {
             IndexRecord record = records[i];
             int size = Math.Max(record.Extra, 0);
-            entries[i] = new VykFileIndex(StartAddress, Length, record.Offset, record.Length, 0, (short)(size >> 16), (short)size);
+            entries[i] = new VykFileIndex(
+                StartAddress, Length, record.Offset, record.Length, 0, (short)(size >> 16), (short)size);
         }
     }
 

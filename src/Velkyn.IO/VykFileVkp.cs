@@ -192,5 +192,6 @@ public sealed class VykFileVkp : VykFile
     }
 
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    private readonly record struct Slot(long RecordOffset, int HeaderLength, int StoredLength, int DecompressedLength, ulong Hash);
+    private readonly record struct Slot(
+        long RecordOffset, int HeaderLength, int StoredLength, int DecompressedLength, ulong Hash);
 }

@@ -21,7 +21,8 @@ public sealed class AnimDataLoader : VykFileLoader
     {
         int offset = (graphic / RecordsPerBlock + 1) * BlockHeaderSize + graphic * AnimDataFrame2.Size;
 
-        if (AnimDataFile is null || !MemoryMarshal.TryRead(AnimDataFile.Slice(offset, AnimDataFrame2.Size), out AnimDataFrame2 record))
+        if (AnimDataFile is null
+            || !MemoryMarshal.TryRead(AnimDataFile.Slice(offset, AnimDataFrame2.Size), out AnimDataFrame2 record))
         {
             return default;
         }

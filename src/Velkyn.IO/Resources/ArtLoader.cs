@@ -22,7 +22,8 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
         GraphicCount));
 
     /// <summary>The diamond of a land graphic, blank when it has no art; null for a number that is no land graphic.</summary>
-    public VykTexture32? GetLandTexture(uint g) => g < TileDataLoader.LandCount ? _land.Find(g) ?? _land.Store(g, CreateLand(g)) : null;
+    public VykTexture32? GetLandTexture(uint g) =>
+        g < TileDataLoader.LandCount ? _land.Find(g) ?? _land.Store(g, CreateLand(g)) : null;
 
     /// <summary>The entry of a static graphic: its frame offset and, once it has a texture, its draw offsets.</summary>
     public ref VykFileIndex GetStaticEntry(ushort graphic) => ref GetValidRefEntry(FirstStaticEntry + graphic);

@@ -19,7 +19,8 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
     public override Task Load() => Task.Run(() =>
     {
         VykFile file = OpenPackage("gumpartLegacyMUL.vkp", "build/gumpartlegacymul/{0:D8}.tga", hasExtra: true)
-            ?? (VykFile)new VykFileMul(VykFileManager.GetVykFilePath("gumpart.mul"), VykFileManager.GetVykFilePath("gumpidx.mul"));
+            ?? (VykFile)new VykFileMul(
+                VykFileManager.GetVykFilePath("gumpart.mul"), VykFileManager.GetVykFilePath("gumpidx.mul"));
         ReadIndex(file, GumpCount);
         ApplyAlternatives();
     });

@@ -19,5 +19,6 @@ public unsafe struct IndexMap
     /// <summary>The statics as the file has them: a record's X and Y may lie outside the block.</summary>
     public readonly ReadOnlySpan<StaticsBlock> Statics => new((void*)StaticAddress, (int)StaticCount);
 
-    internal void UndoPatches() => (MapAddress, StaticAddress, StaticCount) = (OriginalMapAddress, OriginalStaticAddress, OriginalStaticCount);
+    internal void UndoPatches() =>
+        (MapAddress, StaticAddress, StaticCount) = (OriginalMapAddress, OriginalStaticAddress, OriginalStaticCount);
 }

@@ -177,7 +177,8 @@ public sealed class MapLoader : VykFileLoader
     }
 
     private static bool ShowsOnRadar(StaticsBlock item) =>
-        item is { Color: not (0 or ushort.MaxValue), X: < MapBlock.Side, Y: < MapBlock.Side } && !Options.IsNoDrawable(item.Color);
+        item is { Color: not (0 or ushort.MaxValue), X: < MapBlock.Side, Y: < MapBlock.Side }
+        && !Options.IsNoDrawable(item.Color);
 
     /// <summary>A big-endian value of the packet, or 0 past its end.</summary>
     private static uint CountAt(ReadOnlySpan<byte> counts, int index) =>
@@ -199,8 +200,9 @@ public sealed class MapLoader : VykFileLoader
         if (_files[0].Land is null)
         {
             string path = VykFileManager.GetVykFilePath("map0.mul");
+            bool hasOtherMaps = Array.Exists(_files, files => files.Land is not null);
 
-            throw new FileNotFoundException(Array.Exists(_files, files => files.Land is not null) ? path : "No maps found.", path);
+            throw new FileNotFoundException(hasOtherMaps ? path : "No maps found.", path);
         }
     }
 

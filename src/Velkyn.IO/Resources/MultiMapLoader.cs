@@ -40,7 +40,7 @@ public sealed class MultiMapLoader : VykFileLoader
             ? Pixels.ToTexture(pixels, width, height)
             : null;
 
-    /// <summary>A part of a facet's colour map, unscaled; the size stands in for an end of 0. The caller owns the texture.</summary>
+    /// <summary>A part of a facet's map, unscaled; the size stands in for an end of 0. The caller owns the texture.</summary>
     public VykTexture32? LoadFacet(int facet, int width, int height, int startx, int starty, int endx, int endy)
     {
         var area = new Rectangle(startx, starty, (endx > 0 ? endx : width) - startx, (endy > 0 ? endy : height) - starty);

@@ -13,7 +13,10 @@ public sealed class ProfessionInfo
     /// <summary>The starting skills of a character without a ready-made profession.</summary>
     public static int[,] VoidSkills => new[,]
     {
-        { 0, InitialSkillValue }, { 0, InitialSkillValue }, { 0, HasFourSkills ? InitialSkillValue : 0 }, { 0, InitialSkillValue },
+        { 0, InitialSkillValue },
+        { 0, InitialSkillValue },
+        { 0, HasFourSkills ? InitialSkillValue : 0 },
+        { 0, InitialSkillValue },
     };
 
     public static int[] VoidStats => [60, RemainStatValue, RemainStatValue];

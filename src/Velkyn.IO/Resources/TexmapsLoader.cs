@@ -29,7 +29,8 @@ public sealed class TexmapsLoader() : VykFileLoader<VykTexture32>(TextureCount)
     {
         VykFileIndex entry = GetValidRefEntry(index);
         ReadOnlySpan<ushort> colors = MemoryMarshal.Cast<byte, ushort>(entry.Data);
-        (size, uint[] pixels) = entry.Width != 0 || entry.Height != 0 ? (LargeSize, _textmapPixels128) : (SmallSize, _textmapPixels64);
+        bool isLarge = entry.Width != 0 || entry.Height != 0;
+        (size, uint[] pixels) = isLarge ? (LargeSize, _textmapPixels128) : (SmallSize, _textmapPixels64);
 
         if (colors.Length < pixels.Length)
         {

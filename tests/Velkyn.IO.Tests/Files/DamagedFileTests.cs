@@ -38,7 +38,7 @@ public sealed class DamagedFileTests : IDisposable
         {
             string name = Path.GetFileName(path);
             byte[] intact = File.ReadAllBytes(path);
-            File.WriteAllBytes(path, Apply(damage, intact, new Random(Seed + name.Sum(c => c))));
+            File.WriteAllBytes(path, Apply(damage, intact, new Random(Seed + name.Sum(c => c)), hits: 8 + intact.Length / 200));
 
             Exception? failure = Record.Exception(() => LoadAndRead(directory, name));
 
@@ -49,7 +49,39 @@ public sealed class DamagedFileTests : IDisposable
         }
     }
 
-    private static byte[] Apply(Damage damage, byte[] intact, Random random)
+    [Fact]
+    public void DamagedPackageIsRefusedOrKeepsItsEntriesInsideTheFile()
+    {
+        byte[] intact = Raw.Package(("0", Raw.Deflate(new byte[300]), 300), ("1", [.. Raw.I32(1, 1), 2, 3], 2));
+        var random = new Random(Seed);
+
+        for (int round = 0; round < 400; round++)
+        {
+            string path = _folder.Write("a.vkp", Apply((Damage)(round % 4), intact, random, hits: 1));
+
+            if (Record.Exception(() => ReadPackage(path, hasExtra: round % 3 == 0)) is { } failure)
+            {
+                Assert.Equal("Bad vkp file", failure.Message);
+            }
+        }
+
+        Assert.Empty(_folder.MappedFiles());
+    }
+
+    private static void ReadPackage(string path, bool hasExtra)
+    {
+        using var package = new VykFileVkp(path, "{0}", hasExtra);
+        var entries = new VykFileIndex[2];
+        package.FillEntries(ref entries);
+
+        foreach (VykFileIndex entry in entries.Where(entry => entry.HasData))
+        {
+            Assert.True(package.Span.Overlaps(entry.Data, out int start) && start + entry.Length <= package.Length);
+            VykFileVkp.Inflate(entry.Data, entry.DecompressedLength);
+        }
+    }
+
+    private static byte[] Apply(Damage damage, byte[] intact, Random random, int hits)
     {
         if (damage is Damage.CutToAStub or Damage.CutAnywhere)
         {
@@ -59,7 +91,7 @@ public sealed class DamagedFileTests : IDisposable
         byte[] bytes = [.. intact];
         int[] extremes = [0, -1, int.MaxValue, int.MinValue, 0x7FFF7FFF, intact.Length - 1];
 
-        for (int i = 0; i < 8 + bytes.Length / 200 && bytes.Length >= sizeof(int); i++)
+        for (int i = 0; i < hits && bytes.Length >= sizeof(int); i++)
         {
             int offset = random.Next(bytes.Length / sizeof(int)) * sizeof(int);
 

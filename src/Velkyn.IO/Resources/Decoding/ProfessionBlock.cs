@@ -53,7 +53,8 @@ internal sealed class ProfessionBlock
         ClilocLoader.Instance.GetString(number) is { Length: > 0 } name ? StringHelper.CapitalizeAllWords(name) : null;
 
     private static bool IsNamed(SkillEntry skill, string name) =>
-        skill.Name == name || name.Equals(Enum.GetName((SkillEntry.HardCodedName)skill.Index), StringComparison.OrdinalIgnoreCase);
+        skill.Name == name
+        || name.Equals(Enum.GetName((SkillEntry.HardCodedName)skill.Index), StringComparison.OrdinalIgnoreCase);
 
     private void Apply(PM_CODE code, List<string> values)
     {

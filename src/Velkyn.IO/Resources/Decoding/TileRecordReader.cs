@@ -63,6 +63,6 @@ internal readonly struct TileRecordReader(DataReader file, bool hasWideFlags, bo
 
     private ulong ReadFlags() => hasWideFlags ? file.ReadULong() : file.ReadUInt();
 
-    private string ReadName() =>
-        string.Intern(hasAsciiNames ? file.ReadASCII(NameSize) : Encoding.UTF8.GetString(file.ReadSpan(NameSize).TrimEnd((byte)0)));
+    private string ReadName() => string.Intern(
+        hasAsciiNames ? file.ReadASCII(NameSize) : Encoding.UTF8.GetString(file.ReadSpan(NameSize).TrimEnd((byte)0)));
 }
