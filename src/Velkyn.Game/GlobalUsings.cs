@@ -1,0 +1,16 @@
+global using Velkyn.Game.Configuration;
+global using Velkyn.Game.Managers;
+global using Velkyn.Game.Objects;
+global using Velkyn.Game.Objects.Tiles;
+global using Velkyn.Game.Packets.Outgoing;
+global using Velkyn.Game.Tables;
+global using Velkyn.IO;
+global using Velkyn.IO.Resources;
+global using Velkyn.IO.Resources.Animations;
+global using Velkyn.IO.Text;
+global using Velkyn.Network;
+global using Velkyn.Platform;
+global using Velkyn.Platform.Graphics;
+global using Velkyn.Platform.Input;
+global using Velkyn.Platform.Renderer;
+global using Velkyn.Utility;

@@ -1,0 +1,42 @@
+namespace Velkyn.Game.Managers;
+
+/// <summary>Uses queued objects one a second, so that the shard does not refuse them as too hasty.</summary>
+public sealed class UseItemQueue
+{
+    private const int Interval = 1000;
+
+    private readonly List<uint> _actions = [];
+    private long _timer = Time.Ticks + Interval;
+
+    public void Add(uint serial)
+    {
+        if (!_actions.Contains(serial))
+        {
+            _actions.Add(serial);
+        }
+    }
+
+    public void Update(double totalMS, double frameMS)
+    {
+        if (_timer >= Time.Ticks)
+        {
+            return;
+        }
+
+        _timer = Time.Ticks + Interval;
+        if (_actions is not [uint serial, ..])
+        {
+            return;
+        }
+
+        _actions.RemoveAt(0);
+        if (World.Get(serial) is not null)
+        {
+            // TODO(#8): GameActions.OpenPaperdoll(serial) for a mobile serial, else GameActions.DoubleClick(serial)
+        }
+    }
+
+    public void Clear() => _actions.Clear();
+
+    public void ClearCorpses() => _actions.RemoveAll(static serial => World.Get(serial) is Item { IsCorpse: true });
+}

@@ -1,0 +1,182 @@
+namespace Velkyn.Game.Objects.Animation;
+
+/// <summary>Composes one mobile's picture from the frames of its shadow, mount, body and equipment.</summary>
+internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point feet, ushort viewHue, float transparency)
+{
+    private const byte StoredSideways = 3;
+    private const byte Stand = 4, SitSideways = 25, GargoyleSit = 42;
+
+    private readonly Outfit _outfit = new(mobile);
+    private readonly ushort _body = mobile.GetGraphicForAnimation();
+    private Point _feet = feet;
+    private int _frameIndex = mobile.AnimIndex;
+    private byte _facing, _storedDirection, _group;
+    private bool _isSitting;
+    private SeatedPose? _bentPose;
+    private Point _topLeft, _bottomRight;
+
+    /// <summary>Draws the figure and gives its extent: the distances from the feet to its left and top, and its size.</summary>
+    public Rectangle Paint(bool hasShadow)
+    {
+        mobile.ProcessSteps(out _facing);
+        _storedDirection = _facing;
+        AnimationsLoader.Instance.GetAnimDirection(ref _storedDirection, ref mobile.IsFlipped);
+        _group = Mobile.GetGroupForAnimation(mobile, _body, true);
+
+        if (mobile.IsHuman && _outfit[Layer.Mount] is { } mount && mount.GetGraphicForAnimation() is not ushort.MaxValue and var animal)
+        {
+            PaintMount(mount, animal, hasShadow);
+        }
+        else if (mobile.IsSitting() is > 0 and var chair)
+        {
+            SitDown(chair);
+        }
+        else if (hasShadow)
+        {
+            PaintShadow(_body, _group, _feet);
+        }
+
+        PaintLayer(null, _body, _group);
+        PaintEquipment();
+        return new Rectangle(-_topLeft.X, -_topLeft.Y, _bottomRight.X - _topLeft.X, _bottomRight.Y - _topLeft.Y);
+    }
+
+    private void PaintMount(Item mount, ushort animal, bool hasShadow)
+    {
+        byte group = Mobile.GetGroupForAnimation(mobile, animal);
+        if (hasShadow)
+        {
+            PaintShadow(_body, _group, _feet + new Point(0, 10));
+            PaintShadow(animal, group, _feet);
+        }
+
+        if (PaintLayer(mount, animal, group) is { } shown)
+        {
+            _feet.Y += AnimationsLoader.Instance.DataIndex[shown].MountedHeightOffset;
+        }
+    }
+
+    private void SitDown(int chair)
+    {
+        AnimationsLoader loader = AnimationsLoader.Instance;
+        loader.SittingValue = chair;
+        loader.Direction = _facing;
+        loader.FixSittingDirection(ref _facing, ref mobile.IsFlipped, ref _feet.X, ref _feet.Y);
+        _storedDirection = loader.Direction;
+        _isSitting = true;
+        _frameIndex = 0;
+
+        bool isSideways = _storedDirection == StoredSideways;
+        _group = mobile.IsGargoyle ? GargoyleSit : isSideways ? SitSideways : Stand;
+        _feet.Y -= mobile.IsGargoyle && isSideways ? 30 : 0;
+        _bentPose = _group == Stand ? SeatedPose.AroundFeet(_feet.Y) : null;
+    }
+
+    private void PaintEquipment()
+    {
+        bool isHuman = mobile.IsHuman;
+        foreach (Layer layer in LayerOrder.UsedLayers((Direction)_facing))
+        {
+            if (_outfit[layer] is not { } item || (layer is Layer.Hair or Layer.Beard && mobile.IsDead) || (isHuman && _outfit.IsCovered(layer)))
+            {
+                continue;
+            }
+
+            if (isHuman && item.ItemData.AnimID != 0)
+            {
+                PaintWorn(item);
+            }
+            else if (item.ItemData.IsLight)
+            {
+                SceneContext.AddLight(mobile, mobile, _feet.X, _feet.Y);
+                if (!isHuman)
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    private void PaintWorn(Item item)
+    {
+        ushort animId = item.ItemData.AnimID;
+        bool hasGargoyleCut = Client.Version >= ClientVersion.CV_7000 && mobile.Graphic is 666 or 667 or 694 or 695;
+        EquipConvData? conversion = Bodies.EquipmentConversion(mobile.Graphic, animId);
+        ushort graphic = conversion?.Graphic ?? animId switch
+        {
+            469 when hasGargoyleCut => 342,
+            970 when hasGargoyleCut => 547,
+            _ => animId,
+        };
+
+        bool hasOwnGroup = !_isSitting && mobile.IsGargoyle && item.ItemData.IsWeapon;
+        PaintLayer(item, graphic, hasOwnGroup ? Mobile.GetGroupForAnimation(mobile, graphic) : _group, conversion?.Color ?? 0);
+    }
+
+    private readonly void PaintShadow(ushort graphic, byte group, Point at)
+    {
+        ushort hue = 0;
+        if (FindFrame(ref graphic, group, ref hue, isParent: true) is { } frame)
+        {
+            (int x, int y) = at + Frames.Corner(frame, mobile.IsFlipped);
+            batcher.DrawSpriteShadow(frame, x, y, mobile.IsFlipped);
+        }
+    }
+
+    /// <summary>Draws the body (no item), the mount or a worn item, and gives the body whose frame was shown.</summary>
+    private ushort? PaintLayer(Item? item, ushort graphic, byte group, ushort conversionHue = 0)
+    {
+        bool isWorn = item is { Layer: not Layer.Mount };
+        ushort storedHue = 0;
+        if (FindFrame(ref graphic, group, ref storedHue, isParent: !isWorn) is not { } frame)
+        {
+            return null;
+        }
+
+        Vector3 hue = HueVector(item?.Hue ?? mobile.Hue, storedHue != 0 ? storedHue : conversionHue, isWorn && item!.ItemData.IsPartialHue);
+        Point corner = Frames.Corner(frame, mobile.IsFlipped);
+        (int x, int y) = _feet + corner;
+        if (_bentPose is { } pose)
+        {
+            _bentPose = item is null ? new SeatedPose(y, frame.Height) : pose;
+            Vector3 bands = item is null ? SeatedPose.BodyBands : pose.BandsOf(y, frame.Height);
+            batcher.DrawCharacterSitted(frame, x, y, mobile.IsFlipped, bands.X, bands.Y, bands.Z, ref hue);
+        }
+        else
+        {
+            batcher.DrawSprite(frame, x, y, mobile.IsFlipped, ref hue);
+            Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
+        }
+
+        if (SelectedObject.IsPointInFrame(frame, x, y, mobile.IsFlipped))
+        {
+            SelectedObject.Object = mobile;
+        }
+
+        if (item is { ItemData.IsLight: true })
+        {
+            SceneContext.AddLight(mobile, item, mobile.IsFlipped ? x + frame.Width : x, y);
+        }
+
+        return graphic;
+    }
+
+    private readonly AnimationFrameTexture? FindFrame(ref ushort graphic, byte group, ref ushort hue, bool isParent) =>
+        Frames.OfBody(ref graphic, group, _storedDirection, ref hue, isParent) is { } frames
+            ? Frames.At(frames, (uint)_frameIndex < frames.FrameCount ? _frameIndex : 0)
+            : null;
+
+    private readonly Vector3 HueVector(ushort ownHue, ushort fallbackHue, bool isPartial)
+    {
+        bool usesOwnHue = viewHue == 0 && (ownHue & 0x7FFF) != 0;
+        Vector3 vector = default;
+        ShaderHuesTraslator.GetHueVector(ref vector, usesOwnHue ? ownHue : viewHue != 0 ? viewHue : fallbackHue, usesOwnHue && isPartial, transparency);
+        return vector;
+    }
+
+    private void Include(Rectangle drawn)
+    {
+        _topLeft = new Point(Math.Min(_topLeft.X, drawn.X), Math.Min(_topLeft.Y, drawn.Y));
+        _bottomRight = new Point(Math.Max(_bottomRight.X, drawn.Right), Math.Max(_bottomRight.Y, drawn.Bottom));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Velkyn.Game.Objects.Animation;
+
+/// <summary>Fetches animation frames from the loader, loading them on demand and marking them as used.</summary>
+internal static class Frames
+{
+    /// <summary>Milliseconds from one frame to the next.</summary>
+    public const int Interval = 80;
+
+    private static AnimationsLoader Loader => AnimationsLoader.Instance;
+
+    /// <summary>The frames of a living body or of equipment; a conversion may change the body and the hue.</summary>
+    public static AnimationDirection? OfBody(ref ushort body, byte group, byte direction, ref ushort hue, bool isParent) =>
+        IsStored(body, direction) ? Load(Loader.GetBodyAnimationGroup(ref body, ref group, ref hue, isParent), body, group, direction) : null;
+
+    public static AnimationDirection? OfCorpse(ushort body, byte group, byte direction, ref ushort hue) =>
+        IsStored(body, direction) ? Load(Loader.GetCorpseAnimationGroup(ref body, ref group, ref hue), body, group, direction) : null;
+
+    public static AnimationFrameTexture? At(AnimationDirection direction, int index)
+    {
+        if (direction.Frames is not { } frames || (uint)index >= frames.Length || frames[index] is not { IsDisposed: false } frame)
+        {
+            return null;
+        }
+
+        frame.Ticks = Time.Ticks;
+        return frame;
+    }
+
+    /// <summary>Where a frame's top-left corner lies, seen from the figure's feet.</summary>
+    public static Point Corner(AnimationFrameTexture frame, bool mirrored) =>
+        new(mirrored ? frame.CenterX - frame.Width : -frame.CenterX, -frame.Height - frame.CenterY);
+
+    private static bool IsStored(ushort body, byte direction) => body < AnimationsLoader.MaxBodies && direction < AnimationGroup.DirectionCount;
+
+    private static AnimationDirection? Load(AnimationGroup stored, ushort body, byte group, byte direction)
+    {
+        AnimationDirection frames = stored.Direction[direction];
+        (Loader.AnimID, Loader.AnimGroup, Loader.Direction) = (body, group, direction);
+        if (!frames.HasData || (frames.FrameCount == 0 && !Loader.LoadDirectionGroup(ref frames)))
+        {
+            return null;
+        }
+
+        frames.LastAccessTime = Time.Ticks;
+        return frames;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Velkyn.Game.Objects;
+
+/// <summary>An element of an intrusive list that also owns such a list, so that containing things allocates nothing.</summary>
+public abstract class LinkedObject
+{
+    private LinkedObject? _last;
+
+    /// <summary>The object in whose list this one stands.</summary>
+    public LinkedObject? ListOwner { get; private set; }
+
+    public LinkedObject? Previous { get; private set; }
+
+    public LinkedObject? Next { get; private set; }
+
+    /// <summary>The first element of this object's own list.</summary>
+    public LinkedObject? Items { get; private set; }
+
+    public bool IsEmpty => Items is null;
+
+    /// <summary>Appends an item, taking it out of whichever list it was in.</summary>
+    public void PushToBack(LinkedObject item)
+    {
+        item.ListOwner?.Remove(item);
+        item.ListOwner = this;
+        item.Previous = _last;
+        _last?.Next = item;
+        _last = item;
+        Items ??= item;
+    }
+
+    /// <summary>Takes an item out of this list; one that is not in it is left alone.</summary>
+    public void Remove(LinkedObject? item)
+    {
+        if (item?.ListOwner != this)
+        {
+            return;
+        }
+
+        item.Previous?.Next = item.Next;
+        item.Next?.Previous = item.Previous;
+        Items = item.Previous is null ? item.Next : Items;
+        _last = item.Next is null ? item.Previous : _last;
+        item.ListOwner = item.Previous = item.Next = null;
+    }
+
+    public LinkedObject? GetLast() => _last;
+
+    public virtual void Clear()
+    {
+        while (Items is not null)
+        {
+            Remove(Items);
+        }
+    }
+
+    /// <summary>Sorts the list, keeping equal elements in their order, and gives its new first element.</summary>
+    public T? SortContents<T>(Comparison<T> comparison) where T : LinkedObject
+    {
+        List<T> elements = [];
+        for (LinkedObject? element = Items; element is not null; element = element.Next)
+        {
+            elements.Add((T)element);
+        }
+
+        foreach (T element in elements.Order(Comparer<T>.Create(comparison)))
+        {
+            PushToBack(element);
+        }
+
+        return (T?)Items;
+    }
+}

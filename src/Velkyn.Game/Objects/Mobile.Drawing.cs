@@ -1,0 +1,71 @@
+using Velkyn.Game.Objects.Animation;
+
+namespace Velkyn.Game.Objects;
+
+public partial class Mobile
+{
+    private const ushort DeadCreatureHue = 902;
+    private const int FeetY = 19;
+
+    /// <summary>Whether a robe or other garment hides what the mobile wears on a layer.</summary>
+    public static bool IsCovered(Mobile mobile, Layer layer) => new Outfit(mobile).IsCovered(layer);
+
+    public override bool Draw(VelkynBatcher2D batcher, int posX, int posY)
+    {
+        var feet = new Point(posX + (int)Offset.X + HalfTile, posY + (int)(Offset.Y - Offset.Z) + FeetY);
+        Profile? profile = ProfileManager.Current;
+        if (AuraManager.IsEnabled)
+        {
+            // TODO(#10): use profile.PartyAuraHue when PartyAura is on and World.Party (PartyManager) contains Serial
+            AuraManager.Draw(batcher, feet.X, feet.Y, Notoriety.GetHue(NotorietyFlag));
+        }
+
+        bool hasShadow = profile is { ShadowsEnabled: true } && !IsDead && !IsHidden;
+        FrameInfo = new FigurePainter(batcher, this, feet, ViewHue(profile), FadeOr(0)).Paint(hasShadow);
+        return true;
+    }
+
+    public override void UpdateTextCoordsV()
+    {
+        if (!HasTexts)
+        {
+            return;
+        }
+
+        bool hasHitsText = ProfileManager.Current is { ShowMobilesHP: true, MobileHPType: not 1 } profile
+            && (profile.MobileHPShowWhen == 0 || (profile.MobileHPShowWhen >= 1 && Hits != HitsMax));
+        int rows = (hasHitsText ? 1 : 0) + (ObjectHandlesOpened ? 1 : 0);
+        Point head = HeadPosition();
+        PlaceTextsAbove(head.X, head.Y - HeadLift() - (rows * HalfTile));
+    }
+
+    /// <summary>The point above the first frame of the body from which overhead texts and bars are measured.</summary>
+    public Point HeadPosition()
+    {
+        AnimationsLoader.GetAnimationDimensions(
+            AnimIndex, GetGraphicForAnimation(), 0, 0, IsMounted, 0, out _, out int centerY, out _, out int height);
+        return RealScreenPosition + new Point((int)Offset.X + HalfTile, (int)(Offset.Y - Offset.Z - (height + centerY + 8)));
+    }
+
+    /// <summary>How far flying or riding raises what floats above <see cref="HeadPosition"/>.</summary>
+    public int HeadLift() => IsFlyingGargoyle ? HalfTile : IsMounted ? 0 : -HalfTile;
+
+    /// <summary>The hue that replaces those of body and clothes, or 0.</summary>
+    private ushort ViewHue(Profile? profile)
+    {
+        // TODO(#8): a mobile other than the player that is TargetManager.LastAttack, or IsPointedAt while IsTargeting, takes Notoriety.GetHue
+        return this switch
+        {
+            { IsHighlighted: true } => HighlightHue,
+            _ when ReferenceEquals(SelectedObject.HealthbarObject, this) => Notoriety.GetHue(NotorietyFlag),
+            { DimmedHue: not 0 and var dimmed } => dimmed,
+            { IsHidden: true } => GreyHue,
+            { IsDead: true } => IsHuman ? (ushort)0 : DeadCreatureHue,
+            _ when profile is not { HighlightMobilesByFlags: true } => 0,
+            { IsYellowHits: true, NotorietyFlag: not NotorietyFlag.Invulnerable } => profile.InvulnerableHue,
+            { IsParalyzed: true } => profile.ParalyzedHue,
+            { IsPoisoned: true } => profile.PoisonHue,
+            _ => 0,
+        };
+    }
+}

@@ -1,0 +1,162 @@
+using Velkyn.Game.Objects.Animation;
+
+namespace Velkyn.Game.Objects;
+
+/// <summary>A creature or character.</summary>
+public partial class Mobile : Entity
+{
+    /// <summary>Set in the serial under which a mobile plays its death animation.</summary>
+    public const uint DyingBit = 0x80000000;
+
+    private const ushort BoatTillerGraphic = 0x3E96;
+    private const ushort TradeBoxGraphic = 0x1E5E;
+
+    private static readonly QueuedPool<Mobile> Pool = new(300);
+
+    private bool _isDead;
+    private bool _isEra9Poisoned;
+
+    public Mobile()
+        : base(0)
+    {
+    }
+
+    public Mobile(uint serial)
+        : base(serial) => SetAnimation(NoAnimationGroup, repeatCount: 1);
+
+    public CharacterSpeedType SpeedMode { get; set; }
+
+    /// <summary>The tick until which the death screen shows.</summary>
+    public long DeathScreenTimer { get; set; }
+
+    public bool IsFemale { get; set; }
+
+    public RaceType Race { get; set; }
+
+    public ushort Mana { get; set; }
+
+    public ushort ManaMax { get; set; }
+
+    public ushort Stamina { get; set; }
+
+    public ushort StaminaMax { get; set; }
+
+    public NotorietyFlag NotorietyFlag { get; set; }
+
+    public bool IsRenamable { get; set; }
+
+    public string Title { get; set; } = "";
+
+    public bool IsDead
+    {
+        get => _isDead || Bodies.IsGhost(Graphic);
+        set => _isDead = value;
+    }
+
+    /// <summary>Follows the shard's flags; only the player's own can be set.</summary>
+    public virtual bool InWarMode
+    {
+        get => Has(Flags.WarMode);
+        set { }
+    }
+
+    public bool IsParalyzed => Has(Flags.Frozen);
+
+    public bool IsYellowHits => Has(Flags.YellowBar);
+
+    public bool IgnoreCharacters => Has(Flags.IgnoreMobiles);
+
+    // One flag meant poison until gargoyles came, and flight since.
+    public bool IsPoisoned => HasGargoyles ? _isEra9Poisoned : Has(Flags.Poisoned);
+
+    public bool IsFlying => HasGargoyles && Has(Flags.Poisoned);
+
+    public bool IsHuman => Bodies.IsHuman(Graphic);
+
+    public bool IsGargoyle => Graphic == 667 || (Graphic == 666 && HasGargoyles);
+
+    public bool IsFlyingGargoyle => IsGargoyle && IsFlying;
+
+    public bool IsDrivingBoat => FindItemByLayer(Layer.Mount)?.Graphic == BoatTillerGraphic;
+
+    public bool IsMounted => FindItemByLayer(Layer.Mount) is { Graphic: not BoatTillerGraphic } mount && mount.GetGraphicForAnimation() != ushort.MaxValue;
+
+    private static bool HasGargoyles => Client.Version >= ClientVersion.CV_7000;
+
+    public static Mobile Create(uint serial)
+    {
+        Mobile mobile = Pool.GetOne();
+        mobile.Revive(serial);
+        return mobile;
+    }
+
+    public void SetEra9Poison(bool value) => _isEra9Poisoned = value;
+
+    public Item? GetSecureTradeBox() => Contents.FirstOrDefault(item => item is { Graphic: TradeBoxGraphic, Layer: Layer.Invalid });
+
+    public override void CheckGraphicChange() => (Race, IsFemale) = Graphic switch
+    {
+        400 or 402 => (RaceType.HUMAN, false),
+        401 or 403 => (RaceType.HUMAN, true),
+        605 => (RaceType.ELF, false),
+        606 => (RaceType.ELF, true),
+        666 => (RaceType.GARGOYLE, false),
+        667 => (RaceType.GARGOYLE, true),
+        _ => (Race, IsFemale),
+    };
+
+    public override void Update(double totalMS, double frameMS)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        base.Update(totalMS, frameMS);
+        if (_nextIdleTime < Time.Ticks)
+        {
+            SetIdleAnimation();
+        }
+
+        ProcessAnimation(out _, true);
+    }
+
+    public override void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        ClearSteps();
+        base.Destroy();
+        if ((Serial & DyingBit) != 0)
+        {
+            World.CorpseManager.Remove(0, Serial);
+        }
+
+        if (this is not PlayerMobile)
+        {
+            // TODO(#9): dispose the PaperDollGump of Serial & 0x3FFFFFFF
+            World.Mobiles.Retire(this);
+        }
+    }
+
+    internal override void Recycle() => Pool.ReturnOne(this);
+
+    private protected override void Revive(uint serial)
+    {
+        base.Revive(serial);
+        ClearSteps();
+        SetAnimation(NoAnimationGroup, repeatCount: 1);
+        SpeedMode = CharacterSpeedType.Normal;
+        NotorietyFlag = NotorietyFlag.Unknown;
+        Race = 0;
+        Title = "";
+        Mana = ManaMax = Stamina = StaminaMax = 0;
+        DeathScreenTimer = _nextStepSoundTime = _stepSoundOffset = 0;
+        IsFemale = IsRenamable = IsRunning = _isDead = _isEra9Poisoned = false;
+    }
+
+    private bool Has(Flags flag) => (Flags & flag) != 0;
+}

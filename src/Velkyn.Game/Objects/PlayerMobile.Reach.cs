@@ -1,0 +1,88 @@
+using Velkyn.Game.Walking;
+
+namespace Velkyn.Game.Objects;
+
+// What opens when the player comes near it, and closes when the player walks away.
+public sealed partial class PlayerMobile
+{
+    private const int DoorReachZ = 15;
+
+    public HashSet<uint> AutoOpenedCorpses { get; } = [];
+
+    public HashSet<uint> ManualOpenedCorpses { get; } = [];
+
+    /// <summary>Whether the profile forbids opening corpses automatically just now.</summary>
+    // TODO(#8): also true for CorpseOpenOptions 1 or 3 while TargetManager.IsTargeting
+    public bool IsCorpseOpeningSuspended => ProfileManager.Current is { CorpseOpenOptions: 2 or 3 } && IsHidden;
+
+    public void TryOpenCorpses()
+    {
+        if (ProfileManager.Current is not { AutoOpenCorpses: true } profile || IsCorpseOpeningSuspended)
+        {
+            return;
+        }
+
+        foreach (Item item in World.Items)
+        {
+            if (item is { IsDestroyed: false, IsCorpse: true } && item.Distance <= profile.AutoOpenCorpseRange && AutoOpenedCorpses.Add(item.Serial))
+            {
+                // TODO(#8): GameActions.DoubleClickQueued(item.Serial)
+            }
+        }
+    }
+
+    public void CloseBank()
+    {
+        if (FindItemByLayer(Layer.Bank) is not { Opened: true } bank)
+        {
+            return;
+        }
+
+        foreach (Item item in bank.Contents)
+        {
+            World.RemoveItem(item.Serial, true);
+        }
+
+        bank.Clear();
+        // TODO(#9): dispose the bank's ContainerGump
+        bank.Opened = false;
+    }
+
+    /// <summary>Closes the windows whose object is gone or out of reach.</summary>
+    public void CloseRangedGumps()
+    {
+        // TODO(#7): dispose every window of UIManager whose virtual Gump.IsOutOfReach is true (default false)
+        // TODO(#9): override Gump.IsOutOfReach: PaperDollGump when its entity is gone; TradingGump and ShopGump when World.DistanceTo(LocalSerial) >= 6; ContainerGump >= 4
+        // TODO(#10): override Gump.IsOutOfReach: SpellbookGump when its entity is gone
+        // TODO(#11): override Gump.IsOutOfReach: MapGump when its entity is gone
+    }
+
+    protected override void OnPositionChanged()
+    {
+        World.Map?.Center = new Point(X, Y);
+        // TODO(#8): Plugin.UpdatePlayerPosition(X, Y, Z)
+        TryOpenDoors();
+        TryOpenCorpses();
+    }
+
+    protected override void OnDirectionChanged() => TryOpenDoors();
+
+    private void TryOpenDoors()
+    {
+        if (IsDead || ProfileManager.Current is not { AutoOpenDoors: true })
+        {
+            return;
+        }
+
+        (int x, int y) = (X, Y);
+        Pathfinder.GetNewXY((byte)Direction, ref x, ref y);
+        foreach (Item item in World.Items)
+        {
+            if (item.X == x && item.Y == y && Math.Abs(item.Z - Z) <= DoorReachZ && item.ItemData.IsDoor)
+            {
+                // TODO(#8): GameActions.OpenDoor()
+                return;
+            }
+        }
+    }
+}

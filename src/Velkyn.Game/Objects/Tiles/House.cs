@@ -1,0 +1,125 @@
+using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
+
+namespace Velkyn.Game.Objects.Tiles;
+
+/// <summary>The parts of one multi item: a house, a house under design or a boat.</summary>
+public sealed class House(uint serial, uint revision, bool isCustom)
+{
+    // Foundation parts up to this height above the item lie under a design's ground floor.
+    private const int GroundFloorZ = 7;
+
+    public uint Serial { get; } = serial;
+
+    public uint Revision { get; set; } = revision;
+
+    public bool IsCustom { get; set; } = isCustom;
+
+    public List<Multi> Components { get; } = [];
+
+    private Item? Item => World.Items.Get(Serial);
+
+    public IEnumerable<Multi> GetMultiAt(int x, int y) => Components.Where(part => part.X == x && part.Y == y);
+
+    /// <summary>Adds a part at an offset from the house's item, which must exist, and at an absolute height.</summary>
+    public Multi Add(ushort graphic, ushort hue, int x, int y, sbyte z, bool iscustom) =>
+        Add(Item ?? throw new InvalidOperationException("The house has no item."), graphic, hue, new Point(x, y), z, iscustom);
+
+    /// <summary>Replaces the designed parts.</summary>
+    public void Fill(RawList<CustomBuildObject> list)
+    {
+        if (Item is not { } item)
+        {
+            return;
+        }
+
+        ClearCustomHouseComponents(0);
+        foreach (CustomBuildObject piece in list)
+        {
+            Add(item, piece.Graphic, 0, new Point(piece.X, piece.Y), (sbyte)(item.Z + piece.Z), isCustom: true);
+        }
+    }
+
+    /// <summary>Resets the designer's marks and destroys the designed parts that have one of the flags; 0 means all.</summary>
+    public void ClearCustomHouseComponents(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS state)
+    {
+        if (Item is not { } item)
+        {
+            return;
+        }
+
+        foreach (Multi part in Components)
+        {
+            part.State &= ~(CHMOF_TRANSPARENT | CHMOF_IGNORE_IN_RENDER | CHMOF_VALIDATED_PLACE | CHMOF_INCORRECT_PLACE);
+            if (!part.IsCustom)
+            {
+                part.State |= part.Z <= item.Z + GroundFloorZ ? CHMOF_FLOOR | CHMOF_IGNORE_IN_RENDER : 0;
+                continue;
+            }
+
+            part.State |= !part.Has(CHMOF_STAIR) && part.Z <= item.Z ? CHMOF_DONT_REMOVE : 0;
+            if (state == 0 || part.Has(state))
+            {
+                part.Destroy();
+            }
+        }
+
+        Components.RemoveAll(static part => part.IsDestroyed);
+    }
+
+    /// <summary>Brings the parts up to date with the house's item.</summary>
+    public void Generate(bool recalculate = false, bool pushtotile = true, bool removePreview = false)
+    {
+        Item? item = Item;
+        foreach (Multi part in Components)
+        {
+            if (item is not null)
+            {
+                if (recalculate)
+                {
+                    part.SetPosition(item.X + part.MultiOffsetX, item.Y + part.MultiOffsetY, item.Z + part.MultiOffsetZ);
+                    part.Offset = Vector3.Zero;
+                }
+
+                part.State &= removePreview ? ~CHMOF_PREVIEW : part.State;
+                part.Hue = item.Hue;
+            }
+
+            if (pushtotile)
+            {
+                part.AddToTile();
+            }
+        }
+
+        // TODO(#13): call World.CustomHouseManager?.GenerateFloorPlace() (HouseCustomizationManager)
+    }
+
+    public void ClearComponents(bool removeCustomOnly = false)
+    {
+        if (Item is { IsDestroyed: false } item)
+        {
+            item.WantUpdateMulti = true;
+        }
+
+        foreach (Multi part in Components)
+        {
+            if (part.IsCustom || !removeCustomOnly)
+            {
+                part.Destroy();
+            }
+        }
+
+        Components.RemoveAll(static part => part.IsDestroyed);
+    }
+
+    internal Multi Add(Item item, ushort graphic, ushort hue, Point offset, sbyte z, bool isCustom, CUSTOM_HOUSE_MULTI_OBJECT_FLAGS state = 0)
+    {
+        var part = Multi.Create(graphic);
+        part.Hue = hue;
+        part.IsCustom = isCustom;
+        part.State = state;
+        part.SetPosition(item.X + offset.X, item.Y + offset.Y, z);
+        part.AddToTile();
+        Components.Add(part);
+        return part;
+    }
+}
