@@ -32,6 +32,13 @@ public static class ScissorStack
         return true;
     }
 
+    /// <summary>Clips everything away until the next pop.</summary>
+    public static void PushEmpty(GraphicsDevice device)
+    {
+        Scissors.Push(Rectangle.Empty);
+        device.ScissorRectangle = Rectangle.Empty;
+    }
+
     public static Rectangle PopScissors(GraphicsDevice device)
     {
         Scissors.TryPop(out Rectangle popped);

@@ -1,0 +1,224 @@
+namespace Velkyn.Game.UI.Controls;
+
+/// <summary>The base of every window and of everything in one: a rectangle with children laid out in pages.</summary>
+public abstract partial class Control
+{
+    private Rectangle _bounds;
+
+    protected Control(Control? parent = null) => Parent = parent;
+
+    /// <summary>Relative to the parent; on the screen for a window.</summary>
+    public ref int X => ref _bounds.X;
+
+    /// <summary>Relative to the parent; on the screen for a window.</summary>
+    public ref int Y => ref _bounds.Y;
+
+    public int Width
+    {
+        get => _bounds.Width;
+        set => _bounds.Width = value;
+    }
+
+    public int Height
+    {
+        get => _bounds.Height;
+        set => _bounds.Height = value;
+    }
+
+    public Point Location
+    {
+        get => new(X, Y);
+        set => (X, Y) = (value.X, value.Y);
+    }
+
+    public Rectangle Bounds
+    {
+        get => _bounds;
+        set => _bounds = value;
+    }
+
+    public int ParentX => Parent?.ScreenCoordinateX ?? 0;
+
+    public int ParentY => Parent?.ScreenCoordinateY ?? 0;
+
+    public int ScreenCoordinateX => ParentX + X;
+
+    public int ScreenCoordinateY => ParentY + Y;
+
+    /// <summary>The shard's id for the window; 0 for the client's own.</summary>
+    public uint ServerSerial { get; set; }
+
+    /// <summary>The serial of what the control stands for: an entity, the sender of a server window, a switch.</summary>
+    public uint LocalSerial { get; set; }
+
+    public bool IsFromServer { get; set; }
+
+    public bool IsDisposed { get; private set; }
+
+    public bool IsVisible { get; set; } = true;
+
+    public bool IsEnabled { get; set; } = true;
+
+    public bool IsEditable { get; set; }
+
+    /// <summary>Dragging this control moves its window, if the window can move too.</summary>
+    public virtual bool CanMove { get; set; }
+
+    public bool CanCloseWithRightClick { get; set; } = true;
+
+    public bool CanCloseWithEsc { get; set; }
+
+    /// <summary>A transparency: 0 is opaque.</summary>
+    public float Alpha { get; set; }
+
+    public object? Tag { get; set; }
+
+    /// <summary>The next update sizes the control to its children.</summary>
+    public bool WantUpdateSize { get; set; } = true;
+
+    public GumpControlInfo ControlInfo => field ??= new GumpControlInfo(this);
+
+    /// <summary>A text, or the <see cref="uint"/> serial of the object whose properties are shown.</summary>
+    public object? Tooltip { get; private set; }
+
+    public int TooltipMaxLength { get; private set; }
+
+    public bool HasTooltip => Tooltip != null;
+
+    public void SetTooltip(string? text, int maxWidth = 0)
+    {
+        ClearTooltip();
+        if (!string.IsNullOrEmpty(text))
+        {
+            Tooltip = text;
+            TooltipMaxLength = maxWidth;
+        }
+    }
+
+    public void SetTooltip(uint serial)
+    {
+        // Some windows set it every frame, and boxing it anew would allocate.
+        if (Tooltip is not uint current || current != serial)
+        {
+            Tooltip = serial;
+        }
+    }
+
+    public void ClearTooltip() => Tooltip = null;
+
+    public void BringOnTop() => UIManager.MakeTopMostGump(this);
+
+    public virtual void Update(double totalMS, double frameMS)
+    {
+        if (IsDisposed || Children.Count == 0)
+        {
+            return;
+        }
+
+        for (int i = 0; i < Children.Count; i++)
+        {
+            Control child = Children[i];
+            if (child.IsDisposed)
+            {
+                OnChildRemoved();
+                Children.RemoveAt(i--);
+            }
+            else
+            {
+                child.Update(totalMS, frameMS);
+            }
+        }
+
+        if (WantUpdateSize && IsVisible)
+        {
+            FitToChildren();
+        }
+    }
+
+    /// <summary>Draws the children; (x, y) is this control's place on the screen.</summary>
+    public virtual bool Draw(VelkynBatcher2D batcher, int x, int y)
+    {
+        if (IsDisposed)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < Children.Count; i++)
+        {
+            Control child = Children[i];
+            if (Shows(child))
+            {
+                child.Draw(batcher, x + child.X, y + child.Y);
+            }
+        }
+
+        DrawDebug(batcher, x, y);
+        return true;
+    }
+
+    /// <summary>Disposes the children too; the control leaves its parent's list at the parent's next update.</summary>
+    /// <remarks>May be called any number of times, so release what a control owns in <see cref="OnDisposed"/>.</remarks>
+    public virtual void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        DisposeChildren();
+        Children.Clear();
+
+        // A child may have closed its window on the way out.
+        if (!IsDisposed)
+        {
+            IsDisposed = true;
+            OnDisposed();
+        }
+    }
+
+    /// <summary>Fetches window art, which also keeps it in the cache; cheap enough for every frame.</summary>
+    protected static VykTexture32? GumpTexture(int graphic) => GumpsLoader.Instance.GetTexture((uint)graphic);
+
+    /// <summary>Called exactly once, after the children are gone: the place to unsubscribe and to destroy rendered texts.</summary>
+    protected virtual void OnDisposed()
+    {
+    }
+
+    /// <summary>Takes the size of the art, or disposes the control when the art is missing.</summary>
+    protected bool FitToArt(int graphic)
+    {
+        if (GumpTexture(graphic) is not { } texture)
+        {
+            Dispose();
+            return false;
+        }
+
+        (Width, Height) = (texture.Width, texture.Height);
+        return true;
+    }
+
+    protected void DrawDebug(VelkynBatcher2D batcher, int x, int y)
+    {
+        if (IsVisible && QRVEnviroment.Debug)
+        {
+            batcher.Outline(Color.Green, x, y, Width, Height);
+        }
+    }
+
+    private void FitToChildren()
+    {
+        int right = 0;
+        int bottom = 0;
+        foreach (Control child in Children)
+        {
+            if (Shows(child))
+            {
+                right = Math.Max(right, child._bounds.Right);
+                bottom = Math.Max(bottom, child._bounds.Bottom);
+            }
+        }
+
+        (Width, Height) = (right, bottom);
+        WantUpdateSize = false;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Xml;
+
+namespace Velkyn.Game.UI.Gumps;
+
+/// <summary>A window. As it stands it is a server window, which answers the shard when one of its buttons is pressed.</summary>
+public class Gump : Control
+{
+    private const ushort CloseArt = 1150;
+    private const ushort CloseOverArt = 1151;
+    private const ushort ClosePressedArt = 1152;
+
+    private Button? _closeButton;
+
+    /// <summary>Takes no mouse input itself until a subclass asks for it; its children do.</summary>
+    public Gump(uint local, uint server)
+    {
+        LocalSerial = local;
+        ServerSerial = server;
+        AcceptMouseInput = false;
+    }
+
+    /// <summary>Windows get a close button for touch screens; after a change, call <see cref="UpdateCloseButton"/> on the open ones.</summary>
+    public static bool CloseButtonsEnabled { get; set; }
+
+    public virtual GUMP_TYPE GumpType => GUMP_TYPE.NONE;
+
+    public bool CanBeSaved => GumpType != GUMP_TYPE.NONE;
+
+    public bool BlockMovement { get; set; }
+
+    public bool InvalidateContents { get; set; }
+
+    /// <summary>The player has walked too far from what the window shows, so it is to close.</summary>
+    public virtual bool IsOutOfReach => false;
+
+    public override bool CanMove
+    {
+        get => !BlockMovement && base.CanMove;
+        set => base.CanMove = value;
+    }
+
+    private bool WantsCloseButton => CloseButtonsEnabled && (CanCloseWithRightClick || CanCloseWithEsc);
+
+    /// <summary>Has <see cref="UpdateContents"/> run once at the next update, however often it is asked for.</summary>
+    public void RequestUpdateContents() => InvalidateContents = true;
+
+    /// <summary>Brings back a window that lies beyond the right or bottom edge of the screen.</summary>
+    public void SetInScreen()
+    {
+        Point screen = UIManager.ScreenSize;
+        if (X > screen.X || Y > screen.Y)
+        {
+            Location = Point.Zero;
+        }
+    }
+
+    public void InitCloseButton()
+    {
+        if (_closeButton is { IsDisposed: false } || !WantsCloseButton)
+        {
+            return;
+        }
+
+        _closeButton = new Button(CloseButtonId, CloseArt, ClosePressedArt, CloseOverArt)
+        {
+            ContainsByBounds = true,
+            ButtonAction = ButtonAction.Activate,
+        };
+        _closeButton.Width = (int)MathF.Round(_closeButton.Width * 1.25f);
+        _closeButton.Height = (int)MathF.Round(_closeButton.Height * 1.5f);
+    }
+
+    public void UpdateCloseButton()
+    {
+        InitCloseButton();
+        if (_closeButton is { IsDisposed: false } button)
+        {
+            button.IsEnabled = button.IsVisible = WantsCloseButton;
+            if (button.Parent != this)
+            {
+                button.Parent = this;
+            }
+        }
+    }
+
+    /// <summary>Writes attributes on the element that the caller opened; subclasses add theirs after these.</summary>
+    public virtual void Save(XmlWriter writer)
+    {
+        writer.WriteAttribute("type", (int)GumpType);
+        writer.WriteAttribute("x", X);
+        writer.WriteAttribute("y", Y);
+        writer.WriteAttribute("serial", LocalSerial);
+    }
+
+    /// <summary>Reads what a subclass added in <see cref="Save"/>; the position and serial are the caller's to read.</summary>
+    public virtual void Restore(XmlElement xml)
+    {
+    }
+
+    public override void Update(double totalMS, double frameMS)
+    {
+        if (InvalidateContents && !IsDisposed)
+        {
+            UpdateContents();
+            InvalidateContents = false;
+        }
+
+        if (ActivePage == 0)
+        {
+            ActivePage = 1;
+        }
+
+        base.Update(totalMS, frameMS);
+    }
+
+    public override bool Draw(VelkynBatcher2D batcher, int x, int y) => IsVisible && base.Draw(batcher, x, y);
+
+    public override void ChangePage(int pageIndex) => ActivePage = pageIndex;
+
+    /// <summary>Answers the shard and closes. The client's own windows override it.</summary>
+    public override void OnButtonClick(int buttonID)
+    {
+        if (IsDisposed || buttonID == CloseButtonId || LocalSerial == 0 || SerialHelper.IsValidLocalGumpSerial(LocalSerial))
+        {
+            return;
+        }
+
+        Reply(buttonID);
+        if (CanMove)
+        {
+            UIManager.SavePosition(ServerSerial, Location);
+        }
+        else
+        {
+            UIManager.RemovePosition(ServerSerial);
+        }
+
+        Dispose();
+    }
+
+    public override void Dispose()
+    {
+        // A second call must not take the mark from a newer window of the same item.
+        if (!IsDisposed && World.Items.Get(LocalSerial) is { } item)
+        {
+            item.Opened = false;
+        }
+
+        base.Dispose();
+        _closeButton?.Dispose();
+        _closeButton = null;
+    }
+
+    protected virtual void UpdateContents()
+    {
+    }
+
+    protected override void OnChildAdded() => UpdateCloseButton();
+
+    protected override void CloseWithRightClick()
+    {
+        if (CanCloseWithRightClick && ServerSerial != 0)
+        {
+            OnButtonClick(0);
+        }
+
+        base.CloseWithRightClick();
+    }
+
+    /// <summary>Leaves a quarter of the window's width and height on the screen, to take hold of it again.</summary>
+    protected override void OnDragEnd(int x, int y)
+    {
+        Point screen = UIManager.ScreenSize;
+        Location = new Point(KeepReachable(X, Width, screen.X), KeepReachable(Y, Height, screen.Y));
+    }
+
+    private static int KeepReachable(int position, int size, int screen)
+    {
+        int quarter = size >> 2;
+        return Math.Min(Math.Max(position, quarter - size), screen - quarter);
+    }
+
+    private void Reply(int buttonID)
+    {
+        uint[] switches = [.. FindControls<Checkbox>().Where(box => box.IsChecked).Select(box => box.LocalSerial)];
+
+        // TODO(#7): the entries are ((ushort)LocalSerial, Text) of each StbTextBox child
+        // TODO(#8): send through GameActions.ReplyGump
+        NetClient.Socket.Send(new PGumpResponse(LocalSerial, ServerSerial, buttonID, switches, []));
+    }
+}

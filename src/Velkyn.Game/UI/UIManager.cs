@@ -1,0 +1,247 @@
+namespace Velkyn.Game.UI;
+
+/// <summary>Owns all windows: keeps them in order, updates and draws them, and feeds them the pointer and the keyboard.</summary>
+public static partial class UIManager
+{
+    private static readonly Dictionary<uint, Point> PositionCache = [];
+
+    /// <summary>The windows as they stood when the update began, since updating one may open or raise others.</summary>
+    private static readonly List<Control> Updating = [];
+
+    private static bool _needSort;
+    private static Control? _keyboardFocus;
+
+    /// <summary>The front window first. Disposed windows stay in it until the next update.</summary>
+    public static LinkedList<Control> Gumps { get; } = [];
+
+    public static AnchorManager AnchorManager { get; private set; } = new();
+
+    public static float ContainerScale { get; set; } = 1;
+
+    /// <summary>The size of the area that windows are laid out in.</summary>
+    // TODO(#5): Client.Game.Window.ClientBounds
+    public static Point ScreenSize => new(Engine.Windowing.Screen.Width, Engine.Windowing.Screen.Height);
+
+    /// <summary>The shard's menu for an object.</summary>
+    public static Gump? PopupMenu { get; private set; }
+
+    public static Gump? ContextMenu { get; private set; }
+
+    // TODO(#8): the GameCursor property and InitializeGameCursor()
+    // TODO(#8): the SystemChat property (a SystemChatControl)
+    // TODO(#9): GetTradingGump(serial): from the back, the live TradingGump whose ID1, ID2 or LocalSerial is the serial
+
+    public static Control? KeyboardFocusControl
+    {
+        get => _keyboardFocus;
+        set
+        {
+            if (value == _keyboardFocus)
+            {
+                return;
+            }
+
+            _keyboardFocus?.OnFocusLost();
+            _keyboardFocus = value;
+            if (value is { AcceptKeyboardInput: true, IsFocused: false })
+            {
+                value.OnFocusEnter();
+            }
+        }
+    }
+
+    /// <summary>Opens a window in front; a disposed one is ignored.</summary>
+    public static void Add(Control control)
+    {
+        if (!control.IsDisposed)
+        {
+            // Listed twice, a window would be updated and drawn twice.
+            Gumps.Remove(control);
+            Gumps.AddFirst(control);
+            _needSort |= Gumps.Count > 1;
+        }
+    }
+
+    /// <summary>The frontmost open window of a type or, given a serial, the backmost with that <see cref="Control.LocalSerial"/>.</summary>
+    public static T? GetGump<T>(uint? serial = null)
+        where T : Control
+    {
+        bool fromFront = serial == null;
+        for (LinkedListNode<Control>? node = fromFront ? Gumps.First : Gumps.Last; node != null; node = fromFront ? node.Next : node.Previous)
+        {
+            if ((fromFront || node.Value.LocalSerial == serial) && node.Value is T { IsDisposed: false } window)
+            {
+                return window;
+            }
+        }
+
+        return null;
+    }
+
+    public static void MakeTopMostGump(Control control)
+    {
+        if (Gumps.Find(control.RootParent ?? control) is { Previous: not null } node)
+        {
+            Gumps.Remove(node);
+            Gumps.AddFirst(node);
+            _needSort = true;
+        }
+    }
+
+    public static bool IsModalControlOpen()
+    {
+        foreach (Control window in Gumps)
+        {
+            if (window is { IsDisposed: false, ControlInfo.IsModal: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Replaces the popup menu; null just closes it.</summary>
+    public static void ShowGamePopup(Gump? popup) => PopupMenu = Replace(PopupMenu, popup);
+
+    /// <summary>Replaces the context menu; null just closes it.</summary>
+    public static void ShowContextMenu(Gump? menu) => ContextMenu = Replace(ContextMenu, menu);
+
+    /// <summary>Remembers where a server window was left, for the next one with its id.</summary>
+    public static void SavePosition(uint serverSerial, Point point) => PositionCache[serverSerial] = point;
+
+    public static bool RemovePosition(uint serverSerial) => PositionCache.Remove(serverSerial);
+
+    public static bool GetGumpCachePosition(uint id, out Point pos) => PositionCache.TryGetValue(id, out pos);
+
+    public static void Update(double totalMS, double frameMS)
+    {
+        SortControlsByInfo();
+        Updating.Clear();
+        Updating.AddRange(Gumps);
+        foreach (Control window in Updating)
+        {
+            if (!window.IsDisposed)
+            {
+                window.Update(totalMS, frameMS);
+            }
+
+            if (window.IsDisposed)
+            {
+                Gumps.Remove(window);
+            }
+        }
+
+        Updating.Clear();
+
+        // TODO(#8): GameCursor?.Update(totalMS, frameMS)
+        HandleKeyboardInput();
+        HandleMouseInput();
+    }
+
+    public static void Draw(VelkynBatcher2D batcher)
+    {
+        SortControlsByInfo();
+        batcher.GraphicsDevice.Clear(Color.Black);
+        batcher.Begin();
+        for (LinkedListNode<Control>? node = Gumps.Last; node != null; node = node.Previous)
+        {
+            if (node.Value is { IsDisposed: false } window)
+            {
+                window.Draw(batcher, window.X, window.Y);
+            }
+        }
+
+        // TODO(#8): GameCursor?.Draw(batcher)
+        batcher.End();
+    }
+
+    /// <summary>Closes every window.</summary>
+    public static void Clear()
+    {
+        while (Gumps.First is { } front)
+        {
+            front.Value.Dispose();
+            Gumps.Remove(front);
+        }
+
+        Array.Clear(MouseDownControls);
+        DraggingControl = null;
+    }
+
+    /// <summary>Forgets all that a second start must not find. Closing the windows is left to <see cref="Clear"/>.</summary>
+    public static void Dispose()
+    {
+        // TODO(#8): dispose and forget GameCursor; forget SystemChat
+        _lastFocus = _keyboardFocus = MouseOverControl = DraggingControl = null;
+        PopupMenu = ContextMenu = null;
+        Array.Clear(MouseDownControls);
+        PositionCache.Clear();
+        AnchorManager = new AnchorManager();
+        ContainerScale = 1;
+    }
+
+    private static Gump? Replace(Gump? shown, Gump? next)
+    {
+        shown?.Dispose();
+        if (next != null)
+        {
+            Add(next);
+        }
+
+        return next;
+    }
+
+    /// <summary>Gathers the windows by layer; within a layer they keep their order.</summary>
+    private static void SortControlsByInfo()
+    {
+        if (_needSort)
+        {
+            _needSort = false;
+            MoveToBack(UILayer.Default);
+            MoveToBack(UILayer.Under);
+        }
+    }
+
+    private static void MoveToBack(UILayer layer)
+    {
+        LinkedListNode<Control>? node = Gumps.First;
+        for (int left = Gumps.Count; left > 0 && node != null; left--)
+        {
+            LinkedListNode<Control>? next = node.Next;
+            if (node.Value.ControlInfo.Layer == layer)
+            {
+                Gumps.Remove(node);
+                Gumps.AddLast(node);
+            }
+
+            node = next;
+        }
+    }
+
+    /// <summary>Finds a taker for the keyboard when nobody has it.</summary>
+    private static void HandleKeyboardInput()
+    {
+        if (_keyboardFocus is { IsDisposed: false })
+        {
+            return;
+        }
+
+        // TODO(#8): the text box of a live SystemChat comes before the windows
+        _keyboardFocus = FirstKeyboardTaker();
+        _keyboardFocus?.OnFocusEnter();
+    }
+
+    private static Control? FirstKeyboardTaker()
+    {
+        foreach (Control window in Gumps)
+        {
+            if (window is { IsDisposed: false, IsVisible: true, IsEnabled: true } && window.GetFirstControlAcceptKeyboardInput() is { } taker)
+            {
+                return taker;
+            }
+        }
+
+        return null;
+    }
+}
