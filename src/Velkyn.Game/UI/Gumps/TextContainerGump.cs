@@ -1,0 +1,35 @@
+namespace Velkyn.Game.UI.Gumps;
+
+/// <summary>A window that shows the overhead texts of the items it displays.</summary>
+public abstract class TextContainerGump(uint local, uint server) : Gump(local, server)
+{
+    private const int TextLifetime = 4000;
+
+    public TextRenderer TextRenderer { get; } = new();
+
+    public void AddText(TextObject? text)
+    {
+        if (text != null)
+        {
+            text.Time = (long)Time.Ticks + TextLifetime;
+            TextRenderer.AddMessage(text);
+        }
+    }
+
+    public override bool Draw(VelkynBatcher2D batcher, int x, int y)
+    {
+        if (base.Draw(batcher, x, y))
+        {
+            TextRenderer.ProcessWorldText();
+            TextRenderer.Draw(batcher, x, y, renderIndex: -1, isGump: true);
+        }
+
+        return true;
+    }
+
+    protected override void OnDisposed()
+    {
+        TextRenderer.UnlinkD();
+        base.OnDisposed();
+    }
+}
