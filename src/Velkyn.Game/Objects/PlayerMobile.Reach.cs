@@ -51,7 +51,14 @@ public sealed partial class PlayerMobile
     /// <summary>Closes the windows whose object is gone or out of reach.</summary>
     public void CloseRangedGumps()
     {
-        // TODO(#7): dispose every window of UIManager whose virtual Gump.IsOutOfReach is true (default false)
+        for (LinkedListNode<Control>? node = UIManager.Gumps.First; node != null; node = node.Next)
+        {
+            if (node.Value is Gump { IsDisposed: false, IsOutOfReach: true } window)
+            {
+                window.Dispose();
+            }
+        }
+
         // TODO(#9): override Gump.IsOutOfReach: PaperDollGump when its entity is gone; TradingGump and ShopGump when World.DistanceTo(LocalSerial) >= 6; ContainerGump >= 4
         // TODO(#10): override Gump.IsOutOfReach: SpellbookGump when its entity is gone
         // TODO(#11): override Gump.IsOutOfReach: MapGump when its entity is gone

@@ -186,6 +186,6 @@ public class Gump : Control
 
         // TODO(#7): the entries are ((ushort)LocalSerial, Text) of each StbTextBox child
         // TODO(#8): send through GameActions.ReplyGump
-        NetClient.Socket.Send(new PGumpResponse(LocalSerial, ServerSerial, buttonID, switches, []));
+        NetClient.Socket.Send(new PGumpResponse(LocalSerial, ServerSerial, (uint)buttonID, switches, []));
     }
 }

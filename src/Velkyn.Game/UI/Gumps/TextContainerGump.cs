@@ -1,3 +1,5 @@
+using Velkyn.Game.Objects.Texts;
+
 namespace Velkyn.Game.UI.Gumps;
 
 /// <summary>A window that shows the overhead texts of the items it displays.</summary>
