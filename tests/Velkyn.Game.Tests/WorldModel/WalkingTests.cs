@@ -1,0 +1,147 @@
+using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Tiles;
+using Velkyn.Game.Tables;
+using Velkyn.Game.Walking;
+using Velkyn.IO.Resources;
+using Velkyn.Platform;
+using static Velkyn.IO.Resources.TileFlag;
+
+namespace Velkyn.Game.Tests.WorldModel;
+
+public sealed class WalkingTests : VillageFixture
+{
+    [Theory]
+    [InlineData(Surface, 0, 2, 2)] // a low step
+    [InlineData(Surface, 0, 3, null)] // too high to step onto
+    [InlineData(Surface | Bridge, 0, 5, 2)] // stairs are stood on half-way up
+    [InlineData(Surface | Bridge, 3, 5, null)] // stairs that begin out of reach
+    [InlineData(Impassable, 0, 20, null)] // a wall
+    [InlineData(Impassable, 16, 5, 0)] // a beam overhead
+    [InlineData(Impassable, 15, 5, null)] // a beam too low
+    [InlineData(Surface, 20, 0, 0)] // an upper floor
+    [InlineData(Foliage, 0, 10, 0)] // a bush that does not block
+    public void A_step_ends_on_the_nearest_surface_with_headroom(TileFlag flags, int z, int height, int? reached)
+    {
+        Build(flags, height, X + 1, Y, z);
+
+        Assert.Equal(reached, Step(Direction.East)?.Z);
+    }
+
+    [Fact]
+    public void A_diagonal_does_not_cut_a_corner_but_slides_along_it()
+    {
+        Assert.Equal((Direction.Down, 0), Step(Direction.Down));
+        Build(Impassable, 20, X, Y + 1);
+        Assert.Equal((Direction.East, 0), Step(Direction.Down));
+        Build(Impassable, 20, X + 1, Y);
+        Assert.Null(Step(Direction.Down));
+    }
+
+    [Fact]
+    public void Doors_stop_only_the_living_and_mobiles_only_the_tired()
+    {
+        Item door = World.GetOrCreateItem(0x40000001);
+        door.Graphic = Graphic(Impassable | Door, 20);
+        Put(door, X + 1, Y);
+        Put(World.GetOrCreateMobile(2), X - 1, Y);
+        Assert.Equal((false, true), Passes());
+
+        Player.Stamina--;
+        Assert.Equal((false, false), Passes());
+
+        Player.Graphic = 402;
+        Assert.Equal((true, true), Passes());
+
+        (bool Door, bool Mobile) Passes() => (Step(Direction.East) is not null, Step(Direction.West) is not null);
+    }
+
+    [Fact]
+    public void Every_path_planned_through_a_maze_reaches_its_goal()
+    {
+        ushort wall = Graphic(Impassable, 20);
+        var random = new Random(7);
+        int planned = 0;
+        for (int maze = 0; maze < 40; maze++)
+        {
+            List<Static> walls =
+            [
+                .. from x in Enumerable.Range(-9, 19) from y in Enumerable.Range(-9, 19)
+                   where Math.Max(Math.Abs(x), Math.Abs(y)) == 9 || ((x, y) != (0, 0) && random.Next(100) < 28)
+                   select Put(Static.Create(wall, 0), X + x, Y + y),
+            ];
+            Player.Walker.DenyWalk(X, Y, 0);
+            (int goalX, int goalY) = (X + random.Next(-8, 9), Y + random.Next(-8, 9));
+            if (Pathfinder.WalkTo(goalX, goalY, 0))
+            {
+                planned++;
+                FollowPath();
+                Assert.Equal((goalX, goalY), (Player.X, Player.Y));
+            }
+
+            walls.ForEach(piece => piece.Destroy());
+        }
+
+        Assert.InRange(planned, 15, 39);
+    }
+
+    [Fact]
+    public void Five_steps_run_ahead_of_the_shard_and_a_lost_sequence_asks_once_for_the_position()
+    {
+        Player.Walker.FastWalkStack.AddValue(0xAABBCCDD);
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.True(Player.Walk(Direction.East, run: true));
+            Assert.False(Player.Walk(Direction.East, run: true));
+            Advance(220);
+        }
+
+        Assert.False(Player.Walk(Direction.East, run: true));
+        Assert.Equal(["028200AABBCCDD", "02820100000000"], Sent[..2]);
+        Player.Walker.ConfirmWalk(0);
+        Assert.Equal((X + 5, new Point(X + 1, Y)), (Player.X, World.RangeSize));
+
+        Sent.Clear();
+        Player.Walker.ConfirmWalk(2);
+        Player.Walker.ConfirmWalk(9);
+        Assert.False(Player.Walk(Direction.East, run: false));
+        Assert.Equal(["220000"], Sent);
+
+        Player.Walker.DenyWalk(X, Y, 0);
+        Assert.True(Player.Walk(Direction.South, run: false));
+        Assert.Equal("02040000000000", Sent[^1]);
+        Assert.Contains(Player, ObjectsAt(X, Y));
+    }
+
+    [Fact]
+    public void Another_mobile_turns_at_once_slides_to_the_next_tile_and_jumps_to_a_far_one()
+    {
+        Mobile mobile = Put(World.GetOrCreateMobile(2), X, Y + 2);
+        mobile.EnqueueStep(X + 1, Y + 2, 0, Direction.East, run: false);
+        Advance(200);
+        Assert.Equal((Direction.East, X, new Vector3(11, 11, 0)), (mobile.Direction, mobile.X, mobile.Offset));
+
+        Advance(200);
+        Assert.Contains(mobile, ObjectsAt(X + 1, Y + 2));
+
+        mobile.EnqueueStep(X + 5, Y + 2, 0, Direction.East, run: false);
+        Advance(20);
+        Assert.Equal((X + 5, Vector3.Zero), (mobile.X, mobile.Offset));
+    }
+
+    private static (Direction Direction, int Z)? Step(Direction direction)
+    {
+        (int x, int y, sbyte z) = (X, Y, 0);
+        return Pathfinder.CanWalk(ref direction, ref x, ref y, ref z) ? (direction, z) : null;
+    }
+
+    private void FollowPath()
+    {
+        while (Pathfinder.AutoWalking || Player.Steps.Count > 0)
+        {
+            Sent.ForEach(request => Player.Walker.ConfirmWalk(Convert.FromHexString(request)[2]));
+            Sent.Clear();
+            Advance(100);
+            Pathfinder.ProcessAutoWalk();
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using Velkyn.Game.Maps;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Effects;
+using Velkyn.Game.Objects.Texts;
+using Velkyn.Game.Objects.Tiles;
+using Velkyn.Game.Tables;
+using Velkyn.IO.Resources;
+using Velkyn.Utility;
+using static Velkyn.Game.SCAN_MODE_OBJECT;
+
+namespace Velkyn.Game.Tests.WorldModel;
+
+public sealed class WorldTests : VillageFixture
+{
+    private const uint FirstItem = 0x40000001;
+
+    [Fact]
+    public void Tables_tiles_and_contents_agree_after_any_sequence_of_changes()
+    {
+        var random = new Random(11);
+        for (int change = 0; change < 5000; change++)
+        {
+            uint item = FirstItem + (uint)random.Next(12);
+            uint mobile = 2 + (uint)random.Next(4);
+            Action act = random.Next(8) switch
+            {
+                0 => () => Drop(World.GetOrCreateItem(item), X + random.Next(2)),
+                1 => () => Put(World.GetOrCreateMobile(mobile), X + random.Next(2), Y, random.Next(5)),
+                2 or 3 => () => World.PutInside(World.GetOrCreateItem(item), World.Get(FirstItem + (uint)random.Next(12)) ?? Player),
+                4 => () => World.PutInside(World.GetOrCreateItem(item), Put(World.GetOrCreateMobile(mobile), X, Y)),
+                5 => () => World.RemoveItem(item, random.Next(2) == 0),
+                6 => () => World.RemoveMobile(mobile, random.Next(2) == 0),
+                _ => () => Advance(20),
+            };
+            act();
+            AssertConsistent();
+        }
+    }
+
+    [Fact]
+    public void A_removed_item_is_not_revived_under_its_old_serial()
+    {
+        World.GetOrCreateItem(FirstItem);
+        World.RemoveItem(FirstItem);
+        World.GetOrCreateItem(FirstItem + 1);
+
+        Assert.Null(World.Get(FirstItem));
+    }
+
+    [Fact]
+    public void Containers_in_a_circle_or_nested_without_end_harm_nothing()
+    {
+        Item outer = World.GetOrCreateItem(FirstItem);
+        Item inner = outer;
+        for (uint i = 1; i < 100_000; i++)
+        {
+            Item next = World.GetOrCreateItem(FirstItem + i);
+            World.PutInside(next, inner);
+            inner = next;
+        }
+
+        Assert.Equal(FirstItem, inner.RootContainer);
+        World.PutInside(outer, inner);
+        Assert.Equal(0u, inner.RootContainer);
+        Assert.Null(outer.FindItem(5));
+        World.RemoveItem(FirstItem, forceRemove: true);
+        Assert.Empty(World.Items);
+    }
+
+    [Fact]
+    public void A_map_change_keeps_only_the_player_and_what_the_player_carries()
+    {
+        World.PutInside(World.GetOrCreateItem(FirstItem), Player);
+        World.PutInside(World.GetOrCreateItem(FirstItem + 1), World.GetOrCreateItem(FirstItem));
+        Drop(World.GetOrCreateItem(FirstItem + 2), X);
+        Put(World.GetOrCreateMobile(2), X, Y);
+
+        World.MapIndex = 4;
+        Assert.Equal((2, 1, Map.NoGround), (World.Items.Count, World.Mobiles.Count, World.Map!.GetTileZ(X, Y)));
+
+        World.MapIndex = -1;
+        World.MapIndex = 7;
+        Assert.Equal(0, World.MapIndex);
+        Assert.Contains(Player, ObjectsAt(X, Y));
+        Assert.Null(World.Map.GetChunk(0, 4096));
+    }
+
+    [Fact]
+    public void What_is_beyond_the_view_range_leaves_and_a_dying_mobile_lets_go_of_its_corpse()
+    {
+        Put(World.GetOrCreateMobile(2), X - 24, Y);
+        World.Mobiles.Replace(Put(World.GetOrCreateMobile(3), X - 25, Y), 3 | Mobile.DyingBit);
+        World.CorpseManager.Add(FirstItem, 3 | Mobile.DyingBit, Direction.North, running: false);
+
+        Advance(60);
+
+        Assert.Equal([1u, 2u], World.Mobiles.Select(mobile => mobile.Serial));
+        Assert.False(World.CorpseManager.Exists(FirstItem, 0));
+    }
+
+    [Fact]
+    public void A_tile_is_ordered_for_drawing_and_only_idle_map_data_is_released()
+    {
+        Static table = Build(TileFlag.Surface, 6, X, Y);
+        Static rug = Build(TileFlag.Background, 0, X, Y);
+        Assert.Equal([World.Map!.GetTile(X, Y)!, rug, Player, table], ObjectsAt(X, Y));
+        Assert.IsType<Land>(ObjectsAt(X, Y)[0]);
+
+        World.Map.GetChunk(100, 100);
+        Time.Ticks += 3001;
+        World.Map.ClearUnusedBlocks();
+        Assert.Same(World.Map.GetChunk(X, Y), Assert.Single(World.Map.LoadedChunks));
+    }
+
+    [Fact]
+    public void A_roof_reaches_as_low_as_its_connected_tiles()
+    {
+        Build(TileFlag.Roof, 3, X, Y, 20);
+        Build(TileFlag.Roof, 3, X + 1, Y, 15);
+        Build(TileFlag.Roof, 3, X + 2, Y, 5);
+        World.Map!.ClearBockAccess();
+
+        Assert.Equal(15, World.Map.CalculateNearZ(20, X, Y, 20));
+    }
+
+    [Theory]
+    [InlineData(4u, SMO_NEXT, 2u)]
+    [InlineData(2u, SMO_PREV, 4u)]
+    [InlineData(99u, SMO_PREV, 3u)]
+    [InlineData(0u, SMO_NEAREST, 3u)]
+    [InlineData(3u, SMO_NEAREST, 0u)]
+    public void Target_search_wraps_round(uint current, SCAN_MODE_OBJECT mode, uint expected)
+    {
+        Put(World.GetOrCreateMobile(2), X + 3, Y);
+        Put(World.GetOrCreateMobile(3), X + 1, Y);
+        Put(World.GetOrCreateMobile(4), X + 2, Y);
+
+        Assert.Equal(expected, World.SearchObject(current, SCAN_TYPE_OBJECT.STO_MOBILES, mode));
+    }
+
+    [Fact]
+    public void An_object_keeps_its_five_newest_texts_even_when_their_renderer_drops_them()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            Player.AddMessage(TextObject.Create());
+        }
+
+        Assert.Equal(5, Player.TextContainer!.Size);
+        World.WorldTextManager.Clear();
+        Assert.True(Player.TextContainer.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(-4, 6)]
+    [InlineData(0, -7)]
+    public void A_projectile_arrives_and_its_explosion_then_plays(int dx, int dy)
+    {
+        var target = new EffectEnd(0, (ushort)(X + dx), (ushort)(Y + dy), 0);
+        World.AddEffect(new EffectRequest(GraphicEffectType.Moving, new EffectEnd(1, 0, 0, 0), target, 0x36D4, 0) { DoesExplode = true });
+        MovingEffect projectile = ObjectsAt(X, Y).OfType<MovingEffect>().Single();
+        GameEffect explosion = projectile.Children.Single();
+
+        for (int frame = 0; frame < 200 && !projectile.IsDestroyed; frame++)
+        {
+            Advance(20);
+        }
+
+        Assert.InRange(Math.Abs(projectile.X - target.X) + Math.Abs(projectile.Y - target.Y), 0, 2);
+        Advance(20);
+        Assert.Equal((true, false, 0x36CB), (projectile.IsDestroyed, explosion.IsDestroyed, explosion.AnimationGraphic));
+        Advance(4000);
+        Assert.True(explosion.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_animation_follows_what_a_mobile_does_and_a_requested_one_plays_once()
+    {
+        Assert.Equal(4, Group());
+        Player.InWarMode = true;
+        Assert.Equal(7, Group());
+
+        Player.SetAnimation(9, forward: true);
+        Player.AnimationFromServer = true;
+        Advance(200);
+        Assert.Equal(9, Group());
+        Advance(3000);
+        Assert.Equal(7, Group());
+
+        Player.Walk(Direction.East, run: false);
+        Assert.Equal(15, Group());
+        World.PutInside(World.GetOrCreateItem(FirstItem), Player);
+        World.GetOrCreateItem(FirstItem).Layer = Layer.Mount;
+        Assert.Equal(23, Group());
+
+        int Group() => Mobile.GetGroupForAnimation(Player);
+    }
+
+    private static void Drop(Item item, int x)
+    {
+        World.RemoveItemFromContainer(item);
+        Put(item, x, Y);
+    }
+
+    private static void AssertConsistent()
+    {
+        List<Entity> live = [.. World.Items.Concat<Entity>(World.Mobiles).Where(entity => !entity.IsDestroyed)];
+        List<Entity> onTiles = [.. ObjectsAt(X, Y).Concat(ObjectsAt(X + 1, Y)).OfType<Entity>()];
+        List<Entity> held = [.. live.SelectMany(holder => holder.Contents)];
+
+        Assert.Equal(live.Select(entity => entity.Serial).Order(), onTiles.Concat(held).Select(entity => entity.Serial).Order());
+        Assert.All(live, entity => Assert.Same(entity, World.Get(entity.Serial)));
+        Assert.All(live, holder => Assert.All(holder.Contents, item => Assert.Equal(holder.Serial, item.Container)));
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using CsCheck;
+using Velkyn.Utility.Collections;
+
+namespace Velkyn.Utility.Tests;
+
+public class CollectionTests
+{
+    [Fact]
+    public void A_deque_agrees_with_a_list_through_any_edits() =>
+        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 1000]).List[0, 80].Sample(edits =>
+        {
+            var deque = new Deque<int>(0);
+            List<int> list = [];
+            foreach ((int kind, int value) in edits)
+            {
+                Apply(kind, value, deque, list);
+                Assert.Equal(list, deque);
+                Assert.Equal(list, deque.ToArray());
+            }
+        });
+
+    [Fact]
+    public void A_deque_refuses_misuse_and_stays_as_it_was()
+    {
+        Deque<uint> deque = [1, 2, 3];
+
+        Assert.StartsWith("Invalid existing index 3 for source length 3", Assert.Throws<ArgumentOutOfRangeException>(() => deque[3]).Message);
+        Assert.Throws<ArgumentOutOfRangeException>(() => deque.Insert(4, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => deque.Capacity = 2);
+        Assert.Throws<ArgumentException>(() => deque.CopyTo(new uint[4], 2));
+        Assert.Throws<ArgumentException>(() => ((IList)deque).Add("text"));
+        Assert.Throws<ArgumentNullException>(() => ((IList)deque).Add(null));
+        Assert.Throws<InvalidOperationException>(() => new Deque<int>().RemoveFromFront());
+        Assert.Equal([1u, 2u, 3u], deque);
+    }
+
+    [Fact]
+    public void An_ordered_dictionary_keeps_places_until_it_is_sorted()
+    {
+        var dictionary = new Collections.OrderedDictionary<uint, string> { { 3, "c" }, { 1, "a" }, { 2, "b" } };
+        dictionary[1u] = "A";
+        dictionary[0u] = "z";
+        Assert.Equal(["c", "A", "b", "z"], dictionary.Values);
+
+        dictionary.SortKeys(Comparer<uint>.Default);
+        dictionary.RemoveAt(0);
+
+        Assert.Equal([1u, 2u, 3u], dictionary.Keys);
+        Assert.Equal(("b", 2, -1), (dictionary[2u], dictionary.IndexOf(3), dictionary.IndexOf(0)));
+        Assert.Throws<ArgumentException>(() => dictionary.Add(2, "again"));
+        Assert.EndsWith("dictionary: 5", Assert.Throws<ArgumentException>(() => dictionary[5u]).Message);
+    }
+
+    [Fact]
+    public void A_raw_list_is_changed_in_place_and_grows_again_from_nothing()
+    {
+        RawList<(int Value, int Other)> list = [(1, 0), (2, 0), (3, 0)];
+        list[1].Value = 20;
+        list.RemoveAt(0);
+        Assert.Equal([(20, 0), (3, 0)], list);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list[-1]);
+
+        list.Count = 0;
+        list.Add((7, 0));
+        Assert.Equal([(7, 0)], list);
+    }
+
+    [Fact]
+    public void A_pool_readies_only_the_objects_it_held()
+    {
+        var pool = new QueuedPool<List<int>>(1, list => list.Add(1));
+        List<int> held = pool.GetOne();
+        Assert.Equal([1], held);
+        Assert.Empty(pool.GetOne());
+
+        pool.ReturnOne(held);
+        Assert.Same(held, pool.GetOne());
+    }
+
+    private static void Apply(int kind, int value, Deque<int> deque, List<int> list)
+    {
+        switch (list.Count == 0 ? kind % 3 : kind)
+        {
+            case 0:
+                deque.AddToFront(value);
+                list.Insert(0, value);
+                break;
+            case 1:
+                deque.AddToBack(value);
+                list.Add(value);
+                break;
+            case 2:
+                deque.Insert(value % (list.Count + 1), value);
+                list.Insert(value % (list.Count + 1), value);
+                break;
+            case 3:
+                deque.RemoveAt(value % list.Count);
+                list.RemoveAt(value % list.Count);
+                break;
+            case 4:
+                Assert.Equal(list[0], deque.RemoveFromFront());
+                list.RemoveAt(0);
+                break;
+            case 5:
+                deque.Back() = list[^1] = value;
+                break;
+            default:
+                deque.Capacity = list.Count + (value % 3);
+                break;
+        }
+    }
+}
