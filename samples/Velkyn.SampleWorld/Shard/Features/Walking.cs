@@ -1,9 +1,10 @@
 using Velkyn.Network;
+using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
 namespace Velkyn.SampleWorld.Shard.Features;
 
-/// <summary>Confirms every step. The shard knows no terrain, so walking never changes the player's height here.</summary>
+/// <summary>Confirms every step, and follows the player up and down hills and stairs.</summary>
 public sealed class Walking : IShardFeature
 {
     public void Attach(ShardSession session)
@@ -18,6 +19,7 @@ public sealed class Walking : IShardFeature
         session.Send(new ShardPacket(0x22).U8(packet.ReadByte()).U8(session.Player.Notoriety));
         if (moved)
         {
+            session.Player.Z = Footing.HeightAt(session.Player.X, session.Player.Y, session.Player.Z);
             session.World.RefreshView();
             session.RaiseStepped();
         }

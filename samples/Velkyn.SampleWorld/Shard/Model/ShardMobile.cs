@@ -33,16 +33,17 @@ public sealed class ShardMobile(ushort body, string name) : ShardObject(body, na
 
     public ShardItem? WornOn(ItemLayer layer) => Children.Find(item => item.Layer == layer);
 
+    public (int X, int Y) TileAhead(byte direction) =>
+        (X + Steps[direction % Steps.Length].X, Y + Steps[direction % Steps.Length].Y);
+
     /// <summary>Turns to the direction, or moves one tile when it faces that way already; true when it moved.</summary>
     public bool Step(byte direction)
     {
-        int facing = direction % Steps.Length;
-        bool moves = facing == Direction % Steps.Length;
+        bool moves = direction % Steps.Length == Direction % Steps.Length;
         Direction = direction;
         if (moves)
         {
-            X += Steps[facing].X;
-            Y += Steps[facing].Y;
+            (X, Y) = TileAhead(direction);
         }
 
         return moves;

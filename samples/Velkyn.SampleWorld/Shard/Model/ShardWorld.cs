@@ -38,6 +38,9 @@ public sealed class ShardWorld(ShardSession session)
         _objects.Values.FirstOrDefault(found => found.Name == name)
         ?? throw new InvalidOperationException($"The world holds no '{name}'.");
 
+    /// <summary>Whether the client has been shown an object on the ground and is still near it.</summary>
+    public bool IsInView(ShardObject placed) => _inView.Contains(placed);
+
     public ShardMobile Add(ShardMobile mobile)
     {
         mobile.Serial = _nextMobileSerial++;
