@@ -113,7 +113,8 @@ internal sealed class BenchLoop : HostComponent
         Mouse.LButtonPressed = true;
         Mouse.LDropPosition = Mouse.Position;
         Mouse.CancelDoubleClick = false;
-        bool isSecond = Mouse.LastLeftButtonClickTime != 0 && Time.Ticks <= Mouse.LastLeftButtonClickTime + Mouse.DoubleClickDelay;
+        bool isSecond = Mouse.LastLeftButtonClickTime != 0
+            && Time.Ticks <= Mouse.LastLeftButtonClickTime + Mouse.DoubleClickDelay;
         if (!isSecond || !UIManager.OnLeftMouseDoubleClick())
         {
             UIManager.OnLeftMouseButtonDown();

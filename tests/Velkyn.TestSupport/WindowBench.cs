@@ -59,7 +59,8 @@ public sealed class WindowBench : IDisposable
     /// <summary>Everything inside a window, at any depth, that is of a type and not disposed.</summary>
     public static IEnumerable<T> Find<T>(Control root)
         where T : Control =>
-        root.Children.Where(child => !child.IsDisposed).SelectMany(child => child is T match ? Find<T>(child).Prepend(match) : Find<T>(child));
+        root.Children.Where(child => !child.IsDisposed)
+            .SelectMany(child => child is T match ? Find<T>(child).Prepend(match) : Find<T>(child));
 
     /// <summary>The texts of a window's labels.</summary>
     public static string[] Texts(Control root) => [.. Find<Label>(root).Select(label => label.Text)];
@@ -94,7 +95,8 @@ public sealed class WindowBench : IDisposable
     }
 
     /// <summary>Clicks the window's <see cref="Button"/> with that id.</summary>
-    public void ClickButton(Control window, int buttonId) => Click(Find<Button>(window).First(button => button.ButtonID == buttonId));
+    public void ClickButton(Control window, int buttonId) =>
+        Click(Find<Button>(window).First(button => button.ButtonID == buttonId));
 
     public void DoubleClick(Control control, PointerButton button = PointerButton.Left)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Xml;
 
 namespace Velkyn.Game.UI;
@@ -27,7 +28,7 @@ public sealed partial class AnchorManager
     }
 
     /// <summary>The nearest window of the same kind that the dragged one overlaps or touches.</summary>
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Docking is reached through one instance.")]
+    [SuppressMessage("Performance", "CA1822", Justification = "Docking is reached through one instance.")]
     public AnchorableGump? GetAnchorableControlUnder(AnchorableGump? dragged)
     {
         if (dragged is not { IsDisposed: false })
@@ -111,7 +112,8 @@ public sealed partial class AnchorManager
         }
     }
 
-    private static bool Touches(Rectangle a, Rectangle b) => a.Bottom >= b.Top && b.Bottom >= a.Top && a.Right >= b.Left && b.Right >= a.Left;
+    private static bool Touches(Rectangle a, Rectangle b) =>
+        a.Bottom >= b.Top && b.Bottom >= a.Top && a.Right >= b.Left && b.Right >= a.Left;
 
     /// <summary>From the host's first cell to the dragged window's, on the side that the window leans to.</summary>
     private static Point DockingOffset(AnchorableGump dragged, AnchorableGump host)
@@ -126,8 +128,10 @@ public sealed partial class AnchorManager
     private bool CanDock(AnchorableGump dragged, AnchorableGump host, out Point offset)
     {
         offset = DockingOffset(dragged, host);
-        return dragged.AnchorType == host.AnchorType && this[dragged] == null && this[host]?.IsEmptyDirection(dragged, host, offset) != false;
+        return dragged.AnchorType == host.AnchorType && this[dragged] == null
+            && this[host]?.IsEmptyDirection(dragged, host, offset) != false;
     }
 
-    private List<AnchorableGump> MembersOf(AnchorGroup group) => [.. _groups.Where(entry => entry.Value == group).Select(entry => entry.Key)];
+    private List<AnchorableGump> MembersOf(AnchorGroup group) =>
+        [.. _groups.Where(entry => entry.Value == group).Select(entry => entry.Key)];
 }

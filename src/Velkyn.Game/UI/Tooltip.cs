@@ -56,7 +56,9 @@ public sealed class Tooltip
         _html = Text = null;
     }
 
-    /// <summary>Draws with the top-left corner near (x, y), but inside the screen; false while there is nothing to show.</summary>
+    /// <summary>
+    /// Draws with the top-left corner near (x, y), but inside the screen; false while there is nothing to show.
+    /// </summary>
     public bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
         if (SerialHelper.IsValid(Serial) && World.OPL.TryGetRevision(Serial, out uint revision) && revision != _revision)
@@ -71,7 +73,8 @@ public sealed class Tooltip
         }
 
         Profile? profile = ProfileManager.Current;
-        RenderedText text = Render(new Look(Text, _html, profile?.TooltipFont ?? 1, profile?.TooltipTextHue ?? FontsLoader.NoHue, _maxWidth));
+        RenderedText text = Render(
+            new Look(Text, _html, profile?.TooltipFont ?? 1, profile?.TooltipTextHue ?? FontsLoader.NoHue, _maxWidth));
         if (text.Texture is not { } texture)
         {
             return false;
@@ -101,12 +104,14 @@ public sealed class Tooltip
         return Math.Min(width, WidestAutomatic);
     }
 
-    private void RestartDelay() => _showFrom = Time.Ticks + (uint)Math.Max(0, ProfileManager.Current?.TooltipDelayBeforeDisplay ?? DefaultDelay);
+    private void RestartDelay() =>
+        _showFrom = Time.Ticks + (uint)Math.Max(0, ProfileManager.Current?.TooltipDelayBeforeDisplay ?? DefaultDelay);
 
     private void ReadProperties()
     {
         _html = Text = null;
-        if (SerialHelper.IsValid(Serial) && World.OPL.TryGetNameAndData(Serial, out string? name, out string? data) && name.Length + data.Length > 0)
+        if (SerialHelper.IsValid(Serial) && World.OPL.TryGetNameAndData(Serial, out string? name, out string? data)
+            && name.Length + data.Length > 0)
         {
             string lines = data.Length > 0 ? "\n" + data : string.Empty;
             Text = name + lines;

@@ -14,7 +14,8 @@ public static partial class UIManager
     public static void OnMouseDragging()
     {
         HandleMouseInput();
-        if (LastControlMouseDown(MouseButtonType.Left) is { } pressed && (Keyboard.Alt || ProfileManager.Current?.HoldAltToMoveGumps != true))
+        if (LastControlMouseDown(MouseButtonType.Left) is { } pressed
+            && (Keyboard.Alt || ProfileManager.Current?.HoldAltToMoveGumps != true))
         {
             AttemptDragControl(pressed, Mouse.Position, attemptAlwaysSuccessful: true);
         }

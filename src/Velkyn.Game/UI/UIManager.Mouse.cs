@@ -180,10 +180,13 @@ public static partial class UIManager
         HandleMouseInput();
         if (MouseOverControl == null && IsModalControlOpen())
         {
-            foreach (Control window in Gumps.Where(w => w.ControlInfo is { IsModal: true, ModalClickOutsideAreaClosesThisControl: true }).ToArray())
+            foreach (Control window in Gumps.ToArray())
             {
-                window.Dispose();
-                Mouse.CancelDoubleClick = true;
+                if (window.ControlInfo is { IsModal: true, ModalClickOutsideAreaClosesThisControl: true })
+                {
+                    window.Dispose();
+                    Mouse.CancelDoubleClick = true;
+                }
             }
         }
 

@@ -62,12 +62,16 @@ public static partial class UIManager
         }
     }
 
-    /// <summary>The frontmost open window of a type or, given a serial, the backmost with that <see cref="Control.LocalSerial"/>.</summary>
+    /// <summary>
+    /// The frontmost open window of a type or, given a serial, the backmost with that <see cref="Control.LocalSerial"/>.
+    /// </summary>
     public static T? GetGump<T>(uint? serial = null)
         where T : Control
     {
         bool fromFront = serial == null;
-        for (LinkedListNode<Control>? node = fromFront ? Gumps.First : Gumps.Last; node != null; node = fromFront ? node.Next : node.Previous)
+        for (LinkedListNode<Control>? node = fromFront ? Gumps.First : Gumps.Last;
+            node != null;
+            node = fromFront ? node.Next : node.Previous)
         {
             if ((fromFront || node.Value.LocalSerial == serial) && node.Value is T { IsDisposed: false } window)
             {
@@ -236,7 +240,8 @@ public static partial class UIManager
     {
         foreach (Control window in Gumps)
         {
-            if (window is { IsDisposed: false, IsVisible: true, IsEnabled: true } && window.GetFirstControlAcceptKeyboardInput() is { } taker)
+            if (window is { IsDisposed: false, IsVisible: true, IsEnabled: true }
+                && window.GetFirstControlAcceptKeyboardInput() is { } taker)
             {
                 return taker;
             }

@@ -38,7 +38,23 @@ public sealed class BasicControlTests : IDisposable
 
         Assert.Equal(
             ["....##..", "........", "..####..", "########"],
-            Enumerable.Range(0, 4).Select(y => string.Concat(Enumerable.Range(0, 8).Select(x => screen[x, y] == Black ? '.' : '#'))));
+            Enumerable.Range(0, 4)
+                .Select(y => string.Concat(Enumerable.Range(0, 8).Select(x => screen[x, y] == Black ? '.' : '#'))));
+    }
+
+    [Theory]
+    [InlineData(157, 93)]
+    [InlineData(5, 5)]
+    public void AFrameIsHitWhereItIsDrawnAndStaysInItsBounds(int width, int height)
+    {
+        var frame = new ResizePic(2600) { Width = width, Height = height };
+        _bench.Open(frame, 20, 20);
+        Engine.Picture screen = _bench.Engine.Screenshot();
+
+        Assert.Contains(screen.Pixels, pixel => pixel != Black);
+        Assert.DoesNotContain(
+            Enumerable.Range(0, 200 * 200).Select(i => new Point(i % 200, i / 200)),
+            point => screen[point.X, point.Y] != Black != (UIManager.GetMouseOverControl(point) == frame));
     }
 
     [Fact]
@@ -95,7 +111,8 @@ public sealed class BasicControlTests : IDisposable
 
         _bench.Click(second);
 
-        Assert.Equal((second, other, 11), (NiceButton.GetSelected(window, 1), NiceButton.GetSelected(window, 2), window.ActivePage));
+        Assert.Equal(
+            (second, other, 11), (NiceButton.GetSelected(window, 1), NiceButton.GetSelected(window, 2), window.ActivePage));
 
         static NiceButton Tab(int row, int group) =>
             new(0, row * 25, 80, 20, ButtonAction.SwitchPage, "Tab", group) { ButtonParameter = 10 + row };
@@ -128,8 +145,8 @@ public sealed class BasicControlTests : IDisposable
     public void AWindowOfEveryBasicControlAllocatesNothingPerFrame()
     {
         var window = new Gump(0, 0);
-        window.Add(new ResizePic(9200) { Width = 360, Height = 260 });
-        Line.CreateRectangleArea(window, 15, 25, 330, 100, toplabel: "Choices");
+        window.Add(new ResizePic(9270) { Width = 360, Height = 260 });
+        Line.CreateRectangleArea(window, 15, 25, 330, 100, linecolor: White, toplabel: "Choices");
         window.AddAt(new Checkbox(210, 211, "Check box", 1, TextHue) { IsChecked = true }, 25, 40);
         window.AddAt(new RadioButton(1, 208, 209, "Radio button", 1, TextHue), 25, 65);
         window.AddAt(new Button(1, 1150, 1152, 1151), 300, 40);
@@ -155,6 +172,7 @@ public sealed class BasicControlTests : IDisposable
     {
         public bool WasShown { get; private set; }
 
-        public override bool Draw(Platform.Renderer.VelkynBatcher2D batcher, int x, int y) => WasShown = tooltip.Draw(batcher, x, y);
+        public override bool Draw(Platform.Renderer.VelkynBatcher2D batcher, int x, int y) =>
+            WasShown = tooltip.Draw(batcher, x, y);
     }
 }

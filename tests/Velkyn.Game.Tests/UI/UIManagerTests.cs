@@ -161,6 +161,8 @@ public sealed class UIManagerTests : IDisposable
     {
         Gump back = _bench.Open(new Gump(7, 0)), front = _bench.Open(new Gump(7, 0));
 
-        Assert.Equal([front, back, null], new Control?[] { UIManager.GetGump<Gump>(), UIManager.GetGump<Gump>(7), UIManager.GetGump<Gump>(8) });
+        Assert.Equal(
+            [front, back, null],
+            new Control?[] { UIManager.GetGump<Gump>(), UIManager.GetGump<Gump>(7), UIManager.GetGump<Gump>(8) });
     }
 }

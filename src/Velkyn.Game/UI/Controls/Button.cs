@@ -108,7 +108,8 @@ public class Button : Control
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
-        VykTexture32? texture = (IsClicked ? GumpTexture(_pressed) : null) ?? (IsClicked || _entered ? OverTexture : null) ?? GumpTexture(_normal);
+        VykTexture32? texture = (IsClicked ? GumpTexture(_pressed) : null) ?? (IsClicked || _entered ? OverTexture : null)
+            ?? GumpTexture(_normal);
         batcher.DrawStretched(texture, x, y, Width, Height, HueVector.Plain(Alpha));
         DrawCaption(batcher, x, y);
         return base.Draw(batcher, x, y);

@@ -11,7 +11,14 @@ public class Checkbox : Control
     private readonly ushort _active;
     private RenderedText? _caption;
 
-    public Checkbox(ushort inactive, ushort active, string? text = "", byte font = 0, ushort color = 0, bool isunicode = true, int maxWidth = 0)
+    public Checkbox(
+        ushort inactive,
+        ushort active,
+        string? text = "",
+        byte font = 0,
+        ushort color = 0,
+        bool isunicode = true,
+        int maxWidth = 0)
     {
         (_inactive, _active) = (inactive, active);
         Text = text ?? string.Empty;

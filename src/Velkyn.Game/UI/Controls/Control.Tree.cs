@@ -125,7 +125,8 @@ public abstract partial class Control
     }
 
     /// <summary>Whether a child is alive, visible and on a page that is shown.</summary>
-    protected bool Shows(Control child) => child is { IsVisible: true, IsDisposed: false } && (child.Page == 0 || child.Page == ActivePage);
+    protected bool Shows(Control child) =>
+        child is { IsVisible: true, IsDisposed: false } && (child.Page == 0 || child.Page == ActivePage);
 
     private void HitTest(int screenX, int screenY, int xInParent, int yInParent, ref Control? result)
     {

@@ -179,7 +179,9 @@ public abstract partial class Control
     /// <summary>Fetches window art, which also keeps it in the cache; cheap enough for every frame.</summary>
     protected static VykTexture32? GumpTexture(int graphic) => GumpsLoader.Instance.GetTexture((uint)graphic);
 
-    /// <summary>Called exactly once, after the children are gone: the place to unsubscribe and to destroy rendered texts.</summary>
+    /// <summary>
+    /// Called exactly once, after the children are gone: the place to unsubscribe and to destroy rendered texts.
+    /// </summary>
     protected virtual void OnDisposed()
     {
     }

@@ -25,5 +25,6 @@ public class HitBox : Control
         return base.Draw(batcher, x, y);
     }
 
-    protected void DrawHighlight(VelkynBatcher2D batcher, int x, int y) => batcher.Fill(Color.White, x, y, Width, Height, HueVector.Plain(Alpha));
+    protected void DrawHighlight(VelkynBatcher2D batcher, int x, int y) =>
+        batcher.Fill(Color.White, x, y, Width, Height, HueVector.Plain(Alpha));
 }

@@ -54,5 +54,6 @@ public class Line : Control
         Line AddLine(int x, int y, int w, int h) => gump.AddAt(new Line(x, y, w, h, linecolor), x, y, topage);
     }
 
-    public override bool Draw(VelkynBatcher2D batcher, int x, int y) => batcher.Fill(_color, x, y, Width, Height, HueVector.Plain(Alpha));
+    public override bool Draw(VelkynBatcher2D batcher, int x, int y) =>
+        batcher.Fill(_color, x, y, Width, Height, HueVector.Plain(Alpha));
 }

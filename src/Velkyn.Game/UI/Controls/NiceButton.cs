@@ -8,12 +8,21 @@ public class NiceButton : HitBox
     private readonly ButtonAction _action;
     private readonly int _group;
 
-    public NiceButton(int x, int y, int w, int h, ButtonAction action, string? text, int groupnumber = 0, TEXT_ALIGN_TYPE align = TEXT_ALIGN_TYPE.TS_CENTER)
+    public NiceButton(
+        int x,
+        int y,
+        int w,
+        int h,
+        ButtonAction action,
+        string? text,
+        int groupnumber = 0,
+        TEXT_ALIGN_TYPE align = TEXT_ALIGN_TYPE.TS_CENTER)
         : base(x, y, w, h)
     {
         _action = action;
         _group = groupnumber;
-        TextLabel = new Label(text, isunicode: true, CaptionHue, w, style: FontStyle.BlackBorder | FontStyle.Cropped, align: align);
+        TextLabel = new Label(
+            text, isunicode: true, CaptionHue, w, style: FontStyle.BlackBorder | FontStyle.Cropped, align: align);
         AddAt(TextLabel, 0, (h - TextLabel.Height) / 2);
     }
 
@@ -42,7 +51,8 @@ public class NiceButton : HitBox
         }
     }
 
-    public static NiceButton? GetSelected(Control parent, int group) => Group(parent, group).FirstOrDefault(button => button.IsSelected);
+    public static NiceButton? GetSelected(Control parent, int group) =>
+        Group(parent, group).FirstOrDefault(button => button.IsSelected);
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {

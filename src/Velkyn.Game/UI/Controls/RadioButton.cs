@@ -3,7 +3,15 @@ namespace Velkyn.Game.UI.Controls;
 /// <summary>A check box that unchecks the siblings of its group, and reports only being checked.</summary>
 public class RadioButton : Checkbox
 {
-    public RadioButton(int group, ushort inactive, ushort active, string? text = "", byte font = 0, ushort color = 0, bool isunicode = true, int maxWidth = 0)
+    public RadioButton(
+        int group,
+        ushort inactive,
+        ushort active,
+        string? text = "",
+        byte font = 0,
+        ushort color = 0,
+        bool isunicode = true,
+        int maxWidth = 0)
         : base(inactive, active, text, font, color, isunicode, maxWidth) => GroupIndex = group;
 
     /// <summary>The layout entry "radio x y inactive active checked id".</summary>

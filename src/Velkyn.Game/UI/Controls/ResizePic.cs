@@ -1,11 +1,15 @@
 namespace Velkyn.Game.UI.Controls;
 
-/// <summary>A window background of any size, made of nine consecutive pictures: corners, tiled edges and a tiled centre.</summary>
+/// <summary>
+/// A window background of any size, made of nine consecutive pictures: corners, tiled edges and a tiled centre.
+/// </summary>
 public class ResizePic : Control
 {
     private const int PieceCount = 9;
 
-    /// <summary>From <see cref="Graphic"/> to each piece in drawing order; the art has the centre fifth, but it is drawn last.</summary>
+    /// <summary>
+    /// From <see cref="Graphic"/> to each piece in drawing order; the art has the centre fifth, but it is drawn last.
+    /// </summary>
     private static readonly int[] PieceOffsets = [0, 1, 2, 3, 5, 6, 7, 8, 4];
 
     private readonly Point[] _sizes = new Point[PieceCount];
@@ -54,7 +58,8 @@ public class ResizePic : Control
         for (int i = 0; i < _present; i++)
         {
             Rectangle area = _areas[i];
-            if (area.Contains(x, y) && Piece(i) is { } texture && TiledArt.Contains(texture, x - area.X, y - area.Y, area.Width, area.Height))
+            if (area.Contains(x, y) && Piece(i) is { } texture
+                && TiledArt.Contains(texture, x - area.X, y - area.Y, area.Width, area.Height))
             {
                 return true;
             }

@@ -19,7 +19,9 @@ public class Gump : Control
         AcceptMouseInput = false;
     }
 
-    /// <summary>Windows get a close button for touch screens; after a change, call <see cref="UpdateCloseButton"/> on the open ones.</summary>
+    /// <summary>
+    /// Windows get a close button for touch screens; after a change, call <see cref="UpdateCloseButton"/> on the open ones.
+    /// </summary>
     public static bool CloseButtonsEnabled { get; set; }
 
     public virtual GUMP_TYPE GumpType => GUMP_TYPE.NONE;
