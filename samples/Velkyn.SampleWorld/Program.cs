@@ -1,4 +1,5 @@
 using Velkyn.SampleWorld;
+using Velkyn.SampleWorld.Serving;
 
 switch (args)
 {
@@ -7,8 +8,18 @@ switch (args)
         Console.WriteLine($"Wrote the sample game files to {Path.GetFullPath(directory)}");
         return 0;
 
+    case ["serve", .. string[] rest] when ServeCommand.Parse(rest) is { } command:
+        return command.Run();
+
     default:
-        Console.Error.WriteLine("Usage:");
-        Console.Error.WriteLine("  write DIR    write the sample game files into DIR");
+        Console.Error.WriteLine(
+            """
+            Usage:
+              write DIR            write the sample game files into DIR
+              serve [DIR]          serve the files (kept up to date in DIR) and run the shard, on loopback
+                --port N           the file server's port (8080)
+                --shard-port N     the shard's port (2593)
+                --refresh DATA     first bring the game files in a client's data directory up to date
+            """);
         return 2;
 }
