@@ -1,6 +1,3 @@
-using Velkyn.Game.UI;
-using Velkyn.Game.UI.Gumps.Dialogs;
-
 namespace Velkyn.Game;
 
 public static partial class GameActions

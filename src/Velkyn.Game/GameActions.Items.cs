@@ -1,5 +1,3 @@
-using Velkyn.Game.UI;
-
 namespace Velkyn.Game;
 
 public static partial class GameActions

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI;
-
 namespace Velkyn.Game;
 
 /// <summary>What the player can do, whether asked for by the pointer, a window, a macro or a plug-in.</summary>
@@ -17,7 +15,7 @@ public static partial class GameActions
         LastSpellIndex = LastSkillIndex = 1;
         ItemHold.Clear();
         TargetManager.Forget();
-        JournalManager.Entries.Clear();
+        World.Journal.Dispose();
     }
 
     public static void OpenPaperdoll(uint serial) => DoubleClick(serial | PaperdollBit);

@@ -7,6 +7,7 @@ global using Velkyn.Game.Tables;
 global using Velkyn.Game.UI;
 global using Velkyn.Game.UI.Controls;
 global using Velkyn.Game.UI.Gumps;
+global using Velkyn.Game.UI.Gumps.Dialogs;
 global using Velkyn.IO;
 global using Velkyn.IO.Resources;
 global using Velkyn.IO.Resources.Animations;

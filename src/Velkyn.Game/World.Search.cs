@@ -52,8 +52,7 @@ public static partial class World
     private static bool Matches(Mobile mobile, SCAN_TYPE_OBJECT scanType) => scanType switch
     {
         SCAN_TYPE_OBJECT.STO_HOSTILE => mobile.NotorietyFlag is not (NotorietyFlag.Innocent or NotorietyFlag.Ally or NotorietyFlag.Invulnerable),
-        // TODO(#10): STO_PARTY keeps the mobiles that Party (PartyManager) contains
-        SCAN_TYPE_OBJECT.STO_PARTY => false,
+        SCAN_TYPE_OBJECT.STO_PARTY => Party.Contains(mobile.Serial),
         SCAN_TYPE_OBJECT.STO_FOLLOWERS => mobile is { IsRenamable: true, NotorietyFlag: not (NotorietyFlag.Enemy or NotorietyFlag.Invulnerable) },
         _ => true,
     };

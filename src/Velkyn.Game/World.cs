@@ -40,8 +40,10 @@ public static partial class World
 
     public static ActiveSpellIconsManager ActiveSpellIcons { get; } = new();
 
-    // TODO(#8): add Journal (JournalManager), emptied by Clear
-    // TODO(#10): add Party (PartyManager), emptied by Clear
+    public static JournalManager Journal { get; } = new();
+
+    public static PartyManager Party { get; } = new();
+
     // TODO(#11): add WMapManager (WorldMapEntityManager), emptied by Clear
     // TODO(#13): add CustomHouseManager (HouseCustomizationManager, null unless the designer is open)
     public static IsometricLight Light { get; } = new();
@@ -107,7 +109,11 @@ public static partial class World
         Light.RealOverall = Light.Overall = Light.RealPersonal = Light.Personal = 0;
         ClientFeatures.SetFlags(0);
         ClientLockedFeatures.SetFlags(0);
-        // TODO(#8): TargetManager.LastAttack = 0 and empty MessageManager.PromptData
+        TargetManager.LastAttack = 0;
+        MessageManager.PromptData = default;
+        Party.Clear();
+        Party.CancelHeal();
+        Journal.Clear();
         CorpseManager.Clear();
         OPL.Clear();
         WorldTextManager.Clear();

@@ -44,12 +44,12 @@ public static class DelayedObjectClickManager
             // With tooltips on, only fixed scenery such as a sign still answers a click with a label.
             if (!World.ClientFeatures.TooltipsEnabled || entity is Item { IsLocked: true, ItemData: { Weight: byte.MaxValue, IsContainer: false } })
             {
-                // TODO(#8): GameActions.SingleClick(Serial)
+                GameActions.SingleClick(Serial);
             }
 
             if (World.ClientFeatures.PopupEnabled)
             {
-                // TODO(#8): GameActions.OpenPopupMenu(Serial)
+                GameActions.OpenPopupMenu(Serial);
             }
         }
 

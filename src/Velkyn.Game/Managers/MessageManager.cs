@@ -1,8 +1,5 @@
 using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Tables.Spells;
-using Velkyn.Game.UI;
-using Velkyn.Game.UI.Controls;
-using Velkyn.Game.UI.Gumps;
 
 namespace Velkyn.Game.Managers;
 

@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using Velkyn.Game.UI;
-using Velkyn.Game.UI.Gumps.Dialogs;
 
 namespace Velkyn.Game.Managers;
 

@@ -30,9 +30,13 @@ public sealed class UseItemQueue
         }
 
         _actions.RemoveAt(0);
-        if (World.Get(serial) is not null)
+        if (World.Mobiles.Contains(serial))
         {
-            // TODO(#8): GameActions.OpenPaperdoll(serial) for a mobile serial, else GameActions.DoubleClick(serial)
+            GameActions.OpenPaperdoll(serial);
+        }
+        else if (World.Get(serial) is not null)
+        {
+            GameActions.DoubleClick(serial);
         }
     }
 

@@ -14,7 +14,22 @@ public abstract partial class GameObject
 
     private bool IsInsideContainer => this is Item { OnGround: false };
 
-    // TODO(#8): add the two AddMessage overloads that take a string and build it with MessageManager.CreateMessage
+    public void AddMessage(MessageType type, string message, TEXT_TYPE textType)
+    {
+        if (ProfileManager.Current is { } profile)
+        {
+            AddMessage(type, message, profile.ChatFont, profile.SpeechHue, isunicode: true, textType);
+        }
+    }
+
+    public void AddMessage(MessageType type, string? text, byte font, ushort hue, bool isunicode, TEXT_TYPE textType)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            AddMessage(MessageManager.CreateMessage(text, hue, font, isunicode, type, textType));
+        }
+    }
+
     public void AddMessage(TextObject msg)
     {
         TextContainer ??= new TextContainer();

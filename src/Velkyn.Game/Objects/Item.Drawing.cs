@@ -7,8 +7,7 @@ public sealed partial class Item
     private const int FieldsAsTiles = 2;
     private const int StackShift = 5;
 
-    // TODO(#8): TargetManager.TargetingState == CursorTarget.MultiPlacement
-    private static bool IsPlacingMulti => false;
+    private static bool IsPlacingMulti => TargetManager.TargetingState == CursorTarget.MultiPlacement;
 
     public override bool Draw(VelkynBatcher2D batcher, int posX, int posY)
     {

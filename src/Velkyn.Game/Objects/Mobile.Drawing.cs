@@ -16,8 +16,8 @@ public partial class Mobile
         Profile? profile = ProfileManager.Current;
         if (AuraManager.IsEnabled)
         {
-            // TODO(#10): use profile.PartyAuraHue when PartyAura is on and World.Party (PartyManager) contains Serial
-            AuraManager.Draw(batcher, feet.X, feet.Y, Notoriety.GetHue(NotorietyFlag));
+            ushort hue = profile is { PartyAura: true } && World.Party.Contains(Serial) ? profile.PartyAuraHue : Notoriety.GetHue(NotorietyFlag);
+            AuraManager.Draw(batcher, feet.X, feet.Y, hue);
         }
 
         bool hasShadow = profile is { ShadowsEnabled: true } && !IsDead && !IsHidden;
@@ -53,7 +53,11 @@ public partial class Mobile
     /// <summary>The hue that replaces those of body and clothes, or 0.</summary>
     private ushort ViewHue(Profile? profile)
     {
-        // TODO(#8): a mobile other than the player that is TargetManager.LastAttack, or IsPointedAt while IsTargeting, takes Notoriety.GetHue
+        if (this != World.Player && (Serial == TargetManager.LastAttack || (IsPointedAt && TargetManager.IsTargeting)))
+        {
+            return Notoriety.GetHue(NotorietyFlag);
+        }
+
         return this switch
         {
             { IsHighlighted: true } => HighlightHue,

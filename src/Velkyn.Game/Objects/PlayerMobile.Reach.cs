@@ -12,8 +12,9 @@ public sealed partial class PlayerMobile
     public HashSet<uint> ManualOpenedCorpses { get; } = [];
 
     /// <summary>Whether the profile forbids opening corpses automatically just now.</summary>
-    // TODO(#8): also true for CorpseOpenOptions 1 or 3 while TargetManager.IsTargeting
-    public bool IsCorpseOpeningSuspended => ProfileManager.Current is { CorpseOpenOptions: 2 or 3 } && IsHidden;
+    public bool IsCorpseOpeningSuspended =>
+        (ProfileManager.Current is { CorpseOpenOptions: 1 or 3 } && TargetManager.IsTargeting)
+        || (ProfileManager.Current is { CorpseOpenOptions: 2 or 3 } && IsHidden);
 
     public void TryOpenCorpses()
     {
@@ -26,7 +27,7 @@ public sealed partial class PlayerMobile
         {
             if (item is { IsDestroyed: false, IsCorpse: true } && item.Distance <= profile.AutoOpenCorpseRange && AutoOpenedCorpses.Add(item.Serial))
             {
-                // TODO(#8): GameActions.DoubleClickQueued(item.Serial)
+                GameActions.DoubleClickQueued(item.Serial);
             }
         }
     }
@@ -87,7 +88,7 @@ public sealed partial class PlayerMobile
         {
             if (item.X == x && item.Y == y && Math.Abs(item.Z - Z) <= DoorReachZ && item.ItemData.IsDoor)
             {
-                // TODO(#8): GameActions.OpenDoor()
+                GameActions.OpenDoor();
                 return;
             }
         }

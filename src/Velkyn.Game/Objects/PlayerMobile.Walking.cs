@@ -42,7 +42,7 @@ public sealed partial class PlayerMobile
     {
         if (Z - step.Z >= PainfulFall)
         {
-            // TODO(#8): AddMessage(MessageType.Label, "Ouch!", TEXT_TYPE.CLIENT), once MessageManager exists
+            AddMessage(MessageType.Label, "Ouch!", TEXT_TYPE.CLIENT);
         }
 
         Walker.FinishStep();

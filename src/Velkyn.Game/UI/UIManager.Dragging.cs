@@ -26,9 +26,8 @@ public static partial class UIManager
     /// <summary>Starts moving the control's window from where the left button was pressed.</summary>
     public static void AttemptDragControl(Control control, Point mousePosition, bool attemptAlwaysSuccessful = false)
     {
-        // TODO(#8): no drag while ItemHold.Enabled && !ItemHold.IsFixedPosition
         Control window = control.RootParent ?? control;
-        if (IsDragging || !control.CanMove || !window.CanMove || window.IsDisposed)
+        if (IsDragging || ItemHold.IsOnPointer || !control.CanMove || !window.CanMove || window.IsDisposed)
         {
             return;
         }

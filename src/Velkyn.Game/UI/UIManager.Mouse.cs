@@ -12,7 +12,8 @@ public static partial class UIManager
 
     public static bool IsMouseOverAControl => MouseOverControl != null;
 
-    // TODO(#8): IsMouseOverWorld => MouseOverControl is WorldViewport
+    // TODO(#8): MouseOverControl is WorldViewport
+    public static bool IsMouseOverWorld => false;
 
     public static Control? LastControlMouseDown(MouseButtonType button) => MouseDownControls[(int)button];
 
@@ -55,8 +56,9 @@ public static partial class UIManager
     {
         Control? pressed = BeginRelease(MouseButtonType.Left);
 
-        // TODO(#8): while ItemHold.Enabled, MouseOverControl (if any) gets the release in place of the pressed control
-        pressed?.InvokeMouseUp(Mouse.Position, MouseButtonType.Left);
+        // A carried item is dropped on what lies under it, not on the control that it was lifted from.
+        Control? receiver = ItemHold.Enabled ? MouseOverControl ?? pressed : pressed;
+        receiver?.InvokeMouseUp(Mouse.Position, MouseButtonType.Left);
         MouseDownControls[(int)MouseButtonType.Left] = null;
     }
 
@@ -68,7 +70,7 @@ public static partial class UIManager
             return false;
         }
 
-        // TODO(#8): DelayedObjectClickManager.Clear()
+        DelayedObjectClickManager.Clear();
         return true;
     }
 

@@ -27,7 +27,8 @@ public static partial class UIManager
 
     public static Gump? ContextMenu { get; private set; }
 
-    // TODO(#8): the GameCursor property and InitializeGameCursor()
+    public static GameCursor? GameCursor { get; private set; }
+
     // TODO(#8): the SystemChat property (a SystemChatControl)
     // TODO(#9): GetTradingGump(serial): from the back, the live TradingGump whose ID1, ID2 or LocalSerial is the serial
 
@@ -48,6 +49,12 @@ public static partial class UIManager
                 value.OnFocusEnter();
             }
         }
+    }
+
+    public static void InitializeGameCursor()
+    {
+        GameCursor?.Dispose();
+        GameCursor = new GameCursor();
     }
 
     /// <summary>Opens a window in front; a disposed one is ignored.</summary>
@@ -138,7 +145,7 @@ public static partial class UIManager
 
         Updating.Clear();
 
-        // TODO(#8): GameCursor?.Update(totalMS, frameMS)
+        GameCursor?.Update(totalMS, frameMS);
         HandleKeyboardInput();
         HandleMouseInput();
     }
@@ -156,7 +163,7 @@ public static partial class UIManager
             }
         }
 
-        // TODO(#8): GameCursor?.Draw(batcher)
+        GameCursor?.Draw(batcher);
         batcher.End();
     }
 
@@ -176,7 +183,9 @@ public static partial class UIManager
     /// <summary>Forgets all that a second start must not find. Closing the windows is left to <see cref="Clear"/>.</summary>
     public static void Dispose()
     {
-        // TODO(#8): dispose and forget GameCursor; forget SystemChat
+        GameCursor?.Dispose();
+        GameCursor = null;
+        // TODO(#8): forget SystemChat
         _lastFocus = _keyboardFocus = MouseOverControl = DraggingControl = null;
         PopupMenu = ContextMenu = null;
         Array.Clear(MouseDownControls);

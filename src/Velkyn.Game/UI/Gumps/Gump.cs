@@ -187,7 +187,6 @@ public class Gump : Control
         uint[] switches = [.. FindControls<Checkbox>().Where(box => box.IsChecked).Select(box => box.LocalSerial)];
 
         // TODO(#7): the entries are ((ushort)LocalSerial, Text) of each StbTextBox child
-        // TODO(#8): send through GameActions.ReplyGump
-        NetClient.Socket.Send(new PGumpResponse(LocalSerial, ServerSerial, (uint)buttonID, switches, []));
+        GameActions.ReplyGump(LocalSerial, ServerSerial, buttonID, switches, []);
     }
 }

@@ -9,6 +9,10 @@ public abstract class TextContainerGump(uint local, uint server) : Gump(local, s
 
     public TextRenderer TextRenderer { get; } = new();
 
+    /// <summary>Whether the items that a container or mobile holds are displayed here.</summary>
+    // TODO(#9): TradingGump overrides this to answer for ID1 and ID2 as well
+    public virtual bool ShowsContentsOf(uint container) => LocalSerial == container;
+
     public void AddText(TextObject? text)
     {
         if (text != null)

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Dialogs;
 
 /// <summary>A modal window of fixed size that waits for the player's answer.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Dialogs;
 
 /// <summary>Shows a message until the player confirms it.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Dialogs;
 
 /// <summary>A panel in the middle of the screen with a message, which only its one button closes.</summary>

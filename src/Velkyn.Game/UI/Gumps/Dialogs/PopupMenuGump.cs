@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Dialogs;
 
 /// <summary>The shard's context menu for an object.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Dialogs;
 
 /// <summary>Asks for yes or no; a right click closes it without an answer.</summary>
@@ -28,10 +26,6 @@ public sealed class QuestionGump : DialogGump
         {
             _result(buttonID == Yes);
             Dispose();
-        }
-        else if (buttonID == CloseButtonId)
-        {
-            CloseWithRightClick();
         }
     }
 }

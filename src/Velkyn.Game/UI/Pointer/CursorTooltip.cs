@@ -1,0 +1,58 @@
+namespace Velkyn.Game.UI.Pointer;
+
+/// <summary>Decides what the tooltip under the cursor shows: an object's properties, a control's hint, or nothing.</summary>
+internal sealed class CursorTooltip
+{
+    private const int BelowPointer = 24;
+
+    private readonly Tooltip _tooltip = new();
+
+    private static bool ShowsObjects =>
+        World.InGame
+        && World.ClientFeatures.TooltipsEnabled
+        && !ItemHold.IsOnPointer
+        && SelectedObject.LastObject is not Item { IsLocked: true, ItemData: { Weight: byte.MaxValue, IsContainer: false } };
+
+    public void Draw(VelkynBatcher2D batcher)
+    {
+        if (FillFromObject() || FillFromControl())
+        {
+            _tooltip.Draw(batcher, Mouse.Position.X, Mouse.Position.Y + BelowPointer);
+        }
+        else
+        {
+            _tooltip.Clear();
+        }
+    }
+
+    private bool FillFromObject() => ShowsObjects
+        && ((UIManager.IsMouseOverWorld && SelectedObject.LastObject is Entity entity && FillFrom(entity.Serial))
+            || (UIManager.MouseOverControl?.Tooltip is uint serial && FillFrom(serial)));
+
+    private bool FillFrom(uint serial)
+    {
+        if (!World.OPL.Contains(serial))
+        {
+            return false;
+        }
+
+        _tooltip.SetGameObject(serial);
+        return true;
+    }
+
+    private bool FillFromControl()
+    {
+        if (Mouse.IsDragging || UIManager.MouseOverControl is not { Tooltip: string text } control)
+        {
+            return false;
+        }
+
+        if (_tooltip.Text != text)
+        {
+            _tooltip.Clear();
+            _tooltip.SetText(text, control.TooltipMaxLength);
+        }
+
+        return true;
+    }
+}
