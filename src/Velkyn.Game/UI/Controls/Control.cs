@@ -4,6 +4,7 @@ namespace Velkyn.Game.UI.Controls;
 public abstract partial class Control
 {
     private Rectangle _bounds;
+    private GumpControlInfo? _controlInfo;
 
     protected Control(Control? parent = null) => Parent = parent;
 
@@ -76,7 +77,7 @@ public abstract partial class Control
     /// <summary>The next update sizes the control to its children.</summary>
     public bool WantUpdateSize { get; set; } = true;
 
-    public GumpControlInfo ControlInfo => field ??= new GumpControlInfo(this);
+    public GumpControlInfo ControlInfo => _controlInfo ??= new GumpControlInfo(this);
 
     /// <summary>A text, or the <see cref="uint"/> serial of the object whose properties are shown.</summary>
     public object? Tooltip { get; private set; }
