@@ -25,7 +25,7 @@ public static partial class UIManager
     /// <summary>The shard's menu for an object.</summary>
     public static Gump? PopupMenu { get; private set; }
 
-    public static Gump? ContextMenu { get; private set; }
+    public static Control? ContextMenu { get; private set; }
 
     public static GameCursor? GameCursor { get; private set; }
 
@@ -116,7 +116,7 @@ public static partial class UIManager
     public static void ShowGamePopup(Gump? popup) => PopupMenu = Replace(PopupMenu, popup);
 
     /// <summary>Replaces the context menu; null just closes it.</summary>
-    public static void ShowContextMenu(Gump? menu) => ContextMenu = Replace(ContextMenu, menu);
+    public static void ShowContextMenu(Control? menu) => ContextMenu = Replace(ContextMenu, menu);
 
     /// <summary>Remembers where a server window was left, for the next one with its id.</summary>
     public static void SavePosition(uint serverSerial, Point point) => PositionCache[serverSerial] = point;
@@ -187,14 +187,15 @@ public static partial class UIManager
         GameCursor = null;
         // TODO(#8): forget SystemChat
         _lastFocus = _keyboardFocus = MouseOverControl = DraggingControl = null;
-        PopupMenu = ContextMenu = null;
+        ContextMenu = PopupMenu = null;
         Array.Clear(MouseDownControls);
         PositionCache.Clear();
         AnchorManager = new AnchorManager();
         ContainerScale = 1;
     }
 
-    private static Gump? Replace(Gump? shown, Gump? next)
+    private static T? Replace<T>(T? shown, T? next)
+        where T : Control
     {
         shown?.Dispose();
         if (next != null)

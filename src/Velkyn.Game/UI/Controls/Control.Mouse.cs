@@ -40,7 +40,8 @@ public abstract partial class Control
     /// <summary>Receives every mouse notification, except those of dragging, right after this control.</summary>
     public Control? ControlToForwardMouseEventsTo { get; set; }
 
-    // TODO(#7): the ContextMenu property (a ContextMenuControl)
+    /// <summary>Opened by the right button, unless that closes the window.</summary>
+    public ContextMenuControl? ContextMenu { get; set; }
 
     private bool IsInteractive => IsEnabled && IsVisible && !IsDisposed;
 
@@ -182,7 +183,10 @@ public abstract partial class Control
 
         Parent?.OnMouseUp(x + X, y + Y, button);
 
-        // TODO(#7): on a right release, when alive, not CanCloseWithRightClick and without Alt, Shift or Ctrl: ContextMenu?.Show()
+        if (button == MouseButtonType.Right && !IsDisposed && !CanCloseWithRightClick && !(Keyboard.Alt || Keyboard.Shift || Keyboard.Ctrl))
+        {
+            ContextMenu?.Show();
+        }
     }
 
     protected virtual void OnMouseWheel(MouseEventType delta) => Parent?.OnMouseWheel(delta);

@@ -82,14 +82,13 @@ public class NiceButton : HitBox
         }
     }
 
-    // TODO(#7): for a ScrollArea, the buttons of every ScrollAreaItem row
-    private static IEnumerable<NiceButton> Group(Control holder, int group) =>
-        holder.FindControls<NiceButton>().Where(button => button._group == group);
+    private static IEnumerable<NiceButton> Group(Control holder, int group) => holder is ScrollArea
+        ? holder.FindControls<ScrollAreaItem>().SelectMany(row => Group(row, group))
+        : holder.FindControls<NiceButton>().Where(button => button._group == group);
 
     private void DeselectOthers()
     {
-        // TODO(#7): when the parent is a ScrollAreaItem, the holder is its ScrollArea
-        if (Parent is not { } holder)
+        if ((Parent is ScrollAreaItem { Parent: ScrollArea area } ? area : Parent) is not { } holder)
         {
             return;
         }

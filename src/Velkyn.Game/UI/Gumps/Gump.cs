@@ -186,7 +186,7 @@ public class Gump : Control
     {
         uint[] switches = [.. FindControls<Checkbox>().Where(box => box.IsChecked).Select(box => box.LocalSerial)];
 
-        // TODO(#7): the entries are ((ushort)LocalSerial, Text) of each StbTextBox child
-        GameActions.ReplyGump(LocalSerial, ServerSerial, buttonID, switches, []);
+        (ushort, string)[] entries = [.. FindControls<StbTextBox>().Select(box => ((ushort)box.LocalSerial, box.Text))];
+        GameActions.ReplyGump(LocalSerial, ServerSerial, buttonID, switches, entries);
     }
 }

@@ -1,0 +1,31 @@
+namespace Velkyn.Game.UI.Controls.Scrolling;
+
+/// <summary>An invisible group of controls; a click between them falls through to what lies behind.</summary>
+public class DataBox : Control
+{
+    public DataBox(int x, int y, int w, int h)
+    {
+        Bounds = new Rectangle(x, y, w, h);
+        WantUpdateSize = false;
+    }
+
+    /// <summary>The gaps between the children are hit too.</summary>
+    public bool ContainsByBounds { get; set; }
+
+    public override bool Contains(int x, int y)
+    {
+        if (ContainsByBounds)
+        {
+            return true;
+        }
+
+        var point = new Point(ScreenCoordinateX + x, ScreenCoordinateY + y);
+        Control? hit = null;
+        for (int i = 0; i < Children.Count && hit == null; i++)
+        {
+            Children[i].HitTest(point, ref hit);
+        }
+
+        return hit != null;
+    }
+}
