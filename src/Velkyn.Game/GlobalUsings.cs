@@ -3,6 +3,8 @@ global using Velkyn.Game.Managers;
 global using Velkyn.Game.Objects;
 global using Velkyn.Game.Objects.Tiles;
 global using Velkyn.Game.Packets.Outgoing;
+global using Velkyn.Game.Plugins;
+global using Velkyn.Game.Scenes;
 global using Velkyn.Game.Tables;
 global using Velkyn.Game.UI;
 global using Velkyn.Game.UI.Controls;

@@ -1,0 +1,72 @@
+using static Velkyn.Platform.Input.SDL;
+
+namespace Velkyn.Game;
+
+// What the scenes and the options ask of the desktop window.
+public sealed partial class GameController
+{
+    public void SetWindowPositionBySettings()
+    {
+        if (Settings.GlobalSettings.WindowPosition is { } position)
+        {
+            SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out _, out _);
+            SetWindowPosition(Math.Max(0, left + position.X), Math.Max(0, top + position.Y));
+        }
+    }
+
+    public void SetWindowPosition(int x, int y) => SDL_SetWindowPosition(Window.Handle, x, y);
+
+    public void SetWindowSize(int width, int height)
+    {
+        GraphicManager.PreferredBackBufferWidth = width;
+        GraphicManager.PreferredBackBufferHeight = height;
+        GraphicManager.ApplyChanges();
+    }
+
+    /// <summary>Covers the whole display without a frame, or gives the window its frame back.</summary>
+    public void SetWindowBorderless(bool borderless)
+    {
+        bool isBorderless = SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
+        if (borderless)
+        {
+            CoverDisplay();
+        }
+        else if (isBorderless)
+        {
+            ShowFrame();
+        }
+    }
+
+    public void MaximizeWindow() => SDL_MaximizeWindow(Window.Handle);
+
+    public bool IsWindowMaximized() => SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
+
+    public void RestoreWindow() => SDL_RestoreWindow(Window.Handle);
+
+    private void CoverDisplay()
+    {
+        SDL_SetWindowBordered(Window.Handle, SDL_bool.SDL_FALSE);
+        SDL_GetCurrentDisplayMode(0, out SDL_DisplayMode display);
+        SetWindowSize(display.w, display.h);
+        SetWindowPosition(0, 0);
+
+        // TODO(#8): with the profile's GameWindowFullSize, resize the WorldViewportGump to the display and move it to (-5, -5)
+    }
+
+    /// <summary>Also moves the window, whose title bar would otherwise lie above the display's edge.</summary>
+    private void ShowFrame()
+    {
+        SDL_SetWindowBordered(Window.Handle, SDL_bool.SDL_TRUE);
+        SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out int bottom, out int right);
+        SDL_GetCurrentDisplayMode(0, out SDL_DisplayMode display);
+        SetWindowSize(display.w - left - right, display.h - top - bottom);
+        SetWindowPosition(left, top);
+    }
+
+    private void RememberWindowPosition()
+    {
+        SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out _, out _);
+        SDL_GetWindowPosition(Window.Handle, out int x, out int y);
+        Settings.GlobalSettings.WindowPosition = new Point(Math.Max(0, x - left), Math.Max(0, y - top));
+    }
+}
