@@ -1,4 +1,4 @@
-using Velkyn.Game.Packets.Incoming;
+using Velkyn.Game.Tables.Spells;
 using Velkyn.Network.Encryption;
 using Velkyn.Platform.Audio;
 

@@ -135,7 +135,7 @@ public sealed partial class GameController : Platform.Game
         {
             var texture = new Texture2D(GraphicsDevice, HueRampLength, HuesPerTexture);
             texture.SetData(colors, i * TexelsPerTexture, TexelsPerTexture, invertY: true);
-            texture.HostbedTexture?.FilterMode = FilterMode.Point;
+            texture.HostbedTexture?.Filter = FilterMode.Point;
             GraphicsDevice.Textures[i + 1] = _hueTextures[i] = texture;
         }
     }

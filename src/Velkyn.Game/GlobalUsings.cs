@@ -2,6 +2,7 @@ global using Velkyn.Game.Configuration;
 global using Velkyn.Game.Managers;
 global using Velkyn.Game.Objects;
 global using Velkyn.Game.Objects.Tiles;
+global using Velkyn.Game.Packets.Incoming;
 global using Velkyn.Game.Packets.Outgoing;
 global using Velkyn.Game.Plugins;
 global using Velkyn.Game.Scenes;

@@ -27,6 +27,7 @@ public static partial class World
             if (value >= 0)
             {
                 LoadMap(value < Constants.MAPS_COUNT ? value : 0);
+                VykAssist.SignalMapChanged(MapIndex);
             }
         }
     }
@@ -39,7 +40,7 @@ public static partial class World
             chunk.ForEachObject(static obj => obj.UpdateGraphicBySeason());
         }
 
-        // TODO(#8): play music through the current scene's AudioManager.PlayMusic(music, true, false)
+        Client.Audio?.PlayMusic(music, iswarmode: true);
     }
 
     private static void LoadMap(int index)

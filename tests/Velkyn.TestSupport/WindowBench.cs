@@ -16,7 +16,7 @@ using Velkyn.Utility;
 namespace Velkyn.TestSupport;
 
 /// <summary>
-/// Windows on their own: the sample files, a player in the village, a default profile, and neither scene nor shard.
+/// Windows in the real game loop: the sample files, a player in the village, a default profile, and neither scene nor shard.
 /// Make one for each test, as with <see cref="TestEngine"/>. Disposing it fails the test if an error was logged.
 /// </summary>
 public sealed class WindowBench : IDisposable
@@ -26,7 +26,7 @@ public sealed class WindowBench : IDisposable
     private readonly List<string> _sent = [];
     private readonly ConcurrentQueue<string> _errors = new();
     private readonly string _previousHome = QRVEnviroment.ExecutablePath;
-    private readonly BenchLoop _loop;
+    private readonly GameLoop _loop;
 
     public WindowBench(int width = 800, int height = 600, bool mobile = false)
     {
@@ -34,7 +34,9 @@ public sealed class WindowBench : IDisposable
         QRVEnviroment.ExecutablePath = Engine.DataDirectory;
         Log.MessageLogged += RecordError;
         UserPreferences.Initialize();
-        _loop = Application.Add(new BenchLoop());
+        Settings.GlobalSettings = GameLoop.SampleSettings();
+        _loop = GameLoop.Start();
+        Game.SetScene(null);
 
         ProfileManager.Current = Profile = new Profile { Username = "tester", ServerName = "Sample", CharacterName = "Ada" };
         World.Player = Player = new PlayerMobile(PlayerSerial) { Name = "Ada", Graphic = Bodies.Woman };
@@ -46,6 +48,8 @@ public sealed class WindowBench : IDisposable
     }
 
     public TestEngine Engine { get; }
+
+    public GameController Game => _loop.Game;
 
     public ScriptedInput Input => Engine.Input;
 
@@ -148,7 +152,7 @@ public sealed class WindowBench : IDisposable
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 UIManager.Update(Time.Ticks, TestEngine.FrameSeconds * 1000);
-                UIManager.Draw(_loop.Batcher);
+                UIManager.Draw(Game.Batcher);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             });
         }
@@ -160,16 +164,13 @@ public sealed class WindowBench : IDisposable
     {
         try
         {
-            UIManager.Clear();
-            World.Clear();
+            Game.UnloadContent();
         }
         finally
         {
             NetClient.PacketSent -= RecordSent;
             Log.MessageLogged -= RecordError;
-            ProfileManager.UnLoadProfile();
             Gump.CloseButtonsEnabled = false;
-            _loop.Unload();
             Engine.Dispose();
             Settings.GlobalSettings = new Settings();
             QRVEnviroment.ExecutablePath = _previousHome;

@@ -25,8 +25,9 @@ public sealed partial class Profile
     /// <summary>The folder of all this character's files, created when it is missing.</summary>
     public string CreateFolder() => CreateFolder(ServerName, Username, CharacterName);
 
+    /// <summary>Writes the options and, when they are given, the open windows.</summary>
     /// <exception cref="InvalidDataException">The account, shard or character has no name.</exception>
-    public void Save()
+    public void Save(IEnumerable<Gump>? gumps = null)
     {
         if (string.IsNullOrEmpty(ServerName) || string.IsNullOrEmpty(Username) || string.IsNullOrEmpty(CharacterName))
         {
@@ -36,7 +37,11 @@ public sealed partial class Profile
         string folder = CreateFolder();
         Log.Trace($"Saving path:\t\t{folder}");
         ConfigurationResolver.Save(this, Path.Combine(folder, FileName));
-        // TODO(#8): take the open windows and write them with SaveGumps(folder, gumps)
+        if (gumps is not null)
+        {
+            SaveGumps(folder, gumps);
+        }
+
         Log.Trace("Saving done!");
     }
 

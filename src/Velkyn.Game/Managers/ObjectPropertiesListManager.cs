@@ -12,8 +12,13 @@ public sealed class ObjectPropertiesListManager
     /// <summary>Whether the list is known; one that is not is asked for.</summary>
     public bool Contains(uint serial)
     {
-        // TODO(#8): when it is unknown, PacketHandlers.AddRureVodavuRequest(serial)
-        return _itemsProperties.ContainsKey(serial);
+        bool isKnown = _itemsProperties.ContainsKey(serial);
+        if (!isKnown)
+        {
+            PacketHandlers.AddRureVodavuRequest(serial);
+        }
+
+        return isKnown;
     }
 
     public bool IsRevisionEqual(uint serial, uint revision) => TryGetRevision(serial, out uint known) && known == revision;

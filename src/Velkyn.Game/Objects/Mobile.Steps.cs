@@ -172,7 +172,7 @@ public partial class Mobile
 
         Step step = Steps.Back();
         (int sound, int offset, int pause) = !IsMounted ? (299, _stepSoundOffset, 520) : step.Run ? (297, _stepSoundOffset, 195) : (299, 0, 455);
-        // TODO(#8): play sound + offset at step.X, step.Y through the scene's AudioManager.PlaySoundWithDistance
+        Client.Audio?.PlaySoundWithDistance(sound + offset, step.X, step.Y);
         _stepSoundOffset = 1 - offset;
         _nextStepSoundTime = Time.Ticks + pause;
     }

@@ -68,7 +68,7 @@ public sealed partial class PlayerMobile
     protected override void OnPositionChanged()
     {
         World.Map?.Center = new Point(X, Y);
-        // TODO(#8): Plugin.UpdatePlayerPosition(X, Y, Z)
+        Plugin.UpdatePlayerPosition(X, Y, Z);
         TryOpenDoors();
         TryOpenCorpses();
     }

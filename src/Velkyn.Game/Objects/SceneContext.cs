@@ -10,8 +10,7 @@ internal static class SceneContext
     public static int FoliageIndex => -1;
 
     /// <summary>Half the frame interval in milliseconds.</summary>
-    // TODO(#8): take it from GameController.FrameDelay[1]
-    public static int HalfFrameDelay => 8;
+    public static int HalfFrameDelay => (int)(Client.Game?.FrameDelay[1] ?? 8);
 
     public static void AddLight(GameObject obj, GameObject lightObject, int x, int y)
     {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velkyn.Game.Plugins;
 
 /// <summary>Runs one plug-in's draw commands, and owns the graphics resources that they create.</summary>
@@ -46,7 +44,7 @@ internal sealed class DrawCommandRunner : IDisposable
             device.DepthStencilState, device.RasterizerState, device.SamplerStates[0]);
         try
         {
-            foreach (ref readonly batch_cmd command in PluginMemory.Read<batch_cmd>(commands, count))
+            foreach (ref readonly batch_cmd command in Read<batch_cmd>(commands, count))
             {
                 Execute(device, command);
             }
@@ -67,5 +65,140 @@ internal sealed class DrawCommandRunner : IDisposable
         }
 
         _resources.Clear();
+    }
+
+    private static unsafe ReadOnlySpan<T> Read<T>(nint address, int count)
+        where T : unmanaged => new((void*)address, count);
+
+    private void Execute(GraphicsDevice device, in batch_cmd c)
+    {
+        switch ((Code)c.type)
+        {
+            case Code.SetViewport:
+                device.Viewport = new Viewport(c.viewport.x, c.viewport.y, c.viewport.w, c.viewport.h);
+                break;
+            case Code.SetScissor:
+                device.ScissorRectangle = new Rectangle(c.scissor.x, c.scissor.y, c.scissor.w, c.scissor.h);
+                break;
+            case Code.SetBlendFactor:
+                device.BlendFactor = c.new_blend_factor.color;
+                break;
+            case Code.SetBlendState:
+                device.BlendState = Find<BlendState>(c.set_blend_state.id);
+                break;
+            case Code.SetRasterizerState:
+                device.RasterizerState = Find<RasterizerState>(c.set_rasterize_state.id);
+                break;
+            case Code.SetStencilState:
+                device.DepthStencilState = Find<DepthStencilState>(c.set_stencil_state.id);
+                break;
+            case Code.SetSamplerState:
+                device.SamplerStates[c.set_sampler_state.index] = Find<SamplerState>(c.set_sampler_state.id);
+                break;
+            case Code.SetVertexBuffer:
+                device.SetVertexBuffer(Find<VertexBuffer>(c.set_vertex_buffer.id));
+                break;
+            case Code.SetIndexBuffer:
+                device.Indices = Find<IndexBuffer>(c.set_index_buffer.id);
+                break;
+            case Code.DrawIndexed:
+                Draw(device, c.indexed_primitive_data);
+                break;
+            default:
+                ManageResource(device, c);
+                break;
+        }
+    }
+
+    private void ManageResource(GraphicsDevice device, in batch_cmd c)
+    {
+        switch ((Code)c.type)
+        {
+            case Code.CreateVertexBuffer:
+                cmd_create_vertex_buffer buffer = c.create_vertex_buffer;
+                Store(buffer.id, DrawResources.Create(device, buffer, Read<vertex_declaration>(buffer.declarations, buffer.decl_count)));
+                break;
+            case Code.CreateIndexBuffer:
+                Store(c.create_index_buffer.id, DrawResources.Create(device, c.create_index_buffer));
+                break;
+            case Code.CreateTexture:
+                Store(c.create_texture_2d.id, DrawResources.Create(device, c.create_texture_2d));
+                break;
+            case Code.CreateBlendState:
+                Store(c.new_blend_state.id, DrawResources.Create(c.new_blend_state));
+                break;
+            case Code.CreateRasterizerState:
+                Store(c.new_rasterize_state.id, DrawResources.Create(c.new_rasterize_state));
+                break;
+            case Code.CreateStencilState:
+                Store(c.new_stencil_state.id, DrawResources.Create(c.new_stencil_state));
+                break;
+            case Code.CreateSamplerState:
+                Store(c.new_sampler_state.id, DrawResources.Create(c.new_sampler_state));
+                break;
+            case Code.BasicEffect:
+                UseBasicEffect(device, c.create_basic_effect);
+                break;
+            case Code.SetTextureData:
+                cmd_set_texture_data_2d pixels = c.set_texture_data_2d;
+                var region = new Rectangle(pixels.x, pixels.y, pixels.width, pixels.height);
+                Find<Texture2D>(pixels.id)?.SetDataPointerEXT(pixels.level, region, pixels.data, pixels.data_length);
+                break;
+            case Code.SetVertexData:
+                cmd_set_vertex_data vertices = c.set_vertex_data;
+                Find<VertexBuffer>(vertices.id)?.SetDataPointerEXT(0, vertices.vertex_buffer_ptr, vertices.vertex_buffer_length, SetDataOptions.None);
+                break;
+            case Code.SetIndexData:
+                cmd_set_index_data indices = c.set_index_data;
+                Find<IndexBuffer>(indices.id)?.SetDataPointerEXT(0, indices.indices_buffer_ptr, indices.indices_buffer_length, SetDataOptions.None);
+                break;
+            case Code.Destroy:
+                Destroy(c.destroy_resource.id);
+                break;
+        }
+    }
+
+    private T? Find<T>(nint handle)
+        where T : GraphicsResource => _resources.GetValueOrDefault(handle) as T;
+
+    private void Store(nint handle, GraphicsResource resource)
+    {
+        Destroy(handle);
+        _resources[handle] = resource;
+    }
+
+    private void Destroy(nint handle)
+    {
+        if (_resources.Remove(handle, out GraphicsResource? resource))
+        {
+            resource.Dispose();
+        }
+    }
+
+    /// <summary>The first command for a handle only creates the effect; later ones set it up and make it current.</summary>
+    private void UseBasicEffect(GraphicsDevice device, in cmd_create_basic_effect c)
+    {
+        if (!_resources.TryGetValue(c.id, out GraphicsResource? resource))
+        {
+            _resources[c.id] = new BasicEffect(device);
+        }
+        else if (resource is BasicEffect effect)
+        {
+            (effect.World, effect.View, effect.Projection) = (c.world, c.view, c.projection);
+            effect.TextureEnabled = c.texture_enabled;
+            effect.Texture = Find<Texture2D>(c.texture_id);
+            effect.VertexColorEnabled = c.vertex_color_enabled;
+            _effect = effect;
+        }
+    }
+
+    private void Draw(GraphicsDevice device, in cmd_indexed_primitive_data c)
+    {
+        List<EffectPass>? passes = _effect?.CurrentTechnique?.Passes;
+        for (int i = 0; i < (passes?.Count ?? 1); i++)
+        {
+            passes?[i].Apply();
+            device.DrawIndexedPrimitives(c.primitive_type, c.base_vertex, c.min_vertex_index, c.num_vertices, c.start_index, c.primitive_count);
+        }
     }
 }

@@ -140,7 +140,7 @@ public static partial class UIManager
     }
 
     /// <summary>Tells the controls where the pointer is.</summary>
-    private static void HandleMouseInput()
+    internal static void HandleMouseInput()
     {
         Point position = Mouse.Position;
         Control? over = GetMouseOverControl(position);

@@ -19,8 +19,7 @@ public static partial class UIManager
     public static float ContainerScale { get; set; } = 1;
 
     /// <summary>The size of the area that windows are laid out in.</summary>
-    // TODO(#5): Client.Game.Window.ClientBounds
-    public static Point ScreenSize => new(Engine.Windowing.Screen.Width, Engine.Windowing.Screen.Height);
+    public static Point ScreenSize => Client.Game?.Window.ClientBounds is { } bounds ? new Point(bounds.Width, bounds.Height) : Point.Zero;
 
     /// <summary>The shard's menu for an object.</summary>
     public static Gump? PopupMenu { get; private set; }
@@ -88,6 +87,9 @@ public static partial class UIManager
 
         return null;
     }
+
+    /// <summary>The open windows that a profile remembers, the back-most first.</summary>
+    public static List<Gump> GetSavableGumps() => [.. Gumps.OfType<Gump>().Where(window => window.CanBeSaved).Reverse()];
 
     public static void MakeTopMostGump(Control control)
     {

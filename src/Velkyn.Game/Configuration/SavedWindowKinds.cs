@@ -1,0 +1,37 @@
+namespace Velkyn.Game.Configuration;
+
+/// <summary>The kinds of windows that come back at the next login, each with the bare window that restores itself.</summary>
+internal static class SavedWindowKinds
+{
+    /// <summary>A line reads <c>[GUMP_TYPE.GT_JOURNAL] = profile => new JournalGump(),</c>.</summary>
+    public static Dictionary<GUMP_TYPE, Func<Profile, Gump?>> Factories { get; } = new()
+    {
+        // TODO(#9): GT_CONTAINER ContainerGump
+
+        // TODO(#9): GT_PAPERDOLL PaperDollGump
+
+        // TODO(#9): GT_STATUSGUMP StatusGumpBase.AddStatusGump(0, 0)
+
+        // TODO(#9): GT_SKILLMENU StandardSkillsGump when profile.StandardSkillsGump, else SkillGumpAdvanced; GT_SKILLBUTTON SkillButtonGump
+
+        // TODO(#10): GT_BUFF BuffGump
+
+        // TODO(#10): GT_HEALTHBAR HealthBarGumpCustom when profile.CustomBarsToggled, else HealthBarGump
+
+        // TODO(#10): GT_SPELLBOOK SpellbookGump, GT_SPELLBUTTON UseSpellButtonGump
+
+        // TODO(#10): GT_ABILITYBUTTON UseAbilityButtonGump, GT_RACIALBUTTON RacialAbilityButton
+
+        // TODO(#11): GT_JOURNAL JournalGump
+
+        // TODO(#11): GT_MINIMAP MiniMapGump, GT_WORLDMAP WorldMapGump
+
+        // TODO(#11): GT_DEBUG DebugGump and GT_NETSTATS NetworkStatsGump, both at (100, 100)
+
+        // TODO(#12): GT_COUNTERBAR CounterBarGump, GT_INFOBAR InfoBarGump
+
+        // TODO(#12): GT_MACROBUTTON MacroButtonGump
+
+        // TODO(assistant): GT_ASSISTANTMACROBUTTON AssistantMacroButtonGump, GT_ASSISTANTHOTKEYBUTTON AssistantHotkeyButtonGump
+    };
+}
