@@ -119,7 +119,7 @@ public sealed partial class GameController : Platform.Game
         Client.Load();
         CreateHueTextures();
         AuraManager.CreateAuraTexture(AuraRadius);
-        // TODO(#8): UIManager.InitializeGameCursor()
+        UIManager.InitializeGameCursor();
         AnimatedStaticsManager.Initialize();
 
         // TODO(#8): SetScene(new LoginScene())

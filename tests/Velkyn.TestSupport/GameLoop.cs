@@ -19,7 +19,7 @@ public sealed class GameLoop(GameController game) : HostComponent
     };
 
     /// <summary>Starts a game with the current settings. Unload it before the engine is disposed.</summary>
-    public static GameLoop Start()
+    public static GameLoop Launch()
     {
         Client.Run();
         return Application.Add(new GameLoop(Client.Game!));

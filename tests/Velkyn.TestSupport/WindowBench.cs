@@ -35,7 +35,7 @@ public sealed class WindowBench : IDisposable
         Log.MessageLogged += RecordError;
         UserPreferences.Initialize();
         Settings.GlobalSettings = GameLoop.SampleSettings();
-        _loop = GameLoop.Start();
+        _loop = GameLoop.Launch();
         Game.SetScene(null);
 
         ProfileManager.Current = Profile = new Profile { Username = "tester", ServerName = "Sample", CharacterName = "Ada" };

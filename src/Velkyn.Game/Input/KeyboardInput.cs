@@ -78,7 +78,7 @@ internal sealed class KeyboardInput(GameController game)
         GameController.TouchScreenKeyboard = null;
         if (keyboard.Status == TouchScreenKeyboardStatus.Done)
         {
-            // TODO(#7): empty the focused StbTextBox
+            (UIManager.KeyboardFocusControl as StbTextBox)?.Text = "";
             Deliver(text);
 
             // TODO(#8): when the focus is the SystemChat's TextBoxControl: HandleChatMode, Return, default mode

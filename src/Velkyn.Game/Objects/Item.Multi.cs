@@ -63,7 +63,13 @@ public sealed partial class Item
 
     private void RebuildMultiIfWanted()
     {
-        if (WantUpdateMulti && (MultiDistanceBonus == 0 || World.HouseManager.IsHouseInRange(Serial, World.ClientViewRange)))
+        if (!WantUpdateMulti)
+        {
+            return;
+        }
+
+        VykAssist.SignalAddMulti((ushort)(Graphic | 0x4000), X, Y);
+        if (MultiDistanceBonus == 0 || World.HouseManager.IsHouseInRange(Serial, World.ClientViewRange))
         {
             LoadMulti();
             AllowedToDraw = MultiGraphic > 2;

@@ -24,7 +24,8 @@ public sealed class PluginHeader
 
     public OnGetPlayerPosition GetPlayerPosition { get; } = HostFunctions.GetPlayerPosition;
 
-    // TODO(#8): public Action<int> CastSpell { get; } = GameActions.CastSpell;
+    public Action<int> CastSpell { get; } = GameActions.CastSpell;
+
     public OnGetStaticImage GetStaticImage { get; } = HostFunctions.GetStaticImage;
 
     public RequestMove RequestMove { get; } = HostFunctions.RequestMove;
