@@ -82,7 +82,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void ANamelessProfileIsNotSaved() => Assert.Throws<InvalidDataException>(new Profile().Save);
+    public void ANamelessProfileIsNotSaved() => Assert.Throws<InvalidDataException>(() => new Profile().Save());
 
     private static Profile Load(string shard = "Shard")
     {
