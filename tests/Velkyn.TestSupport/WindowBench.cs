@@ -4,6 +4,7 @@ using Velkyn.Engine.Input;
 using Velkyn.Game;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Objects;
+using Velkyn.Game.Packets.Incoming;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
@@ -124,6 +125,16 @@ public sealed class WindowBench : IDisposable
         _sent.Clear();
         return sent;
     }
+
+    /// <summary>Hands a packet to its handler as if the shard had sent it, then runs a frame.</summary>
+    public void Receive(byte[] packet)
+    {
+        PacketHandlers.Handlers.Dispatch(new Packet(packet, packet.Length));
+        Step();
+    }
+
+    /// <summary>The same for a whole packet in hexadecimal, with spaces anywhere: "1D 40000001".</summary>
+    public void Receive(string hex) => Receive(Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal)));
 
     /// <summary>The errors logged since the last call; those taken no longer fail the test.</summary>
     public string[] TakeErrors()
