@@ -1,0 +1,99 @@
+using System.Net;
+using Velkyn.Game.UI.Gumps.Login;
+using Velkyn.Network.Encryption;
+
+namespace Velkyn.Game.Scenes.Login;
+
+// The packets of the login phase.
+public sealed partial class LoginScene
+{
+    private const int NameLength = 30;
+
+    private void NetClient_PacketReceived(object? sender, Packet p)
+    {
+        p.MoveToData();
+        switch (p.ID)
+        {
+            case 0x53 or 0x82 or 0x85:
+                ShowMessage(ServerErrorMessages.GetError(p.ID, p.ReadByte()));
+
+                // An earlier message may still be showing.
+                _lastLoginStep = null;
+                break;
+            case 0x86:
+                ReadCharacters(p);
+                Show(new CharacterSelectionGump(this));
+                break;
+            case 0x8C:
+                FollowRelay(p);
+                break;
+            case 0xA8:
+                ReceiveServerList(p);
+                break;
+            case 0xA9:
+                ReceiveCharacterList(p);
+                break;
+            case 0xB9:
+                World.ClientLockedFeatures.SetFlags((LockedFeatureFlags)(Client.Version >= ClientVersion.CV_60142 ? p.ReadUInt() : p.ReadUShort()));
+                break;
+            case 0xBD:
+                NetClient.Socket.Send(new PClientVersion(Settings.ClientVersion));
+                break;
+        }
+    }
+
+    private static void FollowRelay(Packet p)
+    {
+        var address = new IPAddress([p.ReadByte(), p.ReadByte(), p.ReadByte(), p.ReadByte()]);
+        ushort port = p.ReadUShort();
+        uint seed = p.ReadUInt();
+
+        NetClient.LoginSocket.Disconnect();
+        EncryptionHelper.Initialize(isLogin: false, seed, Encryption);
+        NetClient.Socket.Connect(address, port);
+        NetClient.Socket.EnableCompression();
+        SendBareSeed(NetClient.Socket, seed);
+        NetClient.Socket.Send(new PSecondLogin(Account, Password, seed));
+    }
+
+    private void ReceiveServerList(Packet p)
+    {
+        Servers = ServerListEntry.ReadList(p);
+        CurrentLoginStep = LoginSteps.ServerSelection;
+        if (ChoosesByItself)
+        {
+            SelectRememberedServer();
+        }
+    }
+
+    private void ReceiveCharacterList(Packet p)
+    {
+        string[] names = ReadCharacters(p);
+        Cities = CityInfo.ReadList(p);
+        World.ClientFeatures.SetFlags((CharacterListFlags)p.ReadUInt());
+        CurrentLoginStep = LoginSteps.CharacterSelection;
+
+        int first = Array.FindIndex(names, name => name.Length > 0);
+        if (first < 0)
+        {
+            StartCharCreation();
+        }
+        else if (ChoosesByItself)
+        {
+            int last = Array.FindIndex(names, name => name.Length > 0 && name == Settings.LastCharacterName);
+            SelectCharacter((uint)(last < 0 ? first : last));
+        }
+    }
+
+    private string[] ReadCharacters(Packet p)
+    {
+        string[] names = new string[p.ReadByte()];
+        for (int slot = 0; slot < names.Length; slot++)
+        {
+            names[slot] = p.ReadASCII(NameLength).TrimEnd();
+            p.Skip(NameLength);
+        }
+
+        return Characters = names;
+    }
+}
