@@ -5,7 +5,7 @@ using Velkyn.Utility;
 namespace Velkyn.SampleWorld.Shard.Features;
 
 /// <summary>The cities that a new character may choose from.</summary>
-public sealed class StartingCities : ITextSet
+public sealed class StartingCities : ITextSet, IFileSet
 {
     private const int FirstDescription = 1_190_001;
 
@@ -20,6 +20,10 @@ public sealed class StartingCities : ITextSet
     /// <summary>The descriptions, by the number under which a client looks them up in its localized strings.</summary>
     public IEnumerable<LocalizedText> Texts =>
         Cities.Select((city, index) => new LocalizedText(FirstDescription + index, $"<b>{city.Name}</b><br>{city.Description}"));
+
+    /// <summary>Old clients read the descriptions from a file.</summary>
+    public void Write(string directory) =>
+        File.WriteAllText(Path.Combine(directory, "citytext.enu"), string.Concat(Texts.Select(text => $"END\0{text.Text}\0")));
 
     internal static ShardPacket Append(ShardPacket packet, ClientVersion version)
     {

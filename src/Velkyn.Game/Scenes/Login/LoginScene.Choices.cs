@@ -118,7 +118,8 @@ public sealed partial class LoginScene
                 Disconnect();
                 Connect(Account, Password);
                 break;
-            case not (LoginSteps.EnteringAldmoor or LoginSteps.CharacterCreationDone or LoginSteps.Main):
+            case LoginSteps.Connecting or LoginSteps.VerifyingAccount or LoginSteps.ServerSelection:
+            case LoginSteps.CharacterSelection or LoginSteps.PopUpMessage:
                 Disconnect();
                 CurrentLoginStep = LoginSteps.Main;
                 break;

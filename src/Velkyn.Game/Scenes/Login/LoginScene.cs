@@ -1,5 +1,3 @@
-using Velkyn.Game.UI;
-using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Creation;
 using Velkyn.Game.UI.Gumps.Login;
 
@@ -57,12 +55,12 @@ public sealed partial class LoginScene() : Scene(false, false, true)
             ConnectWithSavedAccount();
         }
 
-        if (Client.Game.IsWindowMaximized())
+        if (Client.Game?.IsWindowMaximized() == true)
         {
             Client.Game.RestoreWindow();
         }
 
-        Client.Game.SetWindowSize(ScreenWidth, ScreenHeight);
+        Client.Game?.SetWindowSize(ScreenWidth, ScreenHeight);
     }
 
     public override void Unload()

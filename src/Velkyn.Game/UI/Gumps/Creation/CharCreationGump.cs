@@ -1,5 +1,4 @@
 using Velkyn.Game.Scenes.Login;
-using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Login;
 
 namespace Velkyn.Game.UI.Gumps.Creation;

@@ -1,4 +1,3 @@
-using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Login;
 
 namespace Velkyn.Game.UI.Gumps.Creation;

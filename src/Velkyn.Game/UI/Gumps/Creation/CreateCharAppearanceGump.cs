@@ -1,4 +1,3 @@
-using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Login;
 
 namespace Velkyn.Game.UI.Gumps.Creation;
@@ -24,7 +23,7 @@ public sealed class CreateCharAppearanceGump : LoginScreenGump
     {
         (_wizard, _preview) = (wizard, preview);
         AddBackdrop();
-        _nameTextBox = AddAt(new StbTextBox(EntryFont, MaxNameLength, 200, false, FontStyle.Fixed, 1) { Width = 200, Height = 20 }, 257, 65);
+        _nameTextBox = AddAt(new StbTextBox(EntryFont, MaxNameLength, 200, false, FontStyle.Fixed, 1) { Width = 200, Height = 24 }, 257, 65);
         _paperDoll = new PaperDollInteractable(262, 135, preview.Character.Serial, null) { AcceptMouseInput = false };
         Add(_paperDoll);
 

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Creation;
 
 /// <summary>The wizard's list of professions, those of the top level or those of one category.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Creation;
 
 /// <summary>The wizard's page for sharing out attribute and skill points freely.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Creation;
 
 /// <summary>A captioned colour field that opens its whole palette when clicked.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Login;
 
 /// <summary>The three pictures of a button on the login screens.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Login;
 
 /// <summary>A framed message in the middle of the login screen, with up to two buttons.</summary>

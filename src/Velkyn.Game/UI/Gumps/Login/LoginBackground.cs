@@ -1,5 +1,3 @@
-using Velkyn.Game.UI.Controls;
-
 namespace Velkyn.Game.UI.Gumps.Login;
 
 /// <summary>The picture behind every login window.</summary>
@@ -24,5 +22,5 @@ public sealed class LoginBackground : LoginScreenGump
         }
     }
 
-    public override void OnButtonClick(int buttonID) => Client.Game.Exit();
+    public override void OnButtonClick(int buttonID) => Client.Game?.Exit();
 }

@@ -1,6 +1,5 @@
 using Velkyn.Engine;
 using Velkyn.Game.Scenes.Login;
-using Velkyn.Game.UI.Controls;
 
 namespace Velkyn.Game.UI.Gumps.Login;
 
@@ -42,9 +41,9 @@ public sealed class LoginGump : LoginScreenGump
         AddMusicOptions(_checkboxSaveAccount.Bounds.Right + OptionGap);
 
         _textboxAccount = AddField(new StbTextBox(EntryFont, MaxLength, BoxWidth, false, FontStyle.None, EntryHue), _layout.AccountField, drop: 0);
-        _passwordFake = AddField(new PasswordStbTextBox(EntryFont, MaxLength, BoxWidth, false, FontStyle.None, EntryHue), _layout.PasswordField, drop: 2);
+        _passwordFake = AddField(new PasswordStbTextBox(EntryFont, MaxLength, BoxWidth, EntryHue), _layout.PasswordField, drop: 2);
         _textboxAccount.SetText(Settings.Username);
-        _passwordFake.RealText = Crypter.Decrypt(Settings.Password);
+        _passwordFake.SetText(Crypter.Decrypt(Settings.Password));
         (_textboxAccount.Length == 0 ? _textboxAccount : _passwordFake).SetKeyboardFocus();
     }
 
@@ -82,7 +81,7 @@ public sealed class LoginGump : LoginScreenGump
     {
         if (buttonID == QuitButton)
         {
-            Client.Game.Exit();
+            Client.Game?.Exit();
         }
         else if (buttonID == LoginButton && !_textboxAccount.IsDisposed)
         {
@@ -96,7 +95,7 @@ public sealed class LoginGump : LoginScreenGump
     {
         Settings.SaveAccount = _checkboxSaveAccount.IsChecked;
         Settings.AutoLogin = _checkboxAutologin.IsChecked;
-        _scene.Connect(_textboxAccount.Text, _passwordFake.RealText);
+        _scene.Connect(_textboxAccount.Text, _passwordFake.Text);
     }
 
     private void AddBackdrop()
@@ -163,7 +162,7 @@ public sealed class LoginGump : LoginScreenGump
 
     private void UpscaleNextArrow()
     {
-        if (Application.Device.IsMobile && _nextArrow0 is { Width: < SmallestTouchTarget, Height: < SmallestTouchTarget })
+        if (Application.IsMobilePlatform && _nextArrow0 is { Width: < SmallestTouchTarget, Height: < SmallestTouchTarget })
         {
             _nextArrow0.Width = (int)MathF.Round(_nextArrow0.Width * 1.5f);
             _nextArrow0.Height = (int)MathF.Round(_nextArrow0.Height * 1.5f);

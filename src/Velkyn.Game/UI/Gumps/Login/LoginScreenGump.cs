@@ -1,5 +1,4 @@
 using Velkyn.Game.Scenes.Login;
-using Velkyn.Game.UI.Controls;
 
 namespace Velkyn.Game.UI.Gumps.Login;
 
