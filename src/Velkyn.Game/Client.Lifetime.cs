@@ -71,6 +71,7 @@ public static partial class Client
     {
         Plugin.OnClosing();
         NetClient.Reset();
+        LoginScene.ForgetAccount();
         PacketHandlers.Unload();
 
         UIManager.Clear();

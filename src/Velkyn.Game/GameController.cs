@@ -122,7 +122,7 @@ public sealed partial class GameController : Platform.Game
         UIManager.InitializeGameCursor();
         AnimatedStaticsManager.Initialize();
 
-        // TODO(#8): SetScene(new LoginScene())
+        SetScene(new LoginScene());
         SetWindowPositionBySettings();
     }
 

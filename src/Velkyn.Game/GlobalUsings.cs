@@ -6,6 +6,7 @@ global using Velkyn.Game.Packets.Incoming;
 global using Velkyn.Game.Packets.Outgoing;
 global using Velkyn.Game.Plugins;
 global using Velkyn.Game.Scenes;
+global using Velkyn.Game.Scenes.Login;
 global using Velkyn.Game.Tables;
 global using Velkyn.Game.UI;
 global using Velkyn.Game.UI.Controls;

@@ -38,6 +38,7 @@ public sealed class WindowBench : IDisposable
         Settings.GlobalSettings = GameLoop.SampleSettings();
         _loop = GameLoop.Launch();
         Game.SetScene(null);
+        Game.SetWindowSize(width, height);
 
         ProfileManager.Current = Profile = new Profile { Username = "tester", ServerName = "Sample", CharacterName = "Ada" };
         World.Player = Player = new PlayerMobile(PlayerSerial) { Name = "Ada", Graphic = Bodies.Woman };

@@ -24,7 +24,7 @@ public sealed class CreateCharAppearanceGump : LoginScreenGump
         (_wizard, _preview) = (wizard, preview);
         AddBackdrop();
         _nameTextBox = AddAt(new StbTextBox(EntryFont, MaxNameLength, 200, false, FontStyle.Fixed, 1) { Width = 200, Height = 24 }, 257, 65);
-        _paperDoll = new PaperDollInteractable(262, 135, preview.Character.Serial, null) { AcceptMouseInput = false };
+        _paperDoll = new PaperDollInteractable(262, 135, preview.Character.Serial) { AcceptMouseInput = false };
         Add(_paperDoll);
 
         AddRadio(Buttons.Male, GenderGroup, 1808, new Point(425, 435), () => SetGender(isFemale: false));

@@ -1,4 +1,3 @@
-using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI.Gumps.Login;
 
 namespace Velkyn.Game.UI.Gumps.Creation;

@@ -1,5 +1,3 @@
-using Velkyn.Game.Scenes.Login;
-
 namespace Velkyn.Game.UI.Gumps.Login;
 
 /// <summary>Lists the account's characters, to play or delete one or to make another.</summary>

@@ -1,5 +1,4 @@
 using Velkyn.Engine;
-using Velkyn.Game.Scenes.Login;
 
 namespace Velkyn.Game.UI.Gumps.Login;
 
@@ -162,7 +161,7 @@ public sealed class LoginGump : LoginScreenGump
 
     private void UpscaleNextArrow()
     {
-        if (Application.IsMobilePlatform && _nextArrow0 is { Width: < SmallestTouchTarget, Height: < SmallestTouchTarget })
+        if (Application.Device.IsMobile && _nextArrow0 is { Width: < SmallestTouchTarget, Height: < SmallestTouchTarget })
         {
             _nextArrow0.Width = (int)MathF.Round(_nextArrow0.Width * 1.5f);
             _nextArrow0.Height = (int)MathF.Round(_nextArrow0.Height * 1.5f);

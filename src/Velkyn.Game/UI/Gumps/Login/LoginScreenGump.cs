@@ -1,5 +1,3 @@
-using Velkyn.Game.Scenes.Login;
-
 namespace Velkyn.Game.UI.Gumps.Login;
 
 /// <summary>A window that covers the login screen and that only the scene closes.</summary>

@@ -1,5 +1,3 @@
-using Velkyn.Game.Scenes.Login;
-
 namespace Velkyn.Game.UI.Gumps.Login;
 
 /// <summary>Lists the login server's shards and picks one.</summary>
