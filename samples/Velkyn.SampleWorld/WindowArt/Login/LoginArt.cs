@@ -17,7 +17,6 @@ public sealed class LoginArt : IGumpSet
         .. Buttons.Captioned("Quit", 72, 28, Buttons.Refuse).Rows(1482, 1481, 1480),
         .. Buttons.Captioned("Log in", 86, 30, Buttons.Accept).Rows(1485, 1484, 1483),
 
-        new(3604, () => Surfaces.Night.Tile()),
         new(5500, Backdrop),
         new(5536, Wordmark),
         new(9001, () => DuskPainting.Paint().Titled(122, 92).Dithered()),
