@@ -47,6 +47,9 @@ public sealed class WindowBench : IDisposable
         Player.SetPosition((ushort)Places.Start.X, (ushort)Places.Start.Y, (sbyte)Places.Start.Z);
         World.RangeSize = new Point(Player.X, Player.Y);
         NetClient.PacketSent += RecordSent;
+
+        // Off the screen the pointer hovers over nothing, and the game's cursor is in no picture.
+        Input.MoveMouse(width * 2, height * 2);
     }
 
     public TestEngine Engine { get; }
