@@ -42,7 +42,7 @@ public static partial class GameActions
 
     public static void DoubleClickQueued(uint serial)
     {
-        // TODO(#8): hand the serial to the current GameScene's DoubleClickDelayed
+        Client.GetScene<GameScene>()?.DoubleClickDelayed(serial);
     }
 
     public static bool OpenCorpse(uint serial)

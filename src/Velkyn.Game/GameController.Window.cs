@@ -50,7 +50,6 @@ public sealed partial class GameController
         SetWindowSize(display.w, display.h);
         SetWindowPosition(0, 0);
 
-        // TODO(#8): with the profile's GameWindowFullSize, resize the WorldViewportGump to the display and move it to (-5, -5)
     }
 
     /// <summary>Also moves the window, whose title bar would otherwise lie above the display's edge.</summary>

@@ -75,8 +75,7 @@ internal sealed class TouchInput(PointerRouter pointer)
 
     private void Pinch(float scale)
     {
-        // TODO(#8): only while UIManager.IsMouseOverWorld
-        if (ProfileManager.Current is not { EnableMousewheelScaleZoom: true })
+        if (!UIManager.IsMouseOverWorld || ProfileManager.Current is not { EnableMousewheelScaleZoom: true })
         {
             return;
         }
@@ -84,7 +83,7 @@ internal sealed class TouchInput(PointerRouter pointer)
         _zoomCounter += Math.Sign(scale - 1);
         if (Math.Abs(_zoomCounter) > PinchFramesPerStep)
         {
-            // TODO(#8): GameScene.ZoomIn() when the counter is positive, else ZoomOut()
+            Client.GetScene<GameScene>()?.Zoom(closer: _zoomCounter > 0);
             _zoomCounter = 0;
         }
     }

@@ -34,7 +34,7 @@ public sealed partial class Item
 
         if (data.IsLight)
         {
-            SceneContext.AddLight(this, this, x + HalfTile, y + HalfTile);
+            GameScene.AddLight(this, this, x + HalfTile, y + HalfTile);
         }
 
         bool isPreview = IsMulti && !SerialHelper.IsValid(Serial) && IsPlacingMulti;

@@ -57,7 +57,11 @@ public sealed partial class Item
         MultiDistanceBonus = Math.Max(Math.Max(-min.X, max.X), Math.Max(-min.Y, max.Y));
 
         // TODO(#11): ask the open MiniMapGump to RequestUpdateContents
-        // TODO(#8): when World.HouseManager.EntityIntoHouse(Serial, World.Player), call GameScene.UpdateMaxDrawZ(true)
+        if (World.HouseManager.EntityIntoHouse(Serial, World.Player))
+        {
+            Client.GetScene<GameScene>()?.UpdateMaxDrawZ(force: true);
+        }
+
         // TODO(#13): BoatMovingManager.ClearSteps(Serial)
     }
 

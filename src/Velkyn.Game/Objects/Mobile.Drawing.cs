@@ -47,6 +47,13 @@ public partial class Mobile
         return RealScreenPosition + new Point((int)Offset.X + HalfTile, (int)(Offset.Y - Offset.Z - (height + centerY + 8)));
     }
 
+    /// <summary>The part of the world's picture that the figure covered when it was last drawn.</summary>
+    public Rectangle FrameInPicture() => new(
+        (int)(RealScreenPosition.X + Offset.X) + HalfTile - FrameInfo.X,
+        (int)(RealScreenPosition.Y + Offset.Y - Offset.Z) + HalfTile - FrameInfo.Y,
+        FrameInfo.Width,
+        FrameInfo.Height);
+
     /// <summary>How far flying or riding raises what floats above <see cref="HeadPosition"/>.</summary>
     public int HeadLift() => IsFlyingGargoyle ? HalfTile : IsMounted ? 0 : -HalfTile;
 

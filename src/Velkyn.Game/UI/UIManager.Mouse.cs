@@ -12,8 +12,7 @@ public static partial class UIManager
 
     public static bool IsMouseOverAControl => MouseOverControl != null;
 
-    // TODO(#8): MouseOverControl is WorldViewport
-    public static bool IsMouseOverWorld => false;
+    public static bool IsMouseOverWorld => MouseOverControl is WorldViewport;
 
     public static Control? LastControlMouseDown(MouseButtonType button) => MouseDownControls[(int)button];
 

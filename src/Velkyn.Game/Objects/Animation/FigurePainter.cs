@@ -88,7 +88,7 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
             }
             else if (item.ItemData.IsLight)
             {
-                SceneContext.AddLight(mobile, mobile, _feet.X, _feet.Y);
+                GameScene.AddLight(mobile, mobile, _feet.X, _feet.Y);
                 if (!isHuman)
                 {
                     return;
@@ -155,7 +155,7 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
 
         if (item is { ItemData.IsLight: true })
         {
-            SceneContext.AddLight(mobile, item, mobile.IsFlipped ? x + frame.Width : x, y);
+            GameScene.AddLight(mobile, item, mobile.IsFlipped ? x + frame.Width : x, y);
         }
 
         return graphic;

@@ -102,7 +102,7 @@ public abstract class GameEffect : GameObject
     {
         if (Source is not null && TileDataLoader.Instance.GetStatic(graphic).IsLight)
         {
-            SceneContext.AddLight(Source, Source, x + HalfTile, y + HalfTile);
+            GameScene.AddLight(Source, Source, x + HalfTile, y + HalfTile);
         }
     }
 

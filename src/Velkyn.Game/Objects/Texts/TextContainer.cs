@@ -3,7 +3,7 @@ namespace Velkyn.Game.Objects.Texts;
 /// <summary>The newest few overhead texts of one object, oldest first.</summary>
 public sealed class TextContainer : LinkedObject
 {
-    public const int MaxSize = 5;
+    public int MaxSize { get; set; } = 5;
 
     public int Size
     {

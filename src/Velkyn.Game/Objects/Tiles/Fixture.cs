@@ -52,7 +52,7 @@ public abstract class Fixture : GameObject
         bool isOpened = DrawStaticAnimated(batcher, graphic, at.X, at.Y, hueVector, DrawTransparent);
         if (data.IsLight)
         {
-            SceneContext.AddLight(this, this, at.X + HalfTile, at.Y + HalfTile);
+            GameScene.AddLight(this, this, at.X + HalfTile, at.Y + HalfTile);
         }
 
         if (isSelectable && !isOpened && (FoliageIndex == -1 || FoliageIndex != SceneContext.FoliageIndex))

@@ -1,0 +1,172 @@
+using System.Net.Sockets;
+using Velkyn.Game.Scenes.Interaction;
+using Velkyn.Game.Scenes.Rendering;
+using Velkyn.Game.Walking;
+
+namespace Velkyn.Game.Scenes;
+
+/// <summary>The scene of a character in the world: it updates the world, draws it and takes the input meant for it.</summary>
+public sealed partial class GameScene : Scene
+{
+    public const int MinimumViewportWidth = 200;
+    public const int MinimumViewportHeight = 300;
+
+    private const int PingInterval = 1000;
+
+    private readonly UseItemQueue _useItemQueue = new();
+    private readonly PlacementPreview _placementPreview = new();
+    private bool _forceStopScene;
+    private long _timePing;
+
+    public GameScene()
+        : base(canResize: true, canBeMaximized: true, canLoadAudio: true)
+    {
+        _renderList = new RenderList(_camera);
+        _mouse = new WorldMouse(_steering, _dragSelection);
+        _keys = new WorldKeys(_steering);
+    }
+
+    // TODO(#12): the Hotkeys (HotkeysManager), Macros (MacroManager) and InfoBars (InfoBarManager) properties
+    public Weather Weather { get; } = new();
+
+    /// <summary>Queues a double click; the shard gets one a second.</summary>
+    public void DoubleClickDelayed(uint serial) => _useItemQueue.Add(serial);
+
+    public void RequestQuitGame() => UIManager.Add(new QuestionGump("Quit\nVelkyn Online?", yes =>
+    {
+        if (yes && !IsDestroyed)
+        {
+            Client.Game?.SetScene(new LoginScene());
+        }
+    }));
+
+    public override void Load()
+    {
+        base.Load();
+        Profile profile = ProfileManager.Current ?? throw new InvalidOperationException("The game scene needs a character's profile.");
+        ItemHold.Clear();
+        // TODO(#12): create Hotkeys and Macros; move profile.Macros into Macros, save them and set it to null; Macros.Load(); create and load InfoBars
+        UIManager.Add(new WorldViewportGump(this, profile));
+        // TODO(#9): TopBarGump.Create() unless profile.TopbarGumpIsDisabled
+        CommandManager.Initialize();
+        NetClient.Socket.Disconnected += SocketOnDisconnected;
+        MessageManager.MessageReceived += JournalFeed.ChatOnMessageReceived;
+        Scale = profile.DefaultScale;
+        UIManager.ContainerScale = profile.ContainersScale / 100f;
+        GameWindowState.Restore(profile);
+        CircleOfTransparency.Create(profile.CircleOfTransparencyRadius);
+        Plugin.OnConnected();
+    }
+
+    public override void Unload()
+    {
+        ItemHold.Clear();
+        Attempt("tell the plug-ins", Plugin.OnDisconnected);
+        TargetManager.Reset();
+        _placementPreview.Remove();
+        Attempt("save the character's settings", SaveCharacter);
+        ProfileManager.UnLoadProfile();
+        StaticFilters.CleanCaveTextures();
+        StaticFilters.CleanTreeTextures();
+        NetClient.Socket.Disconnected -= SocketOnDisconnected;
+        NetClient.Socket.Disconnect();
+        ViewportTexture?.Dispose();
+        ViewportTexture = null;
+        CommandManager.UnRegisterAll();
+        // TODO(#11): VykChatManager.Clear()
+        Weather.Reset();
+        UIManager.Clear();
+        World.Clear();
+        DelayedObjectClickManager.Clear();
+        _useItemQueue.Clear();
+        MessageManager.MessageReceived -= JournalFeed.ChatOnMessageReceived;
+        GameWindowState.Store();
+        CircleOfTransparency.Dispose();
+        base.Unload();
+    }
+
+    public override void Update(double totalMS, double frameMS)
+    {
+        base.Update(totalMS, frameMS);
+        PacketHandlers.SendRureVodavuRequests();
+        if (_forceStopScene)
+        {
+            var login = new LoginScene();
+            Client.Game?.SetScene(login);
+            login.Reconnect = true;
+            return;
+        }
+
+        if (!World.InGame || ProfileManager.Current is not { } profile)
+        {
+            return;
+        }
+
+        // TODO(#10): update the HealthLinesManager
+        World.Update(totalMS, frameMS);
+        AnimatedStaticsManager.Process();
+        // TODO(#13): BoatMovingManager.Update()
+        Pathfinder.ProcessAutoWalk();
+        DelayedObjectClickManager.Update();
+        _steering.Update(World.Player, profile);
+        PingWhenDue(totalMS);
+        // TODO(#12): Macros.Update()
+        if (World.Player.IsCorpseOpeningSuspended)
+        {
+            _useItemQueue.ClearCorpses();
+        }
+
+        _useItemQueue.Update(totalMS, frameMS);
+        TrackPointer(profile);
+        _placementPreview.Update(World.Map);
+        _mouse.Update();
+    }
+
+    private static void SaveCharacter()
+    {
+        // TODO(#11): let an open WorldMapGump SaveSettings()
+        ProfileManager.Current?.Save(UIManager.GetSavableGumps());
+        // TODO(#12): Macros.Save() and InfoBars.Save()
+    }
+
+    /// <summary>Runs a step of unloading whose failure must not keep the player in a half-closed world.</summary>
+    private static void Attempt(string purpose, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Could not {purpose} on leaving the world: {error}");
+        }
+    }
+
+    private void PingWhenDue(double totalMS)
+    {
+        if (totalMS > _timePing)
+        {
+            NetClient.Socket.Statistics.SendPing();
+            _timePing = (long)totalMS + PingInterval;
+        }
+    }
+
+    // The connection reports its loss from its own update, so this runs on the main thread.
+    private void SocketOnDisconnected(object? sender, SocketError error)
+    {
+        if (Settings.GlobalSettings.Reconnect)
+        {
+            _forceStopScene = true;
+            return;
+        }
+
+        string reason = StringHelper.AddSpaceBeforeCapital(error.ToString());
+        UIManager.Add(new MessageBoxGump(200, 200, $"Connection lost:\n{reason}", ok =>
+        {
+            if (ok && !IsDestroyed)
+            {
+                Client.Game?.SetScene(new LoginScene());
+            }
+        }));
+    }
+}

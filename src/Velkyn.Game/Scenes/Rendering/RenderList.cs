@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+using Velkyn.Game.Maps;
+
+namespace Velkyn.Game.Scenes.Rendering;
+
+/// <summary>The objects in view, in the order they are drawn: from the back to the front.</summary>
+public sealed partial class RenderList(Camera camera)
+{
+    private const int LastIndex = 99;
+    private const byte NotDrawn = byte.MaxValue;
+    private const int FadeInterval = 20;
+    private const int HighestPriority = 150;
+
+    /// <summary>How far below the picture the foot of the tallest art may be, with its top still showing.</summary>
+    private const int TallestArt = 256;
+
+    private readonly List<GameObject> _objects = new(10000);
+    private readonly ObjectHandles _handles = new();
+
+    // Unlike Index it never repeats, so an object that comes back into view is not taken for one already listed.
+    private int _pass;
+    private long _alphaTimer;
+    private bool _isFadingStep;
+    private bool _isLeafless;
+    private bool _hidesCrowns;
+    private bool _hidesVegetation;
+
+    public Ceiling Ceiling { get; } = new();
+
+    public Foliage Foliage { get; } = new();
+
+    /// <summary>From 1 to 99: the <see cref="GameObject.UseInRender"/> of the objects whose texts are to be shown.</summary>
+    public byte Index { get; private set; }
+
+    public ReadOnlySpan<GameObject> Objects => CollectionsMarshal.AsSpan(_objects);
+
+    public void Rebuild(Map map, Mobile player, Profile profile)
+    {
+        Begin(player, profile);
+        AddTilesInView(map);
+        if (_isFadingStep)
+        {
+            Foliage.Fade();
+        }
+
+        PlaceUnlistedEntities();
+        camera.HasMoved = false;
+    }
+
+    private static int FloorToTiles(int pixels) => (int)MathF.Floor(pixels / (float)GameObject.HalfTile);
+
+    private void Begin(Mobile player, Profile profile)
+    {
+        foreach (GameObject obj in Objects)
+        {
+            obj.UseInRender = NotDrawn;
+        }
+
+        _objects.Clear();
+        _pass++;
+        Index = (byte)((Index % LastIndex) + 1);
+        _isFadingStep = _alphaTimer < Time.Ticks;
+        if (_isFadingStep)
+        {
+            _alphaTimer = Time.Ticks + FadeInterval;
+        }
+
+        _isLeafless = World.Season >= Seasons.Winter;
+        _hidesCrowns = profile.TreeToStumps;
+        _hidesVegetation = profile.HideVegetation;
+        camera.Place(player);
+        Ceiling.Update(force: false);
+        Foliage.Begin(player);
+        _handles.Begin();
+    }
+
+    /// <summary>Walks the rows of the picture (x + y) from the top down, and each row's columns (x - y) from the left.</summary>
+    /// <remarks>Tiles that no height could bring into the picture are left out, so their chunks are not even loaded.</remarks>
+    private void AddTilesInView(Map map)
+    {
+        const int HeightReach = 128 * GameObject.PixelsPerZ;
+        Point least = camera.MinPixel + camera.Offset;
+        Point most = camera.MaxPixel + camera.Offset;
+        (Point minTile, Point maxTile) = (camera.MinTile, camera.MaxTile);
+        int firstColumn = 1 - FloorToTiles(-least.X);
+        int lastColumn = 1 + FloorToTiles(most.X);
+        int firstRow = Math.Max(minTile.X + minTile.Y, FloorToTiles(least.Y - HeightReach));
+        int lastRow = Math.Min(maxTile.X + maxTile.Y - 1, 1 + FloorToTiles(most.Y + HeightReach + TallestArt));
+        for (int row = firstRow; row <= lastRow; row++)
+        {
+            int firstX = Math.Max(Math.Max(minTile.X, row - maxTile.Y), (row + firstColumn + 1) >> 1);
+            int lastX = Math.Min(Math.Min(maxTile.X, row - minTile.Y), (row + lastColumn) >> 1);
+            for (int x = firstX; x <= lastX; x++)
+            {
+                AddTile(map, x, row - x, HighestPriority, depth: 0);
+            }
+        }
+    }
+
+    /// <summary>Speech from outside the view is still shown, at its edge, and so needs a place.</summary>
+    private void PlaceUnlistedEntities()
+    {
+        foreach (Mobile mobile in World.Mobiles)
+        {
+            PlaceUnlisted(mobile);
+        }
+
+        foreach (Item item in World.Items)
+        {
+            if (item.IsCorpse)
+            {
+                PlaceUnlisted(item);
+            }
+        }
+    }
+
+    private void PlaceUnlisted(Entity entity)
+    {
+        if (entity.UseInRender != Index)
+        {
+            camera.Place(entity);
+            entity.UseInRender = entity.TextContainer is { IsEmpty: false } ? Index : NotDrawn;
+        }
+    }
+}
