@@ -15,8 +15,7 @@ internal sealed class WorldKeys(Steering steering)
             TargetManager.CancelTarget();
         }
 
-        if ((key == SDLK_TAB && isRepeat) || ProfileManager.Current is not { } profile
-            || UIManager.SystemChat is not { TextBoxControl.HasKeyboardFocus: true } chat)
+        if ((key == SDLK_TAB && isRepeat) || ProfileManager.Current is not { } profile)
         {
             return;
         }
@@ -24,7 +23,7 @@ internal sealed class WorldKeys(Steering steering)
         switch (key)
         {
             case SDLK_RETURN or SDLK_KP_ENTER:
-                ToggleChat(chat, profile);
+                // TODO(#8): with SystemChatControl: ToggleChat(chat, profile);
                 return;
             case SDLK_TAB:
                 HoldWarMode(profile);
@@ -32,18 +31,13 @@ internal sealed class WorldKeys(Steering steering)
             case SDLK_ESCAPE when Pathfinder.AutoWalking && Pathfinder.PathindingCanBeCancelled:
                 Pathfinder.StopAutoWalk();
                 break;
-            case var _ when profile is { ActivateChatAfterEnter: true, ActivateChatAdditionalButtons: true } && !chat.IsActive && IsChatPrefix(key):
-                chat.IsActive = true;
-                break;
+            // TODO(#8): the SystemChatControl lines of this place
         }
 
-        if (!chat.TextBoxControl.HasKeyboardFocus || (chat.IsActive && profile.ActivateChatAfterEnter))
-        {
-            return;
-        }
+        // TODO(#8): the SystemChatControl lines of this place
 
         // TODO(#12): a macro bound to the key (MacroManager.FindMacro) runs instead; a Walk macro only adds its Arrows to steering.HeldArrows
-        if (string.IsNullOrEmpty(chat.TextBoxControl.Text))
+        if (UIManager.KeyboardFocusControl is null)
         {
             steering.HeldArrows |= ArrowOf(key);
         }
@@ -78,25 +72,7 @@ internal sealed class WorldKeys(Steering steering)
         _ => Arrows.None,
     };
 
-    /// <summary>Whether the key types one of the signs that choose a way of speaking.</summary>
-    private static bool IsChatPrefix(SDL_Keycode key) => Keyboard.Shift
-        ? key is SDLK_1 or SDLK_BACKSLASH or SDLK_SEMICOLON
-        : !Keyboard.Alt && !Keyboard.Ctrl && key is SDLK_BACKSLASH or SDLK_EXCLAIM or SDLK_COMMA or SDLK_MINUS or SDLK_PERIOD
-            or SDLK_SLASH or SDLK_COLON or SDLK_SEMICOLON or SDLK_LEFTBRACKET or SDLK_KP_MINUS or SDLK_KP_PERIOD;
-
-    private static void ToggleChat(SystemChatControl chat, Profile profile)
-    {
-        if (!profile.ActivateChatAfterEnter)
-        {
-            return;
-        }
-
-        chat.Mode = ChatMode.Default;
-        if (!(Keyboard.Shift && profile.ActivateChatShiftEnterSupport))
-        {
-            chat.ToggleChatVisibility();
-        }
-    }
+    // TODO(#8): the SystemChatControl lines of this place
 
     private void HoldWarMode(Profile profile)
     {

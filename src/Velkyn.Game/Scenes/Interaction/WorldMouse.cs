@@ -138,11 +138,7 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
 
     private static void FocusChat()
     {
-        if (UIManager.SystemChat is { IsFocused: false } chat)
-        {
-            UIManager.KeyboardFocusControl = null;
-            chat.SetFocus();
-        }
+        // TODO(#8): the SystemChatControl lines of this place
     }
 
     private void Click()
