@@ -33,12 +33,21 @@ public static partial class World
     /// <inheritdoc cref="RemoveItem"/>
     public static bool RemoveMobile(uint serial, bool forceRemove = false) => Remove(Mobiles.Get(serial), forceRemove);
 
-    /// <summary>Moves an item from wherever it is to the end of a holder's contents.</summary>
-    public static void PutInside(Item item, Entity holder)
+    /// <summary>Moves an item from wherever it is to the end of a holder's contents; refused when it would contain itself.</summary>
+    public static bool PutInside(Item item, Entity holder)
     {
+        for (LinkedObject? outer = holder; outer is not null; outer = item.IsEmpty ? null : outer.ListOwner)
+        {
+            if (ReferenceEquals(outer, item))
+            {
+                return false;
+            }
+        }
+
         RemoveItemFromContainer(item);
         item.Container = holder.Serial;
         holder.PushToBack(item);
+        return true;
     }
 
     /// <summary>Takes an item out of its holder or off its tile.</summary>

@@ -19,6 +19,9 @@ public sealed class Paperdolls : IGumpSet
     private const int Samples = 2;
     private const int WornByMan = 50000, WornByWoman = 60000;
 
+    /// <summary>The picture that the client asks for to dress body 987.</summary>
+    private const int StaffRobe = 50987;
+
     private readonly ConcurrentBag<Studio> _idleStudios = [];
 
     public IEnumerable<GumpArt> Gumps =>
@@ -30,6 +33,7 @@ public sealed class Paperdolls : IGumpSet
         new(666, () => Portrait(Physique.Man, People.Gargoyle)),
         new(665, () => Portrait(Physique.Woman, People.Gargoyle)),
         new(WornByMan + Wardrobe.BackpackAnimId, () => Portrait(Physique.Man, Clothes.Backpack)),
+        Worn(Wardrobe.All.First(item => item.Graphics.Contains(Gear.Robe)), WornByMan, Physique.Man) with { Graphic = StaffRobe },
         .. Wardrobe.All.Select(item => Worn(item, WornByMan, Physique.Man)),
         .. Wardrobe.All.Select(item => Worn(item, WornByWoman, Physique.Woman)),
     ];

@@ -60,7 +60,9 @@ public sealed class WorldTests : VillageFixture
         }
 
         Assert.Equal(FirstItem, inner.RootContainer);
-        World.PutInside(outer, inner);
+        Assert.False(World.PutInside(outer, inner));
+        outer.Container = inner.Serial;
+        inner.PushToBack(outer);
         Assert.Equal(0u, inner.RootContainer);
         Assert.Null(outer.FindItem(5));
         World.RemoveItem(FirstItem, forceRemove: true);

@@ -5,6 +5,7 @@ internal static class IgnoredPackets
 {
     private static readonly byte[] Ids =
     [
+        0x03, // ClientTalk
         0x15, // FollowR
         0x32,
         0x5B, // SetTime

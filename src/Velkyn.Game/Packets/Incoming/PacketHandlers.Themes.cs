@@ -1,3 +1,5 @@
+using Velkyn.Game.Packets.Incoming.Extended;
+
 namespace Velkyn.Game.Packets.Incoming;
 
 public sealed partial class PacketHandlers
@@ -5,8 +7,19 @@ public sealed partial class PacketHandlers
     private static void RegisterThemes(PacketHandlers table)
     {
         IgnoredPackets.Register(table);
-
-        // TODO(#8): register entering the world, mobile status, world objects, walking, text, effects, extended commands, property lists
+        EntryHandlers.Register(table);
+        EnvironmentHandlers.Register(table);
+        WeatherHandler.Register(table);
+        StatusHandlers.Register(table);
+        ItemHandlers.Register(table);
+        MobileHandlers.Register(table);
+        RemovalHandler.Register(table);
+        MovementHandlers.Register(table);
+        SpeechHandlers.Register(table);
+        PromptHandlers.Register(table);
+        EffectHandlers.Register(table);
+        ExtendedCommands.Register(table);
+        PropertyListHandlers.Register(table);
 
         // TODO(#9): register containers and the held item
 

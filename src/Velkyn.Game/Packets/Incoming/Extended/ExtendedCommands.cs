@@ -1,0 +1,27 @@
+namespace Velkyn.Game.Packets.Incoming.Extended;
+
+/// <summary>The table of the extended command's sub-commands.</summary>
+internal static class ExtendedCommands
+{
+    public static void Register(PacketHandlers table)
+    {
+        table.AddExtended(0x01, PlayerCommands.SetFastWalkKeys);
+        table.AddExtended(0x02, PlayerCommands.AddFastWalkKey);
+        table.AddExtended(0x04, WindowCommands.CloseServerGump);
+        table.AddExtended(0x06, PlayerCommands.Party);
+        table.AddExtended(0x08, MapCommands.SetMap);
+        // TODO(#10): 0x0C (u32 serial) disposes that serial's HealthBarGump
+        table.AddExtended(0x10, ItemDescription.Show);
+        table.AddExtended(0x14, WindowCommands.ShowContextMenu);
+        // TODO(#9): 0x16 (u32 kind, u32 serial) disposes that serial's PaperDollGump (1), HealthBarGump (2), ProfileGump (8), ContainerGump (0x0C)
+        table.AddExtended(0x18, MapCommands.ApplyPatches);
+        table.AddExtended(0x19, PlayerCommands.ExtendedStatus);
+        table.AddExtended(0x1B, WindowCommands.FillSpellbook);
+        table.AddExtended(0x1D, MapCommands.HouseRevision);
+        // TODO(#13): 0x20 (u32 house, byte command): 4 adds a HouseCustomizationGump(house, 50, 50) unless one is open, 5 disposes that house's
+        table.AddExtended(0x21, PlayerCommands.ClearWeaponAbility);
+        table.AddExtended(0x22, PlayerCommands.Damage);
+        // TODO(#10): 0x25 (u16 spell, bool active): an open UseSpellButtonGump of the spell takes hue 38 or 0, and World.ActiveSpellIcons adds or removes it
+        table.AddExtended(0x26, PlayerCommands.SetSpeedMode);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Velkyn.Game.Packets.Incoming;
+
+/// <summary>Takes objects out of the world at the shard's word.</summary>
+public static class RemovalHandler
+{
+    public static void Register(PacketHandlers table) => table.Add(0x1D, DeleteObject);
+
+    public static void DeleteObject(Packet p)
+    {
+        uint serial = p.ReadUInt();
+        if (World.Player is not { } player || serial == player.Serial || World.Get(serial) is not { } entity)
+        {
+            return;
+        }
+
+        if (entity is Item { OnGround: false } contained)
+        {
+            LeaveContainer(contained, player);
+        }
+
+        // A dying mobile stays until it has fallen onto its corpse.
+        if (World.CorpseManager.Exists(0, serial))
+        {
+            return;
+        }
+
+        if (entity is Item item)
+        {
+            RemoveItem(item, player);
+        }
+        else
+        {
+            World.RemoveMobile(serial, forceRemove: true);
+        }
+    }
+
+    private static void LeaveContainer(Item item, PlayerMobile player)
+    {
+        if (item.Container == player.Serial && item.Layer == Layer.Invalid)
+        {
+            ItemHold.Enabled = false;
+        }
+
+        // TODO(#11): when item.RootContainer is the player, ask the TradingGump of player.GetSecureTradeBox() to RequestUpdateContents
+        // TODO(#9): when item.RootContainer is a corpse and GridLootType is 1 or 2, ask the GridLootGump of item.Container to RequestUpdateContents
+        // TODO(#11): for graphic 0x0EB0, dispose the item's BulletinBoardItem and RemoveBulletinObject(serial) on the open BulletinBoardGump
+    }
+
+    private static void RemoveItem(Item item, PlayerMobile player)
+    {
+        bool wasInHand = item.Layer is Layer.OneHanded or Layer.TwoHanded && item.RootContainer == player.Serial;
+        if (item.IsMulti)
+        {
+            World.HouseManager.Remove(item);
+            // TODO(#11): ask the MiniMapGump to RequestUpdateContents
+        }
+
+        World.RemoveItem(item, forceRemove: true);
+        if (wasInHand)
+        {
+            player.UpdateAbilities();
+        }
+    }
+}

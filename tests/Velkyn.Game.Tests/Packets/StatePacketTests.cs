@@ -1,0 +1,171 @@
+using Velkyn.Game.Configuration;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Packets.Incoming;
+using Velkyn.Game.Scenes;
+using Velkyn.Game.Tables;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Gumps;
+using Velkyn.Utility;
+
+namespace Velkyn.Game.Tests.Packets;
+
+public sealed class StatePacketTests : IncomingFixture
+{
+    [Fact]
+    public void Entering_the_world_replaces_the_player_and_introduces_the_client()
+    {
+        Settings.GlobalSettings.ClientVersion = "7.0";
+        Receive("1B 00000005 00000000 0191 0082 0081 FFFB 83");
+
+        Assert.Equal((5u, true, 130, 129, -5), (World.Mobiles.Single().Serial, Player.IsFemale, Player.X, Player.Y, Player.Z));
+        Assert.Equal(Direction.Down, Player.Direction);
+        AssertSent(
+            "BF 000D 0005 00000258 000001E0", "BF 0009 000B 454E5500", "BD 0007 372E3000", "09 00000005", "34 EDEDEDED 05 00000005", "FB 00");
+    }
+
+    [Fact]
+    public void Light_is_capped_and_yields_to_the_players_own_level()
+    {
+        Receive("4F FF");
+        Receive("4E 00000002 09");
+        Bench.Profile.UseCustomLightLevel = true;
+        Receive("4F 05");
+        Assert.Equal((30, 5, 0), (World.Light.Overall, World.Light.RealOverall, World.Light.RealPersonal));
+    }
+
+    [Fact]
+    public void Weather_is_announced_once_and_only_when_something_falls()
+    {
+        var weather = new Weather();
+        WeatherHandler.Change(weather, type: 2, count: 0, temperature: 0);
+        WeatherHandler.Change(weather, type: 0, count: 200, temperature: 0);
+        WeatherHandler.Change(weather, type: 0, count: 5, temperature: 0);
+        Assert.Equal(("It begins to rain.", 70), (Messages.Single().Text, weather.CurrentCount));
+
+        WeatherHandler.Change(weather, type: 0xFE, count: 5, temperature: 0);
+        Assert.Equal((null, 0u), (weather.CurrentWeather, weather.Timer));
+    }
+
+    [Fact]
+    public void The_status_sheet_is_read_by_its_layout_and_changes_are_told()
+    {
+        string Sheet(string layout, string strength) =>
+            $"11 0000 00000001 {Name("Ada")} 0028 0032 00 {layout} 01 {strength} 0014 001E 0001 0002 0003 0004 000F4240 FFFE 0009";
+
+        Player.Strength = 0;
+        Receive(Sheet("03", "0064") + "00E1 02 05");
+        Assert.Equal(("Ada", 40, 390, 1_000_000u, -2), (Player.Name, Player.Hits, Player.WeightMax, Player.Gold, Player.PhysicalResistance));
+        Assert.Empty(Messages);
+
+        Receive(Sheet("06", "005F") + "0190 02 00E1 02 05 0001 0002 0003 0004 0005 0006 0007 00000008 0046 0047");
+        Assert.Equal("Your strength has changed by -5.  It is now 95", Messages.Single().Text);
+        Assert.Equal((400, RaceType.ELF, 8u), (Player.WeightMax, Player.Race, Player.TithingPoints));
+        Assert.Equal((71, 0), (Player.MaxFireResistence, Player.LowerManaCost));
+
+        Receive("2D 00000001 0009 0008 0007 0006 0005 0004");
+        Receive("17 0000 00000001 0002 0001 01 0002 01");
+        Assert.Equal((8, 6, 4, true, true), (Player.Hits, Player.Mana, Player.Stamina, Player.IsPoisoned, Player.IsYellowHits));
+    }
+
+    [Theory]
+    [InlineData("1C 0000 00000001 0190 00 0035 0003", "", "4869 00", "Hi", TEXT_TYPE.OBJECT, MessageType.Regular)]
+    [InlineData("1C 0000 00000000 0000 00 FFFF FFFF", "Other", "4869", "Hi", TEXT_TYPE.SYSTEM, MessageType.Regular)]
+    [InlineData("AE 0000 00000077 0190 0D 0035 0003 454E5500", "Bo", "00E9 0000", "é", TEXT_TYPE.GUILD_ALLY, MessageType.Guild)]
+    [InlineData("C1 0000 00000001 0190 00 0035 0003 0010042C", "Bo", "4100 0000", "[A]", TEXT_TYPE.OBJECT, MessageType.Regular)]
+    [InlineData("CC 0000 00000001 0190 00 0035 0003 0010042C 03", "system", "3E00 0041 0000", ">[A]", TEXT_TYPE.SYSTEM, MessageType.System)]
+    public void Speech_is_attributed_and_translated(string head, string name, string tail, string text, TEXT_TYPE source, MessageType type)
+    {
+        Receive(head + Name(name) + tail);
+        Assert.Equal((text, source, type), Messages.Select(message => (message.Text, message.TextType, message.Type)).Single());
+    }
+
+    [Theory]
+    [InlineData("1C 0000 00000000 0000 00 FFFF FFFF")]
+    [InlineData("AE 0000 00000000 0000 00 FFFF FFFF 454E5500")]
+    public void The_handshake_is_answered_and_not_shown(string head)
+    {
+        Receive(head + Name("SYSTEM") + "0041 0000");
+        Assert.StartsWith("03", Bench.TakeSent().Single());
+        Assert.Empty(Messages);
+    }
+
+    [Fact]
+    public void A_property_list_is_asked_for_until_its_revision_is_known_and_keeps_each_line_once()
+    {
+        World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+        Item item = World.GetOrCreateItem(0x40000010);
+        Receive("DC 40000010 00000007");
+        PacketHandlers.SendRureVodavuRequests();
+        AssertSent("D6 0007 40000010");
+
+        const string Line = "000FEA1B 0002";
+        Receive($"D6 0000 0001 40000010 0000 00000007 {Line} 6100 {Line} 6200 {Line} 6300 {Line} 6200 00000000");
+        Receive("DC 40000010 00000007");
+        PacketHandlers.SendRureVodavuRequests();
+        AssertSent();
+        World.OPL.TryGetNameAndData(item, out string? name, out string? data);
+        Assert.Equal(("A", "A", "C\nB"), (item.Name, name, data));
+    }
+
+    [Fact]
+    public void Extended_commands_fill_spellbooks_set_locks_and_describe_items()
+    {
+        Receive("BF 0000 001B 0001 40000010 0EFA 0001 FF000000 00000000");
+        Receive("BF 0000 001B 0001 40000010 0EFA 0001 01000080 02000000");
+        Assert.Equal([1, 32, 34], World.Items.Get(0x40000010)!.Contents.Select(spell => (int)spell.Amount));
+
+        Receive("BF 0000 0019 05 00000001 00 24");
+        Receive("BF 0000 0019 02 00000002 00 00");
+        Receive("BF 0000 0019 05 00000001 01 FF 00 0000 0000");
+        Assert.Equal((2, 1, 0, true), ((int)Player.StrLock, (int)Player.DexLock, (int)Player.IntLock, Player.IsDead));
+
+        Receive("BF 0000 0010 40000010 00000000 FFFFFFFD 0002 426F 0007AB68 FFFF FFFFFFFF");
+        Assert.Equal("Crafted by Bo [The spell fails.]", Messages.Single().Text);
+        AssertSent("BF 0009 0010 40000010");
+    }
+
+    [Fact]
+    public void Closing_a_server_window_closes_all_of_its_id_and_remembers_the_place()
+    {
+        Gump Open(uint id) => Bench.Open(new Gump(1, id) { IsFromServer = true, CanMove = true }, 30, 40);
+        Gump[] windows = [Open(7), Open(7), Open(8)];
+
+        Receive("BF 0000 0004 00000007 00000000");
+        Assert.Equal([true, true, false], windows.Select(window => window.IsDisposed));
+        Assert.True(UIManager.GetGumpCachePosition(7, out var place) && place.X == 30);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void No_packet_makes_a_handler_throw_whatever_exists(bool hasPlayer, bool hasProfile)
+    {
+        const byte EnterWorld = 0x1B;
+        byte[][] pieces = [[0, 0, 0, 1], [0, 0, 0, 2], [0x40, 0, 0, 1], [0x40, 0, 0, 2], [0, 0x80], [0x20, 6], [0], [1], [2], [0xFF]];
+        byte[][] heads =
+        [
+            .. PacketHandlers.Handlers.Ids.Where(id => id != EnterWorld)
+                .Select(id => Network.PacketsTable.GetPacketLength(id) < 0 ? [(byte)id, 0, 0] : new[] { (byte)id }),
+            .. PacketHandlers.Handlers.ExtendedIds.Select(sub => new byte[] { 0xBF, 0, 0, (byte)(sub >> 8), (byte)sub }),
+        ];
+        ProfileManager.Current = hasProfile ? ProfileManager.Current : null;
+        if (!hasPlayer)
+        {
+            World.Clear();
+        }
+
+        var random = new Random(1);
+        for (int round = 0; round < 20_000; round++)
+        {
+            byte[] head = heads[random.Next(heads.Length)];
+            Receive([.. head, .. random.GetItems(pieces, random.Next(24)).SelectMany(piece => piece)]);
+            if (round % 100 == 0)
+            {
+                World.Update(Time.Ticks += 20, 20);
+            }
+        }
+
+        Assert.Empty(Bench.TakeErrors().Distinct());
+    }
+}
