@@ -83,9 +83,11 @@ public static partial class Client
         World.RangeSize = Point.Zero;
         World.OldMusicIndex = 0;
 
+        GameActions.Reset();
         DelayedObjectClickManager.Clear();
 
         AuraManager.Dispose();
+        CircleOfTransparency.Dispose();
 
         ProfileManager.UnLoadProfile();
         SpellDefinition.ResetTables();

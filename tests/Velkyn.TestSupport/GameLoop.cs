@@ -14,7 +14,6 @@ public sealed class GameLoop(GameController game) : HostComponent
     {
         VelkynOnlineDirectory = SampleGameFiles.Folder,
         ClientVersion = SampleFiles.ClientVersion,
-        RunMouseInASeparateThread = false,
         Plugins = [],
     };
 

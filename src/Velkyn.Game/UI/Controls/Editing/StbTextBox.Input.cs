@@ -82,8 +82,7 @@ public partial class StbTextBox
 
         if (IsEditable && UsesTouchKeyboard)
         {
-            // TODO(#8): store it in GameController.TouchScreenKeyboard
-            TouchScreenKeyboard.Open(Text, Multiline, IsSecret);
+            GameController.TouchScreenKeyboard = TouchScreenKeyboard.Open(Text, Multiline, IsSecret);
         }
 
         base.OnMouseDown(x, y, button);
