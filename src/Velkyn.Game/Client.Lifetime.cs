@@ -85,6 +85,8 @@ public static partial class Client
 
         GameActions.Reset();
         DelayedObjectClickManager.Clear();
+        GameActions.Reset();
+        CommandManager.UnRegisterAll();
 
         AuraManager.Dispose();
         CircleOfTransparency.Dispose();

@@ -27,7 +27,16 @@ public static partial class GameActions
             return;
         }
 
-        // TODO(#8): the scene's AudioManager plays or stops the war music
+        if (!war)
+        {
+            Client.Audio?.StopWarMusic();
+        }
+        else if (ProfileManager.Current is { EnableMusic: true })
+        {
+            // Four draws for three tunes: the first comes up half of the time.
+            Client.Audio?.PlayMusic(FirstWarMusic + (Random.Shared.Next(WarMusicCount + 1) % WarMusicCount), iswarmode: true);
+        }
+
         Send(new PChangeWarMode(war));
     }
 

@@ -9,6 +9,7 @@ global using Velkyn.Game.Scenes;
 global using Velkyn.Game.Scenes.Login;
 global using Velkyn.Game.Tables;
 global using Velkyn.Game.UI;
+global using Velkyn.Game.UI.Chat;
 global using Velkyn.Game.UI.Controls;
 global using Velkyn.Game.UI.Controls.Choosing;
 global using Velkyn.Game.UI.Controls.Editing;

@@ -47,7 +47,7 @@ public static class ItemGraphics
     public const ushort Key = 0x0FE4;
     public const ushort Gem = 0x0FE5;
     public const ushort Candle = 0x0FE6;
-    public const ushort DyeTub = 0x0FE7;
+    public const ushort DyeTub = 0x0FAB;
     public const ushort Bandage = 0x0E21;
 
     /// <summary>A closed door in a wall that faces south. Each open door is its graphic + 1, on the same tile.</summary>

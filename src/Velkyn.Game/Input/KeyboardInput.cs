@@ -81,7 +81,12 @@ internal sealed class KeyboardInput(GameController game)
             (UIManager.KeyboardFocusControl as StbTextBox)?.Text = "";
             Deliver(text);
 
-            // TODO(#8): when the focus is the SystemChat's TextBoxControl: HandleChatMode, Return, default mode
+            if (UIManager.SystemChat is { TextBoxControl.HasKeyboardFocus: true } chat)
+            {
+                chat.HandleChatMode();
+                chat.TextBoxControl.InvokeKeyDown(SDL_Keycode.SDLK_RETURN, 0);
+                chat.Mode = ChatMode.Default;
+            }
         }
     }
 

@@ -3,8 +3,10 @@ namespace Velkyn.Game.Plugins;
 // The points at which the client calls every plug-in, in the order of their registration.
 public sealed partial class Plugin
 {
-    // TODO(#8): in game, the focus is the SystemChat's TextBoxControl, and not (ActivateChatAfterEnter and SystemChat.IsActive)
-    private static bool AreHotkeysOffered => World.InGame;
+    private static bool AreHotkeysOffered =>
+        World.InGame
+        && UIManager.SystemChat is { TextBoxControl.HasKeyboardFocus: true } chat
+        && !(chat.IsActive && ProfileManager.Current is { ActivateChatAfterEnter: true });
 
     /// <summary>False when a plug-in blocks the packet; the later ones see it all the same.</summary>
     public static bool ProcessRecvPacket(ref byte[] data, ref int length)

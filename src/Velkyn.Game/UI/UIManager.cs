@@ -28,7 +28,8 @@ public static partial class UIManager
 
     public static GameCursor? GameCursor { get; private set; }
 
-    // TODO(#8): the SystemChat property (a SystemChatControl)
+    public static SystemChatControl? SystemChat { get; set; }
+
     // TODO(#9): GetTradingGump(serial): from the back, the live TradingGump whose ID1, ID2 or LocalSerial is the serial
 
     public static Control? KeyboardFocusControl
@@ -187,7 +188,8 @@ public static partial class UIManager
     {
         GameCursor?.Dispose();
         GameCursor = null;
-        // TODO(#8): forget SystemChat
+        SystemChat = null;
+        ChatHistory.Clear();
         _lastFocus = _keyboardFocus = MouseOverControl = DraggingControl = null;
         ContextMenu = PopupMenu = null;
         Array.Clear(MouseDownControls);
@@ -243,8 +245,7 @@ public static partial class UIManager
             return;
         }
 
-        // TODO(#8): the text box of a live SystemChat comes before the windows
-        _keyboardFocus = FirstKeyboardTaker();
+        _keyboardFocus = SystemChat is { IsDisposed: false } chat ? chat.TextBoxControl : FirstKeyboardTaker();
         _keyboardFocus?.OnFocusEnter();
     }
 

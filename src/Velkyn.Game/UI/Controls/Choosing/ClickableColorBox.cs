@@ -20,6 +20,9 @@ public class ClickableColorBox : ColorBox
 
     protected override void OnMouseUp(int x, int y, MouseButtonType button)
     {
-        // TODO(#11): for the left button, open a ColorPickerGump at (100, 100) whose hue h gives SetColor(h, GetPolygoneColor(RampStep, h))
+        if (button == MouseButtonType.Left)
+        {
+            UIManager.Add(new ColorPickerGump(0, 0, 100, 100, hue => SetColor(hue, HuesLoader.Instance.GetPolygoneColor(RampStep, hue))));
+        }
     }
 }
