@@ -15,6 +15,15 @@ public sealed partial class Profile
     public List<Gump> ReadGumps()
     {
         string folder = CreateFolder();
+        try
+        {
+            LegacySkillGroupsFile.Convert(folder);
+            LegacyWindowsFile.Convert(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error.ToString());
+        }
 
         // TODO(#12): SkillsGroupManager.Load()
         return SavedWindowsFile.Read(folder, this);

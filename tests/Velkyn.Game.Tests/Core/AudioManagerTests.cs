@@ -1,0 +1,78 @@
+using Velkyn.Game.Managers;
+using Velkyn.IO.Audio;
+using Velkyn.IO.Resources;
+using Velkyn.Platform.Audio;
+using Velkyn.SampleWorld.Sounds;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Game.Tests.Core;
+
+public sealed class AudioManagerTests : IDisposable
+{
+    private const int Battle = 38;
+
+    private readonly WindowBench _bench = new(100, 100);
+    private readonly AudioManager _audio;
+
+    public AudioManagerTests()
+    {
+        _bench.Game.SetScene(new RecordingScene());
+        _bench.Step();
+        _audio = Client.Audio!;
+    }
+
+    private static VykSound Door => SoundsLoader.Instance.GetSound(SoundFiles.DoorOpening)!;
+
+    public void Dispose() => _bench.Dispose();
+
+    [Theory]
+    [InlineData(0, 0.4f)]
+    [InlineData(12, 0.208f)]
+    [InlineData(24, 0.016f)]
+    [InlineData(25, 0)]
+    public void ASoundFadesWithItsDistance(int tiles, float heard)
+    {
+        _audio.PlaySoundWithDistance(SoundFiles.DoorOpening, _bench.Player.X + (tiles / 2), _bench.Player.Y - tiles);
+
+        Assert.True(Door.IsPlaying);
+        Assert.Equal(heard, Math.Max(0, Door.Volume - Door.VolumeFactor), 4);
+    }
+
+    [Fact]
+    public void WarMusicReplacesTheNormalMusicUntilItIsStopped()
+    {
+        _audio.PlayMusic(MusicFiles.Village);
+        _audio.PlaySound(SoundFiles.DoorOpening);
+        _audio.PlayMusic(MusicFiles.Village);
+        _bench.Profile.EnableCombatMusic = false;
+        _audio.PlayMusic(Battle, iswarmode: true);
+        Assert.Equal((true, false, true), Playing());
+
+        _bench.Profile.EnableCombatMusic = true;
+        _audio.PlayMusic(Battle, iswarmode: true);
+        Assert.Equal((false, true, false), Playing());
+
+        _audio.StopWarMusic();
+        Assert.Equal((true, false, false), Playing());
+
+        _bench.Game.SetScene(null);
+        Assert.Equal((false, false, false), Playing());
+
+        static (bool Village, bool Battle, bool Door) Playing() =>
+            (SoundsLoader.Instance.GetMusic(MusicFiles.Village)!.IsPlaying, SoundsLoader.Instance.GetMusic(Battle)!.IsPlaying, Door.IsPlaying);
+    }
+
+    [Fact]
+    public void RegainingFocusRestoresTheVolumeWhateverTheProfileSaysByThen()
+    {
+        _bench.Profile.ReproduceSoundsInBackground = false;
+        _bench.Input.Focus(false);
+        _bench.Step();
+        Assert.Equal(0, SoundEffect.MasterVolume);
+
+        _bench.Profile.ReproduceSoundsInBackground = true;
+        _bench.Input.Focus(true);
+        _bench.Step();
+        Assert.Equal(1, SoundEffect.MasterVolume);
+    }
+}
