@@ -30,14 +30,16 @@ internal static class SavedWindowsFile
     /// <summary>Replaces the file with the given elements, less those of windows that had nothing to save.</summary>
     public static void Write(string folder, Action<XmlWriter> writeWindows)
     {
-        var document = new XmlDocument();
-        using (XmlWriter writer = document.CreateNavigator()!.AppendChild())
+        using var draft = new MemoryStream();
+        using (var writer = XmlWriter.Create(draft, WriterSettings))
         {
             writer.WriteStartElement(RootElement);
             writeWindows(writer);
             writer.WriteEndElement();
         }
 
+        draft.Position = 0;
+        XmlDocument document = Parse(draft);
         foreach (XmlElement element in Descendants(document, WindowElement).Where(element => !element.HasAttribute("type")))
         {
             element.ParentNode?.RemoveChild(element);
@@ -47,7 +49,7 @@ internal static class SavedWindowsFile
         {
             using var writer = XmlWriter.Create(stream, WriterSettings);
             writer.WriteStartDocument(standalone: true);
-            document.WriteContentTo(writer);
+            document.DocumentElement?.WriteTo(writer);
         });
     }
 
@@ -84,6 +86,14 @@ internal static class SavedWindowsFile
 
     private static int ReadInt(XmlElement element, string name) => int.Parse(element.GetAttribute(name), CultureInfo.InvariantCulture);
 
+    private static XmlDocument Parse(Stream stream)
+    {
+        using var reader = XmlReader.Create(stream, ReaderSettings);
+        var document = new XmlDocument();
+        document.Load(reader);
+        return document;
+    }
+
     private static XmlElement? Load(string file)
     {
         if (!File.Exists(file))
@@ -94,10 +104,7 @@ internal static class SavedWindowsFile
         try
         {
             using FileStream stream = File.OpenRead(file);
-            using var reader = XmlReader.Create(stream, ReaderSettings);
-            var document = new XmlDocument();
-            document.Load(reader);
-            return document[RootElement];
+            return Parse(stream)[RootElement];
         }
         catch (Exception error) when (error is XmlException or IOException or UnauthorizedAccessException)
         {
