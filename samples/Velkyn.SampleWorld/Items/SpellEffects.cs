@@ -27,7 +27,8 @@ public sealed class SpellEffects : IItemSet, IGumpSet
         .. Fixture.Loop(Sparkle, "sparkle", Frames, TileFlags.None, PaintSparkle),
     ];
 
-    public IEnumerable<GumpArt> Gumps => Enumerable.Range(0, Bolts).Select(bolt => new GumpArt(FirstBolt + bolt, () => PaintBolt(bolt)));
+    public IEnumerable<GumpArt> Gumps =>
+        Enumerable.Range(0, Bolts).Select(bolt => new GumpArt(FirstBolt + bolt, () => PaintBolt(bolt)));
 
     private static Picture PaintExplosion(int frame)
     {
@@ -66,10 +67,11 @@ public sealed class SpellEffects : IItemSet, IGumpSet
 
     private static Picture PaintBolt(int bolt)
     {
-        const int Width = 90, Height = 380, Joints = 16;
+        const int Width = 90, Height = 600, Joints = 28;
         int XAt(int joint) => (Width / 2) + (joint == Joints ? 0 : (int)(44 * (Noise.At(joint, bolt / 2) - 0.5f)));
 
-        string path = "M" + string.Join(' ', Enumerable.Range(0, Joints + 1).Select(joint => $"{XAt(joint)} {joint * Height / Joints}"));
+        string path =
+            "M" + string.Join(' ', Enumerable.Range(0, Joints + 1).Select(joint => $"{XAt(joint)} {joint * Height / Joints}"));
         float strength = 1 - (0.07f * bolt);
         return new Picture(Width, Height)
             .Stroke(path, SKColors.CornflowerBlue, 7 * strength)

@@ -30,7 +30,8 @@ public sealed class ObjectPacketTests : IncomingFixture
         Receive(Stranger + "40000010 1518 05 0021 40000011 0E75 15 0000 00000000");
         Mobile mobile = World.Mobiles.Get(2)!;
         AssertSent("34 EDEDEDED 04 00000002");
-        Assert.Equal((true, NotorietyFlag.Gray, 0x21), (mobile.IsFemale, mobile.NotorietyFlag, mobile.FindItemByLayer(Layer.Shirt)!.Hue));
+        Assert.Equal((true, NotorietyFlag.Gray, 0x21),
+            (mobile.IsFemale, mobile.NotorietyFlag, mobile.FindItemByLayer(Layer.Shirt)!.Hue));
 
         Receive("77 00000002 0191 0082 0082 00 04 83EA 02 06");
         Assert.Equal((129, 1, NotorietyFlag.Murderer), (mobile.Y, mobile.Steps.Count, mobile.NotorietyFlag));
@@ -100,7 +101,8 @@ public sealed class ObjectPacketTests : IncomingFixture
         Bench.Profile.UseSmoothBoatMovement = false;
         Receive("1A 0000 40000020 4000 0086 009A 00");
         Receive("1A 0000 C0000010 0EED 0064 0086 009A 03");
-        Receive("F6 0000 40000020 02 04 04 0086 009B 0000 0003 00000001 0086 009C 0003 00000077 0001 0001 0000 40000010 0086 009B 0003");
+        Receive("F6 0000 40000020 02 04 04 0086 009B 0000 0003"
+            + "00000001 0086 009C 0003 00000077 0001 0001 0000 40000010 0086 009B 0003");
 
         Item gold = World.Items.Get(Thing)!;
         Assert.Equal((155, 156, 155, 100), (World.Items.Get(0x40000020)!.Y, Player.Y, gold.Y, gold.Amount));

@@ -1,5 +1,7 @@
 using Velkyn.Game.Configuration;
+using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Effects;
 using Velkyn.Game.Packets.Incoming;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Tables;
@@ -20,7 +22,8 @@ public sealed class StatePacketTests : IncomingFixture
         Assert.Equal((5u, true, 130, 129, -5), (World.Mobiles.Single().Serial, Player.IsFemale, Player.X, Player.Y, Player.Z));
         Assert.Equal(Direction.Down, Player.Direction);
         AssertSent(
-            "BF 000D 0005 00000258 000001E0", "BF 0009 000B 454E5500", "BD 0007 372E3000", "09 00000005", "34 EDEDEDED 05 00000005", "FB 00");
+            "BF 000D 0005 00000258 000001E0", "BF 0009 000B 454E5500", "BD 0007 372E3000",
+            "09 00000005", "34 EDEDEDED 05 00000005", "FB 00");
     }
 
     [Fact]
@@ -50,11 +53,13 @@ public sealed class StatePacketTests : IncomingFixture
     public void The_status_sheet_is_read_by_its_layout_and_changes_are_told()
     {
         string Sheet(string layout, string strength) =>
-            $"11 0000 00000001 {Name("Ada")} 0028 0032 00 {layout} 01 {strength} 0014 001E 0001 0002 0003 0004 000F4240 FFFE 0009";
+            $"11 0000 00000001 {Name("Ada")} 0028 0032 00 {layout} 01 {strength}"
+            + "0014 001E 0001 0002 0003 0004 000F4240 FFFE 0009";
 
         Player.Strength = 0;
         Receive(Sheet("03", "0064") + "00E1 02 05");
-        Assert.Equal(("Ada", 40, 390, 1_000_000u, -2), (Player.Name, Player.Hits, Player.WeightMax, Player.Gold, Player.PhysicalResistance));
+        Assert.Equal(("Ada", 40, 390, 1_000_000u, -2),
+            (Player.Name, Player.Hits, Player.WeightMax, Player.Gold, Player.PhysicalResistance));
         Assert.Empty(Messages);
 
         Receive(Sheet("06", "005F") + "0190 02 00E1 02 05 0001 0002 0003 0004 0005 0006 0007 00000008 0046 0047");
@@ -72,8 +77,10 @@ public sealed class StatePacketTests : IncomingFixture
     [InlineData("1C 0000 00000000 0000 00 FFFF FFFF", "Other", "4869", "Hi", TEXT_TYPE.SYSTEM, MessageType.Regular)]
     [InlineData("AE 0000 00000077 0190 0D 0035 0003 454E5500", "Bo", "00E9 0000", "é", TEXT_TYPE.GUILD_ALLY, MessageType.Guild)]
     [InlineData("C1 0000 00000001 0190 00 0035 0003 0010042C", "Bo", "4100 0000", "[A]", TEXT_TYPE.OBJECT, MessageType.Regular)]
-    [InlineData("CC 0000 00000001 0190 00 0035 0003 0010042C 03", "system", "3E00 0041 0000", ">[A]", TEXT_TYPE.SYSTEM, MessageType.System)]
-    public void Speech_is_attributed_and_translated(string head, string name, string tail, string text, TEXT_TYPE source, MessageType type)
+    [InlineData("CC 0000 00000001 0190 00 0035 0003 0010042C 03", "system", "3E00 0041 0000",
+        ">[A]", TEXT_TYPE.SYSTEM, MessageType.System)]
+    public void Speech_is_attributed_and_translated(
+        string head, string name, string tail, string text, TEXT_TYPE source, MessageType type)
     {
         Receive(head + Name(name) + tail);
         Assert.Equal((text, source, type), Messages.Select(message => (message.Text, message.TextType, message.Type)).Single());
@@ -87,6 +94,27 @@ public sealed class StatePacketTests : IncomingFixture
         Receive(head + Name("SYSTEM") + "0041 0000");
         Assert.StartsWith("03", Bench.TakeSent().Single());
         Assert.Empty(Messages);
+    }
+
+    [Fact]
+    public void Effects_prompts_and_placement_cursors_get_their_fields()
+    {
+        Receive("C0 02 00000000 00000000 373A 009B 0076 05 0000 0000 00 01 14 0000 01 00 00010021 00000009");
+        GameObject? onTile = World.Map!.GetTile(155, 118);
+        while (onTile is not (null or GameEffect))
+        {
+            onTile = onTile.TNext;
+        }
+
+        GameEffect effect = Assert.IsAssignableFrom<GameEffect>(onTile);
+        Assert.Equal((0x373A, 5, GraphicEffectBlendMode.Screen), (effect.Graphic, effect.Z, effect.Blend));
+
+        Receive("C2 0000 0102030405060708 00");
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], MessageManager.PromptData.Data!);
+
+        Receive("99 01 40000010 00 0000000000000000000000 0064 0001 0002 0003 0021");
+        Assert.Equal(CursorTarget.MultiPlacement, TargetManager.TargetingState);
+        Assert.Equal((0x64, 0x21), (TargetManager.MultiTargetInfo!.Model, TargetManager.MultiTargetInfo.Hue));
     }
 
     [Fact]
@@ -142,7 +170,8 @@ public sealed class StatePacketTests : IncomingFixture
     public void No_packet_makes_a_handler_throw_whatever_exists(bool hasPlayer, bool hasProfile)
     {
         const byte EnterWorld = 0x1B;
-        byte[][] pieces = [[0, 0, 0, 1], [0, 0, 0, 2], [0x40, 0, 0, 1], [0x40, 0, 0, 2], [0, 0x80], [0x20, 6], [0], [1], [2], [0xFF]];
+        byte[][] pieces =
+            [[0, 0, 0, 1], [0, 0, 0, 2], [0x40, 0, 0, 1], [0x40, 0, 0, 2], [0, 0x80], [0x20, 6], [0], [1], [2], [0xFF]];
         byte[][] heads =
         [
             .. PacketHandlers.Handlers.Ids.Where(id => id != EnterWorld)

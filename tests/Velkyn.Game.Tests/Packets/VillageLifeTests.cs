@@ -28,7 +28,8 @@ public sealed class VillageLifeTests : IDisposable
         login.SelectRememberedServer();
         _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
         login.SelectCharacter(0);
-        _bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null && World.Mobiles.Any(mobile => mobile.Name == Guide.Name));
+        _bench.Engine.StepUntil(() =>
+            Client.GetScene<GameScene>() is not null && World.Mobiles.Any(mobile => mobile.Name == Guide.Name));
     }
 
     public void Dispose()
@@ -52,7 +53,8 @@ public sealed class VillageLifeTests : IDisposable
         Assert.All(visited, tile => Assert.True(Footing.IsFree(tile.X, tile.Y), $"{tile}"));
 
         ShardObject rider = _shard.Game.World.Named("Isolde");
-        _bench.Engine.StepUntil(() => World.Mobiles.Get(rider.Serial) is { IsMounted: true } seen && (seen.X, seen.Y) == (rider.X, rider.Y));
+        _bench.Engine.StepUntil(() =>
+            World.Mobiles.Get(rider.Serial) is { IsMounted: true } seen && (seen.X, seen.Y) == (rider.X, rider.Y));
     }
 
     [Fact]
@@ -65,7 +67,8 @@ public sealed class VillageLifeTests : IDisposable
         _bench.Engine.StepUntil(() => Door()!.Graphic == Village.Inn.DoorGraphic + 1);
 
         GameActions.Say("Hello! Any fireball or lightning?");
-        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Name == Guide.Name && entry.Text.StartsWith("Well met, Rowan")));
+        _bench.Engine.StepUntil(() =>
+            JournalManager.Entries.Any(entry => entry.Name == Guide.Name && entry.Text.StartsWith("Well met, Rowan")));
         _bench.Advance(200);
         _bench.SavePicture("village-life");
     }

@@ -20,7 +20,7 @@ public sealed class Doors : IShardFeature
 
     private static ShardItem Hang(ShardSession session, House house)
     {
-        ShardItem door = session.World.Add(new ShardItem(house.DoorGraphic, "wooden door") { X = house.Door.X, Y = house.Door.Y });
+        var door = new ShardItem(house.DoorGraphic, "wooden door") { X = house.Door.X, Y = house.Door.Y };
         door.Use = () =>
         {
             bool opens = door.Graphic == house.DoorGraphic;
@@ -28,6 +28,6 @@ public sealed class Doors : IShardFeature
             session.World.Show(door);
             session.Send(EffectPackets.Sound(opens ? SoundFiles.DoorOpening : SoundFiles.DoorClosing, door));
         };
-        return door;
+        return session.World.Add(door);
     }
 }

@@ -9,7 +9,6 @@ public static class People
     private const ushort ElfBody = 605;
     private const ushort GargoyleBody = 666;
     private const ushort Shoes = 5904;
-    private const ushort ShoesHue = 900;
     private const ushort Shirt = 5400;
     private const ushort Pants = 5423;
     private const ushort Skirt = 5425;
@@ -69,7 +68,7 @@ public static class People
             yield break;
         }
 
-        yield return new(Shoes, "shoes") { Layer = ItemLayer.Shoes, Hue = ShoesHue };
+        yield return new(Shoes, "shoes") { Layer = ItemLayer.Shoes, Hue = Dyes.Brown };
         yield return new(Shirt, "shirt") { Layer = ItemLayer.Shirt, Hue = character.ShirtHue };
         yield return character.IsFemale
             ? new(Skirt, "skirt") { Layer = ItemLayer.Skirt, Hue = character.PantsHue }

@@ -20,7 +20,8 @@ internal static class CharacterSheet
         else
         {
             int strength = player.Strength;
-            player.WeightMax = (ushort)(Client.Version >= ClientVersion.CV_500A ? (7 * (strength / 2)) + 40 : (strength * 4) + 25);
+            player.WeightMax =
+                (ushort)(Client.Version >= ClientVersion.CV_500A ? (7 * (strength / 2)) + 40 : (strength * 4) + 25);
         }
 
         if (layout >= FollowersLayout)
@@ -67,7 +68,8 @@ internal static class CharacterSheet
     {
         if (now != before)
         {
-            GameActions.Print($"Your {statistic} has changed by {now - before}.  It is now {now}", ChangeHue, MessageType.System, unicode: false);
+            string message = $"Your {statistic} has changed by {now - before}.  It is now {now}";
+            GameActions.Print(message, ChangeHue, MessageType.System, unicode: false);
         }
     }
 

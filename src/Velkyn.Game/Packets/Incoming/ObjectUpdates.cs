@@ -66,7 +66,8 @@ public static class ObjectUpdates
         item.Direction = report.Direction;
         item.CheckGraphicChange();
 
-        if (isNew && item is { IsCorpse: true, IsClicked: false } && ProfileManager.Current is { ShowNewCorpseNameIncoming: true })
+        if (isNew && item is { IsCorpse: true, IsClicked: false }
+            && ProfileManager.Current is { ShowNewCorpseNameIncoming: true })
         {
             GameActions.SingleClick(item);
         }

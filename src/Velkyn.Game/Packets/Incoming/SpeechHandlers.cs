@@ -38,7 +38,8 @@ public static class SpeechHandlers
 
         p.Seek(AsciiTextOffset);
         string text = p.ReadASCII();
-        TEXT_TYPE textType = header.Type == MessageType.System ? TEXT_TYPE.SYSTEM : header.Attribute(name.Length > 0 ? name : text);
+        TEXT_TYPE textType =
+            header.Type == MessageType.System ? TEXT_TYPE.SYSTEM : header.Attribute(name.Length > 0 ? name : text);
         MessageManager.HandleMessage(header.Parent, text, name, header.Hue, header.Type, (byte)header.Font, textType, false);
     }
 
