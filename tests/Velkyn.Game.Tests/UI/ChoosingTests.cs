@@ -50,6 +50,13 @@ public sealed class ChoosingTests : IDisposable
         Assert.Equal([7, 9], custom.Hues);
     }
 
+    [Fact]
+    public void AColourBoxTakesItsRedFromTheLowestByte()
+    {
+        Open(new ColorBox(10, 10, hue: 0, 0x0000FF));
+        Assert.Equal(0xFF0000FF, _bench.Engine.Screenshot()[105, 105]);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(60)]

@@ -23,7 +23,7 @@ public sealed class ControlGalleryTests
     private const ushort White = 1150;
 
     private const string Html =
-        "<center><b>Lanternfall</b></center>A <i>quiet</i> village with <basefont color=#B02020>red</basefont> roofs and a "
+        "<b><center>Lanternfall</center></b>A <i>quiet</i> village with <basefont color=#B02020>red</basefont> roofs and a "
         + "<a href=\"https://example.org\">harbour</a>.<br>Its inn is the last one before the hills, and the road beyond is long and cold.";
 
     [Fact]

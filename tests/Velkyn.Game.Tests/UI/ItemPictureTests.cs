@@ -28,6 +28,7 @@ public sealed class ItemPictureTests : IDisposable
     {
         OpenPicture(Make(ItemGraphics.Apple, _backpack));
         _bench.Input.MoveMouse(105, 105);
+        _bench.Step();
         _bench.Input.MouseDown();
         _bench.Step();
         _bench.Input.MoveMouse(105 + travel, 105);

@@ -137,7 +137,7 @@ public sealed class ScrollingTests : IDisposable
         where T : Control
     {
         var window = new Gump(0, 0) { CanMove = true };
-        window.Add(new HitBox(0, 0, 400, 450));
+        window.Add(new Probe(0, 0, 400, 450) { CanMove = true });
         window.Add(control);
         _bench.Open(window, 100, 100);
         return control;

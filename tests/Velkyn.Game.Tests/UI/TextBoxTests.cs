@@ -83,7 +83,7 @@ public sealed class TextBoxTests : IDisposable
 
         _bench.Input.Press(SDLK_LCTRL, SDLK_HOME);
         _bench.Input.Press(SDLK_INSERT);
-        _bench.Input.Type("four");
+        Array.ForEach(["f", "o", "u", "r"], _bench.Input.Type);
         Assert.Equal("four\n\nisix ten", box.Text);
     }
 

@@ -104,7 +104,10 @@ public class ExpandableScroll : Control
         int foot = SpecialHeight - (_expander?.Height ?? 0);
         _bottom.Location = new Point(PaperLeft, foot - _bottom.Height);
         _middle.Bounds = _right.Bounds = new Rectangle(PaperLeft, _top.Height, _right.Width, _bottom.Y - _top.Height);
-        _expander?.Location = new Point((Width - _expander.Width) >> 1, foot - ExpanderOverlap);
+
+        // The control takes this width only at the end of its first update.
+        int width = Math.Max(_top.Width, PaperLeft + Math.Max(_right.Width, _bottom.Width));
+        _expander?.Location = new Point((width - _expander.Width) >> 1, foot - ExpanderOverlap);
         _title?.Location = new Point((_top.Width - _title.Width) >> 1, (_top.Height - _title.Height) >> 1);
     }
 
