@@ -5,7 +5,7 @@ namespace Velkyn.Game.UI;
 /// <summary>Reads the clipboard in the form that text boxes take.</summary>
 public static class ClipboardText
 {
-    /// <summary>Tabs become three blanks, and a line break of any kind a line feed or a blank; null when there is no text.</summary>
+    /// <summary>Tabs become three blanks, and any line break a line feed or a blank; null without text.</summary>
     public static string? Get(bool multiline) => Clipboard.GetText() is { Length: > 0 } text
         ? text.ReplaceLineEndings(multiline ? "\n" : " ").Replace("\t", "   ", StringComparison.Ordinal)
         : null;

@@ -18,7 +18,9 @@ public sealed class ChoosingTests : IDisposable
     [Fact]
     public void PairedSlidersKeepTheirSumWhileOneIsDraggedPastItsEnd()
     {
-        HSliderBar[] sliders = [.. ((int[])[10, 10, 60]).Select(v => new HSliderBar(0, 0, 100, 10, 60, v, HSliderBarStyle.MetalWidgetRecessedBar))];
+        int[] values = [10, 10, 60];
+        HSliderBar[] sliders =
+            [.. values.Select(v => new HSliderBar(0, 0, 100, 10, 60, v, HSliderBarStyle.MetalWidgetRecessedBar))];
         sliders[0].AddParisSlider(sliders[1]);
         sliders[0].AddParisSlider(sliders[2]);
         sliders[0].Value = 15;
@@ -94,7 +96,8 @@ public sealed class ChoosingTests : IDisposable
         _bench.Input.Click(120, 120, PointerButton.Right);
         Control menu = UIManager.ContextMenu!;
         Control subMenu = menu.GetControls<ContextMenuShowMenu>().Single();
-        foreach ((int x, int y, bool isShown) in ((int, int, bool)[])[(150, 135, true), (150, 110, false), (150, 135, true), (240, 135, true)])
+        (int, int, bool)[] path = [(150, 135, true), (150, 110, false), (150, 135, true), (240, 135, true)];
+        foreach ((int x, int y, bool isShown) in path)
         {
             _bench.Input.MoveMouse(x, y);
             _bench.Step(3);

@@ -24,7 +24,7 @@ public sealed class ControlGalleryTests
 
     private const string Html =
         "<b><center>Lanternfall</center></b>A <i>quiet</i> village with <basefont color=#B02020>red</basefont> roofs and a "
-        + "<a href=\"https://example.org\">harbour</a>.<br>Its inn is the last one before the hills, and the road beyond is long and cold.";
+        + "<a href=\"https://example.org\">harbour</a>.<br>Its inn is the last one before the hills, on a long and cold road.";
 
     [Fact]
     public void EveryControlHasItsArtAndRestsWithoutAllocating()
@@ -102,10 +102,13 @@ public sealed class ControlGalleryTests
         window.AddAt(new StbTextBox(1, maxWidth: 210, hue: 1) { Width = 210, Height = 62, Multiline = true }, 305, 34)
             .SetText("Some text that wraps, with a selection.\nThe caret");
         window.AddAt(new HotkeyBox { IsActive = true }, 300, 110).SetKey(SDL_Keycode.SDLK_F5, SDL_Keymod.KMOD_LCTRL);
-        window.Add(new HSliderBar(300, 150, 180, 0, 100, 40, HSliderBarStyle.MetalWidgetRecessedBar, hasText: true, font: 1, White));
-        window.Add(new HSliderBar(300, 190, 180, 0, 100, 70, HSliderBarStyle.BlueWidgetNoBar, hasText: true, font: 1, White, drawUp: true));
+        window.Add(
+            new HSliderBar(300, 150, 180, 0, 100, 40, HSliderBarStyle.MetalWidgetRecessedBar, hasText: true, font: 1, White));
+        window.Add(
+            new HSliderBar(300, 190, 180, 0, 100, 70, HSliderBarStyle.BlueWidgetNoBar, hasText: true, 1, White, drawUp: true));
         window.Add(new ColorPickerBox(300, 215));
-        window.Add(new ClickableColorBox(475, 215, 13, 14, 33, HuesLoader.Instance.GetPolygoneColor(ClickableColorBox.RampStep, 33)));
+        uint red = HuesLoader.Instance.GetPolygoneColor(ClickableColorBox.RampStep, 33);
+        window.Add(new ClickableColorBox(475, 215, 13, 14, 33, red));
         window.AddAt(new ColorBox(20, 20, 0, 0x40C080), 475, 245);
         string[] trades = ["Alchemist", "Bard", "Carpenter", "Fisher", "Healer", "Miner", "Ranger", "Smith", "Tailor", "Tinker"];
         window.Add(new Combobox(300, 302, 160, trades, selected: 2));
@@ -133,7 +136,8 @@ public sealed class ControlGalleryTests
     private static void AddItems(Gump window, Mobile player)
     {
         uint serial = 0x40000001;
-        (ushort Graphic, ushort Hue)[] outfit = [(Gear.Shirt, 38), (Gear.Pants, 88), (Gear.Boots, 0), (Gear.LongHair, 1110), (Gear.Sword, 0)];
+        (ushort Graphic, ushort Hue)[] outfit =
+            [(Gear.Shirt, 38), (Gear.Pants, 88), (Gear.Boots, 0), (Gear.LongHair, 1110), (Gear.Sword, 0)];
         foreach ((ushort graphic, ushort hue) in outfit)
         {
             Item worn = World.GetOrCreateItem(serial++);
@@ -147,6 +151,7 @@ public sealed class ControlGalleryTests
         (stack.Graphic, stack.Amount) = (ItemGraphics.Garlic, 5);
         window.Add(new ItemGump(serial, stack.Graphic, 0, 540, 410));
         window.Add(new StaticPic(Tokens($"tilepichue 600 400 {ItemGraphics.Barrel} 88")));
-        window.AddAt(new TextureControl { Texture = ArtLoader.Instance.GetTexture(ItemGraphics.Chest), Width = 30, Height = 30 }, 680, 410);
+        var chest = ArtLoader.Instance.GetTexture(ItemGraphics.Chest);
+        window.AddAt(new TextureControl { Texture = chest, Width = 30, Height = 30 }, 680, 410);
     }
 }

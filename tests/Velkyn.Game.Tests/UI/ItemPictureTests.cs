@@ -53,7 +53,10 @@ public sealed class ItemPictureTests : IDisposable
         Wear(Gear.Vambraces, Gear.ShortHair, Gear.Breastplate, Gear.Cloak, Gear.Shirt);
         PaperDollInteractable figure = Open(new PaperDollInteractable(0, 0, _bench.Player.Serial));
         Assert.Equal(
-            [(Layer.Cloak, true), (Layer.Shirt, true), (Layer.Torso, true), (Layer.Arms, true), (Layer.Hair, false), (Layer.Backpack, false)],
+            [
+                (Layer.Cloak, true), (Layer.Shirt, true), (Layer.Torso, true), (Layer.Arms, true),
+                (Layer.Hair, false), (Layer.Backpack, false),
+            ],
             figure.FindControls<Worn>().Select(worn => (worn.Layer, worn.CanLift)));
 
         _bench.Drag(figure.FindControls<Worn>().Single(worn => worn.Layer == Layer.Torso), 1, 0);
@@ -75,7 +78,8 @@ public sealed class ItemPictureTests : IDisposable
         Assert.DoesNotContain(figure.FindControls<Worn>(), worn => worn.Layer == Layer.TwoHanded);
     }
 
-    private void Wear(params ushort[] gear) => Array.ForEach(gear, graphic => Make(graphic, _bench.Player, (Layer)Gear.LayerOf(graphic)));
+    private void Wear(params ushort[] gear) =>
+        Array.ForEach(gear, graphic => Make(graphic, _bench.Player, (Layer)Gear.LayerOf(graphic)));
 
     private Item Make(ushort graphic, Entity? holder, Layer layer = default)
     {

@@ -78,7 +78,8 @@ public sealed class ScrollingTests : IDisposable
     public void SelectableButtonsInDifferentRowsShareTheirGroup()
     {
         var area = new ScrollArea(0, 0, 100, 100, normalScrollbar: true);
-        NiceButton[] buttons = [.. "ab".Select(c => area.AddAt(new NiceButton(0, 0, 80, 20, ButtonAction.SwitchPage, $"{c}"), 0, 0))];
+        NiceButton[] buttons =
+            [.. "ab".Select(c => area.AddAt(new NiceButton(0, 0, 80, 20, ButtonAction.SwitchPage, $"{c}"), 0, 0))];
         Open(area);
         _bench.Click(buttons[0]);
         _bench.Click(buttons[1]);

@@ -151,7 +151,8 @@ public sealed class TextBoxTests : IDisposable
         _bench.Input.Type("z");
         window.OnButtonClick(3);
 
-        Assert.EndsWith("00 00 00 02 00 07 00 02 00 61 00 62 00 08 00 01 00 7A", Assert.Single(_bench.TakeSent()), StringComparison.Ordinal);
+        string reply = Assert.Single(_bench.TakeSent());
+        Assert.EndsWith("00 00 00 02 00 07 00 02 00 61 00 62 00 08 00 01 00 7A", reply, StringComparison.Ordinal);
     }
 
     [Fact]

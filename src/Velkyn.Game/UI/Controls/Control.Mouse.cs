@@ -183,7 +183,8 @@ public abstract partial class Control
 
         Parent?.OnMouseUp(x + X, y + Y, button);
 
-        if (button == MouseButtonType.Right && !IsDisposed && !CanCloseWithRightClick && !(Keyboard.Alt || Keyboard.Shift || Keyboard.Ctrl))
+        bool isPlain = !(Keyboard.Alt || Keyboard.Shift || Keyboard.Ctrl);
+        if (button == MouseButtonType.Right && isPlain && !IsDisposed && !CanCloseWithRightClick)
         {
             ContextMenu?.Show();
         }

@@ -22,7 +22,8 @@ public class ClickableColorBox : ColorBox
     {
         if (button == MouseButtonType.Left)
         {
-            UIManager.Add(new ColorPickerGump(0, 0, 100, 100, hue => SetColor(hue, HuesLoader.Instance.GetPolygoneColor(RampStep, hue))));
+            UIManager.Add(new ColorPickerGump(
+                0, 0, 100, 100, hue => SetColor(hue, HuesLoader.Instance.GetPolygoneColor(RampStep, hue))));
         }
     }
 }

@@ -20,5 +20,6 @@ public class ColorBox : Control
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y) => batcher.Fill(_color, x, y, Width, Height);
 
-    internal static Color ToColor(uint pol) => new((byte)pol, (byte)(pol >> 8), (byte)(pol >> 16), pol >> 24 == 0 ? byte.MaxValue : (byte)(pol >> 24));
+    internal static Color ToColor(uint pol) =>
+        new((byte)pol, (byte)(pol >> 8), (byte)(pol >> 16), pol >> 24 == 0 ? byte.MaxValue : (byte)(pol >> 24));
 }

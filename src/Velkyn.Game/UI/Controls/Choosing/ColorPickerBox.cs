@@ -15,7 +15,8 @@ public class ColorPickerBox : Control
     private int _graduation;
     private bool _hasBeenDrawn;
 
-    public ColorPickerBox(int x, int y, int rows = 10, int columns = 20, int cellW = 8, int cellH = 8, ushort[]? customPallete = null)
+    public ColorPickerBox(
+        int x, int y, int rows = 10, int columns = 20, int cellW = 8, int cellH = 8, ushort[]? customPallete = null)
     {
         Bounds = new Rectangle(x, y, columns * cellW, rows * cellH);
         (_columns, _cellWidth, _cellHeight, _customPalette) = (columns, cellW, cellH, customPallete);
@@ -73,7 +74,8 @@ public class ColorPickerBox : Control
         if (_colors.Length > 1)
         {
             Point cell = CellOf(SelectedIndex);
-            batcher.Fill(Color.White, x + cell.X + (_cellWidth / 2) - 1, y + cell.Y + (_cellHeight / 2) - 1, MarkerSize, MarkerSize);
+            batcher.Fill(
+                Color.White, x + cell.X + (_cellWidth / 2) - 1, y + cell.Y + (_cellHeight / 2) - 1, MarkerSize, MarkerSize);
         }
 
         return base.Draw(batcher, x, y);

@@ -23,7 +23,9 @@ public partial class Combobox
             Height = scrolls ? box._maxHeight : contentHeight;
 
             Add(new ResizePic(FrameArt) { Width = Width, Height = Height });
-            Control holder = scrolls ? AddAt(new ScrollArea(0, 0, Width + ScrollBarRoom, Height, normalScrollbar: true), 0, 0) : this;
+            Control holder = scrolls
+                ? AddAt(new ScrollArea(0, 0, Width + ScrollBarRoom, Height, normalScrollbar: true), 0, 0)
+                : this;
             foreach (HoveredLabel row in rows)
             {
                 (row.Y, row.Width) = (scrolls ? 0 : row.Y, Width);

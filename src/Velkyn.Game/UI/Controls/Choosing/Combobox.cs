@@ -31,7 +31,8 @@ public partial class Combobox : Control
         WantUpdateSize = false;
         (_items, _selectedIndex, _maxHeight, _font) = (items, selected, maxHeight, font);
         Add(new ResizePic(FrameArt) { Width = width, Height = FieldHeight });
-        _label = AddAt(new Label(items.ElementAtOrDefault(selected) ?? emptyString, isunicode: false, TextHue, font: font), TextLeft, 5);
+        string shown = items.ElementAtOrDefault(selected) ?? emptyString;
+        _label = AddAt(new Label(shown, isunicode: false, TextHue, font: font), TextLeft, 5);
         if (showArrow)
         {
             Add(new GumpPic(width - 18, 2, ArrowArt));

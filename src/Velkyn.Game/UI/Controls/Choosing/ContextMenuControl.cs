@@ -17,7 +17,8 @@ public sealed class ContextMenuControl
 
     /// <summary>Opens the menu at the pointer, in place of any that is open.</summary>
     public void Show() =>
-        UIManager.ShowContextMenu(_items.Count == 0 ? null : new ContextMenuShowMenu(_items) { Location = Mouse.Position + PointerOffset });
+        UIManager.ShowContextMenu(
+            _items.Count == 0 ? null : new ContextMenuShowMenu(_items) { Location = Mouse.Position + PointerOffset });
 
     public void Dispose()
     {

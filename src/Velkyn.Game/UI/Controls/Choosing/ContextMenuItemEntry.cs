@@ -1,7 +1,8 @@
 namespace Velkyn.Game.UI.Controls.Choosing;
 
 /// <summary>One entry of a context menu, with an optional check mark and optional entries below it.</summary>
-public sealed class ContextMenuItemEntry(string text, Action? action = null, bool canBeSelected = false, bool defaultValue = false)
+public sealed class ContextMenuItemEntry(
+    string text, Action? action = null, bool canBeSelected = false, bool defaultValue = false)
 {
     public string Text { get; } = text;
 

@@ -77,7 +77,10 @@ public class HSliderBar : Control
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
-        if (_hasBar && GumpTexture(LeftEndArt) is { } left && GumpTexture(MiddleArt) is { } middle && GumpTexture(RightEndArt) is { } right)
+        if (_hasBar
+            && GumpTexture(LeftEndArt) is { } left
+            && GumpTexture(MiddleArt) is { } middle
+            && GumpTexture(RightEndArt) is { } right)
         {
             batcher.Draw(left, x, y);
             batcher.DrawTiled(middle, x + left.Width, y, BarWidth - left.Width - right.Width, middle.Height);
@@ -149,7 +152,7 @@ public class HSliderBar : Control
         _sliderX = Math.Max(0, (int)(Percents * Travel / 100f));
     }
 
-    /// <summary>Takes a change from the others a unit at a time, in turn, until it is used up or all are at their limits.</summary>
+    /// <summary>Takes a change from the others in turn, a unit at a time, as far as their limits allow.</summary>
     private void MovePairedSliders(int delta)
     {
         int count = _pairedSliders.Count;

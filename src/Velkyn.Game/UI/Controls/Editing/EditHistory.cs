@@ -1,7 +1,7 @@
 namespace Velkyn.Game.UI.Controls.Editing;
 
 /// <summary>The undo and redo steps of one text.</summary>
-/// <remarks>A step is a whole text, not a difference, so it stays valid when the owner changes the text behind the editor's back.</remarks>
+/// <remarks>A step is a whole text, not a difference, so it stays valid when the owner sets the text directly.</remarks>
 internal sealed class EditHistory
 {
     private const int MaxSteps = 100;

@@ -18,9 +18,12 @@ public class HotkeyBox : Control
         (Width, Height) = (210, 20);
         WantUpdateSize = false;
 
-        ResizePic frame = AddAt(new ResizePic(FrameArt) { Width = FieldWidth, Height = Height, AcceptKeyboardInput = true }, 0, 0);
+        var frame = new ResizePic(FrameArt) { Width = FieldWidth, Height = Height, AcceptKeyboardInput = true };
+        Add(frame);
         _label = AddAt(
-            new HoveredLabel(string.Empty, isunicode: false, TextHue, ActiveHue, ActiveHue, FieldWidth, font: 1, FontStyle.Italic, TEXT_ALIGN_TYPE.TS_CENTER),
+            new HoveredLabel(
+                string.Empty, isunicode: false, TextHue, ActiveHue, ActiveHue, FieldWidth, font: 1,
+                FontStyle.Italic, TEXT_ALIGN_TYPE.TS_CENTER),
             0,
             5);
         _buttonOK = AddAt(new Button((int)Buttons.Ok, 1153, 1155, 1154) { ButtonAction = ButtonAction.Activate }, 152, 0);

@@ -47,7 +47,8 @@ public partial class StbTextBox
                 int left = WidthOf(text, line, start - first);
                 int right = WidthOf(text, line, end - first);
                 int origin = x + text.GetLayoutRow(first).X0;
-                batcher.Fill(SelectionColor, origin + left, top, right - left, line.MaxHeight + 1, HueVector.Plain(SelectionTransparency));
+                Vector3 hue = HueVector.Plain(SelectionTransparency);
+                batcher.Fill(SelectionColor, origin + left, top, right - left, line.MaxHeight + 1, hue);
             }
 
             first += line.CharCount;

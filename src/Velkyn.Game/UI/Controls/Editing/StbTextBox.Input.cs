@@ -12,7 +12,8 @@ public partial class StbTextBox
 
     private static bool UsesTouchKeyboard =>
         Application.Device.IsMobile
-        && UserPreferences.DisableTouchscreenKeyboardOnMobile.CurrentValue == (int)PreferenceEnums.DisableTouchscreenKeyboardOnMobile.Off;
+        && UserPreferences.DisableTouchscreenKeyboardOnMobile.CurrentValue
+            == (int)PreferenceEnums.DisableTouchscreenKeyboardOnMobile.Off;
 
     protected override void OnTextInput(string text)
     {
@@ -120,7 +121,8 @@ public partial class StbTextBox
             input = input[..Math.Clamp(_maxCharCount - (Length - (end - start)), 0, input.Length)];
         }
 
-        bool isRefused = (NumbersOnly && !input.All(char.IsNumber)) || (input is [char c and not '\n'] && RendererText?.GetCharWidth(c) is not > 0);
+        bool isRefused = (NumbersOnly && !input.All(char.IsNumber))
+            || (input is [char c and not '\n'] && RendererText?.GetCharWidth(c) is not > 0);
         return isRefused ? string.Empty : input;
     }
 

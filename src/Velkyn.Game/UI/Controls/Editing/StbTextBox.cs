@@ -31,12 +31,13 @@ public partial class StbTextBox : Control, ITextEditHandler
         AcceptKeyboardInput = true;
         IsEditable = true;
         Stb = new TextEdit(this) { SingleLine = true };
-        RendererText = RenderedText.Create(string.Empty, hue, font, isunicode, style & ~(FontStyle.Cropped | FontStyle.CropTexture), align, maxWidth);
+        FontStyle uncropped = style & ~(FontStyle.Cropped | FontStyle.CropTexture);
+        RendererText = RenderedText.Create(string.Empty, hue, font, isunicode, uncropped, align, maxWidth);
         RendererCaret = RenderedText.Create("_", hue, font, isunicode, style & FontStyle.BlackBorder, align);
         Height = Math.Max(RendererCaret.Height, MinimumHeight);
     }
 
-    /// <summary>The layout entries "textentry x y width height hue id line" and "textentrylimited", which adds a length.</summary>
+    /// <summary>The layout entries "textentry x y width height hue id line" and "textentrylimited … length".</summary>
     public StbTextBox(IReadOnlyList<string> parts, IReadOnlyList<string> lines)
         : this(font: 1, LimitOf(parts), parts.Number(3), isunicode: true, FontStyle.BlackBorder, parts.TextHue(5))
     {
@@ -166,7 +167,8 @@ public partial class StbTextBox : Control, ITextEditHandler
 
     public bool IsMaxCharReached(int count) => HasLimit && count + Length >= _maxCharCount;
 
-    public void UpdateCaretScreenPosition() => CaretScreenPosition = RendererText?.GetCaretPosition(Stb.CursorIndex) ?? Point.Zero;
+    public void UpdateCaretScreenPosition() =>
+        CaretScreenPosition = RendererText?.GetCaretPosition(Stb.CursorIndex) ?? Point.Zero;
 
     public MultilinesFontInfo? GetInfo() => RendererText?.GetInfo();
 

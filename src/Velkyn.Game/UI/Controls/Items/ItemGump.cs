@@ -74,7 +74,8 @@ public class ItemGump : StaticPic
     {
         (x, y) = ((int)(x / Scale), (int)(y / Scale));
         return Texture is { } texture
-            && (texture.Contains(x, y, PixelCheck) || (IsStack && texture.Contains(x - StackOffset, y - StackOffset, PixelCheck)));
+            && (texture.Contains(x, y, PixelCheck)
+                || (IsStack && texture.Contains(x - StackOffset, y - StackOffset, PixelCheck)));
     }
 
     protected override void OnMouseOver(int x, int y) => Select();
@@ -92,7 +93,9 @@ public class ItemGump : StaticPic
             return false;
         }
 
-        if (ProfileManager.Current?.DoubleClickToLootInsideContainers == true && !Keyboard.Ctrl && Item is { } item && IsLoot(item))
+        if (ProfileManager.Current?.DoubleClickToLootInsideContainers == true
+            && !Keyboard.Ctrl
+            && Item is { } item && IsLoot(item))
         {
             GameActions.GrabItem(LocalSerial, item.Amount);
         }

@@ -7,7 +7,8 @@ internal static class ItemPress
 
     /// <summary>The press has lasted long enough to lift an item without moving.</summary>
     public static bool IsLong =>
-        Mouse.LastLeftButtonClickTime is not (0 or Mouse.TakenAsDoubleClick) && Mouse.LastLeftButtonClickTime + LongPress < Time.Ticks;
+        Mouse.LastLeftButtonClickTime is not (0 or Mouse.TakenAsDoubleClick)
+            && Mouse.LastLeftButtonClickTime + LongPress < Time.Ticks;
 
     /// <summary>The button went down on the picture and is still down, and the hand is empty.</summary>
     public static bool IsOn(Control picture) =>

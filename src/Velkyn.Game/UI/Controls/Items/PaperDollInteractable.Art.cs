@@ -10,7 +10,7 @@ public partial class PaperDollInteractable
     private const ushort ShroudAnimation = 970;
     private const ushort WingedShroudAnimation = 547;
 
-    /// <summary>The number of the picture that shows a piece of equipment on a body, whether or not that picture exists.</summary>
+    /// <summary>The number of the picture that shows a piece of equipment on a body; it may not exist.</summary>
     public static ushort GetAnimID(ushort graphic, ushort animID, bool isfemale)
     {
         if (animID == ShroudAnimation && graphic is 694 or 695 && Client.Version >= ClientVersion.CV_7000)
@@ -19,7 +19,8 @@ public partial class PaperDollInteractable
         }
 
         AnimationsLoader.Instance.ConvertBodyIfNeeded(ref graphic);
-        if (AnimationsLoader.Instance.EquipConversions.GetValueOrDefault(graphic)?.TryGetValue(animID, out EquipConvData conversion) == true)
+        if (AnimationsLoader.Instance.EquipConversions.TryGetValue(graphic, out var ofBody)
+            && ofBody.TryGetValue(animID, out EquipConvData conversion))
         {
             animID = (ushort)(conversion.Gump - conversion.Gump switch
             {

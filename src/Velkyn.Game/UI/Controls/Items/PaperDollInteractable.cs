@@ -11,15 +11,15 @@ public partial class PaperDollInteractable : Control
 
     private static readonly Layer[] BackToFront =
     [
-        Layer.Cloak, Layer.Shirt, Layer.Pants, Layer.Shoes, Layer.Legs, Layer.Arms, Layer.Torso, Layer.Tunic, Layer.Ring, Layer.Bracelet,
-        Layer.Face, Layer.Gloves, Layer.Skirt, Layer.Robe, Layer.Waist, Layer.Necklace, Layer.Hair, Layer.Beard, Layer.Earrings,
-        Layer.Helmet, Layer.OneHanded, Layer.TwoHanded, Layer.Talisman,
+        Layer.Cloak, Layer.Shirt, Layer.Pants, Layer.Shoes, Layer.Legs, Layer.Arms, Layer.Torso, Layer.Tunic, Layer.Ring,
+        Layer.Bracelet, Layer.Face, Layer.Gloves, Layer.Skirt, Layer.Robe, Layer.Waist, Layer.Necklace, Layer.Hair, Layer.Beard,
+        Layer.Earrings, Layer.Helmet, Layer.OneHanded, Layer.TwoHanded, Layer.Talisman,
     ];
 
     private readonly Func<bool>? _canLift;
     private bool _updateUI = true;
 
-    /// <summary><paramref name="canLift"/> is asked at each rebuild whether the items of a mobile other than the player may be lifted.</summary>
+    /// <summary><paramref name="canLift"/> is asked at each rebuild whether another mobile's items may be lifted.</summary>
     public PaperDollInteractable(int x, int y, uint serial, Func<bool>? canLift = null)
     {
         Location = new Point(x, y);
@@ -70,7 +70,8 @@ public partial class PaperDollInteractable : Control
         if (mobile.FindItemByLayer(Layer.Backpack) is { ItemData.AnimID: not 0 and var animation } pack)
         {
             int x = World.ClientFeatures.PaperdollBooks ? BackpackShiftForBooks : 0;
-            Add(new GumpPicEquipment(pack.Serial, x, 0, (ushort)(MaleBase + animation), (ushort)(pack.Hue & HueMask), Layer.Backpack));
+            ushort art = (ushort)(MaleBase + animation);
+            Add(new GumpPicEquipment(pack.Serial, x, 0, art, (ushort)(pack.Hue & HueMask), Layer.Backpack));
         }
     }
 
@@ -110,7 +111,8 @@ public partial class PaperDollInteractable : Control
         order.Insert(order.IndexOf(of) + 1, layer);
     }
 
-    private ushort? GraphicOn(Mobile mobile, Layer layer) => mobile.FindItemByLayer(layer)?.Graphic ?? (Previews(layer) ? ItemHold.Graphic : null);
+    private ushort? GraphicOn(Mobile mobile, Layer layer) =>
+        mobile.FindItemByLayer(layer)?.Graphic ?? (Previews(layer) ? ItemHold.Graphic : null);
 
     private bool Previews(Layer layer) => HasFakeItem && ItemHold.IsOnPointer && (Layer)ItemHold.ItemData.Layer == layer;
 
@@ -130,7 +132,8 @@ public partial class PaperDollInteractable : Control
     private GumpPicEquipment AddWorn(Mobile mobile, uint serial, in StaticTiles data, ushort hue, Layer layer)
     {
         ushort art = GetAnimID(mobile.Graphic, data.AnimID, mobile.IsFemale);
-        var picture = new GumpPicEquipment(serial, 0, 0, art, (ushort)(hue & HueMask), layer) { IsPartialHue = data.IsPartialHue };
+        var picture = new GumpPicEquipment(serial, 0, 0, art, (ushort)(hue & HueMask), layer);
+        picture.IsPartialHue = data.IsPartialHue;
         Add(picture);
         return picture;
     }

@@ -40,7 +40,8 @@ public class ExpandableScroll : Control
 
         if (isResizable)
         {
-            Add(_expander = new Button(ExpanderButtonId, ExpanderArt, ExpanderPressedArt) { ButtonAction = ButtonAction.Activate });
+            Add(_expander = new Button(ExpanderButtonId, ExpanderArt, ExpanderPressedArt));
+            _expander.ButtonAction = ButtonAction.Activate;
             _expander.MouseDown += OnExpanderDown;
             _expander.MouseOver += OnExpanderMoved;
             _expander.MouseUp += OnExpanderUp;

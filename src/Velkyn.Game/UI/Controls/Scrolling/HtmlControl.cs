@@ -54,7 +54,8 @@ public class HtmlControl : Control
     {
         Bounds = new Rectangle(x, y, w, h);
         (HasBackground, HasScrollbar, UseFlagScrollbar) = (hasbackground, hasscrollbar, useflagscrollbar);
-        (_gameText!.IsHTML, _gameText.FontStyle, _gameText.Align, _gameText.Font, _gameText.IsUnicode) = (ishtml, style, align, font, isunicode);
+        (_gameText!.IsHTML, _gameText.FontStyle, _gameText.Align) = (ishtml, style, align);
+        (_gameText.Font, _gameText.IsUnicode) = (font, isunicode);
         Build(_gameText, text, hue);
     }
 
@@ -109,7 +110,8 @@ public class HtmlControl : Control
         if (!clip.IsEmpty)
         {
             base.Draw(batcher, x, y);
-            text.Draw(batcher, text.Width, text.Height, x + Inset, y + Inset, Width - (2 * Inset), Height - (2 * Inset), 0, ScrollY);
+            (int width, int height) = (Width - (2 * Inset), Height - (2 * Inset));
+            text.Draw(batcher, text.Width, text.Height, x + Inset, y + Inset, width, height, 0, ScrollY);
         }
 
         return true;

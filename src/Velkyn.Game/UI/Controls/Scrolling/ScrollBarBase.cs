@@ -5,7 +5,7 @@ public abstract class ScrollBarBase : Control
 {
     private int _value;
 
-    /// <summary>Raised without a sender when <see cref="Value"/> is set; not when the slider is dragged or the range moves.</summary>
+    /// <summary>Raised without a sender when <see cref="Value"/> is set; not by a drag or a new range.</summary>
     public event EventHandler? ValueChanged;
 
     public int Value
