@@ -1,4 +1,4 @@
-using Velkyn.Engine;
+using Velkyn.Host.Startup;
 using Velkyn.Platform;
 
 try
@@ -14,8 +14,13 @@ catch (EngineStartException error)
 try
 {
     Application.Add(new HostbedMainThreadDispatcher());
-    // TODO(#5): add the start-up component Init
+    Application.Add(new Init());
     Application.Run();
+}
+catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+{
+    EngineLog.Error($"The data directory {Application.Device.DataDirectory} cannot be used: {error.Message}");
+    return 1;
 }
 finally
 {

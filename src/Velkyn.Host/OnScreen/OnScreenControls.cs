@@ -1,0 +1,36 @@
+namespace Velkyn.Host.OnScreen;
+
+/// <summary>What a player without keys and mouse needs over the game: a joystick, modifier toggles and Esc.</summary>
+public sealed class OnScreenControls : Widget
+{
+    private const float KeysWidth = 248;
+    private const float KeysHeight = 34;
+
+    public OnScreenControls()
+    {
+        Joystick = Add(new MobileJoystick { Visible = false });
+        Scaler = Joystick.Add(new JoystickScaler(Joystick));
+        JoystickOpacityController.Attach(Joystick);
+        ModifierKeyButtons = Add(new Row(Esc, Ctrl, Alt, Shift)
+        {
+            Visible = false,
+            Placement = window => Box.Sized(
+                window.Right - ShellScreen.Margin - KeysWidth, window.Bottom - Theme.Gap - KeysHeight, KeysWidth, KeysHeight),
+        });
+    }
+
+    public MobileJoystick Joystick { get; }
+
+    public JoystickScaler Scaler { get; }
+
+    /// <summary>The row that holds the four keys.</summary>
+    public Widget ModifierKeyButtons { get; }
+
+    public Button Esc { get; } = new("Esc") { Background = Paint.White, Foreground = Theme.Backdrop };
+
+    public ModifierKeyButtonPresenter Ctrl { get; } = new("Ctrl", Platform.Input.SDL_Keymod.KMOD_CTRL);
+
+    public ModifierKeyButtonPresenter Alt { get; } = new("Alt", Platform.Input.SDL_Keymod.KMOD_ALT);
+
+    public ModifierKeyButtonPresenter Shift { get; } = new("Shift", Platform.Input.SDL_Keymod.KMOD_SHIFT);
+}
