@@ -73,7 +73,13 @@ public abstract class Sound(string? name, int index, AudioChannels channels) : I
         }
 
         Voice.Stop();
-        Voice.SubmitBuffer(buffer, stream: this is VykMusic);
+
+        // An effect is the same every time, and a crowd's footsteps start it many times in a frame.
+        if (!Voice.TryResubmit())
+        {
+            Voice.SubmitBuffer(buffer, stream: this is VykMusic);
+        }
+
         (VolumeFactor, Volume) = (volumeFactor, volume);
         _blockedUntil = (long)Time.Ticks + Delay - DistortionFix;
         DurationTime = Time.Ticks + Voice.GetSampleDuration(buffer.Length).TotalMilliseconds - DistortionFix;

@@ -21,6 +21,8 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
     private int _queueStart;
     private int _queueEnd;
     private AudioSource? _source;
+    private AudioClip? _lastBlock;
+    private Action? _recycle;
 
     /// <summary>Raised on the main thread while a stream has less than one block queued; the handler submits the next.</summary>
     public event EventHandler? BufferNeeded;
@@ -80,7 +82,7 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
 
             if (_queue is null && !stream)
             {
-                Clip = new AudioClip(sampleRate, channels: 1, ConvertByteToFloat16(pcm));
+                Clip = _lastBlock = new AudioClip(sampleRate, channels: 1, ConvertByteToFloat16(pcm));
                 return;
             }
 
@@ -92,6 +94,13 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
 
             Append(pcm);
         }
+    }
+
+    /// <summary>Submits the last single block again, without converting it anew; false when there was none.</summary>
+    public bool TryResubmit()
+    {
+        Clip = _lastBlock ?? Clip;
+        return _lastBlock is not null;
     }
 
     public void Play(string name)
@@ -110,7 +119,7 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
         State = SoundState.Stopped;
         if (_source is not null || Clip is not null)
         {
-            HostbedMainThreadDispatcher.Dispatch(RecycleSourceAndDestroyClip);
+            HostbedMainThreadDispatcher.Dispatch(_recycle ??= RecycleSourceAndDestroyClip);
         }
     }
 
@@ -120,6 +129,7 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
         {
             IsDisposed = true;
             _queue = null;
+            _lastBlock = null;
             _queueStart = _queueEnd = 0;
         }
 

@@ -1,0 +1,185 @@
+using Velkyn.Game.Configuration;
+using Velkyn.Game.Managers;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Scenes;
+using Velkyn.Game.Scenes.Login;
+using Velkyn.Game.Tables;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Dialogs;
+using Velkyn.Platform;
+using Velkyn.SampleWorld.Figures;
+using Velkyn.SampleWorld.Scenery;
+using Velkyn.TestSupport;
+using Velkyn.Utility;
+
+namespace Velkyn.Game.Tests.Scenes;
+
+public sealed class GameSceneTests : SceneFixture
+{
+    private static WorldViewportGump Frame => UIManager.GetGump<WorldViewportGump>()!;
+
+    [Fact]
+    public void ZoomIsClampedAndSizesThePictureAroundThePlayer()
+    {
+        foreach ((float asked, int width, int height) in new[] { (0.45f, 300, 240), (3f, 1500, 1200), (1f, 600, 480) })
+        {
+            Scene.Scale = asked;
+            Engine.Step(2);
+            Assert.Equal((width, height), (Scene.ViewportTexture!.Width, Scene.ViewportTexture.Height));
+            Assert.Equal(new Point(315, 255), OnScreen(Player));
+        }
+    }
+
+    [Fact]
+    public void TheCircleOfTransparencyOpensARoofOnlyAroundThePlayer()
+    {
+        GoTo(new Place(128, 112));
+        var closed = Engine.Screenshot();
+        Profile.UseCircleOfTransparency = true;
+        Engine.Step();
+        var open = Engine.Screenshot();
+
+        Assert.NotEqual(closed[310, 215], open[310, 215]);
+        Assert.Equal(closed[170, 240], open[170, 240]);
+    }
+
+    [Fact]
+    public void DeathBlacksOutTheWorldUntilItsTimeIsUp()
+    {
+        var black = Engine.Screenshot()[2, 2];
+        (Player.Graphic, Player.DeathScreenTimer) = (Bodies.WomanGhost, Time.Ticks + 200);
+        Engine.Step(2);
+        Assert.Equal("You are dead.", UIManager.GetGump<Label>()?.Text);
+        Assert.Equal(black, Engine.Screenshot()[100, 100]);
+
+        Engine.Advance(200);
+        Assert.Null(UIManager.GetGump<Label>());
+        Assert.NotEqual(black, Engine.Screenshot()[100, 100]);
+    }
+
+    [Fact]
+    public void ACrowdOnTheMoveAllocatesNothing()
+    {
+        Mobile[] crowd = [.. Enumerable.Range(0, 12).Select(i => AddMobile(X + (2 * (i % 3)), Y + (i / 3))), Player];
+        Array.ForEach(crowd, mobile => Dress(mobile, (Gear.Shirt, 5), (Gear.Pants, 9)));
+        Scene.Weather.Count = 70;
+        Scene.Weather.Timer = uint.MaxValue;
+        Scene.Weather.Generate();
+
+        long WalkThereAndBack()
+        {
+            foreach (Mobile mobile in crowd)
+            {
+                mobile.EnqueueStep(mobile.X + 1, mobile.Y, 0, Direction.East, false);
+                mobile.EnqueueStep(mobile.X, mobile.Y, 0, Direction.West, false);
+            }
+
+            // Once a second the scene sends a ping, which is a new packet.
+            return Enumerable.Range(0, 50).Select(_ => AllocatedInFrame()).Order().SkipLast(1).Sum();
+        }
+
+        WalkThereAndBack();
+        WalkThereAndBack();
+        Assert.Equal(0, WalkThereAndBack());
+    }
+
+    [Fact]
+    public void MessagesReachTheJournalUnderTheNameOfTheirKind()
+    {
+        (Entity? Parent, MessageType Type, string Name, ushort Hue)[] cases =
+        [
+            (Player, MessageType.Regular, "Bo", 7),
+            (null, MessageType.Regular, "System", 7),
+            (null, MessageType.Label, "You see", 7),
+            (null, MessageType.Guild, "[Guild][Bo]", Profile.GuildMessageHue),
+            (null, MessageType.Party, "[Party][Bo]", Profile.PartyMessageHue),
+        ];
+        foreach ((Entity? parent, MessageType type, _, _) in cases)
+        {
+            MessageManager.HandleMessage(parent, "hi", "Bo", 7, type, 3, TEXT_TYPE.OBJECT);
+        }
+
+        MessageManager.HandleMessage(null, "hi", "Bo", 7, MessageType.Command, 3, TEXT_TYPE.OBJECT);
+        Assert.Equal(cases.Select(row => (row.Name, row.Hue)), World.Journal.Entries.Select(entry => (entry.Name, entry.Hue)));
+    }
+
+    [Fact]
+    public void TheViewIsResizedByItsHandleWithinLimitsAndTheShardIsTold()
+    {
+        Button handle = WindowBench.Find<Button>(Frame).First();
+        Bench.Drag(handle, 100, -50);
+        Assert.Equal(["BF 00 0D 00 05 00 00 02 BC 00 00 01 AE"], TakeSent());
+
+        Bench.Drag(handle, -650, -400);
+        Assert.Equal(new Point(200, 300), Profile.GameWindowSize);
+
+        Profile.GameWindowLock = true;
+        Bench.Drag(handle, 100, 100);
+        Assert.Equal(new Point(200, 300), Profile.GameWindowSize);
+    }
+
+    [Fact]
+    public void TheFrameIsDraggedByItsBorderAndStaysOnTheScreen()
+    {
+        Input.Drag(100, 11, 1090, 11);
+        Assert.Equal(new Point(675, 10), Profile.GameWindowPosition);
+
+        Engine.Advance(400);
+        Input.Drag(800, 11, 95, 11);
+        Assert.Equal(new Point(-5, 10), Profile.GameWindowPosition);
+    }
+
+    [Fact]
+    public void AFullSizeViewFollowsTheWindow()
+    {
+        Profile.GameWindowFullSize = true;
+        Bench.Game.SetWindowSize(1000, 700);
+        Engine.Step(3);
+        Assert.Equal((new Point(-5, -5), new Point(1000, 700)), (Frame.Location, Profile.GameWindowSize));
+    }
+
+    [Fact]
+    public void ThePlacementPreviewFollowsThePointerAndLeavesNothingBehind()
+    {
+        TargetManager.SetTargetingMulti(5, PlayerHouses.CottageMulti, 0, 0, 0, 0);
+        Hover(ObjectsAt(X + 4, Y).First());
+        Assert.True(World.HouseManager.TryGetHouse(0, out var house));
+        Assert.Equal(X + 2, house.Components.Min(part => part.X));
+
+        TargetManager.CancelTarget();
+        Engine.Step();
+        Assert.Empty(World.HouseManager.Houses);
+        Assert.Single(ObjectsAt(X + 2, Y));
+        Assert.Single(ObjectsAt(X + 4, Y));
+    }
+
+    [Fact]
+    public void QuittingSavesTheProfileAndEmptiesTheWorld()
+    {
+        Frame.ResizeGameWindow(new Point(640, 400));
+        Scene.RequestQuitGame();
+        Engine.Step();
+        Bench.ClickButton(UIManager.GetGump<QuestionGump>()!, 1);
+
+        Assert.IsType<LoginScene>(Bench.Game.Scene);
+        Assert.False(World.InGame);
+        ProfileManager.Load("Sample", "tester", "Ada");
+        Assert.Equal(new Point(640, 400), ProfileManager.Current!.GameWindowSize);
+    }
+
+    [Fact]
+    public void WeatherIsCappedAndBlowsOverAfterItsTime()
+    {
+        Weather weather = Scene.Weather;
+        (weather.Type, weather.Count, weather.Timer) = ((byte)WEATHER_TYPE.WT_SNOW, 200, Time.Ticks + 100);
+        weather.Generate();
+        Engine.Step();
+        Assert.Equal(70, weather.CurrentCount);
+
+        weather.Type = (byte)WEATHER_TYPE.WT_RAIN;
+        Engine.Step(frames: 3, seconds: 5);
+        Assert.Equal(0, weather.CurrentCount);
+    }
+}

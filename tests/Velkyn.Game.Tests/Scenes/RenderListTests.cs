@@ -1,0 +1,166 @@
+using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Tiles;
+using Velkyn.Game.Scenes.Rendering;
+using Velkyn.Game.Tables;
+using Velkyn.IO.Resources;
+using Velkyn.Platform;
+using Velkyn.SampleWorld.Scenery;
+using Velkyn.Utility;
+
+namespace Velkyn.Game.Tests.Scenes;
+
+public sealed class RenderListTests : SceneFixture
+{
+    private readonly Camera _camera = new();
+    private readonly RenderList _list;
+
+    public RenderListTests()
+    {
+        _list = new RenderList(_camera);
+
+        // The scene's own list has marked the objects with its first passes.
+        Enumerable.Range(0, 10).ToList().ForEach(_ => Rebuild());
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(1.7f)]
+    public void ListsEveryTileOfThePictureOnceFromBackToFront(float scale)
+    {
+        _camera.Scale = scale;
+        List<Land> listed = [.. Rebuild().OfType<Land>()];
+
+        IEnumerable<Land> expected =
+            from x in Enumerable.Range(_camera.MinTile.X, _camera.MaxTile.X - _camera.MinTile.X + 1)
+            from y in Enumerable.Range(_camera.MinTile.Y, _camera.MaxTile.Y - _camera.MinTile.Y + 1)
+            from land in ObjectsAt(x, y).OfType<Land>()
+            let at = GameObject.ToScreen(x, y, land.Z) - _camera.Offset - new Point(22, 22)
+            where at.X >= _camera.MinPixel.X && at.X <= _camera.MaxPixel.X
+            where at.Y + ((land.Z - land.MinZ) * 4) >= _camera.MinPixel.Y && at.Y <= _camera.MaxPixel.Y
+            select land;
+        Assert.True(listed.ToHashSet().SetEquals(expected));
+        Assert.Distinct(listed);
+
+        // Only the ground around the player is pulled forward, to lie under the feet.
+        List<Land> far = [.. listed.Where(land => land.Distance > 2)];
+        Assert.Equal(far.OrderBy(land => land.X + land.Y).ThenBy(land => land.X), far);
+    }
+
+    [Fact]
+    public void TheGroundAheadIsDrawnBeforeAFigureAndAWallAheadAfterIt()
+    {
+        Static wall = Build(TileFlag.Wall, 20, X + 1, Y);
+        List<GameObject> order = Rebuild();
+
+        Assert.True(order.IndexOf(ObjectsAt(X + 1, Y + 1).First()) < order.IndexOf(Player));
+        Assert.True(order.IndexOf(wall) > order.IndexOf(Player));
+    }
+
+    [Fact]
+    public void ARoofOverThePlayerFadesInStepsAndComesBack()
+    {
+        Static roof = Build(TileFlag.Roof, 3, X + 1, Y + 1, 20);
+        Static attic = Build(TileFlag.Wall, 10, X + 3, Y, 22);
+        Static wall = Build(TileFlag.Wall, 20, X + 3, Y);
+        roof.AlphaHue = attic.AlphaHue = 255;
+        _list.Ceiling.Update(force: true);
+
+        Assert.Contains(roof, Rebuild());
+        Assert.Equal((230, 230), (roof.AlphaHue, attic.AlphaHue));
+        List<GameObject> inside = Rebuild(times: 10);
+        Assert.Equal((false, false, true), (inside.Contains(roof), inside.Contains(attic), inside.Contains(wall)));
+
+        Player.Walker.DenyWalk(X - 3, Y, 0);
+        Assert.Contains(roof, Rebuild());
+        Assert.Equal(25, roof.AlphaHue);
+    }
+
+    [Fact]
+    public void OnlyGroundOverTheHeadLimitsWhatIsDrawnAtAll()
+    {
+        Assert.Equal((127, 127), (_list.Ceiling.MaxZ, _list.Ceiling.MaxGroundZ));
+        Player.Walker.DenyWalk(X, Y, -20);
+        Rebuild();
+        Assert.Equal((-4, -4), (_list.Ceiling.MaxZ, _list.Ceiling.MaxGroundZ));
+    }
+
+    [Fact]
+    public void LeavesOutWhatIsTooHighInternalOrOutOfSeason()
+    {
+        Static tooHigh = Build(TileFlag.Wall, 30, X + 12, Y + 12, 120);
+        Static justLowEnough = Build(TileFlag.Wall, 29, X + 13, Y + 13, 120);
+        Static marker = Build(TileFlag.Internal, 0, X + 2, Y);
+        Static leaves = Build(TileFlag.Foliage, 0, X + 3, Y);
+        Static sail = Build(TileFlag.Foliage | TileFlag.MultiMovable, 0, X + 4, Y);
+        Static[] all = [tooHigh, justLowEnough, marker, leaves, sail];
+
+        Assert.Equal([justLowEnough, leaves, sail], all.Intersect(Rebuild()));
+        World.Season = Seasons.Winter;
+        Assert.Equal([justLowEnough, sail], all.Intersect(Rebuild()));
+    }
+
+    [Fact]
+    public void ACrownThinsOnlyWhileItHidesThePlayer()
+    {
+        Static crown = PlantTree(X + 2, Y + 2);
+        Static aside = PlantTree(X + 6, Y - 1);
+        Rebuild(times: 12);
+        Assert.Equal((76, 255), (crown.AlphaHue, aside.AlphaHue));
+
+        Player.Walker.DenyWalk(X + 4, Y + 4, 0);
+        Rebuild(times: 12);
+        Assert.Equal(255, crown.AlphaHue);
+    }
+
+    [Fact]
+    public void ATreeBelowThePictureIsListedWhileItsTopShows()
+    {
+        Static crown = PlantTree(X + 8, Y + 8);
+        Assert.Contains(crown, Rebuild());
+        Assert.True(crown.RealScreenPosition.Y > _camera.MaxPixel.Y);
+    }
+
+    [Fact]
+    public void SpeechOfAMobileOutOfViewStaysShownButALabelLeftBehindDoesNot()
+    {
+        Mobile crier = AddMobile(X + 15, Y - 15);
+        crier.AddMessage(MessageType.Regular, "Hear ye", TEXT_TYPE.OBJECT);
+        Static wall = Build(TileFlag.Wall, 20, X, Y - 5);
+        Assert.DoesNotContain(crier, Rebuild());
+        Assert.Equal((_list.Index, _list.Index), (crier.UseInRender, wall.UseInRender));
+
+        Player.Walker.DenyWalk(X - 20, Y + 20, 0);
+        for (int i = 0; i < 100; i++)
+        {
+            Rebuild();
+            Assert.NotEqual(_list.Index, wall.UseInRender);
+        }
+    }
+
+    [Fact]
+    public void AHeapOfCorpsesDoesNotOverflowTheStack()
+    {
+        for (int i = 0; i < 5000; i++)
+        {
+            AddItem(Item.CorpseGraphic, X + 3 + (i % 2), Y - (2 * (i % 2)));
+        }
+
+        Assert.Equal(5000, Rebuild().OfType<Item>().Count());
+    }
+
+    private static Static PlantTree(int x, int y) => Put(
+        Static.Create((ushort)Village.Statics.First(part => TileDataLoader.Instance.GetStatic((ushort)part.Graphic).IsFoliage).Graphic, 0), x, y);
+
+    private List<GameObject> Rebuild(int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            Time.Ticks += 21;
+            _camera.Follow(Player, Profile.GameWindowSize);
+            _list.Rebuild(World.Map!, Player, Profile);
+        }
+
+        return [.. _list.Objects];
+    }
+}
