@@ -15,7 +15,8 @@ internal sealed class WorldKeys(Steering steering)
             TargetManager.CancelTarget();
         }
 
-        if ((key == SDLK_TAB && isRepeat) || ProfileManager.Current is not { } profile)
+        if ((key == SDLK_TAB && isRepeat) || ProfileManager.Current is not { } profile
+            || UIManager.SystemChat is not { TextBoxControl.HasKeyboardFocus: true } chat)
         {
             return;
         }
@@ -23,7 +24,7 @@ internal sealed class WorldKeys(Steering steering)
         switch (key)
         {
             case SDLK_RETURN or SDLK_KP_ENTER:
-                // TODO(#8): with SystemChatControl: ToggleChat(chat, profile);
+                ToggleChat(chat, profile);
                 return;
             case SDLK_TAB:
                 HoldWarMode(profile);
@@ -31,13 +32,18 @@ internal sealed class WorldKeys(Steering steering)
             case SDLK_ESCAPE when Pathfinder.AutoWalking && Pathfinder.PathindingCanBeCancelled:
                 Pathfinder.StopAutoWalk();
                 break;
-            // TODO(#8): the SystemChatControl lines of this place
+            case var _ when profile is { ActivateChatAfterEnter: true, ActivateChatAdditionalButtons: true } && !chat.IsActive && IsChatPrefix(key):
+                chat.IsActive = true;
+                break;
         }
 
-        // TODO(#8): the SystemChatControl lines of this place
+        if (!chat.TextBoxControl.HasKeyboardFocus || (chat.IsActive && profile.ActivateChatAfterEnter))
+        {
+            return;
+        }
 
         // TODO(#12): a macro bound to the key (MacroManager.FindMacro) runs instead; a Walk macro only adds its Arrows to steering.HeldArrows
-        if (UIManager.KeyboardFocusControl is null)
+        if (string.IsNullOrEmpty(chat.TextBoxControl.Text))
         {
             steering.HeldArrows |= ArrowOf(key);
         }
@@ -72,7 +78,25 @@ internal sealed class WorldKeys(Steering steering)
         _ => Arrows.None,
     };
 
-    // TODO(#8): the SystemChatControl lines of this place
+    /// <summary>Whether the key types one of the signs that choose a way of speaking.</summary>
+    private static bool IsChatPrefix(SDL_Keycode key) => Keyboard.Shift
+        ? key is SDLK_1 or SDLK_BACKSLASH or SDLK_SEMICOLON
+        : !Keyboard.Alt && !Keyboard.Ctrl && key is SDLK_BACKSLASH or SDLK_EXCLAIM or SDLK_COMMA or SDLK_MINUS or SDLK_PERIOD
+            or SDLK_SLASH or SDLK_COLON or SDLK_SEMICOLON or SDLK_LEFTBRACKET or SDLK_KP_MINUS or SDLK_KP_PERIOD;
+
+    private static void ToggleChat(SystemChatControl chat, Profile profile)
+    {
+        if (!profile.ActivateChatAfterEnter)
+        {
+            return;
+        }
+
+        chat.Mode = ChatMode.Default;
+        if (!(Keyboard.Shift && profile.ActivateChatShiftEnterSupport))
+        {
+            chat.ToggleChatVisibility();
+        }
+    }
 
     private void HoldWarMode(Profile profile)
     {

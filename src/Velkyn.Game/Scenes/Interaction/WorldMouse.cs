@@ -138,7 +138,11 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
 
     private static void FocusChat()
     {
-        // TODO(#8): the SystemChatControl lines of this place
+        if (UIManager.SystemChat is { IsFocused: false } chat)
+        {
+            UIManager.KeyboardFocusControl = null;
+            chat.SetFocus();
+        }
     }
 
     private void Click()

@@ -45,7 +45,7 @@ public sealed class WorldViewport : Control
     protected override void OnMouseUp(int x, int y, MouseButtonType button)
     {
         Control? taker = UIManager.MouseOverControl is null or WorldViewport
-            ? null // TODO(#8): UIManager.SystemChat?.TextBoxControl
+            ? UIManager.SystemChat?.TextBoxControl
             : UIManager.MouseOverControl.GetFirstControlAcceptKeyboardInput();
         if (taker is { HasKeyboardFocus: false })
         {

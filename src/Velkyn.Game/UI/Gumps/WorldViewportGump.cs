@@ -17,7 +17,7 @@ public sealed class WorldViewportGump : Gump
     private readonly BorderControl _borderControl;
     private readonly Button _button;
     private readonly WorldViewport _viewport;
-    // TODO(#8): with SystemChatControl: private SystemChatControl _systemChatControl;
+    private SystemChatControl _systemChatControl;
     private Point _screenSize;
 
     /// <summary>The size that the view had when the handle was pressed; null while it is not.</summary>
@@ -36,7 +36,7 @@ public sealed class WorldViewportGump : Gump
         Add(_borderControl = new BorderControl(0, 0, 0, 0, BorderSize));
         Add(_button = CreateHandle());
         Add(_viewport = new WorldViewport(scene, Margin, Margin, size.X, size.Y));
-        // TODO(#8): with SystemChatControl: Add(UIManager.SystemChat = _systemChatControl = new SystemChatControl(Margin, Margin, size.X, size.Y));
+        Add(UIManager.SystemChat = _systemChatControl = new SystemChatControl(Margin, Margin, size.X, size.Y));
         Resize();
     }
 
@@ -55,7 +55,13 @@ public sealed class WorldViewportGump : Gump
         return size;
     }
 
-    // TODO(#8): the SystemChatControl lines of this place
+    /// <summary>Replaces the chat line, after its settings have changed.</summary>
+    public void ReloadChatControl(SystemChatControl chat)
+    {
+        _systemChatControl.Dispose();
+        Add(UIManager.SystemChat = _systemChatControl = chat);
+        Resize();
+    }
 
     /// <summary>Stores where the window is and has the scene place its texts anew.</summary>
     public void UpdateGameWindowPos()
@@ -142,9 +148,9 @@ public sealed class WorldViewportGump : Gump
         Width = _borderControl.Width = size.X + (2 * Margin);
         Height = _borderControl.Height = size.Y + (2 * Margin);
         _button.Location = new Point(Width - (_button.Width / 2), Height - (_button.Height / 2));
-        _viewport.Width = size.X;
-        _viewport.Height = size.Y;
-        // TODO(#8): with SystemChatControl: _systemChatControl.Resize();
+        _viewport.Width = _systemChatControl.Width = size.X;
+        _viewport.Height = _systemChatControl.Height = size.Y;
+        _systemChatControl.Resize();
         WantUpdateSize = true;
         _scene.UpdateDrawPosition = true;
     }
