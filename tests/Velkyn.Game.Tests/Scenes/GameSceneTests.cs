@@ -102,7 +102,7 @@ public sealed class GameSceneTests : SceneFixture
         }
 
         MessageManager.HandleMessage(null, "hi", "Bo", 7, MessageType.Command, 3, TEXT_TYPE.OBJECT);
-        Assert.Equal(cases.Select(row => (row.Name, row.Hue)), World.Journal.Entries.Select(entry => (entry.Name, entry.Hue)));
+        Assert.Equal(cases.Select(row => (row.Name, row.Hue)), JournalManager.Entries.Select(entry => (entry.Name!, entry.Hue)));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class WorldInputTests : SceneFixture
         }
 
         Assert.Equal(1, barrel.TextContainer?.Size);
-        Assert.Equal(barrel.Name, World.Journal.Entries.Last().Text);
+        Assert.Equal(barrel.Name, JournalManager.Entries.Last().Text);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class WorldInputTests : SceneFixture
         Assert.True(Pathfinder.AutoWalking);
 
         Input.Click(at.X, at.Y, PointerButton.Right);
-        Assert.Equal(["Now following.", "Stopped following."], World.Journal.Entries.Select(entry => entry.Text));
+        Assert.Equal(["Now following.", "Stopped following."], JournalManager.Entries.Select(entry => entry.Text));
     }
 
     [Fact]
