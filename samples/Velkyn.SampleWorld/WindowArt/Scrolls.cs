@@ -14,7 +14,7 @@ public static class Scrolls
     /// <summary>The four pieces of an expandable scroll: top, the sheet twice, and the bottom, as wide as the sheet.</summary>
     public static IEnumerable<GumpArt> FourPieces(int first, int width) =>
     [
-        new(first, () => Roller(width, RollerHeight + 3, Overhang - 3)),
+        new(first, () => Roller(width, RollerHeight - 2, Overhang - 3)),
         new(first + 1, () => Sheet(width - (2 * Overhang), Surfaces.Period)),
         new(first + 2, () => Sheet(width - (2 * Overhang), Surfaces.Period)),
         new(first + 3, () => Roller(width - (2 * Overhang), RollerHeight, 0)),
