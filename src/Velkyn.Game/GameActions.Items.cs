@@ -8,10 +8,11 @@ public static partial class GameActions
     private const int AskForAmount = -1;
     private const int Reach = 3;
 
-    /// <summary>Lifts an item onto the cursor. Amount 0 is the whole stack; without an amount a stack may ask for one first.</summary>
+    /// <summary>Lifts an item onto the cursor. Amount 0 is the whole stack; without one, a stack may ask first.</summary>
     public static bool PickUp(uint serial, int x, int y, int amount = AskForAmount, Point? offset = null)
     {
-        if (World.Player is not { IsDead: false } || ItemHold.Enabled || World.Items.Get(serial) is not { } item || !CanLift(item))
+        if (World.Player is not { IsDead: false } || ItemHold.Enabled
+            || World.Items.Get(serial) is not { } item || !CanLift(item))
         {
             return false;
         }
@@ -52,7 +53,8 @@ public static partial class GameActions
     {
         if (ItemHold.IsOnPointer && ItemHold.ItemData.IsWearable)
         {
-            Send(new PEquipRequest(ItemHold.Serial, (Layer)ItemHold.ItemData.Layer, SerialHelper.IsValid(container) ? container : PlayerSerial));
+            Send(new PEquipRequest(
+                ItemHold.Serial, (Layer)ItemHold.ItemData.Layer, SerialHelper.IsValid(container) ? container : PlayerSerial));
             AwaitDropAnswer();
         }
     }
@@ -83,7 +85,8 @@ public static partial class GameActions
         }
     }
 
-    private static bool CanLift(Item item) => !item.IsDestroyed && !item.IsMulti && !(item.OnGround && (item.IsLocked || item.Distance > Reach));
+    private static bool CanLift(Item item) =>
+        !item.IsDestroyed && !item.IsMulti && !(item.OnGround && (item.IsLocked || item.Distance > Reach));
 
     private static void AwaitDropAnswer()
     {

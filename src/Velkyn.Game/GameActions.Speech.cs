@@ -9,7 +9,8 @@ public static partial class GameActions
     private const ushort PrintHue = 946;
     private const byte SpeechFont = 3;
 
-    public static void Say(string message, ushort hue = ProfileSpeechHue, MessageType type = MessageType.Regular, byte font = SpeechFont)
+    public static void Say(
+        string message, ushort hue = ProfileSpeechHue, MessageType type = MessageType.Regular, byte font = SpeechFont)
     {
         if (hue == ProfileSpeechHue && ProfileManager.Current is { } profile)
         {
@@ -25,14 +26,17 @@ public static partial class GameActions
     public static void SayParty(string message, uint serial = 0) => Send(new PPartyMessage(message, serial));
 
     /// <summary>Shows a message to the player alone.</summary>
-    public static void Print(string message, ushort hue = PrintHue, MessageType type = MessageType.Regular, byte font = SpeechFont, bool unicode = true) =>
+    public static void Print(
+        string message, ushort hue = PrintHue, MessageType type = MessageType.Regular,
+        byte font = SpeechFont, bool unicode = true) =>
         Print(null, message, hue, type, font, unicode);
 
     /// <summary>Shows a message over an entity, to the player alone.</summary>
     public static void Print(
         Entity? entity, string message, ushort hue = PrintHue, MessageType type = MessageType.Regular, byte font = SpeechFont, bool unicode = true)
     {
-        (string? name, TEXT_TYPE source) = entity is null ? (MessageManager.SystemName, TEXT_TYPE.SYSTEM) : (entity.Name, TEXT_TYPE.OBJECT);
+        (string? name, TEXT_TYPE source) =
+            entity is null ? (MessageManager.SystemName, TEXT_TYPE.SYSTEM) : (entity.Name, TEXT_TYPE.OBJECT);
         MessageManager.HandleMessage(entity, message, name, hue, type, font, source, unicode, Language);
     }
 

@@ -40,10 +40,7 @@ public static partial class GameActions
         }
     }
 
-    public static void DoubleClickQueued(uint serial)
-    {
-        Client.GetScene<GameScene>()?.DoubleClickDelayed(serial);
-    }
+    public static void DoubleClickQueued(uint serial) => Client.GetScene<GameScene>()?.DoubleClickDelayed(serial);
 
     public static bool OpenCorpse(uint serial)
     {
@@ -94,7 +91,8 @@ public static partial class GameActions
     public static void ResponsePopupMenu(uint serial, ushort index) => Send(new PPopupMenuSelection(serial, index));
 
     public static void ReplyGump(
-        uint local, uint server, int button, ReadOnlySpan<uint> switches = default, ReadOnlySpan<(ushort Id, string Text)> entries = default) =>
+        uint local, uint server, int button,
+        ReadOnlySpan<uint> switches = default, ReadOnlySpan<(ushort Id, string Text)> entries = default) =>
         Send(new PGumpResponse(local, server, (uint)button, switches, entries));
 
     public static void RequestMobileStatus(uint serial) => Send(new PStatusRequest(serial));
@@ -107,7 +105,8 @@ public static partial class GameActions
 
     public static void RequestProfile(uint serial) => Send(new PProfileRequest(serial));
 
-    public static void ChangeSkillLockStatus(ushort skillindex, byte lockstate) => Send(new PSkillsStatusChangeRequest(skillindex, (Tables.Lock)lockstate));
+    public static void ChangeSkillLockStatus(ushort skillindex, byte lockstate) =>
+        Send(new PSkillsStatusChangeRequest(skillindex, (Tables.Lock)lockstate));
 
     public static void ChangeStatLock(byte stat, Tables.Lock state) => Send(new PChangeStatLockStateRequest(stat, state));
 

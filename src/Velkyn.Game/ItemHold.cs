@@ -1,6 +1,6 @@
 namespace Velkyn.Game;
 
-/// <summary>The item that the player carries on the cursor, with all that is needed to put it back if the shard refuses the move.</summary>
+/// <summary>The item that the player carries on the cursor, with what it takes to put it back when the shard refuses.</summary>
 public static class ItemHold
 {
     private const ushort None = 0xFFFF;
@@ -89,7 +89,8 @@ public static class ItemHold
         (Amount, TotalAmount) = (amount, item.Amount);
 
         ref readonly StaticTiles data = ref item.ItemData;
-        (IsStackable, IsPartialHue, HasAlpha, IsWearable) = (data.IsStackable, data.IsPartialHue, data.IsTranslucent, data.IsWearable);
+        (IsStackable, IsPartialHue, HasAlpha, IsWearable) =
+            (data.IsStackable, data.IsPartialHue, data.IsTranslucent, data.IsWearable);
         MouseOffset = offset ?? Point.Zero;
         Unpin();
     }

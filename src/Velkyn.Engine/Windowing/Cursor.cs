@@ -33,7 +33,7 @@ public static unsafe class Cursor
     /// <summary>Gives the cursor a native shape, or with zero the desktop's arrow.</summary>
     public static void SetShape(nint shape) => SDL_SetCursor(shape == 0 ? SDL_GetDefaultCursor() : (SDL_Cursor*)shape);
 
-    /// <summary>Gives the cursor a picture of RGBA pixels and the point of it that points; false when the desktop refuses.</summary>
+    /// <summary>Gives the cursor a picture of RGBA pixels and its hot spot; false when the desktop refuses.</summary>
     public static bool SetPicture(ReadOnlySpan<uint> pixels, int width, int hotX, int hotY)
     {
         if (width <= 0 || pixels.Length < width)
@@ -44,7 +44,8 @@ public static unsafe class Cursor
         int height = pixels.Length / width;
         fixed (uint* first = pixels)
         {
-            SDL_Surface* surface = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, width * sizeof(uint));
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(
+                width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, width * sizeof(uint));
             SDL_Cursor* picture = SDL_CreateColorCursor(surface, Math.Clamp(hotX, 0, width - 1), Math.Clamp(hotY, 0, height - 1));
             SDL_DestroySurface(surface);
             bool isSet = picture != null && SDL_SetCursor(picture);

@@ -47,9 +47,11 @@ public sealed class JournalManager : IDisposable
 
         try
         {
-            string folder = Directory.CreateDirectory(Path.Combine(QRVEnviroment.ExecutablePath, "Data", "Client", "JournalLogs")).FullName;
+            string folder = Path.Combine(QRVEnviroment.ExecutablePath, "Data", "Client", "JournalLogs");
+            Directory.CreateDirectory(folder);
             string path = Path.Combine(folder, $"{DateTime.Now:yyyy_MM_dd_HH_mm_ss}{LogSuffix}");
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+            var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _writer = new StreamWriter(file) { AutoFlush = true };
             DeleteOldLogs(folder);
         }
         catch (Exception e) when (IsFileError(e))

@@ -3,7 +3,7 @@ using Velkyn.Game.Tables.Spells;
 
 namespace Velkyn.Game.Managers;
 
-/// <summary>The one way in for text that the player sees: puts it over its speaker and announces it to the journal and the chat line.</summary>
+/// <summary>The one way in for text that the player sees: shows it over its speaker and announces it.</summary>
 public static class MessageManager
 {
     /// <summary>The speaker's name on messages that have no speaker.</summary>
@@ -19,7 +19,8 @@ public static class MessageManager
     public static PromptData PromptData { get; set; }
 
     public static void HandleMessage(
-        Entity? parent, string? text, string? name, ushort hue, MessageType type, byte font, TEXT_TYPE textType, bool unicode = false, string? lang = null)
+        Entity? parent, string? text, string? name, ushort hue, MessageType type, byte font, TEXT_TYPE textType,
+        bool unicode = false, string? lang = null)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -41,14 +42,16 @@ public static class MessageManager
     }
 
     /// <summary>Builds an overhead text.</summary>
-    public static TextObject CreateMessage(string msg, ushort hue, byte font, bool isunicode, MessageType type, TEXT_TYPE textType)
+    public static TextObject CreateMessage(
+        string msg, ushort hue, byte font, bool isunicode, MessageType type, TEXT_TYPE textType)
     {
         ApplyFontOverride(ref font, ref isunicode);
 
         // An object's ASCII text is painted plain and hued when drawn, so that pointing at it can recolour it.
         bool ofObject = textType == TEXT_TYPE.OBJECT;
         RenderedText rendered = RenderedText.Create(
-            msg, ofObject && !isunicode ? (ushort)0 : hue, font, isunicode, FontStyle.BlackBorder, maxWidth: WrapWidth(msg, font, isunicode), saveHitmap: ofObject);
+            msg, ofObject && !isunicode ? (ushort)0 : hue, font, isunicode, FontStyle.BlackBorder,
+            maxWidth: WrapWidth(msg, font, isunicode), saveHitmap: ofObject);
         rendered.Hue = hue;
 
         TextObject text = TextObject.Create();
@@ -76,11 +79,13 @@ public static class MessageManager
     }
 
     private static bool IsOverhead(MessageType type) =>
-        type is not (MessageType.System or MessageType.Guild or MessageType.Alliance or MessageType.Command or MessageType.Encoded or MessageType.Party);
+        type is not (MessageType.System or MessageType.Guild or MessageType.Alliance
+            or MessageType.Command or MessageType.Encoded or MessageType.Party);
 
     private static void FormatSpell(ref string text, ref ushort hue)
     {
-        if (ProfileManager.Current is not { } profile || !SpellDefinition.WordToTargettype.TryGetValue(text, out SpellDefinition? spell))
+        if (ProfileManager.Current is not { } profile
+            || !SpellDefinition.WordToTargettype.TryGetValue(text, out SpellDefinition? spell))
         {
             return;
         }

@@ -44,7 +44,8 @@ public sealed partial class PartyManager
     {
         if (Find(sender) is { } member && ProfileManager.Current is { } profile)
         {
-            MessageManager.HandleMessage(null, text, member.Name, profile.PartyMessageHue, MessageType.Party, MessageFont, TEXT_TYPE.SYSTEM);
+            MessageManager.HandleMessage(
+                null, text, member.Name, profile.PartyMessageHue, MessageType.Party, MessageFont, TEXT_TYPE.SYSTEM);
         }
     }
 
@@ -60,7 +61,7 @@ public sealed partial class PartyManager
         RefreshWindows();
     }
 
-    /// <summary>Fills the slots and says how many entries stay; none do once the player or the leader is the one removed.</summary>
+    /// <summary>Fills the slots and says how many entries stay: none when the player or the leader was removed.</summary>
     private int ReadMembers(Packet p, int count, uint? removed)
     {
         if (removed is not null && removed == World.Player?.Serial)

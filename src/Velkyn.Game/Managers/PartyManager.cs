@@ -1,6 +1,6 @@
 namespace Velkyn.Game.Managers;
 
-/// <summary>The player's party: its leader and members, an open invitation, and a heal that waits for its target cursor.</summary>
+/// <summary>The player's party: its leader and members, an open invitation, and a heal that waits for its cursor.</summary>
 public sealed partial class PartyManager
 {
     public const int Size = 10;
@@ -78,7 +78,7 @@ public sealed partial class PartyManager
         (PartyHealTarget, PartyHealTimer) = (member, Time.Ticks + (long)LongestCast);
     }
 
-    /// <summary>Called when the shard has started a cursor: answers it if it can be the pending heal's, and drops the heal either way.</summary>
+    /// <summary>Answers the shard's new cursor if it can be the pending heal's, and drops the heal either way.</summary>
     public void AnswerHealCursor()
     {
         uint member = Time.Ticks <= PartyHealTimer ? PartyHealTarget : 0;

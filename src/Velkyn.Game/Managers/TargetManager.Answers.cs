@@ -115,10 +115,13 @@ public static partial class TargetManager
     }
 
     private static bool IsCriminalAct(Mobile mobile) =>
-        ProfileManager.Current is { } profile && GameActions.CanTurnCriminalOn(mobile) && (TargetingType, mobile.NotorietyFlag) switch
+        ProfileManager.Current is { } profile
+        && GameActions.CanTurnCriminalOn(mobile)
+        && (TargetingType, mobile.NotorietyFlag) switch
         {
             (TargetType.Harmful, NotorietyFlag.Innocent) => profile.EnabledCriminalActionQuery,
-            (TargetType.Beneficial, NotorietyFlag.Gray or NotorietyFlag.Criminal or NotorietyFlag.Murderer) => profile.EnabledBeneficialCriminalActionQuery,
+            (TargetType.Beneficial, NotorietyFlag.Gray or NotorietyFlag.Criminal or NotorietyFlag.Murderer) =>
+                profile.EnabledBeneficialCriminalActionQuery,
             _ => false,
         };
 
@@ -134,7 +137,8 @@ public static partial class TargetManager
 
     private static void Answer(Entity entity)
     {
-        SendAndKeep(new PTargetObject(entity.Serial, entity.Graphic, entity.X, entity.Y, entity.Z, _cursorId, (byte)TargetingType));
+        SendAndKeep(
+            new PTargetObject(entity.Serial, entity.Graphic, entity.X, entity.Y, entity.Z, _cursorId, (byte)TargetingType));
         if (entity is Mobile && LastTargetInfo.Serial != entity.Serial)
         {
             GameActions.RequestMobileStatus(entity.Serial);

@@ -16,7 +16,8 @@ public partial class Mobile
         Profile? profile = ProfileManager.Current;
         if (AuraManager.IsEnabled)
         {
-            ushort hue = profile is { PartyAura: true } && World.Party.Contains(Serial) ? profile.PartyAuraHue : Notoriety.GetHue(NotorietyFlag);
+            ushort hue =
+                profile is { PartyAura: true } && World.Party.Contains(Serial) ? profile.PartyAuraHue : Notoriety.GetHue(NotorietyFlag);
             AuraManager.Draw(batcher, feet.X, feet.Y, hue);
         }
 

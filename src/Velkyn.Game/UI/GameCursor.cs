@@ -69,7 +69,8 @@ public sealed class GameCursor : IDisposable
         _tooltip.Draw(batcher);
         if (!_isShownByDesktop)
         {
-            Vector3 hue = World.InGame && World.MapIndex != 0 && !IsAtWar ? new Vector3(OtherMapHue, HueMode.Hued, 0) : Vector3.Zero;
+            bool isTinted = World.InGame && World.MapIndex != 0 && !IsAtWar;
+            Vector3 hue = isTinted ? new Vector3(OtherMapHue, HueMode.Hued, 0) : Vector3.Zero;
             batcher.Draw(ArtLoader.Instance.GetTexture(Graphic), corner.X, corner.Y, hue);
         }
     }
@@ -82,8 +83,8 @@ public sealed class GameCursor : IDisposable
 
     private static int ArrowToPointer(Profile profile)
     {
-        (Point corner, Point size) = (profile.GameWindowPosition, profile.GameWindowSize);
-        return GetMouseDirection(corner.X + (size.X / 2), corner.Y + (size.Y / 2), Mouse.Position.X, Mouse.Position.Y, FacingAtCenter);
+        Point center = profile.GameWindowPosition + new Point(profile.GameWindowSize.X / 2, profile.GameWindowSize.Y / 2);
+        return GetMouseDirection(center.X, center.Y, Mouse.Position.X, Mouse.Position.Y, FacingAtCenter);
     }
 
     private int ShapeByState() => this switch
@@ -96,7 +97,7 @@ public sealed class GameCursor : IDisposable
         _ => CursorArt.Normal,
     };
 
-    /// <summary>Lets the desktop show the picture where the settings ask for it, so that it moves whatever the frame rate.</summary>
+    /// <summary>Lets the desktop show the picture if the settings say so; it then moves whatever the frame rate.</summary>
     private void UpdateDesktopCursor()
     {
         ushort wanted = Settings.GlobalSettings.RunMouseInASeparateThread ? Graphic : (ushort)0;

@@ -52,7 +52,8 @@ public abstract class ActionTest : IDisposable
 
     /// <summary>Exactly these packets went out since the last look; blanks in them do not count.</summary>
     protected void AssertSent(params string[] packets) =>
-        Assert.Equal(packets.Select(packet => packet.Replace(" ", "")), Bench.TakeSent().Select(packet => packet.Replace(" ", "")));
+        Assert.Equal(
+            packets.Select(packet => packet.Replace(" ", "")), Bench.TakeSent().Select(packet => packet.Replace(" ", "")));
 
     private void Record(object? sender, VykMessageEventArgs e) => Messages.Add(e);
 }

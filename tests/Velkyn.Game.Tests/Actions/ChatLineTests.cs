@@ -101,7 +101,8 @@ public sealed class ChatLineTests : ActionTest
         Bench.Input.Press(SDLK_ESCAPE);
         Say("a");
 
-        AssertSent("9A 0011 0102030405060708 00000001 61 00", "C2 0013 0807060504030201 00000000 454E55 00", "03 000A 00 02B2 0003 61 00");
+        AssertSent(
+            "9A 0011 0102030405060708 00000001 61 00", "C2 0013 0807060504030201 00000000 454E55 00", "03 000A 00 02B2 0003 61 00");
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class DialogTests : ActionTest
     public void TheClientsDialogsAnswerOnlyThroughTheirButtons()
     {
         List<object> answers = [];
-        MessageBoxGump box = Bench.Open(new MessageBoxGump(250, 150, "Connection lost", ok => answers.Add(ok), hasBackground: true));
+        MessageBoxGump box =
+            Bench.Open(new MessageBoxGump(250, 150, "Connection lost", ok => answers.Add(ok), hasBackground: true));
         Bench.SavePicture("message-box");
         Bench.Click(box, PointerButton.Right);
         Assert.Equal((275, 225, false), (box.X, box.Y, box.IsDisposed));
@@ -41,7 +42,8 @@ public sealed class DialogTests : ActionTest
     [InlineData(1, "", 1, "AC 000D 00000007 09 00 00 0001 00")]
     public void TheShardsTextEntrySendsWhatItAccepted(byte variant, string typed, int button, string reply)
     {
-        var dialog = Bench.Open(new TextEntryDialogGump(7, 143, 172, variant, 3, "How many?", "At most 999", buttonid: 9, parentid: 4));
+        var dialog =
+            Bench.Open(new TextEntryDialogGump(7, 143, 172, variant, 3, "How many?", "At most 999", buttonid: 9, parentid: 4));
 
         foreach (char c in typed)
         {

@@ -73,7 +73,8 @@ public sealed class MessageTests : ActionTest
 
         World.Journal.Clear();
 
-        Assert.Equal((100, "line 1", 9), (JournalManager.Entries.Count, JournalManager.Entries[0].Text, JournalManager.Entries[0].Font));
+        Assert.Equal(
+            (100, "line 1", 9), (JournalManager.Entries.Count, JournalManager.Entries[0].Text, JournalManager.Entries[0].Font));
         string[] logs = [.. Directory.GetFiles(LogFolder).Order()];
         Assert.Equal((100, "1822"), (logs.Length, Path.GetFileName(logs[0])[..4]));
         Assert.Matches(@"^\[.+\]  Bea: line 100$", File.ReadAllLines(logs[^1])[100]);

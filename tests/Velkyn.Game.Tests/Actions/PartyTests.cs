@@ -12,8 +12,8 @@ public sealed class PartyTests : ActionTest
     [InlineData("01 02 00000005 00000001", 5, "51--------")]
     [InlineData("01 03 00000005 00000005 00000001", 5, "5-1-------")]
     [InlineData("02 03 00000006 00000005 00000006 00000001", 5, "5-1-------")]
-    [InlineData("01 0C 00000001 00000002 00000003 00000004 00000005 00000006 00000007 00000008 00000009 0000000A 0000000B 0000000C",
-        1, "123456789A")]
+    [InlineData(
+        "01 0C 00000001 00000002 00000003 00000004 00000005 00000006 00000007 00000008 00000009 0000000A 0000000B 0000000C", 1, "123456789A")]
     [InlineData("01 01 00000005", 0, "----------")]
     [InlineData("01", 0, "----------")]
     [InlineData("02 02 00000001 00000005 00000006", 0, "----------")]
@@ -27,7 +27,8 @@ public sealed class PartyTests : ActionTest
 
         ReceiveParty(packet);
 
-        Assert.Equal((leader, slots), (World.Party.Leader, string.Concat(World.Party.Members.Select(m => m?.Serial.ToString("X") ?? "-"))));
+        Assert.Equal(
+            (leader, slots), (World.Party.Leader, string.Concat(World.Party.Members.Select(m => m?.Serial.ToString("X") ?? "-"))));
     }
 
     [Fact]
@@ -40,7 +41,8 @@ public sealed class PartyTests : ActionTest
         ReceiveParty("04 00000009 0061 0000");
         ReceiveParty("03 00000002 0062 0000");
 
-        Assert.Equal(new VykMessageEventArgs(null, "b", "Bea", 68, MessageType.Party, 3, TEXT_TYPE.SYSTEM), Assert.Single(Messages));
+        Assert.Equal(
+            new VykMessageEventArgs(null, "b", "Bea", 68, MessageType.Party, 3, TEXT_TYPE.SYSTEM), Assert.Single(Messages));
     }
 
     [Theory]
@@ -71,7 +73,8 @@ public sealed class PartyTests : ActionTest
 
         ReceiveCursor(TargetType.Beneficial);
 
-        Assert.Equal(isAnswered, Bench.TakeSent().Any(packet => packet.StartsWith("6C 00 00 00 00 07 02 00 00 00 02", StringComparison.Ordinal)));
+        Assert.Equal(isAnswered,
+            Bench.TakeSent().Any(packet => packet.StartsWith("6C 00 00 00 00 07 02 00 00 00 02", StringComparison.Ordinal)));
         Assert.Equal((!isAnswered, 0u), (TargetManager.IsTargeting, World.Party.PartyHealTarget));
     }
 

@@ -64,7 +64,8 @@ public sealed class TargetingTests : ActionTest
         TargetManager.SetTargeting(CursorTarget.Object, 8, TargetType.Neutral);
         TargetManager.TargetLast();
 
-        AssertSent($"6C 00 00000007 0{(int)intent} 00000002 0080 0081 0005 0190", "6C 00 00000008 00 00000002 0080 0081 0005 0190");
+        AssertSent(
+            $"6C 00 00000007 0{(int)intent} 00000002 0080 0081 0005 0190", "6C 00 00000008 00 00000002 0080 0081 0005 0190");
     }
 
     [Fact]

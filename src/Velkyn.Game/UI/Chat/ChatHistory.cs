@@ -14,7 +14,8 @@ internal static class ChatHistory
     }
 
     /// <summary>Stays at the oldest line; null when there is none.</summary>
-    public static (ChatMode Mode, string Text)? Previous() => Lines.Count == 0 ? null : Lines[_position = Math.Max(0, _position - 1)];
+    public static (ChatMode Mode, string Text)? Previous() =>
+        Lines.Count == 0 ? null : Lines[_position = Math.Max(0, _position - 1)];
 
     /// <summary>Null beyond the newest line.</summary>
     public static (ChatMode Mode, string Text)? Next() => _position >= Lines.Count - 1 ? null : Lines[++_position];

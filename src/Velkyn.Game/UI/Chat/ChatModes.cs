@@ -23,7 +23,7 @@ internal static class ChatModes
     // TODO(#11): VykChatManager.ChatIsEnabled is ENABLED
     private static bool IsChatSystemOn => false;
 
-    /// <summary>The mode that a text's first characters ask for, and how many they are; the default mode when they ask for none.</summary>
+    /// <summary>The mode that a text's first characters ask for, if any, and how many they are.</summary>
     public static ChatMode ByPrefix(string text, out int length)
     {
         foreach ((ChatMode mode, string prefix, _) in Rows)

@@ -27,7 +27,8 @@ internal static class PartyTalk
     {
         if (Run(text, World.Party) is { } refusal)
         {
-            MessageManager.HandleMessage(null, refusal, MessageManager.SystemName, FontsLoader.NoHue, MessageType.Regular, Font, TEXT_TYPE.SYSTEM);
+            MessageManager.HandleMessage(
+                null, refusal, MessageManager.SystemName, FontsLoader.NoHue, MessageType.Regular, Font, TEXT_TYPE.SYSTEM);
         }
     }
 

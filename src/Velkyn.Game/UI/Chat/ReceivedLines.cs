@@ -45,7 +45,8 @@ internal sealed class ReceivedLines
             DropOldest();
         }
 
-        _lines.AddToBack(new ChatLineTime(RenderedText.Create(text, hue, font, isUnicode, FontStyle.BlackBorder, maxWidth: WrapWidth), _clock + Lifetime));
+        var rendered = RenderedText.Create(text, hue, font, isUnicode, FontStyle.BlackBorder, maxWidth: WrapWidth);
+        _lines.AddToBack(new ChatLineTime(rendered, _clock + Lifetime));
     }
 
     public void Update(double frameMS)
@@ -81,7 +82,8 @@ internal sealed class ReceivedLines
         }
     }
 
-    private static bool IsNameless(string? name) => string.IsNullOrEmpty(name) || name.Equals(MessageManager.SystemName, StringComparison.OrdinalIgnoreCase);
+    private static bool IsNameless(string? name) =>
+        string.IsNullOrEmpty(name) || name.Equals(MessageManager.SystemName, StringComparison.OrdinalIgnoreCase);
 
     private void DropOldest() => _lines.RemoveFromFront().Text.Destroy();
 

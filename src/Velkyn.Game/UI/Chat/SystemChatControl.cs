@@ -20,7 +20,7 @@ public sealed partial class SystemChatControl : Control
         AcceptMouseInput = AcceptKeyboardInput = CanCloseWithRightClick = WantUpdateSize = false;
 
         Add(_backdrop = new AlphaBlendControl(BackdropAlpha) { IsVisible = false, AcceptMouseInput = true });
-        Add(TextBoxControl = new StbTextBox(ChatFont, LongestLine, w, isunicode: true, EntryStyle, ChatModes.HueOf(ChatMode.Default)));
+        Add(TextBoxControl = new StbTextBox(ChatFont, LongestLine, w, isunicode: true, EntryStyle));
         Add(_modeLabel = new Label("", isunicode: true, hue: 0, style: FontStyle.BlackBorder) { IsVisible = false });
 
         MessageManager.MessageReceived += ChatOnMessageReceived;

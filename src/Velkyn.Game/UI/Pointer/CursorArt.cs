@@ -1,6 +1,6 @@
 namespace Velkyn.Game.UI.Pointer;
 
-/// <summary>The pictures of the cursor: sixteen for peace and the same for war, of which the first eight are the walking arrows.</summary>
+/// <summary>The pictures of the cursor: sixteen for peace and sixteen for war, the first eight being walking arrows.</summary>
 public static class CursorArt
 {
     public const int Dragging = 8;

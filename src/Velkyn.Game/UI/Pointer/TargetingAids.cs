@@ -1,5 +1,3 @@
-using Velkyn.Game.Scenes;
-
 namespace Velkyn.Game.UI.Pointer;
 
 /// <summary>What accompanies the target cursor: a glow in the colour of its intent, and the distance to what it is on.</summary>

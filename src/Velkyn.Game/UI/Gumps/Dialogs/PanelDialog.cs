@@ -32,7 +32,8 @@ public abstract class PanelDialog : DialogGump
 
     protected abstract void OnOkay();
 
-    protected Label AddMessage(string message) => AddAt(new Label(message, isunicode: false, InkHue, Width - TextMargins, font: 1), TextX, TextY);
+    protected Label AddMessage(string message) =>
+        AddAt(new Label(message, isunicode: false, InkHue, Width - TextMargins, font: 1), TextX, TextY);
 
     protected void AddOkayButton(ushort pressed, ushort over) =>
         AddButton(Okay, (Width - (GumpTexture(OkayArt)?.Width ?? 0)) >> 1, Height - OkayFromBottom, OkayArt, pressed, over);

@@ -11,7 +11,8 @@ public sealed class TextEntryDialogGump : DialogGump
 
     private readonly StbTextBox _textBox;
 
-    public TextEntryDialogGump(uint serial, int x, int y, byte variant, int maxlen, string text, string description, byte buttonid, byte parentid)
+    public TextEntryDialogGump(
+        uint serial, int x, int y, byte variant, int maxlen, string text, string description, byte buttonid, byte parentid)
         : base(serial)
     {
         (ButtonID, ParentID, IsFromServer) = (buttonid, parentid, true);
@@ -21,7 +22,8 @@ public sealed class TextEntryDialogGump : DialogGump
         AddAt(new Label(text, isunicode: false, InkHue, font: 2), 60, 50);
         AddAt(new Label(description, isunicode: false, InkHue, font: 2), 60, 108);
         Add(new GumpPic(60, 130, FieldArt));
-        _textBox = AddAt(new StbTextBox(font: 1, maxlen, isunicode: false, hue: InkHue) { Width = 250, NumbersOnly = variant == NumberVariant }, 71, 137);
+        _textBox = AddAt(new StbTextBox(font: 1, maxlen, isunicode: false, hue: InkHue) { Width = 250 }, 71, 137);
+        _textBox.NumbersOnly = variant == NumberVariant;
         _textBox.SetKeyboardFocus();
         AddButton(Okay, 117, 190, normal: 1147, pressed: 1148, over: 1149);
         AddButton(Cancel, 204, 190, normal: 1144, pressed: 1144, over: 1146);
