@@ -33,7 +33,8 @@ public static partial class GameActions
 
     /// <summary>Shows a message over an entity, to the player alone.</summary>
     public static void Print(
-        Entity? entity, string message, ushort hue = PrintHue, MessageType type = MessageType.Regular, byte font = SpeechFont, bool unicode = true)
+        Entity? entity, string message, ushort hue = PrintHue, MessageType type = MessageType.Regular,
+        byte font = SpeechFont, bool unicode = true)
     {
         (string? name, TEXT_TYPE source) =
             entity is null ? (MessageManager.SystemName, TEXT_TYPE.SYSTEM) : (entity.Name, TEXT_TYPE.OBJECT);

@@ -20,7 +20,8 @@ public sealed class CursorTests : ActionTest
         (int X, int Y)[] moves = [(4, -10), (10, -5), (10, -4), (5, 10), (0, 1), (-7, 7), (-1, 0), (-5, -10), (0, 0)];
 
         Assert.Equal(
-            [0, 1, 2, 3, 4, 5, 6, 7, 99], moves.Select(move => GameCursor.GetMouseDirection(50, 50, 50 + move.X, 50 + move.Y, 99)));
+            [0, 1, 2, 3, 4, 5, 6, 7, 99],
+            moves.Select(move => GameCursor.GetMouseDirection(50, 50, 50 + move.X, 50 + move.Y, 99)));
     }
 
     [Fact]

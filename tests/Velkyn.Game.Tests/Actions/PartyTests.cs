@@ -13,7 +13,9 @@ public sealed class PartyTests : ActionTest
     [InlineData("01 03 00000005 00000005 00000001", 5, "5-1-------")]
     [InlineData("02 03 00000006 00000005 00000006 00000001", 5, "5-1-------")]
     [InlineData(
-        "01 0C 00000001 00000002 00000003 00000004 00000005 00000006 00000007 00000008 00000009 0000000A 0000000B 0000000C", 1, "123456789A")]
+        "01 0C 00000001 00000002 00000003 00000004 00000005 00000006 00000007 00000008 00000009 0000000A 0000000B 0000000C",
+        1,
+        "123456789A")]
     [InlineData("01 01 00000005", 0, "----------")]
     [InlineData("01", 0, "----------")]
     [InlineData("02 02 00000001 00000005 00000006", 0, "----------")]
@@ -28,7 +30,8 @@ public sealed class PartyTests : ActionTest
         ReceiveParty(packet);
 
         Assert.Equal(
-            (leader, slots), (World.Party.Leader, string.Concat(World.Party.Members.Select(m => m?.Serial.ToString("X") ?? "-"))));
+            (leader, slots),
+            (World.Party.Leader, string.Concat(World.Party.Members.Select(m => m?.Serial.ToString("X") ?? "-"))));
     }
 
     [Fact]
