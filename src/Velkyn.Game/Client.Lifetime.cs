@@ -85,7 +85,6 @@ public static partial class Client
 
         GameActions.Reset();
         DelayedObjectClickManager.Clear();
-        GameActions.Reset();
         CommandManager.UnRegisterAll();
 
         AuraManager.Dispose();
