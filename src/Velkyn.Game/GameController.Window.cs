@@ -49,7 +49,6 @@ public sealed partial class GameController
         SDL_GetCurrentDisplayMode(0, out SDL_DisplayMode display);
         SetWindowSize(display.w, display.h);
         SetWindowPosition(0, 0);
-
     }
 
     /// <summary>Also moves the window, whose title bar would otherwise lie above the display's edge.</summary>
