@@ -29,13 +29,14 @@ public sealed class WindowBench : IDisposable
     private readonly string _previousHome = QRVEnviroment.ExecutablePath;
     private readonly GameLoop _loop;
 
-    public WindowBench(int width = 800, int height = 600, bool mobile = false)
+    public WindowBench(int width = 800, int height = 600, bool mobile = false, string? version = null)
     {
         Engine = new TestEngine(width, height, mobile);
         QRVEnviroment.ExecutablePath = Engine.DataDirectory;
         Log.MessageLogged += RecordError;
         UserPreferences.Initialize();
         Settings.GlobalSettings = GameLoop.SampleSettings();
+        Settings.GlobalSettings.ClientVersion = version ?? Settings.GlobalSettings.ClientVersion;
         _loop = GameLoop.Launch();
         Game.SetScene(null);
         Game.SetWindowSize(width, height);

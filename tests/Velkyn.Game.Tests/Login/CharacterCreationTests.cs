@@ -105,6 +105,21 @@ public sealed class CharacterCreationTests
     }
 
     [Fact]
+    public void TheNewCharacterEntersTheWorldAsMade()
+    {
+        using LoginBench login = OpenWizard(sendsWorld: true);
+        login.Bench.ClickButton(login.Await<CreateCharAppearanceGump>(), Female);
+        NameCharacter(login);
+        PickProfession(login, "Ranger");
+        login.Bench.ClickButton(login.Await<CreateCharSelectionCityGump>(), Forward);
+        login.Bench.Engine.StepUntil(() => login.Scene.IsDestroyed);
+        login.Bench.Step();
+
+        Assert.True(World.Player is { Name: "Oak", Graphic: 401, IsDestroyed: false });
+        Assert.Null(LoginBench.Shown<LoginScreenGump>());
+    }
+
+    [Fact]
     public void ANamelessCharacterStaysOnTheFirstPage()
     {
         using LoginBench login = OpenWizard();
@@ -149,9 +164,9 @@ public sealed class CharacterCreationTests
     }
 
     /// <summary>An account without characters is taken straight to the wizard.</summary>
-    private static LoginBench OpenWizard(ClientVersion version = ShardOptions.SampleVersion)
+    private static LoginBench OpenWizard(ClientVersion version = ShardOptions.SampleVersion, bool sendsWorld = false)
     {
-        var login = new LoginBench(version);
+        var login = new LoginBench(version, sendsWorld: sendsWorld);
         login.GiveCharacters();
         login.EnterShard();
         login.Await<CreateCharAppearanceGump>();

@@ -11,23 +11,22 @@ using Velkyn.Utility;
 
 namespace Velkyn.Game.Tests.Login;
 
-/// <summary>The login scene before a scripted shard that stops short of sending the world.</summary>
+/// <summary>The login scene before a scripted shard that, unless told otherwise, stops short of sending the world.</summary>
 internal sealed class LoginBench : IDisposable
 {
     public const string Account = "ada";
     public const string Password = "secret";
 
-    public LoginBench(ClientVersion version = ShardOptions.SampleVersion, Func<ShardOptions, ShardOptions>? options = null, bool mobile = false)
+    public LoginBench(ClientVersion version = ShardOptions.SampleVersion, Func<ShardOptions, ShardOptions>? options = null, bool sendsWorld = false)
     {
-        Bench = new WindowBench(LoginScene.ScreenWidth, LoginScene.ScreenHeight, mobile);
+        string dotted = string.Join('.', BitConverter.GetBytes((uint)version).Reverse());
+        Bench = new WindowBench(LoginScene.ScreenWidth, LoginScene.ScreenHeight, version: dotted);
         World.Clear();
         ProfileManager.UnLoadProfile();
-        Client.Version = version;
-        Network.PacketsTable.AdjustPacketSizeByVersion(version);
 
         ShardOptions plain = ShardOptions.ForTests with { Version = version };
         Shard = new ScriptedShard(options?.Invoke(plain) ?? plain);
-        foreach (byte entering in (byte[])[0x5D, 0x00, 0xF8])
+        foreach (byte entering in sendsWorld ? [] : (byte[])[0x5D, 0x00, 0xF8])
         {
             Answer(entering, _ => { });
         }

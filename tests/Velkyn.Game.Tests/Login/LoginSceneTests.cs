@@ -1,6 +1,9 @@
 using System.Text;
+using Velkyn.Game.Configuration;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Choosing;
+using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Gumps.Login;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Wire;
@@ -37,6 +40,27 @@ public sealed class LoginSceneTests
         Assert.Equal(("Maple", 2), (Field(play, 5), play[68]));
         Assert.Equal("Entering Aldmoor...", LoginBench.Message);
         Assert.Equal((ScriptedShard.Name, "Maple", ""), (World.ServerName, LoginBench.Settings.LastCharacterName, LoginBench.Settings.Password));
+    }
+
+    [Fact]
+    public void TheLoginWindowRemembersTheAccountAndTheMusicOption()
+    {
+        const int LogIn = 0;
+        using var login = new LoginBench();
+        LoginGump window = login.Await<LoginGump>();
+        login.TypeLogin();
+        login.Bench.Click(WindowBench.Find<Checkbox>(window).Single(box => box.Text == "Save Account"));
+        login.Bench.Click(WindowBench.Find<Checkbox>(window).Single(box => box.Text == "Music"));
+        Assert.Null(LoginBench.Shown<HSliderBar>());
+        Assert.Equal(0, login.Bench.AllocatedBytesPerFrame());
+        login.Bench.ClickButton(window, LogIn);
+        login.Await<ServerSelectionGump>();
+        login.Scene.StepBack();
+
+        StbTextBox[] boxes = [.. WindowBench.Find<StbTextBox>(login.Await<LoginGump>())];
+        Assert.Equal([("ada", false), ("secret", true)], boxes.Select(box => (box.Text, box.HasKeyboardFocus)));
+        Assert.False(LoginBench.Settings.LoginMusic);
+        Assert.DoesNotContain("secret", File.ReadAllText(Settings.GetSettingsFilepath()));
     }
 
     [Theory]
@@ -85,6 +109,22 @@ public sealed class LoginSceneTests
         login.Await(LoginSteps.PopUpMessage);
 
         Assert.Equal(message, LoginBench.Message);
+    }
+
+    [Fact]
+    public void AnUnreachableServerIsTriedAgainWhenTheSettingsAskForIt()
+    {
+        using var login = new LoginBench();
+        ushort open = LoginBench.Settings.Port;
+        (LoginBench.Settings.Port, LoginBench.Settings.Reconnect, LoginBench.Settings.ReconnectTime) = (0, true, 5);
+        login.Scene.Connect("ada", "");
+        login.Await(LoginSteps.PopUpMessage);
+        Assert.StartsWith("Reconnect, please wait...`1`\n", LoginBench.Message);
+        Assert.Single(login.Bench.TakeErrors());
+
+        LoginBench.Settings.Port = open;
+        login.Await(LoginSteps.EnteringAldmoor);
+        Assert.Equal("Entering Aldmoor...", LoginBench.Message);
     }
 
     [Fact]
@@ -146,7 +186,7 @@ public sealed class LoginSceneTests
 
     [Theory]
     [InlineData(0x11E8u, 0x310FFu, 7)]
-    [InlineData(0x11E8u, 0xFFu, 5)]
+    [InlineData(0x11E8u, 0x1Fu, 5)]
     [InlineData(0x1A8u, 0x310FFu, 5)]
     public void OnlyTheSlotsThatTheAccountHasAreListed(uint flags, uint unlocked, int listed)
     {

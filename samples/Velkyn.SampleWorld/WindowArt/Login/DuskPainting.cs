@@ -21,8 +21,6 @@ internal static class DuskPainting
     public static Picture Paint()
     {
         Picture picture = new Picture(Width, Height).Shade((x, y, _) => Sky(x, y));
-        Glow(picture, 84, 66, 70, new SKColor(200, 210, 255, 70));
-        picture.Shape("M88 46A21 21 0 1 0 104 76A18 18 0 0 1 88 46Z", new SKColor(250, 244, 220));
         Ridge(picture, foot: 268, peak: 104, scale: 120, seed: 3, new SKColor(104, 72, 122), haze: 0.55f);
         Ridge(picture, foot: 284, peak: 74, scale: 90, seed: 11, new SKColor(58, 46, 92), haze: 0.35f);
         Ridge(picture, foot: 294, peak: 30, scale: 70, seed: 17, new SKColor(30, 30, 62), haze: 0.12f);
@@ -32,7 +30,13 @@ internal static class DuskPainting
         return picture;
     }
 
-    /// <summary>The name of the game in gold, between two rules.</summary>
+    public static Picture Moonlit(this Picture picture)
+    {
+        Glow(picture, 84, 66, 70, new SKColor(200, 210, 255, 70));
+        return picture.Shape("M88 46A21 21 0 1 0 104 76A18 18 0 0 1 88 46Z", new SKColor(250, 244, 220));
+    }
+
+    /// <summary>The name of the game in gold, over a rule.</summary>
     public static Picture Titled(this Picture picture, float centerY, float size)
     {
         const string Name = "Velkyn";

@@ -18,8 +18,8 @@ public sealed class LoginArt : IGumpSet
         .. Buttons.Captioned("Log in", 86, 30, Buttons.Accept).Rows(1485, 1484, 1483),
 
         new(5500, Backdrop),
-        new(5536, Wordmark),
-        new(9001, () => DuskPainting.Paint().Titled(122, 92).Dithered()),
+        new(5536, () => new Picture(40, 36).Ball(22, 18, 16, 16, Palette.Gold).Outline(Palette.Ink).Caption("V", 22, 18, 20, Palette.DarkWood)),
+        new(9001, () => DuskPainting.Paint().Moonlit().Titled(122, 92).Dithered()),
         new(1418, () => Medallion().Caption("V", 38, 38, 44, Palette.Gold)),
         .. Buttons.Captioned("Quit", 72, 28, Buttons.Refuse).Rows(5513, 5515, 5514),
 
@@ -34,6 +34,7 @@ public sealed class LoginArt : IGumpSet
 
     /// <summary>The painting under the title, with a captioned plate where the window puts its two fields.</summary>
     private static Picture Prompt() => DuskPainting.Paint()
+        .Moonlit()
         .Titled(112, 92)
         .Rect(198, 252, 250, 154, new SKColor(10, 12, 26, 205), 8)
         .Stroke("M206 252.5H440Q447.5 252.5 447.5 260V398Q447.5 405.5 440 405.5H206Q198.5 405.5 198.5 398V260Q198.5 252.5 206 252.5", Surfaces.BrassColor)

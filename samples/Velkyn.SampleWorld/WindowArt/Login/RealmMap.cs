@@ -22,15 +22,16 @@ internal static class RealmMap
         }
 
         return map
-            .Polygon(Palette.Parchment, 44, 306, 49, 331, 72, 336, 49, 341, 44, 366, 39, 341, 16, 336, 39, 331)
-            .Polygon(Palette.Red, 44, 306, 49, 331, 44, 336, 39, 331)
-            .Caption("N", 44, 297, 12, Palette.Parchment)
+            .Polygon(Palette.Parchment, 340, 316, 345, 341, 368, 346, 345, 351, 340, 376, 335, 351, 312, 346, 335, 341)
+            .Polygon(Palette.Red, 340, 316, 345, 341, 340, 346, 335, 341)
+            .Caption("N", 340, 307, 12, Palette.Parchment)
             .Dithered();
     }
 
-    /// <summary>Above 0 on land.</summary>
+    /// <summary>Above 0 on land. The cape in the north-west is where old clients mark the first city.</summary>
     private static float Elevation(int x, int y) =>
-        0.5f - (float.Hypot(x - 186, (y - 172) * 0.88f) / 270) + (0.62f * (DuskPainting.Rough(x / 52f, y / 52f, 61) - 0.5f));
+        0.5f - (float.Hypot(x - 186, (y - 172) * 0.88f) / 270) + (0.62f * (DuskPainting.Rough(x / 52f, y / 52f, 61) - 0.5f))
+        + Math.Max(0, 0.26f - (float.Hypot(x - 48, y - 84) / 150));
 
     private static SKColor Tint(int x, int y, float elevation) => elevation switch
     {
