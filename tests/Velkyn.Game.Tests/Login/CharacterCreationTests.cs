@@ -51,7 +51,7 @@ public sealed class CharacterCreationTests
 
     [Theory]
     [InlineData(ShardOptions.SampleVersion, "new", 0xF8, new byte[] { 50, 20, 20, 0, 30, 1, 30, 2, 30, 3, 30 })]
-    [InlineData(ClientVersion.CV_5090, "old", 0x00, new byte[] { 50, 15, 15, 0, 50, 1, 50, 2, 0 })]
+    [InlineData(ClientVersion.CV_7090, "old", 0x00, new byte[] { 50, 15, 15, 0, 50, 1, 50, 2, 0 })]
     public void PointsCanBeSharedOutFreelyAmongDifferentSkills(ClientVersion version, string look, byte id, byte[] expected)
     {
         using LoginBench login = OpenWizard(version);
