@@ -26,7 +26,7 @@ public sealed class WorldTests : VillageFixture
             {
                 0 => () => Drop(World.GetOrCreateItem(item), X + random.Next(2)),
                 1 => () => Put(World.GetOrCreateMobile(mobile), X + random.Next(2), Y, random.Next(5)),
-                2 or 3 => () => World.PutInside(World.GetOrCreateItem(item), World.Get(FirstItem + (uint)random.Next(12)) ?? Player),
+                2 or 3 when World.Get(FirstItem + (uint)random.Next(12)) is { } holder => () => World.PutInside(World.GetOrCreateItem(item), holder),
                 4 => () => World.PutInside(World.GetOrCreateItem(item), Put(World.GetOrCreateMobile(mobile), X, Y)),
                 5 => () => World.RemoveItem(item, random.Next(2) == 0),
                 6 => () => World.RemoveMobile(mobile, random.Next(2) == 0),
