@@ -76,6 +76,8 @@ public static partial class Client
 
         UIManager.Clear();
         UIManager.Dispose();
+        ContainerManager.Reset();
+        GridLootGump.ForgetPosition();
 
         World.Clear();
         World.ServerName = "";

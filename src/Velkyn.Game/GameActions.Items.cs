@@ -17,7 +17,12 @@ public static partial class GameActions
             return false;
         }
 
-        // TODO(#9): with amount AskForAmount, a stackable item.Amount > 1 and Keyboard.Shift == HoldShiftToSplitStack: return false if its SplitMenuGump is open; else add SplitMenuGump(serial, (x, y)) at Mouse.LDropPosition - (80, 40), UIManager.AttemptDragControl it and return true
+        if (amount == AskForAmount && item is { Amount: > 1, ItemData.IsStackable: true }
+            && Keyboard.Shift == ProfileManager.Current?.HoldShiftToSplitStack)
+        {
+            return AskHowMany(serial, new Point(x, y));
+        }
+
         ushort lifted = amount is AskForAmount or 0 ? item.Amount : (ushort)amount;
         ItemHold.Clear();
         ItemHold.Set(item, lifted, offset);
@@ -83,6 +88,19 @@ public static partial class GameActions
         {
             DropItem(serial, AnyPosition, AnyPosition, 0, bag);
         }
+    }
+
+    private static bool AskHowMany(uint serial, Point grip)
+    {
+        if (UIManager.GetGump<SplitMenuGump>(serial) is not null)
+        {
+            return false;
+        }
+
+        var window = new SplitMenuGump(serial, grip);
+        UIManager.Add(window);
+        window.DragFrom(Mouse.LDropPosition);
+        return true;
     }
 
     private static bool CanLift(Item item) =>

@@ -55,7 +55,7 @@ public static partial class World
     {
         if (!obj.OnGround)
         {
-            // TODO(#9): ask the PaperDollGump (mobile serial) or ContainerGump (any other) of obj.Container to RequestUpdateContents
+            ItemWindows.Refresh(obj.Container);
         }
 
         obj.ListOwner?.Remove(obj);

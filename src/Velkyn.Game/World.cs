@@ -131,7 +131,6 @@ public static partial class World
             return;
         }
 
-        // TODO(#9): when the item's holder is a corpse, ask its GridLootGump to RequestUpdateContents
         RemoveItem(item.Serial, true);
         if (item.Layer is Layer.OneHanded or Layer.TwoHanded)
         {

@@ -6,9 +6,10 @@ internal static class SavedWindowKinds
     /// <summary>A line reads <c>[GUMP_TYPE.GT_JOURNAL] = profile => new JournalGump(),</c>.</summary>
     public static Dictionary<GUMP_TYPE, Func<Profile, Gump?>> Factories { get; } = new()
     {
-        // TODO(#9): GT_CONTAINER ContainerGump
+        [GUMP_TYPE.GT_CONTAINER] = _ => new ContainerGump(),
+        [GUMP_TYPE.GT_COUNTERBAR] = _ => new CounterBarGump(),
 
-        // TODO(#9): GT_PAPERDOLL PaperDollGump
+        [GUMP_TYPE.GT_PAPERDOLL] = _ => new PaperDollGump(),
 
         // TODO(#9): GT_STATUSGUMP StatusGumpBase.AddStatusGump(0, 0)
 
@@ -28,7 +29,7 @@ internal static class SavedWindowKinds
 
         // TODO(#11): GT_DEBUG DebugGump and GT_NETSTATS NetworkStatsGump, both at (100, 100)
 
-        // TODO(#12): GT_COUNTERBAR CounterBarGump, GT_INFOBAR InfoBarGump
+        // TODO(#12): GT_INFOBAR InfoBarGump
 
         // TODO(#12): GT_MACROBUTTON MacroButtonGump
 

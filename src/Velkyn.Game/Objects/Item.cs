@@ -123,7 +123,10 @@ public sealed partial class Item() : Entity(0)
 
         if (Opened)
         {
-            // TODO(#9): dispose this serial's ContainerGump and SplitMenuGump and, for a corpse, its GridLootGump
+            UIManager.GetGump<ContainerGump>(Serial)?.Dispose();
+            UIManager.GetGump<SplitMenuGump>(Serial)?.Dispose();
+            UIManager.GetGump<GridLootGump>(Serial)?.Dispose();
+
             // TODO(#10): dispose this serial's SpellbookGump
             // TODO(#11): dispose this serial's MapGump and BulletinBoardGump
             Opened = false;

@@ -137,7 +137,7 @@ public partial class Mobile : Entity
 
         if (this is not PlayerMobile)
         {
-            // TODO(#9): dispose the PaperDollGump of Serial & 0x3FFFFFFF
+            UIManager.GetGump<PaperDollGump>(Serial & ~DyingBit)?.Dispose();
             World.Mobiles.Retire(this);
         }
     }

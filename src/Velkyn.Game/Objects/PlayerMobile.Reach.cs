@@ -45,7 +45,7 @@ public sealed partial class PlayerMobile
         }
 
         bank.Clear();
-        // TODO(#9): dispose the bank's ContainerGump
+        UIManager.GetGump<ContainerGump>(bank.Serial)?.Dispose();
         bank.Opened = false;
     }
 
@@ -60,7 +60,6 @@ public sealed partial class PlayerMobile
             }
         }
 
-        // TODO(#9): override Gump.IsOutOfReach: PaperDollGump when its entity is gone; TradingGump and ShopGump when World.DistanceTo(LocalSerial) >= 6; ContainerGump >= 4
         // TODO(#10): override Gump.IsOutOfReach: SpellbookGump when its entity is gone
         // TODO(#11): override Gump.IsOutOfReach: MapGump when its entity is gone
     }

@@ -11,7 +11,7 @@ public readonly struct ContainerData(
 
     public ushort Graphic { get; } = graphic;
 
-    /// <summary>The area of the window in which items lie.</summary>
+    /// <summary>Where items may lie. Its Width and Height hold the right and bottom edges, as containers.txt gives them.</summary>
     public Rectangle Bounds { get; } = new(x, y, w, h);
 
     public ushort OpenSound { get; } = sound;

@@ -30,8 +30,6 @@ public static partial class UIManager
 
     public static SystemChatControl? SystemChat { get; set; }
 
-    // TODO(#9): GetTradingGump(serial): from the back, the live TradingGump whose ID1, ID2 or LocalSerial is the serial
-
     public static Control? KeyboardFocusControl
     {
         get => _keyboardFocus;
@@ -83,6 +81,20 @@ public static partial class UIManager
             if ((fromFront || node.Value.LocalSerial == serial) && node.Value is T { IsDisposed: false } window)
             {
                 return window;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The backmost window of the trade that has this serial, or a box with it.</summary>
+    public static TradingGump? GetTradingGump(uint serial)
+    {
+        for (LinkedListNode<Control>? node = Gumps.Last; node != null; node = node.Previous)
+        {
+            if (node.Value is TradingGump { IsDisposed: false } trade && trade.ShowsContentsOf(serial))
+            {
+                return trade;
             }
         }
 

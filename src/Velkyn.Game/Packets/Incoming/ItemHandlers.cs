@@ -86,7 +86,11 @@ public static class ItemHandlers
             item.Container = container;
         }
 
-        // TODO(#9): for a layer below Mount, ask the PaperDollGump of the container to RequestUpdateContents
+        if (item.Layer < Layer.Mount)
+        {
+            ItemWindows.Refresh(container);
+        }
+
         if (container == World.Player.Serial && item.Layer is Layer.OneHanded or Layer.TwoHanded)
         {
             World.Player.UpdateAbilities();

@@ -106,7 +106,7 @@ public static class MobileHandlers
         if (wearer is Mobile mobile)
         {
             mobile.NotorietyFlag = notoriety;
-            // TODO(#9): ask the mobile's PaperDollGump to RequestUpdateContents
+            ItemWindows.Refresh(mobile.Serial);
         }
 
         if (p.ID == ExtendedObjectId)

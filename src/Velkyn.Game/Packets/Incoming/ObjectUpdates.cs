@@ -11,7 +11,7 @@ public static class ObjectUpdates
     {
         if (ItemHold.Enabled && ItemHold.Serial == report.Serial)
         {
-            // TODO(#9): ask the PaperDollGump (ItemHold.Layer != 0) or else the ContainerGump of a valid ItemHold.Container to RequestUpdateContents
+            ItemWindows.Refresh(ItemHold.Container);
             ItemHold.UpdatedInWorld = true;
         }
 

@@ -1,3 +1,4 @@
+using Velkyn.Game.Packets.Incoming.Belongings;
 using Velkyn.Game.Packets.Incoming.Extended;
 
 namespace Velkyn.Game.Packets.Incoming;
@@ -21,11 +22,14 @@ public sealed partial class PacketHandlers
         ExtendedCommands.Register(table);
         PropertyListHandlers.Register(table);
 
-        // TODO(#9): register containers and the held item
+        ContainerHandlers.Register(table);
+        HeldItemHandlers.Register(table);
+        ShopHandlers.Register(table);
+        TradeHandler.Register(table);
+        PaperdollHandlers.Register(table);
+        SkillsHandler.Register(table);
 
-        // TODO(#9): register trade and shops
-
-        // TODO(#9): register paperdoll, profile, skills and the chat system
+        // TODO(#9): register the chat system
 
         // TODO(#10): register combat, death and animation
 

@@ -45,7 +45,10 @@ public static class PropertyListHandlers
         }
 
         World.OPL.Add(serial, revision, lines.FirstOrDefault(""), string.Join('\n', lines.Skip(1)));
-        // TODO(#9): for an item in a container on a layer ShopBuyRestock..ShopSell, SetNameTo(item, name) on the ShopGump of its RootContainer
+        if (World.Items.Get(serial) is { } item && World.Items.Get(item.Container) is { Layer: >= Layer.ShopBuyRestock and <= Layer.ShopSell })
+        {
+            UIManager.GetGump<ShopGump>(item.RootContainer)?.SetNameTo(item, lines.FirstOrDefault());
+        }
     }
 
     private static List<string> ReadLines(Packet p)

@@ -41,8 +41,6 @@ public static class RemovalHandler
             ItemHold.Enabled = false;
         }
 
-        // TODO(#11): when item.RootContainer is the player, ask the TradingGump of player.GetSecureTradeBox() to RequestUpdateContents
-        // TODO(#9): when item.RootContainer is a corpse and GridLootType is 1 or 2, ask the GridLootGump of item.Container to RequestUpdateContents
         // TODO(#11): for graphic 0x0EB0, dispose the item's BulletinBoardItem and RemoveBulletinObject(serial) on the open BulletinBoardGump
     }
 

@@ -157,6 +157,15 @@ public class Gump : Control
     {
     }
 
+    /// <summary>For minimizing: hides every child but one, or shows them all again.</summary>
+    protected void ShowOnly(Control icon, bool isAlone)
+    {
+        foreach (Control child in Children)
+        {
+            child.IsVisible = !isAlone || child == icon;
+        }
+    }
+
     protected override void OnChildAdded() => UpdateCloseButton();
 
     protected override void CloseWithRightClick()

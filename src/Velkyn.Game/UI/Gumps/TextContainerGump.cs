@@ -10,7 +10,6 @@ public abstract class TextContainerGump(uint local, uint server) : Gump(local, s
     public TextRenderer TextRenderer { get; } = new();
 
     /// <summary>Whether the items that a container or mobile holds are displayed here.</summary>
-    // TODO(#9): TradingGump overrides this to answer for ID1 and ID2 as well
     public virtual bool ShowsContentsOf(uint container) => LocalSerial == container;
 
     public void AddText(TextObject? text)
@@ -31,6 +30,23 @@ public abstract class TextContainerGump(uint local, uint server) : Gump(local, s
         }
 
         return true;
+    }
+
+    /// <summary>A click on something shown here: it answers the target cursor, or else asks for the name unless a second click follows.</summary>
+    protected void ClickEntity(Entity entity)
+    {
+        if (TargetManager.IsTargeting)
+        {
+            // TODO(#11): with TargetManager.TargetingState SetTargetClientSide, also add an InspectorGump for the entity
+            TargetManager.Target(entity.Serial);
+            Mouse.CancelDoubleClick = true;
+            Mouse.LastLeftButtonClickTime = 0;
+        }
+        else if (!DelayedObjectClickManager.IsEnabled)
+        {
+            Point pressed = Mouse.Position - Mouse.LDroppedOffset - Location;
+            DelayedObjectClickManager.Set(entity.Serial, pressed.X, pressed.Y, Time.Ticks + Mouse.DoubleClickDelay);
+        }
     }
 
     protected override void OnDisposed()

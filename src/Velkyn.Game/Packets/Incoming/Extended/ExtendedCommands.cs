@@ -13,7 +13,7 @@ internal static class ExtendedCommands
         // TODO(#10): 0x0C (u32 serial) disposes that serial's HealthBarGump
         table.AddExtended(0x10, ItemDescription.Show);
         table.AddExtended(0x14, WindowCommands.ShowContextMenu);
-        // TODO(#9): 0x16 (u32 kind, u32 serial) disposes that serial's PaperDollGump (1), HealthBarGump (2), ProfileGump (8), ContainerGump (0x0C)
+        table.AddExtended(0x16, WindowCommands.CloseWindow);
         table.AddExtended(0x18, MapCommands.ApplyPatches);
         table.AddExtended(0x19, PlayerCommands.ExtendedStatus);
         table.AddExtended(0x1B, WindowCommands.FillSpellbook);

@@ -34,6 +34,21 @@ public static class WindowCommands
         }
     }
 
+    public static void CloseWindow(Packet p)
+    {
+        (uint kind, uint serial) = (p.ReadUInt(), p.ReadUInt());
+        Gump? window = kind switch
+        {
+            0x01 => UIManager.GetGump<PaperDollGump>(serial),
+
+            // TODO(#10): 0x02 => the serial's HealthBarGump
+            0x08 => UIManager.GetGump<ProfileGump>(),
+            0x0C => UIManager.GetGump<ContainerGump>(serial),
+            _ => null,
+        };
+        window?.Dispose();
+    }
+
     public static void ShowContextMenu(Packet p) => UIManager.ShowGamePopup(new PopupMenuGump(PopupMenuData.Parse(p))
     {
         X = DelayedObjectClickManager.LastMouseX,

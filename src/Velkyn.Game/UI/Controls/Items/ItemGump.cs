@@ -112,13 +112,17 @@ public class ItemGump : StaticPic
         && World.Items.Get(item.RootContainer) is { } root
         && root != World.Player?.Backpack;
 
-    private static bool CanPickup()
+    private bool CanPickup()
     {
         Point travel = Mouse.LDroppedOffset;
+        if (Math.Abs(travel.X) <= DragSlack && Math.Abs(travel.Y) <= DragSlack)
+        {
+            return false;
+        }
 
-        // TODO(#9): beyond the slack, an open SplitMenuGump for LocalSerial goes to Mouse.Position - (80, 40), is dragged along
-        // (UIManager.AttemptDragControl) and brought on top, and the answer is false
-        return Math.Abs(travel.X) > DragSlack || Math.Abs(travel.Y) > DragSlack;
+        SplitMenuGump? split = UIManager.GetGump<SplitMenuGump>(LocalSerial);
+        split?.DragFrom(Mouse.LDropPosition);
+        return split is null;
     }
 
     private void AttempPickUp()

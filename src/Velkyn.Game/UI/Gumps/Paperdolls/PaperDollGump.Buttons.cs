@@ -1,0 +1,143 @@
+namespace Velkyn.Game.UI.Gumps.Paperdolls;
+
+// The column of buttons and the icons around the figure.
+public sealed partial class PaperDollGump
+{
+    private const int ButtonPitch = 27;
+    private const ushort PeaceArt = 2021;
+    private const ushort WarArt = 2024;
+    private const ushort ScrollArt = 2002;
+    private const int ScrollPitch = 14;
+    private const uint VirtueMenuId = 461;
+
+    private static readonly (Buttons Id, ushort Normal, ushort Pressed, ushort Over)[] ActionButtons =
+    [
+        (Buttons.Help, 2031, 2032, 2033),
+        (Buttons.Options, 2006, 2007, 2008),
+        (Buttons.LogOut, 2009, 2010, 2011),
+        (Buttons.Quests, 22453, 22455, 22454),
+        (Buttons.Skills, 2015, 2016, 2017),
+        (Buttons.Guild, 22450, 22452, 22451),
+        (Buttons.PeaceWarToggle, PeaceArt, PeaceArt + 1, PeaceArt + 2),
+        (Buttons.Status, 2027, 2028, 2029),
+    ];
+
+    private Button? _warModeBtn;
+
+    /// <summary>The buttons, from the top.</summary>
+    public enum Buttons
+    {
+        Help,
+        Options,
+        LogOut,
+        Quests,
+        Skills,
+        Guild,
+        PeaceWarToggle,
+        Status,
+    }
+
+    public override void OnButtonClick(int buttonID)
+    {
+        if (ItemHold.IsOnPointer)
+        {
+            OnMouseUp(0, 0, MouseButtonType.Left);
+            return;
+        }
+
+        switch ((Buttons)buttonID)
+        {
+            case Buttons.Help:
+                GameActions.RequestHelp();
+                break;
+            case Buttons.Options:
+                // TODO(#12): an open OptionsGump gets SetInScreen and BringOnTop; else add one at (ScreenSize.X / 2 - 300, ScreenSize.Y / 2 - 250)
+                break;
+            case Buttons.LogOut:
+                Client.GetScene<GameScene>()?.RequestQuitGame();
+                break;
+            case Buttons.Quests:
+                GameActions.RequestQuestMenu();
+                break;
+            case Buttons.Skills:
+                World.SkillsRequested = true;
+                NetClient.Socket.Send(new PSkillsRequest(LocalSerial));
+                break;
+            case Buttons.Guild:
+                GameActions.OpenGuildGump();
+                break;
+            case Buttons.PeaceWarToggle:
+                GameActions.ChangeWarMode();
+                break;
+            case Buttons.Status:
+                // TODO(#10): IsOwn: dispose the player's BaseHealthBarGump, then StatusGumpBase.GetStatusGump()?.BringOnTop() or add AddStatusGump(Mouse.Position - (100, 25))
+                // TODO(#10): else, unless its BaseHealthBarGump is open, add a HealthBarGumpCustom (CustomBarsToggled; mouse X - 60) or HealthBarGump (mouse X - half of art 2052), at mouse Y - 5
+                break;
+        }
+    }
+
+    private void AddButtons()
+    {
+        foreach ((Buttons id, ushort normal, ushort pressed, ushort over) in ActionButtons.Where(row => IsOwn || row.Id == Buttons.Status))
+        {
+            Button button = AddAt(new Button((int)id, normal, pressed, over) { ButtonAction = ButtonAction.Activate }, 185, 44 + (ButtonPitch * (int)id));
+            _warModeBtn = id == Buttons.PeaceWarToggle ? button : _warModeBtn;
+        }
+
+        if (IsOwn)
+        {
+            var minimizer = new HitBox(228, 260, 16, 16);
+            minimizer.MouseUp += (_, e) => IsMinimized |= e.Button == MouseButtonType.Left;
+            Add(minimizer);
+        }
+    }
+
+    private void AddIcons()
+    {
+        int scrollX = 25;
+        if (IsOwn && World.ClientFeatures.PaperdollBooks)
+        {
+            // TODO(#10): any double click on it calls GameActions.OpenAbilitiesBook
+            Add(new GumpPic(156, 200, 11060));
+            if (Client.Version >= ClientVersion.CV_7000)
+            {
+                // TODO(#10): any double click on it adds RacialAbilitiesBookGump(100, 100) unless one is open
+                Add(new GumpPic(23, 200, 11048));
+                scrollX += ScrollPitch;
+            }
+        }
+
+        AddIcon(scrollX, 196, ScrollArt, () => GameActions.RequestProfile(LocalSerial));
+        if (IsOwn)
+        {
+            // TODO(#10): AddIcon instead: an open PartyGump comes on top; else add one at (ScreenSize.X / 2 - 272, ScreenSize.Y / 2 - 240) with World.Party.CanLoot
+            Add(new GumpPic(scrollX + ScrollPitch, 196, ScrollArt));
+        }
+
+        AddIcon(80, 4, 113, () => GameActions.ReplyGump(World.Player?.Serial ?? 0, VirtueMenuId, 1, [LocalSerial], []));
+    }
+
+    /// <summary>Adds a picture that acts on a left double click, or on one with any button.</summary>
+    private GumpPic AddIcon(int x, int y, ushort art, Action action, bool anyButton = false)
+    {
+        var icon = new GumpPic(x, y, art);
+        icon.MouseDoubleClick += (_, e) =>
+        {
+            if (anyButton || e.Button == MouseButtonType.Left)
+            {
+                action();
+            }
+        };
+        Add(icon);
+        return icon;
+    }
+
+    private void ShowWarMode()
+    {
+        ushort art = Mobile is { InWarMode: true } ? WarArt : PeaceArt;
+        if (_warModeBtn is { } button && button.ButtonGraphicNormal != art)
+        {
+            (button.ButtonGraphicNormal, button.ButtonGraphicPressed, button.ButtonGraphicOver) = (art, (ushort)(art + 1), (ushort)(art + 2));
+        }
+    }
+}
