@@ -42,7 +42,7 @@ public static class WindowCommands
             0x01 => UIManager.GetGump<PaperDollGump>(serial),
 
             // TODO(#10): 0x02 => the serial's HealthBarGump
-            0x08 => UIManager.GetGump<ProfileGump>(),
+            0x08 => UIManager.GetGump<ProfileGump>(ProfileGump.WindowSerial(serial)),
             0x0C => UIManager.GetGump<ContainerGump>(serial),
             _ => null,
         };
