@@ -88,6 +88,7 @@ public static partial class Client
         GameActions.Reset();
         DelayedObjectClickManager.Clear();
         CommandManager.UnRegisterAll();
+        VykChatManager.Reset();
 
         AuraManager.Dispose();
         CircleOfTransparency.Dispose();

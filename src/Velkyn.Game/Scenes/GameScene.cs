@@ -73,7 +73,7 @@ public sealed partial class GameScene : Scene
         ViewportTexture?.Dispose();
         ViewportTexture = null;
         CommandManager.UnRegisterAll();
-        // TODO(#11): VykChatManager.Clear()
+        VykChatManager.Clear();
         Weather.Reset();
         UIManager.Clear();
         World.Clear();

@@ -75,7 +75,7 @@ public static class EntryHandlers
     {
         uint flags = Client.Version >= ClientVersion.CV_60142 ? p.ReadUInt() : p.ReadUShort();
         World.ClientLockedFeatures.SetFlags((LockedFeatureFlags)flags);
-        // TODO(#11): VykChatManager.ChatIsEnabled = World.ClientLockedFeatures.Era1 ? ENABLED : DISABLED
+        VykChatManager.ChatIsEnabled = World.ClientLockedFeatures.Era1 ? CHAT_STATUS.ENABLED : CHAT_STATUS.DISABLED;
         AnimationsLoader.Instance.UpdateAnimationTable(flags);
     }
 

@@ -20,8 +20,7 @@ internal static class ChatModes
         (ChatMode.VykChat, ",", "Chat: "),
     ];
 
-    // TODO(#11): VykChatManager.ChatIsEnabled is ENABLED
-    private static bool IsChatSystemOn => false;
+    private static bool IsChatSystemOn => VykChatManager.ChatIsEnabled == CHAT_STATUS.ENABLED;
 
     /// <summary>The mode that a text's first characters ask for, if any, and how many they are.</summary>
     public static ChatMode ByPrefix(string text, out int length)
