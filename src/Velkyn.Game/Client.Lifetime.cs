@@ -84,6 +84,7 @@ public static partial class Client
         World.ClientViewRange = World.DefaultViewRange;
         World.RangeSize = Point.Zero;
         World.OldMusicIndex = 0;
+        World.WMapManager.ResetTimers();
 
         GameActions.Reset();
         DelayedObjectClickManager.Clear();

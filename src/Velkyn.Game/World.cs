@@ -44,7 +44,8 @@ public static partial class World
 
     public static PartyManager Party { get; } = new();
 
-    // TODO(#11): add WMapManager (WorldMapEntityManager), emptied by Clear
+    public static WorldMapEntityManager WMapManager { get; } = new();
+
     // TODO(#13): add CustomHouseManager (HouseCustomizationManager, null unless the designer is open)
     public static IsometricLight Light { get; } = new();
 
@@ -88,7 +89,7 @@ public static partial class World
         UpdateItems(totalMS, frameMS, isSweepDue);
         Effects.Update(totalMS, frameMS);
         WorldTextManager.Update(totalMS, frameMS);
-        // TODO(#11): WMapManager.RemoveUnupdatedWEntity()
+        WMapManager.RemoveUnupdatedWEntity();
         Mobiles.RecycleRetired();
         Items.RecycleRetired();
     }
@@ -113,6 +114,7 @@ public static partial class World
         MessageManager.PromptData = default;
         Party.Clear();
         Party.CancelHeal();
+        WMapManager.Clear();
         Journal.Clear();
         CorpseManager.Clear();
         OPL.Clear();
@@ -148,7 +150,7 @@ public static partial class World
                 RemoveMobile(mobile.Serial);
             }
 
-            // TODO(#11): report a live mobile to WMapManager.AddOrUpdate(serial, X, Y, PercetangeOf(Hits, HitsMax), MapIndex, isguild, Name, false): as guild when it is an Ally, else when Party has a leader and contains it
+            WMapManager.ReportSighting(mobile);
         }
     }
 

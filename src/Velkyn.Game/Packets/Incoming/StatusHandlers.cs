@@ -124,7 +124,7 @@ public static class StatusHandlers
 
         uint serial = p.ReadUInt();
         string name = p.ReadASCII();
-        // TODO(#11): give the name to World.WMapManager.GetEntity(serial), if any
+        World.WMapManager.GetEntity(serial)?.Name = name;
         if (World.Get(serial) is { } entity)
         {
             entity.Name = name;
