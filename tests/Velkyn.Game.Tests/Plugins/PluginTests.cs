@@ -78,6 +78,7 @@ public sealed class PluginTests : IDisposable
         shard.Send([0x73, 1]);
         _bench.Engine.StepUntil(() => _seen.Count >= 2);
         NetClient.Socket.Send([0x73, 2], 2);
+        NetClient.Socket.Disconnect();
 
         Assert.Equal(["second saw 1", "handled 11"], _seen);
         Assert.Equal(["73 0B", "73 63"], _bench.TakeSent());
