@@ -168,7 +168,8 @@ public sealed partial class GameController
             return;
         }
 
-        _totalElapsed %= _intervalFixedUpdate;
+        // Capped rather than wrapped: where frames are as long as steps, their jitter would skip steps and the view would judder.
+        _totalElapsed = Math.Min(_totalElapsed - _intervalFixedUpdate, _intervalFixedUpdate / 2);
         if (LiveScene is { } scene)
         {
             Profiler.EnterContext(FixedUpdateContext);

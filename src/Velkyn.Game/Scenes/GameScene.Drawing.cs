@@ -41,7 +41,7 @@ public sealed partial class GameScene
     /// <summary>The picture of the world; null until the first fixed step.</summary>
     public RenderTarget2D? ViewportTexture { get; private set; }
 
-    /// <summary>Where drawn objects report the light they give. The world has no light layer, so it stays as bright as it is.</summary>
+    /// <summary>Where drawn objects report their light. The world has no light layer, so this changes nothing.</summary>
     public static void AddLight(GameObject obj, GameObject lightObject, int x, int y)
     {
     }

@@ -79,7 +79,8 @@ public sealed partial class GameScene
 
     public override void OnKeyUp(SDL_KeyboardEvent e)
     {
-        if (!Keyboard.Ctrl && ProfileManager.Current is { EnableMousewheelScaleZoom: true, RestoreScaleAfterUnpressCtrl: true } profile)
+        if (!Keyboard.Ctrl
+            && ProfileManager.Current is { EnableMousewheelScaleZoom: true, RestoreScaleAfterUnpressCtrl: true } profile)
         {
             Scale = profile.DefaultScale;
         }

@@ -43,7 +43,8 @@ public sealed partial class GameScene : Scene
     public override void Load()
     {
         base.Load();
-        Profile profile = ProfileManager.Current ?? throw new InvalidOperationException("The game scene needs a character's profile.");
+        Profile profile = ProfileManager.Current
+            ?? throw new InvalidOperationException("The game scene needs a character's profile.");
         ItemHold.Clear();
         // TODO(#12): create Hotkeys and Macros; move profile.Macros into Macros, save them and set it to null; Macros.Load(); create and load InfoBars
         UIManager.Add(new WorldViewportGump(this, profile));

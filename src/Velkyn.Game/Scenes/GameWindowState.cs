@@ -8,6 +8,9 @@ internal static class GameWindowState
     private const int SmallestWidth = 800;
     private const int SmallestHeight = 600;
 
+    // Not the size that windows are laid out in: stored, that would shrink the window by the UI scale at every login.
+    private static Point SizeInPixels => new(Screen.Width, Screen.Height);
+
     public static void Restore(Profile profile)
     {
         if (Client.Game is not { } game)
@@ -26,7 +29,7 @@ internal static class GameWindowState
         }
         else
         {
-            Point size = Settings.GlobalSettings.WindowSize ?? UIManager.ScreenSize;
+            Point size = Settings.GlobalSettings.WindowSize ?? SizeInPixels;
             game.SetWindowSize(Math.Max(size.X, SmallestWidth), Math.Max(size.Y, SmallestHeight));
         }
     }
@@ -38,7 +41,7 @@ internal static class GameWindowState
             return;
         }
 
-        Settings.GlobalSettings.WindowSize = UIManager.ScreenSize;
+        Settings.GlobalSettings.WindowSize = SizeInPixels;
         Settings.GlobalSettings.IsWindowMaximized = game.IsWindowMaximized();
         game.SetWindowBorderless(false);
         Screen.SetMinimumSize(0, 0);

@@ -14,7 +14,8 @@ internal static class JournalFeed
 
         (string? name, ushort hue) = e.Type switch
         {
-            MessageType.Regular or MessageType.Limit3Spell => (e.Parent is { } parent && (int)parent.Serial > 0 ? e.Name : SystemName, e.Hue),
+            MessageType.Regular or MessageType.Limit3Spell =>
+                (e.Parent is { } parent && (int)parent.Serial > 0 ? e.Name : SystemName, e.Hue),
             MessageType.System => (IsSystem(e.Name) ? SystemName : e.Name, e.Hue),
             MessageType.Emote => (e.Name, e.Hue == 0 ? profile.EmoteHue : e.Hue),
             MessageType.Label => ("You see", e.Hue),
@@ -30,7 +31,8 @@ internal static class JournalFeed
         }
     }
 
-    private static bool IsSystem(string? name) => string.IsNullOrEmpty(name) || name.Equals(SystemName, StringComparison.OrdinalIgnoreCase);
+    private static bool IsSystem(string? name) =>
+        string.IsNullOrEmpty(name) || name.Equals(SystemName, StringComparison.OrdinalIgnoreCase);
 
     private static (string? Name, ushort Hue) Unhandled(VykMessageEventArgs e)
     {

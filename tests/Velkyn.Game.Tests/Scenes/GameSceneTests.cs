@@ -1,6 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.Tables;
@@ -8,6 +11,7 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Dialogs;
+using Velkyn.Network;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Scenery;
@@ -135,7 +139,7 @@ public sealed class GameSceneTests : SceneFixture
     public void AFullSizeViewFollowsTheWindow()
     {
         Profile.GameWindowFullSize = true;
-        Bench.Game.SetWindowSize(1000, 700);
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 1000, 700);
         Engine.Step(3);
         Assert.Equal((new Point(-5, -5), new Point(1000, 700)), (Frame.Location, Profile.GameWindowSize));
     }
@@ -146,7 +150,8 @@ public sealed class GameSceneTests : SceneFixture
         TargetManager.SetTargetingMulti(5, PlayerHouses.CottageMulti, 0, 0, 0, 0);
         Hover(ObjectsAt(X + 4, Y).First());
         Assert.True(World.HouseManager.TryGetHouse(0, out var house));
-        Assert.Equal(X + 2, house.Components.Min(part => part.X));
+        Assert.All(house.Components, part => Assert.Equal(X + 4 + part.MultiOffsetX, part.X));
+        Assert.Contains(ObjectsAt(X + 2, Y), obj => obj is Multi { IsFromTarget: true });
 
         TargetManager.CancelTarget();
         Engine.Step();
@@ -167,6 +172,27 @@ public sealed class GameSceneTests : SceneFixture
         Assert.False(World.InGame);
         ProfileManager.Load("Sample", "tester", "Ada");
         Assert.Equal(new Point(640, 400), ProfileManager.Current!.GameWindowSize);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostConnectionLeadsBackToTheLogin(bool reconnect)
+    {
+        Settings.GlobalSettings.Reconnect = reconnect;
+        using var shard = new TcpListener(IPAddress.Loopback, 0);
+        shard.Start();
+        NetClient.Socket.Connect(IPAddress.Loopback, (ushort)((IPEndPoint)shard.LocalEndpoint).Port);
+        shard.AcceptSocket().Dispose();
+        if (!reconnect)
+        {
+            Engine.StepUntil(() => UIManager.GetGump<MessageBoxGump>() is not null);
+            Assert.Same(Scene, Bench.Game.Scene);
+            Bench.Click(WindowBench.Find<Button>(UIManager.GetGump<MessageBoxGump>()!).First());
+        }
+
+        Engine.StepUntil(() => Bench.Game.Scene is LoginScene);
+        Assert.Equal(reconnect, Client.GetScene<LoginScene>()!.Reconnect);
     }
 
     [Fact]

@@ -149,8 +149,12 @@ public sealed class RenderListTests : SceneFixture
         Assert.Equal(5000, Rebuild().OfType<Item>().Count());
     }
 
-    private static Static PlantTree(int x, int y) => Put(
-        Static.Create((ushort)Village.Statics.First(part => TileDataLoader.Instance.GetStatic((ushort)part.Graphic).IsFoliage).Graphic, 0), x, y);
+    private static Static PlantTree(int x, int y)
+    {
+        ushort crown = Village.Statics.Select(part => (ushort)part.Graphic)
+            .First(graphic => TileDataLoader.Instance.GetStatic(graphic).IsFoliage);
+        return Put(Static.Create(crown, 0), x, y);
+    }
 
     private List<GameObject> Rebuild(int times = 1)
     {

@@ -73,7 +73,9 @@ public abstract class SceneFixture : IDisposable
 
     /// <summary>The point of the screen this many pixels of the world above the middle of an object's tile.</summary>
     protected Point OnScreen(GameObject obj, int lift = 0) => WorldViewportGump.ViewCorner(Profile)
-        + new Point((int)((obj.RealScreenPosition.X + 22) / Scene.Scale), (int)((obj.RealScreenPosition.Y + 22 - lift) / Scene.Scale));
+        + new Point(
+            (int)((obj.RealScreenPosition.X + 22) / Scene.Scale),
+            (int)((obj.RealScreenPosition.Y + 22 - lift) / Scene.Scale));
 
     protected Point Hover(GameObject obj, int lift = 0)
     {
@@ -107,7 +109,8 @@ public abstract class SceneFixture : IDisposable
     /// <summary>Builds a static of a made-up graphic with the given tile data.</summary>
     protected Static Build(TileFlag flags, int height, int x, int y, int z = 0)
     {
-        TileDataLoader.Instance.StaticData[_nextGraphic] = new StaticTiles((ulong)flags, byte.MaxValue, 0, 0, 0, 0, 0, (byte)height, "");
+        TileDataLoader.Instance.StaticData[_nextGraphic] =
+            new StaticTiles((ulong)flags, byte.MaxValue, 0, 0, 0, 0, 0, (byte)height, "");
         return Put(Static.Create(_nextGraphic++, 0), x, y, z);
     }
 

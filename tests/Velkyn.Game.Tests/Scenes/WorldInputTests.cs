@@ -3,6 +3,7 @@ using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Tables;
+using Velkyn.Game.UI;
 using Velkyn.Game.Walking;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Items;
@@ -39,6 +40,20 @@ public sealed class WorldInputTests : SceneFixture
         (Scene.JoystickInput, Scene.JoystickRunThreshold) = (new Vector2(1, 0), 0.5f);
         Engine.Step();
         Assert.StartsWith("02 81", TakeSent()[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TypingMovesNobodyAndEnterOrAPrefixOpensAClosedChatLine()
+    {
+        Input.Type("hi");
+        Input.Press(SDLK_LEFT);
+        Assert.Empty(TakeSent());
+
+        Profile.ActivateChatAfterEnter = Profile.ActivateChatAdditionalButtons = true;
+        Input.Press(SDLK_RETURN);
+        Assert.False(UIManager.SystemChat!.IsActive);
+        Input.Press(SDLK_SLASH);
+        Assert.True(UIManager.SystemChat.IsActive);
     }
 
     [Fact]

@@ -10,16 +10,21 @@ internal sealed class DragSelection
 
     /// <summary>Whether the option is on and its modifier key is held; Ctrl with Shift belongs to the name plates.</summary>
     public static bool IsAskedFor => ProfileManager.Current is { EnableDragSelect: true } profile
-        && (profile.DragSelectModifierKey, Keyboard.Ctrl, Keyboard.Shift) is (0, false, _) or (0 or 1, true, false) or (2, false, true);
+        && (profile.DragSelectModifierKey, Keyboard.Ctrl, Keyboard.Shift)
+            is (0, false, _) or (0 or 1, true, false) or (2, false, true);
 
     /// <summary>The mobiles whose picture touches a rectangle of the screen.</summary>
     public static IEnumerable<Mobile> MobilesIn(Rectangle area, Profile profile, float scale)
     {
         Point corner = WorldViewportGump.ViewCorner(profile);
         var inPicture = new Rectangle(
-            (int)((area.X - corner.X) * scale), (int)((area.Y - corner.Y) * scale), (int)(area.Width * scale), (int)(area.Height * scale));
+            (int)((area.X - corner.X) * scale),
+            (int)((area.Y - corner.Y) * scale),
+            (int)(area.Width * scale),
+            (int)(area.Height * scale));
         return World.Mobiles.Where(mobile =>
-            mobile != World.Player && (mobile.IsHuman || !profile.DragSelectHumanoidsOnly) && mobile.FrameInPicture().Intersects(inPicture));
+            mobile != World.Player && (mobile.IsHuman || !profile.DragSelectHumanoidsOnly)
+                && mobile.FrameInPicture().Intersects(inPicture));
     }
 
     /// <summary>Starts at the pointer, unless it is on something that a drag would move.</summary>
@@ -62,6 +67,7 @@ internal sealed class DragSelection
     private static Rectangle ToPointer(Point start)
     {
         Point end = Mouse.Position;
-        return new Rectangle(Math.Min(start.X, end.X), Math.Min(start.Y, end.Y), Math.Abs(end.X - start.X), Math.Abs(end.Y - start.Y));
+        return new Rectangle(
+            Math.Min(start.X, end.X), Math.Min(start.Y, end.Y), Math.Abs(end.X - start.X), Math.Abs(end.Y - start.Y));
     }
 }

@@ -72,7 +72,7 @@ internal sealed class Steering
         Point pull = Mouse.Position - center;
 
         // North lies an eighth of a turn clockwise from the top of the screen.
-        var direction = (Direction)((GameCursor.GetMouseDirection(center.X, center.Y, Mouse.Position.X, Mouse.Position.Y, 1) - 1) & 7);
+        var direction = (Direction)((GameCursor.GetMouseDirection(0, 0, pull.X, pull.Y, 1) - 1) & 7);
         bool run = MathHelper.Hypotenuse(pull.X, pull.Y) >= RunDistance;
         if (player.IsDrivingBoat)
         {
@@ -103,7 +103,8 @@ internal sealed class Steering
             StopFollowing();
         }
 
-        player.Walk(DirectionHelper.DirectionFromVectors(Vector2.Zero, Joystick), profile.AlwaysRun || Joystick.Length() > JoystickRunThreshold);
+        bool run = profile.AlwaysRun || Joystick.Length() > JoystickRunThreshold;
+        player.Walk(DirectionHelper.DirectionFromVectors(Vector2.Zero, Joystick), run);
     }
 
     private void KeepUpWithLeader()

@@ -53,12 +53,14 @@ internal static class WorldClicks
 
     public static bool WalkTo(BaseGameObject? clicked)
     {
-        if (ProfileManager.Current is not { EnablePathfind: true } profile || Pathfinder.AutoWalking || (profile.UseShiftToPathfind && !Keyboard.Shift))
+        if (ProfileManager.Current is not { EnablePathfind: true } profile || Pathfinder.AutoWalking
+            || (profile.UseShiftToPathfind && !Keyboard.Shift))
         {
             return false;
         }
 
-        if (clicked is not GameObject goal || goal is not (Land or Fixture { ItemData.IsSurface: true } or Item { ItemData.IsSurface: true })
+        if (clicked is not GameObject goal
+            || goal is not (Land or Fixture { ItemData.IsSurface: true } or Item { ItemData.IsSurface: true })
             || !Pathfinder.WalkTo(goal.X, goal.Y, distance: 0))
         {
             return false;
@@ -101,7 +103,8 @@ internal static class WorldClicks
         switch (TargetManager.TargetingState)
         {
             // TODO(#13): MultiPlacement does nothing while World.CustomHouseManager is open
-            case CursorTarget.Object or CursorTarget.Position or CursorTarget.Grab or CursorTarget.SetGrabBag or CursorTarget.MultiPlacement:
+            case CursorTarget.Object or CursorTarget.Position or CursorTarget.Grab or CursorTarget.SetGrabBag
+                or CursorTarget.MultiPlacement:
                 Answer(target);
                 break;
             case CursorTarget.SetTargetClientSide:
@@ -132,7 +135,9 @@ internal static class WorldClicks
 
     private static void ShowName(Fixture fixture)
     {
-        string name = string.IsNullOrEmpty(fixture.Name) ? ClilocLoader.Instance.GetString(FirstStaticName + fixture.Graphic, "") : fixture.Name;
+        string name = string.IsNullOrEmpty(fixture.Name)
+            ? ClilocLoader.Instance.GetString(FirstStaticName + fixture.Graphic, "")
+            : fixture.Name;
         MessageManager.HandleMessage(null, name, "", LabelHue, MessageType.Label, LabelFont, TEXT_TYPE.CLIENT);
         fixture.AddMessage(MessageType.Label, name, LabelFont, LabelHue, false, TEXT_TYPE.CLIENT);
         fixture.TextContainer?.MaxSize = 1;

@@ -32,7 +32,8 @@ internal sealed class WorldKeys(Steering steering)
             case SDLK_ESCAPE when Pathfinder.AutoWalking && Pathfinder.PathindingCanBeCancelled:
                 Pathfinder.StopAutoWalk();
                 break;
-            case var _ when profile is { ActivateChatAfterEnter: true, ActivateChatAdditionalButtons: true } && !chat.IsActive && IsChatPrefix(key):
+            case var _ when profile is { ActivateChatAfterEnter: true, ActivateChatAdditionalButtons: true }
+                && !chat.IsActive && IsChatPrefix(key):
                 chat.IsActive = true;
                 break;
         }

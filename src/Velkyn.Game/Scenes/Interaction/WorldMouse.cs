@@ -122,7 +122,8 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
         }
 
         // TODO(#13): while World.CustomHouseManager places a graphic, hand it each new tile under the pointer instead, at most one in 50 ms
-        if (Time.Ticks - since >= HoldTimeToPickUp && SelectedObject.LastObject is Item item && GameActions.PickUp(item.Serial, 0, 0))
+        if (Time.Ticks - since >= HoldTimeToPickUp && SelectedObject.LastObject is Item item
+            && GameActions.PickUp(item.Serial, 0, 0))
         {
             _leftDownSince = null;
         }

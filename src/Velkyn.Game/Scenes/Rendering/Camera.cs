@@ -1,6 +1,6 @@
 namespace Velkyn.Game.Scenes.Rendering;
 
-/// <summary>Keeps the player in the middle of the world's picture, and knows which tiles and pixels that picture covers.</summary>
+/// <summary>Keeps the player in the middle of the world's picture, and knows the tiles and pixels it covers.</summary>
 public sealed class Camera
 {
     private const int TileWidth = 2 * GameObject.HalfTile;

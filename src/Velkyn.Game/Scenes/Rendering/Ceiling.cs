@@ -55,7 +55,8 @@ public sealed class Ceiling
                 return;
             }
 
-            if (IsOverhead(obj, z) && DataOf(obj) is { IsTransparent: false, IsFoliage: false } and ({ IsRoof: false } or { IsSurface: true }))
+            if (IsOverhead(obj, z)
+                && DataOf(obj) is { IsTransparent: false, IsFoliage: false } and ({ IsRoof: false } or { IsSurface: true }))
             {
                 MaxZ = obj.Z;
                 HidesRoofs = true;

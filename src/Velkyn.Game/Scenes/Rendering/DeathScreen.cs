@@ -20,7 +20,8 @@ internal sealed class DeathScreen
         else if (!IsActive && player.IsDead)
         {
             Point screen = UIManager.ScreenSize;
-            _label = new Label("You are dead.", false, Hue, maxwidth: 200, font: 3) { X = (screen.X / 2) - Shift, Y = (screen.Y / 2) - Shift };
+            _label = new Label("You are dead.", false, Hue, maxwidth: 200, font: 3);
+            _label.Location = new Point((screen.X / 2) - Shift, (screen.Y / 2) - Shift);
             UIManager.Add(_label);
         }
     }

@@ -54,7 +54,8 @@ public sealed class Foliage
         }
     }
 
-    private bool IsInFrontOfPlayer(GameObject obj) => (obj.X - _playerTile.X, obj.Y - _playerTile.Y) is ( >= -1, >= 0) or ( >= 0, >= -1);
+    private bool IsInFrontOfPlayer(GameObject obj) =>
+        (obj.X - _playerTile.X, obj.Y - _playerTile.Y) is ( >= -1, >= 0) or ( >= 0, >= -1);
 
     private bool CoversPlayer(GameObject obj)
     {

@@ -32,7 +32,8 @@ public sealed class ObjectHandles
 
     private void Give(Entity entity)
     {
-        bool deservesOne = entity is not Item item || item.IsCorpse || (!item.IsMulti && (!item.IsLocked || item.ItemData.IsContainer));
+        bool deservesOne = entity is not Item item || item.IsCorpse
+            || (!item.IsMulti && (!item.IsLocked || item.ItemData.IsContainer));
         if (!deservesOne || entity.ClosedObjectHandles)
         {
             return;

@@ -9,7 +9,9 @@ internal sealed class PlacementPreview
 
     // TODO(#13): null while World.CustomHouseManager is open
     private static MultiTargetInfo? Wanted =>
-        TargetManager.IsTargeting && TargetManager.TargetingState == CursorTarget.MultiPlacement ? TargetManager.MultiTargetInfo : null;
+        TargetManager.IsTargeting && TargetManager.TargetingState == CursorTarget.MultiPlacement
+            ? TargetManager.MultiTargetInfo
+            : null;
 
     public void Update(Map map)
     {

@@ -10,7 +10,7 @@ public sealed partial class RenderList
     private const int TranslucentAlpha = 178;
     private const int SidewaysLift = 20;
 
-    /// <summary>Ends a chain of figures that each want their neighbours first, before a heap of them can fill the stack.</summary>
+    /// <summary>Ends a chain of figures that each want their neighbours first, before it can fill the stack.</summary>
     private const int DeepestOverlap = 200;
 
     /// <summary>The tiles that a figure reaches into, whose lower objects must be drawn before it.</summary>

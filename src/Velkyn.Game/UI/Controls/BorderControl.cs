@@ -25,7 +25,8 @@ public class BorderControl : Control
         batcher.DrawTiled(horizontal, x, y, Width, _borderSize, hue);
         batcher.DrawTiled(horizontal, x, y + Height - _borderSize, Width, _borderSize, hue);
         batcher.DrawTiled(vertical, x, y, _borderSize, Height, hue);
-        batcher.DrawTiled(vertical, x + Width - _borderSize, y + ((vertical?.Width ?? 0) >> 1), _borderSize, Height - _borderSize, hue);
+        int drop = (vertical?.Width ?? 0) / 2;
+        batcher.DrawTiled(vertical, x + Width - _borderSize, y + drop, _borderSize, Height - _borderSize, hue);
         return base.Draw(batcher, x, y);
     }
 }

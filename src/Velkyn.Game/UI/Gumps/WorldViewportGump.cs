@@ -122,7 +122,8 @@ public sealed class WorldViewportGump : Gump
             handle.ContainsByBounds = true;
         }
 
-        handle.MouseDown += (_, e) => _sizeAtPress = e.Button == MouseButtonType.Left && !_profile.GameWindowLock ? _profile.GameWindowSize : null;
+        handle.MouseDown += (_, e) =>
+            _sizeAtPress = e.Button == MouseButtonType.Left && !_profile.GameWindowLock ? _profile.GameWindowSize : null;
         handle.MouseUp += (_, _) => EndResize();
         return handle;
     }
