@@ -51,6 +51,9 @@ public sealed partial class ClientRunner
         }
     }
 
+    private static void UpdateTextureFiltering(int value) =>
+        Texture2D.defaultFilterMode = value == On ? FilterMode.Bilinear : FilterMode.Point;
+
     private static void OnEnableAssistantChanged(int value)
     {
         if (value == On && Client.Game is not null && Plugin.LoadInternalAssistant() && IsInGame)
@@ -89,7 +92,7 @@ public sealed partial class ClientRunner
         Follow(UserPreferences.ShowCloseButtons, OnShowCloseButtonsChanged);
         Follow(UserPreferences.UseMouseOnMobile, _ => UpdateControls());
         Follow(UserPreferences.TargetFrameRate, value => Application.TargetFrameRate = value);
-        Follow(UserPreferences.TextureFiltering, value => Texture2D.defaultFilterMode = value == On ? FilterMode.Bilinear : FilterMode.Point);
+        Follow(UserPreferences.TextureFiltering, UpdateTextureFiltering);
         Follow(UserPreferences.JoystickDeadZone, value => controls.Joystick.DeadZone = Pick(JoystickDeadZoneValues, value));
         Follow(UserPreferences.JoystickRunThreshold, _ => ApplyRunThreshold());
         Follow(UserPreferences.ContainerItemSelection, value => ItemGump.PixelCheck = value == On);

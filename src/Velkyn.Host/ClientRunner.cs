@@ -1,3 +1,4 @@
+using Velkyn.Engine.Input;
 using Velkyn.Engine.Windowing;
 using Velkyn.Game;
 using Velkyn.Game.Objects;
@@ -51,6 +52,8 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
 
     public void StartGame(ServerConfiguration configuration)
     {
+        // The key or click that started the game is not meant for it.
+        EngineInput.DiscardEvents();
         try
         {
             GameSettings.Prepare(configuration);
@@ -100,7 +103,7 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
         }
 
         game.GetScene<GameScene>()?.JoystickInput = new Vector2(controls.Joystick.Input.X, -controls.Joystick.Input.Y);
-        game.KeymodOverride = controls.ModifierKeyButtons.Visible ? controls.Ctrl.Held | controls.Alt.Held | controls.Shift.Held : 0;
+        game.KeymodOverride = controls.HeldModifiers;
         game.Tick(MathF.Min(Application.DeltaTime, LongestFrameSeconds));
     }
 
@@ -160,7 +163,7 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
     private void RestoreWindow()
     {
         Screen.Title = _shellTitle;
-        Screen.IsBorderless = false;
         Screen.IsResizable = true;
+        ShellScreen.KeepWindowLargeEnough();
     }
 }

@@ -30,11 +30,14 @@ public static class GameSettings
 
     private static int ShardTypeOf(ServerConfiguration configuration)
     {
-        if (ClientVersionHelper.IsClientVersionValid(configuration.ClientVersion, out ClientVersion version) && version <= LastEarlyVersion)
+        if (ClientVersionHelper.IsClientVersionValid(configuration.ClientVersion, out ClientVersion version)
+            && version <= LastEarlyVersion)
         {
             return EarlyShard;
         }
 
-        return BuildSettings.Matches(configuration.VykServerUrl, BuildSettings.Current.FarreachHostWord) ? FarreachShard : OrdinaryShard;
+        return BuildSettings.Matches(configuration.VykServerUrl, BuildSettings.Current.FarreachHostWord)
+            ? FarreachShard
+            : OrdinaryShard;
     }
 }

@@ -1,3 +1,4 @@
+using Velkyn.Host;
 using Velkyn.Host.Startup;
 using Velkyn.Platform;
 
@@ -13,6 +14,7 @@ catch (EngineStartException error)
 
 try
 {
+    ShellScreen.KeepWindowLargeEnough();
     Application.Add(new HostbedMainThreadDispatcher());
     Application.Add(new Init());
     Application.Run();

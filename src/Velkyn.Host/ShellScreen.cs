@@ -1,3 +1,4 @@
+using Velkyn.Engine.Windowing;
 using Velkyn.Host.Menu;
 
 namespace Velkyn.Host;
@@ -16,17 +17,19 @@ public abstract class ShellScreen : HostComponent
 
     public Widget View { get; }
 
+    public static void KeepWindowLargeEnough() => Screen.SetMinimumSize(640, 480);
+
     protected override void OnEnable() => View.Visible = true;
 
     protected override void OnDisable() => View.Visible = false;
 
-    /// <summary>Adds a card that is as tall as its content, where there is room, and centred in the page or a part of it.</summary>
+    /// <summary>Adds a card that is as tall as its content, where there is room, and centred below a given height.</summary>
     protected Card AddCard(float widest, float fromHeight = 0)
     {
         Card card = View.Add(new Card());
         card.Placement = page =>
         {
-            var room = new Box(Theme.Gap, MathF.Max(Margin, page.Height * fromHeight), page.Right - Theme.Gap, page.Bottom - Margin);
+            Box room = page.Inset(Theme.Gap, Margin) with { Top = MathF.Max(Margin, page.Height * fromHeight) };
             float width = MathF.Min(widest, room.Width);
             return Box.Around(room.Center, width, MathF.Min(card.Measure(width), room.Height));
         };

@@ -48,6 +48,9 @@ public static class EngineInput
     /// <summary>Queues an event for the next frame. The window's events and scripted ones take the same road.</summary>
     public static void Post(InputEvent input) => Posted.Enqueue(input);
 
+    /// <summary>Keeps this frame's events from whoever has not seen them yet.</summary>
+    public static void DiscardEvents() => FrameEvents.Clear();
+
     internal static void BeginFrame()
     {
         ForgetLastFrame();

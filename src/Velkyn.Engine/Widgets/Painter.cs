@@ -42,7 +42,8 @@ public sealed class Painter : IDisposable
         }
 
         float slack = box.Width - style.Measure(text);
-        Run(text, box.Left + align switch { TextAlign.Center => slack / 2, TextAlign.Right => slack, _ => 0 }, baseline, style, paint);
+        float indent = align switch { TextAlign.Center => slack / 2, TextAlign.Right => slack, _ => 0 };
+        Run(text, box.Left + indent, baseline, style, paint);
     }
 
     /// <summary>Narrows the clip to a box until the result is disposed.</summary>
@@ -70,7 +71,8 @@ public sealed class Painter : IDisposable
             Stamp stamp = _stamps.Glyph(glyph, style.Size * Scale, (int)(((x * Scale) - pixel) * StampCache.Phases));
             if (stamp.Texture is { } texture)
             {
-                Screen.Canvas.Draw(texture, Box.Sized(pixel + stamp.Left, baseline + stamp.Top, texture.Width, texture.Height), paint);
+                Box place = Box.Sized(pixel + stamp.Left, baseline + stamp.Top, texture.Width, texture.Height);
+                Screen.Canvas.Draw(texture, place, paint);
             }
 
             x += glyph.Advance * style.Size;

@@ -62,7 +62,8 @@ public sealed class ScrollList : Widget
             Box track = Bounds with { Left = Bounds.Right - BarWidth };
             float top = track.Top + ((track.Height - ThumbHeight) * _offset / Overflow);
             painter.FillRounded(track, Theme.Sunken);
-            painter.FillRounded(Box.Sized(track.Left, top, BarWidth, ThumbHeight), Theme.Muted.WithAlpha(IsHovered ? 0.8f : 0.5f));
+            Box thumb = Box.Sized(track.Left, top, BarWidth, ThumbHeight);
+            painter.FillRounded(thumb, Theme.Muted.WithAlpha(IsHovered ? 0.8f : 0.5f));
         }
     }
 

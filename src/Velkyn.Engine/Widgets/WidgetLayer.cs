@@ -39,9 +39,10 @@ public sealed class WidgetLayer : HostComponent
 
     protected override void Update()
     {
-        foreach (InputEvent input in EngineInput.Events)
+        // A handler may discard the rest of the events.
+        for (int i = 0; i < EngineInput.Events.Length; i++)
         {
-            Route(input);
+            Route(EngineInput.Events[i]);
         }
     }
 

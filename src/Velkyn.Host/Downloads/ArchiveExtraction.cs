@@ -35,7 +35,8 @@ public sealed class ArchiveExtraction : IDisposable
             // Every name is checked before the first file is written.
             (ZipArchiveEntry, string)[] files =
             [
-                .. zip.Entries.Where(entry => entry.FullName is not [.., '/' or '\\']).Select(entry => (entry, Resolve(directory, entry))),
+                .. zip.Entries.Where(entry => entry.FullName is not [.., '/' or '\\'])
+                    .Select(entry => (entry, Resolve(directory, entry))),
             ];
             foreach ((ZipArchiveEntry entry, string file) in files)
             {

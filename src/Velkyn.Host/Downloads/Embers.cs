@@ -25,7 +25,8 @@ public sealed class Embers
             ember = y < VanishAt ? Yeni(ReturnAt) : ember with { Y = y };
             float sway = MathF.Sin((1.3f * time) + ember.Phase);
             float flicker = (MathF.Sin((2 * time) + ember.Phase) * 0.5f) + 0.5f;
-            Box place = Box.Sized((panel.Width * ember.X) + (SwayDistance * sway), panel.Height * ember.Y, ember.Side, ember.Side);
+            float left = (panel.Width * ember.X) + (SwayDistance * sway);
+            Box place = Box.Sized(left, panel.Height * ember.Y, ember.Side, ember.Side);
             painter.Draw(_dot, place, Glow.WithAlpha((flicker * 0.5f) + 0.35f));
         }
     }
@@ -40,7 +41,8 @@ public sealed class Embers
         uint[] pixels = new uint[DotSide * DotSide];
         for (int i = 0; i < pixels.Length; i++)
         {
-            float nearness = MathF.Max(1 - (Vector2.Distance(new Vector2(i % DotSide, i / DotSide), new Vector2(Middle)) / Middle), 0);
+            float distance = Vector2.Distance(new Vector2(i % DotSide, i / DotSide), new Vector2(Middle));
+            float nearness = MathF.Max(1 - (distance / Middle), 0);
             float alpha = nearness * nearness;
             pixels[i] = Theme.Color(alpha, 0.85f * alpha, 0.5f * alpha, alpha).Tint;
         }

@@ -10,6 +10,7 @@ public sealed class VykYukleme : Widget
     private static readonly Paint Gold = Theme.Color(0.79f, 0.64f, 0.29f);
     private static readonly Paint Sand = Theme.Color(0.75f, 0.72f, 0.62f);
 
+    private readonly Widget _content = new() { Visible = false };
     private readonly Embers _embers = new();
     private readonly LoadingTips _tips = new();
     private readonly Label _subtitle = Centred(new TextStyle(15), Sand);
@@ -21,6 +22,7 @@ public sealed class VykYukleme : Widget
 
     public VykYukleme()
     {
+        Add(_content);
         Label title = Centred(new TextStyle(34, Bold: true), Gold);
         title.Text = "Lanternfall Mobile Shard";
         Place(title, side: 0, top: 0.08f, below: 0, height: 44);
@@ -37,7 +39,8 @@ public sealed class VykYukleme : Widget
 
     protected override void ArrangeChildren()
     {
-        if (DownloadPresenter.Aktif)
+        _content.Visible = DownloadPresenter.Aktif;
+        if (_content.Visible)
         {
             UpdateTexts();
             base.ArrangeChildren();
@@ -46,7 +49,7 @@ public sealed class VykYukleme : Widget
 
     protected override void Draw(Painter painter)
     {
-        if (DownloadPresenter.Aktif)
+        if (_content.Visible)
         {
             Box panel = Bounds with { Bottom = Bounds.Height * PanelHeight };
             painter.Fill(panel, Night);
@@ -60,11 +63,13 @@ public sealed class VykYukleme : Widget
 
     /// <summary>The side margins and the top are shares of the window; the rest is in layout units.</summary>
     private void Place(Widget widget, float side, float top, float below, float height) =>
-        Add(widget).Placement = window => Box.Sized(0, (top * window.Height) + below, window.Width, height).Inset(side * window.Width, 0);
+        _content.Add(widget).Placement = window =>
+            Box.Sized(0, (top * window.Height) + below, window.Width, height).Inset(side * window.Width, 0);
 
     private void UpdateTexts()
     {
-        (int done, int total, string file) = (DownloadPresenter.IndirilenSayi, DownloadPresenter.ToplamSayi, DownloadPresenter.SonDosya);
+        (int done, int total, string file) =
+            (DownloadPresenter.IndirilenSayi, DownloadPresenter.ToplamSayi, DownloadPresenter.SonDosya);
         _bar.Value = Progress(done, total, DownloadPresenter.DosyaIlerleme);
         int percent = (int)MathF.Round(_bar.Value * 100);
         if (_shown != (percent, done, total, file))

@@ -28,7 +28,8 @@ public sealed class ZipDownloader : DownloaderBase
     }
 
     private static string AskForDirectDownload(string url) =>
-        BuildSettings.Matches(url, BuildSettings.Current.FileSharingHost) && url.EndsWith("dl=0", StringComparison.OrdinalIgnoreCase)
+        BuildSettings.Matches(url, BuildSettings.Current.FileSharingHost)
+        && url.EndsWith("dl=0", StringComparison.OrdinalIgnoreCase)
             ? url[..^1] + "1"
             : url;
 

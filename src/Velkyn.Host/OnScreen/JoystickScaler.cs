@@ -52,13 +52,15 @@ public sealed class JoystickScaler : Widget
     {
         Box window = _joystick.Parent?.Bounds ?? default;
         var half = new Vector2(_joystick.Size / 2);
-        _joystick.Position = Vector2.Max(half, Vector2.Min(_joystick.Position + diff, new Vector2(window.Width, window.Height) - half));
+        Vector2 farthest = new Vector2(window.Width, window.Height) - half;
+        _joystick.Position = Vector2.Max(half, Vector2.Min(_joystick.Position + diff, farthest));
         Rearrange();
     }
 
     public void SaveSizeAndPosition()
     {
-        UserPreferences.CustomJoystickPositionAndSize.CurrentValue = new(_joystick.Position.X, _joystick.Position.Y, _joystick.Size);
+        UserPreferences.CustomJoystickPositionAndSize.CurrentValue =
+            new(_joystick.Position.X, _joystick.Position.Y, _joystick.Size);
         UserPreferences.JoystickSize.CurrentValue = (int)JoystickSizes.Custom;
     }
 

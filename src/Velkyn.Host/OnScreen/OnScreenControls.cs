@@ -1,3 +1,5 @@
+using Velkyn.Platform.Input;
+
 namespace Velkyn.Host.OnScreen;
 
 /// <summary>What a player without keys and mouse needs over the game: a joystick, modifier toggles and Esc.</summary>
@@ -28,9 +30,12 @@ public sealed class OnScreenControls : Widget
 
     public Button Esc { get; } = new("Esc") { Background = Paint.White, Foreground = Theme.Backdrop };
 
-    public ModifierKeyButtonPresenter Ctrl { get; } = new("Ctrl", Platform.Input.SDL_Keymod.KMOD_CTRL);
+    public ModifierKeyButtonPresenter Ctrl { get; } = new("Ctrl", SDL_Keymod.KMOD_CTRL);
 
-    public ModifierKeyButtonPresenter Alt { get; } = new("Alt", Platform.Input.SDL_Keymod.KMOD_ALT);
+    public ModifierKeyButtonPresenter Alt { get; } = new("Alt", SDL_Keymod.KMOD_ALT);
 
-    public ModifierKeyButtonPresenter Shift { get; } = new("Shift", Platform.Input.SDL_Keymod.KMOD_SHIFT);
+    public ModifierKeyButtonPresenter Shift { get; } = new("Shift", SDL_Keymod.KMOD_SHIFT);
+
+    /// <summary>Hidden toggles hold nothing, since the player could not release them.</summary>
+    public SDL_Keymod HeldModifiers => ModifierKeyButtons.Visible ? Ctrl.Held | Alt.Held | Shift.Held : SDL_Keymod.KMOD_NONE;
 }

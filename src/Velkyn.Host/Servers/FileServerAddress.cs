@@ -42,7 +42,8 @@ public sealed record FileServerAddress(string Address, int Port)
         return $"{scheme}://{(isBareIPv6 ? $"[{host}]" : host)}{port}{text[hostLength..].TrimEnd('/')}";
     }
 
-    public Uri GetUri(string path = "") => new($"{Root()}/{string.Join('/', path.Split('/', '\\').Select(Uri.EscapeDataString))}");
+    public Uri GetUri(string path = "") =>
+        new($"{Root()}/{string.Join('/', path.Split('/', '\\').Select(Uri.EscapeDataString))}");
 
     private static string WithoutScheme(string address) => address.Replace("http://", "").Replace("https://", "");
 }

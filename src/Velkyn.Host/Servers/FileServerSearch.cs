@@ -8,7 +8,8 @@ namespace Velkyn.Host.Servers;
 /// <summary>A file server that answered a search, and the headers of its answer.</summary>
 public sealed partial record FoundFileServer(Uri Location, IReadOnlyDictionary<string, string> Headers)
 {
-    public string Port => ExplicitPort().IsMatch(Location.OriginalString) ? $"{Location.Port}" : ServerConfiguration.DefaultFilePort;
+    public string Port =>
+        ExplicitPort().IsMatch(Location.OriginalString) ? $"{Location.Port}" : ServerConfiguration.DefaultFilePort;
 
     [GeneratedRegex(@"^[^/]*//[^/]*:\d+($|[/?#])")]
     private static partial Regex ExplicitPort();

@@ -12,9 +12,11 @@ public static class ServerConfigurationJson
     /// <exception cref="JsonException">The text is no list of configurations.</exception>
     public static List<ServerConfiguration> Read(string text)
     {
-        ServerConfiguration?[]? entries = text.Length == 0 ? [] : JsonSerializer.Deserialize<ServerConfiguration?[]>(text, Options);
+        ServerConfiguration?[]? entries =
+            text.Length == 0 ? [] : JsonSerializer.Deserialize<ServerConfiguration?[]>(text, Options);
         return [.. entries?.OfType<ServerConfiguration>() ?? throw new JsonException("The text holds no list.")];
     }
 
-    public static string Write(IEnumerable<ServerConfiguration> configurations) => JsonSerializer.Serialize(configurations, Options);
+    public static string Write(IEnumerable<ServerConfiguration> configurations) =>
+        JsonSerializer.Serialize(configurations, Options);
 }

@@ -59,8 +59,8 @@ internal sealed class StampCache : IDisposable
 
         SKRectI area = SKRectI.Inflate(SKRectI.Round(ink), 2, 2);
         using SKTextBlob? blob = SKTextBlob.Create(MemoryMarshal.AsBytes<ushort>([glyph.Id]), SKTextEncoding.GlyphId, font);
-        Texture texture = Rasterize(
-            area.Width, area.Height, (canvas, paint) => canvas.DrawText(blob, ((float)phase / Phases) - area.Left, -area.Top, paint));
+        float left = ((float)phase / Phases) - area.Left;
+        Texture texture = Rasterize(area.Width, area.Height, (canvas, paint) => canvas.DrawText(blob, left, -area.Top, paint));
         return new Stamp(texture, area.Left, area.Top);
     }
 

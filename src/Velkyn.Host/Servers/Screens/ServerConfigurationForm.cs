@@ -26,7 +26,9 @@ public sealed class ServerConfigurationForm : Column
         [
             Add(new Row(Captioned("Vyk Server Address", _gameAddress), Captioned("Port", _gamePort))),
             Add(new Row(
-                Captioned("File Download Server Address", _fileAddress), Captioned("", discoverButton), Captioned("Port", _filePort))),
+                Captioned("File Download Server Address", _fileAddress),
+                Captioned("", discoverButton),
+                Captioned("Port", _filePort))),
             Add(new Row(Captioned("Client Version", _clientVersion), Captioned("", _encryption))),
         ];
         _ownFolderRow = Add(Captioned("Game Folder (optional)", _ownFolder));

@@ -6,7 +6,10 @@ public sealed class ServerConfigurationListItemView : Row
     private const float RowHeight = 54;
 
     public ServerConfigurationListItemView(
-        ServerConfiguration configuration, string caption, Action<ServerConfiguration> select, Action<ServerConfiguration> addOrEdit)
+        ServerConfiguration configuration,
+        string caption,
+        Action<ServerConfiguration> select,
+        Action<ServerConfiguration> addOrEdit)
     {
         Add(new SelectButton(configuration) { Height = RowHeight }).Clicked += () => select(configuration);
         Add(new Button(caption, () => addOrEdit(configuration)) { Width = 72 });

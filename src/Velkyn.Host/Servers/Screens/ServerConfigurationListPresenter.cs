@@ -63,13 +63,15 @@ public sealed class ServerConfigurationListPresenter : ShellScreen
         _rows.ScrollToTop();
         foreach (ServerConfiguration configuration in configurations)
         {
-            _rows.Content.Add(_showingSupported
-                ? new ServerConfigurationListItemView(configuration, "Add", AddSupportedConfigAndGoBack, AddSupportedConfigAndGoBack)
-                : new ServerConfigurationListItemView(configuration, "Edit", Play, edited => EditButtonClicked?.Invoke(edited)));
+            _rows.Content.Add(CreateRow(configuration));
         }
 
         View.VisibleTree().OfType<Button>().FirstOrDefault()?.Focus();
     }
+
+    private ServerConfigurationListItemView CreateRow(ServerConfiguration configuration) => _showingSupported
+        ? new(configuration, "Add", AddSupportedConfigAndGoBack, AddSupportedConfigAndGoBack)
+        : new(configuration, "Edit", Play, edited => EditButtonClicked?.Invoke(edited));
 
     private static void Play(ServerConfiguration configuration) => ServerConfigurationModel.ActiveConfiguration = configuration;
 
