@@ -169,7 +169,7 @@ public sealed partial class GameController
         }
 
         // Capped rather than wrapped: where frames are as long as steps, their jitter would skip steps and the view would judder.
-        _totalElapsed = Math.Min(_totalElapsed - _intervalFixedUpdate, _intervalFixedUpdate / 2);
+        _totalElapsed = Math.Min(_totalElapsed - _intervalFixedUpdate, _intervalFixedUpdate);
         if (LiveScene is { } scene)
         {
             Profiler.EnterContext(FixedUpdateContext);

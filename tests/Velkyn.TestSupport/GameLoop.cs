@@ -1,7 +1,6 @@
 using Velkyn.Engine;
 using Velkyn.Game;
 using Velkyn.Game.Configuration;
-using Velkyn.Platform;
 using Velkyn.SampleWorld;
 
 namespace Velkyn.TestSupport;
@@ -25,13 +24,7 @@ public sealed class GameLoop(GameController game) : HostComponent
         return Application.Add(new GameLoop(Client.Game!));
     }
 
-    protected override void Update()
-    {
-        // Setting the scale measures the screen anew, as the host does after a resize.
-        var window = (HostbedGameWindow)Game.Window;
-        window.Scale = window.Scale;
-        Game.Tick(Application.DeltaTime);
-    }
+    protected override void Update() => Game.Tick(Application.DeltaTime);
 
     protected override void AfterRender() => Game.DrawHostbed(Application.DeltaTime);
 }
