@@ -3,22 +3,21 @@ using System.Numerics;
 using Velkyn.Engine.Input;
 using Velkyn.Engine.Windowing;
 using Velkyn.Platform.Input;
+using Velkyn.TestSupport;
 
 namespace Velkyn.Engine.Tests;
 
 /// <summary>The engine in a window of a private X server, worked from outside by xdotool.</summary>
 public sealed class RealWindowTests : IDisposable
 {
-    private readonly Process _server = Launch("Xvfb", "-displayfd 1 -screen 0 1024x768x24 -nolisten tcp -noreset -terminate");
+    private readonly VirtualScreen _screen = new(1024, 768);
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("velkyn-");
     private readonly List<InputEvent> _events = [];
-    private readonly string _display;
     private readonly NativeVariable[] _variables;
 
     public RealWindowTests()
     {
-        _display = ":" + _server.StandardOutput.ReadLine();
-        _variables = [new("DISPLAY", _display), new("SDL_VIDEO_DRIVER", "x11")];
+        _variables = [new("DISPLAY", _screen.Display), new("SDL_VIDEO_DRIVER", "x11")];
         Application.Start(new EngineOptions
         {
             Title = "Window under test",
@@ -34,25 +33,18 @@ public sealed class RealWindowTests : IDisposable
     {
         Application.Shutdown();
         Array.ForEach(_variables, variable => variable.Dispose());
-
-        // The server ends by itself with its last client, and then removes its socket.
-        if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
-        {
-            _server.Kill();
-        }
-
-        _server.Dispose();
+        _screen.Dispose();
         _home.Delete(recursive: true);
     }
 
     [Fact]
     public void KeysTextClicksAndTheWheelArrive()
     {
-        string window = Xdotool("search --name \"Window under test\"");
-        Xdotool($"windowfocus --sync {window} mousemove --window {window} 120 80");
+        string window = _screen.Xdotool("search --name \"Window under test\"");
+        _screen.Xdotool($"windowfocus --sync {window} mousemove --window {window} 120 80");
         StepUntil(() => EngineInput.MousePosition == new Vector2(120, 80));
 
-        Xdotool("key F5 shift+a click 1 click 2 click 8 click 4 click 5");
+        _screen.Xdotool("key F5 shift+a click 1 click 2 click 8 click 4 click 5");
         StepUntil(() => _events.Exists(e => e.Wheel < 0));
 
         Assert.Equal(
@@ -78,7 +70,7 @@ public sealed class RealWindowTests : IDisposable
         Screen.Position = (30, 40);
         Application.Step(0.02f);
 
-        string geometry = Xdotool("search --name Renamed getwindowgeometry");
+        string geometry = _screen.Xdotool("search --name Renamed getwindowgeometry");
 
         Assert.Contains("Position: 30,40", geometry);
         Assert.Contains("Geometry: 640x480", geometry);
@@ -86,18 +78,6 @@ public sealed class RealWindowTests : IDisposable
 
         Screen.Position = (5000, 40);
         Assert.Equal((192, 144), Screen.Position);
-    }
-
-    private static Process Launch(string program, string arguments, string? display = null) => Process.Start(
-        new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display } })!;
-
-    private string Xdotool(string arguments)
-    {
-        using Process tool = Launch("xdotool", arguments, _display);
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
-        return output.Trim();
     }
 
     private IEnumerable<InputEvent> Seen(InputEventKind kind) => _events.Where(e => e.Kind == kind);

@@ -6,16 +6,14 @@ namespace Velkyn.Host.Tests;
 /// <summary>The configuration screens in the smallest window, on a private X server, worked from outside by xdotool.</summary>
 public sealed class RealWindowTests : IDisposable
 {
-    private readonly Process _server = Launch("Xvfb", "-displayfd 1 -screen 0 640x480x24 -nolisten tcp -noreset -terminate");
+    private readonly VirtualScreen _screen = new(640, 480);
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("velkyn-");
-    private readonly string _display;
     private readonly NativeVariable[] _variables;
     private readonly Widget _root;
 
     public RealWindowTests()
     {
-        _display = ":" + _server.StandardOutput.ReadLine();
-        _variables = [new("DISPLAY", _display), new("SDL_VIDEO_DRIVER", "x11")];
+        _variables = [new("DISPLAY", _screen.Display), new("SDL_VIDEO_DRIVER", "x11")];
         BuildSettings.Current = Shell.NoBuiltIn;
         Application.Start(new EngineOptions
         {
@@ -33,28 +31,23 @@ public sealed class RealWindowTests : IDisposable
         Application.Shutdown();
         BuildSettings.Current = new BuildSettings();
         Array.ForEach(_variables, variable => variable.Dispose());
-        if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
-        {
-            _server.Kill();
-        }
-
-        _server.Dispose();
+        _screen.Dispose();
         _home.Delete(recursive: true);
     }
 
     [Fact]
     public void AConfigurationIsAddedEditedAndDeleted()
     {
-        Xdotool("search --name Velkyn windowmove 0 0 windowfocus --sync");
+        _screen.Xdotool("search --name Velkyn windowmove 0 0 windowfocus --sync");
         Click("Add new configuration");
         WaitFor("Save");
-        Xdotool("type \"Home\tshard.example\t\tfiles.example\t\t81\t7.0.117.1\t \"");
-        Xdotool("key shift+Tab Return");
+        _screen.Xdotool("type \"Home\tshard.example\t\tfiles.example\t\t81\t7.0.117.1\t \"");
+        _screen.Xdotool("key shift+Tab Return");
         WaitFor("Home");
         ServerConfiguration added = Assert.Single(ServerConfigurationModel.ServerConfigurations);
         Assert.Equal(("shard.example", "81", true), (added.VykServerUrl, added.FileDownloadServerPort, added.UseEncryption));
 
-        Xdotool("key Tab Return End BackSpace BackSpace s t");
+        _screen.Xdotool("key Tab Return End BackSpace BackSpace s t");
         Click("Save");
         WaitFor("Host");
         Assert.Equal(["Host"], _home.GetDirectories().Select(directory => directory.Name));
@@ -62,7 +55,7 @@ public sealed class RealWindowTests : IDisposable
         Click("Edit");
         Button delete = WaitFor("Delete configuration");
         float scrolledAway = delete.Bounds.Top;
-        Xdotool("mousemove 300 200 click --repeat 5 --delay 1 5");
+        _screen.Xdotool("mousemove 300 200 click --repeat 5 --delay 1 5");
         StepUntil(() => delete.Bounds.Bottom <= delete.Parent!.Parent!.Parent!.Bounds.Bottom);
         Assert.NotEqual(scrolledAway, delete.Bounds.Top);
         Click("Delete configuration");
@@ -71,9 +64,6 @@ public sealed class RealWindowTests : IDisposable
         Assert.Empty(ServerConfigurationModel.ServerConfigurations);
         Assert.Empty(_home.GetDirectories());
     }
-
-    private static Process Launch(string program, string arguments, string? display = null) => Process.Start(
-        new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display } })!;
 
     /// <summary>The frames are short, so that no timed message runs out while the input is on its way.</summary>
     private static void StepUntil(Func<bool> condition)
@@ -86,13 +76,6 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
-    private void Xdotool(string arguments)
-    {
-        using Process tool = Launch("xdotool", arguments, _display);
-        tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
-    }
-
     private Button WaitFor(string caption)
     {
         IEnumerable<Button> Found() => _root.VisibleTree().OfType<Button>().Where(button => button.Text == caption);
@@ -103,6 +86,6 @@ public sealed class RealWindowTests : IDisposable
     private void Click(string caption)
     {
         System.Numerics.Vector2 place = WaitFor(caption).Bounds.Center;
-        Xdotool($"mousemove {(int)place.X} {(int)place.Y} click 1");
+        _screen.Xdotool($"mousemove {(int)place.X} {(int)place.Y} click 1");
     }
 }

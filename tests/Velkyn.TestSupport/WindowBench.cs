@@ -63,6 +63,11 @@ public sealed class WindowBench : IDisposable
 
     public Profile Profile { get; }
 
+    /// <summary>A control and, of all inside it, those on the screen.</summary>
+    public static IEnumerable<Control> ShownParts(Control control) => control is { IsDisposed: false, IsVisible: true }
+        ? control.Children.Where(child => child.Page == 0 || child.Page == control.ActivePage).SelectMany(ShownParts).Prepend(control)
+        : [];
+
     /// <summary>Bytes as <see cref="TakeSent"/> spells them: "06 00 00 00 01".</summary>
     public static string Hex(ReadOnlySpan<byte> bytes) => BitConverter.ToString(bytes.ToArray()).Replace('-', ' ');
 

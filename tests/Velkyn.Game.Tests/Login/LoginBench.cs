@@ -48,7 +48,7 @@ internal sealed class LoginBench : IDisposable
 
     /// <summary>The front window or page of a type that is on the screen.</summary>
     public static T? Shown<T>()
-        where T : Control => UIManager.Gumps.SelectMany(ShownParts).OfType<T>().FirstOrDefault();
+        where T : Control => UIManager.Gumps.SelectMany(WindowBench.ShownParts).OfType<T>().FirstOrDefault();
 
     /// <summary>Replaces the shard's answer to a packet.</summary>
     public void Answer(byte id, Action<ShardSession> answer) => Shard.Script(session => session.Override(id, _ => answer(session)));
@@ -106,8 +106,4 @@ internal sealed class LoginBench : IDisposable
 
         Assert.Empty(Shard.Errors);
     }
-
-    private static IEnumerable<Control> ShownParts(Control control) => control is { IsDisposed: false, IsVisible: true }
-        ? control.Children.Where(child => child.Page == 0 || child.Page == control.ActivePage).SelectMany(ShownParts).Prepend(control)
-        : [];
 }

@@ -1,0 +1,10 @@
+global using Velkyn.Engine;
+global using Velkyn.Game;
+global using Velkyn.Game.Configuration;
+global using Velkyn.Game.Scenes;
+global using Velkyn.Game.Scenes.Login;
+global using Velkyn.SampleWorld.Serving;
+global using Velkyn.SampleWorld.Shard;
+global using Velkyn.TestSupport;
+global using Velkyn.Utility;
+global using static Velkyn.Platform.Input.SDL_Keycode;
