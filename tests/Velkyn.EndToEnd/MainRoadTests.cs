@@ -49,8 +49,6 @@ public sealed class MainRoadTests
         play.TypeLogin();
         play.Await(LoginSteps.ServerSelection);
         play.Input.Press(SDLK_RETURN);
-        play.Await(LoginSteps.CharacterSelection);
-        Client.GetScene<LoginScene>()!.StartCharCreation();
         play.Await(LoginSteps.CharacterCreation);
 
         play.Input.Type("Ada");
@@ -75,6 +73,7 @@ public sealed class MainRoadTests
         play.AwaitWorld();
         play.WalkAndTalk();
 
+        Assert.Contains("socket error", Assert.Single(play.TakeErrors()));
         Assert.Equal(2, play.Shard.Received.Pending.Count(packet => packet[0] == 0x5D));
     }
 

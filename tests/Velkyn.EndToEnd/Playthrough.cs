@@ -97,6 +97,14 @@ internal sealed class Playthrough : IDisposable
         Engine.StepUntil(() => Game.Managers.JournalManager.Entries.Any(entry => entry.Name == "Elowen" && entry.Text != "Elowen"));
     }
 
+    /// <summary>The errors logged so far, for a test that provokes them; any other fails the test.</summary>
+    public string[] TakeErrors()
+    {
+        string[] errors = [.. _errors];
+        _errors.Clear();
+        return errors;
+    }
+
     public void Dispose()
     {
         Engine.Dispose();

@@ -1,3 +1,5 @@
+using Velkyn.Game;
+using Velkyn.Game.Scenes.Login;
 using Velkyn.Host.OnScreen;
 using Enums = Velkyn.Game.Configuration.PreferenceEnums;
 using Prefs = Velkyn.Game.Configuration.UserPreferences;
@@ -28,11 +30,7 @@ public sealed class MenuPresenter : HostComponent
         _loginButton.Visible = false;
         AddRows();
 
-        _panel.EscapeButton = parent.Add(new MenuButton(OnMenuButtonClicked)
-        {
-            Placement = window => Box.Sized(
-                window.Right - Theme.Gap - ButtonSide, window.Bottom - Theme.Gap - ButtonSide, ButtonSide, ButtonSide),
-        });
+        _panel.EscapeButton = parent.Add(new MenuButton(OnMenuButtonClicked) { Placement = PlaceButton });
         _panel.Placement = PlacePanel;
         parent.Add(_panel).Add(_list);
         runner.SceneChanged += OnVykSceneChanged;
@@ -72,6 +70,13 @@ public sealed class MenuPresenter : HostComponent
 
     private void Add<TValues>(string label, Prefs.IntPreference preference, OptionDisplay display = OptionDisplay.Name)
         where TValues : Enum => _list.Content.Add(new OptionEnumView(label, typeof(TValues), preference, display));
+
+    // The login screens keep their forward arrow in the bottom right corner.
+    private static Box PlaceButton(Box window) => Box.Sized(
+        Client.GetScene<LoginScene>() is null ? window.Right - Theme.Gap - ButtonSide : Theme.Gap,
+        window.Bottom - Theme.Gap - ButtonSide,
+        ButtonSide,
+        ButtonSide);
 
     private Box PlacePanel(Box window)
     {
