@@ -80,7 +80,14 @@ public static partial class GameActions
         }
     }
 
-    // TODO(#10): OpenAbilitiesBook(): add a CombatBookGump at (100, 100) when none is open
+    public static void OpenAbilitiesBook()
+    {
+        if (UIManager.GetGump<CombatBookGump>() is null)
+        {
+            UIManager.Add(new CombatBookGump(100, 100));
+        }
+    }
+
     public static void UsePrimaryAbility() => ToggleAbility(0);
 
     public static void UseSecondaryAbility() => ToggleAbility(1);

@@ -8,7 +8,7 @@ public sealed partial class Profile
     {
         SavedWindowsFile.Write(path, gumps);
 
-        // TODO(#12): SkillsGroupManager.Save()
+        SkillsGroupManager.Save();
     }
 
     /// <summary>Builds the saved windows again, in the order in which they are to be opened.</summary>
@@ -25,7 +25,7 @@ public sealed partial class Profile
             Log.Error(error.ToString());
         }
 
-        // TODO(#12): SkillsGroupManager.Load()
+        SkillsGroupManager.Load();
         return SavedWindowsFile.Read(folder, this);
     }
 }

@@ -13,15 +13,18 @@ internal static class SavedWindowKinds
 
         // TODO(#9): GT_STATUSGUMP StatusGumpBase.AddStatusGump(0, 0)
 
-        // TODO(#9): GT_SKILLMENU StandardSkillsGump when profile.StandardSkillsGump, else SkillGumpAdvanced; GT_SKILLBUTTON SkillButtonGump
+        [GUMP_TYPE.GT_SKILLMENU] = profile => profile.StandardSkillsGump ? new StandardSkillsGump() : new SkillGumpAdvanced(),
+        [GUMP_TYPE.GT_SKILLBUTTON] = _ => new SkillButtonGump(),
 
         // TODO(#10): GT_BUFF BuffGump
 
         // TODO(#10): GT_HEALTHBAR HealthBarGumpCustom when profile.CustomBarsToggled, else HealthBarGump
 
-        // TODO(#10): GT_SPELLBOOK SpellbookGump, GT_SPELLBUTTON UseSpellButtonGump
+        [GUMP_TYPE.GT_SPELLBOOK] = _ => new SpellbookGump(),
+        [GUMP_TYPE.GT_SPELLBUTTON] = _ => new UseSpellButtonGump(),
 
-        // TODO(#10): GT_ABILITYBUTTON UseAbilityButtonGump, GT_RACIALBUTTON RacialAbilityButton
+        [GUMP_TYPE.GT_ABILITYBUTTON] = _ => new UseAbilityButtonGump(),
+        [GUMP_TYPE.GT_RACIALBUTTON] = _ => new RacialAbilityButton(),
 
         // TODO(#11): GT_JOURNAL JournalGump
 

@@ -127,7 +127,7 @@ public sealed partial class Item() : Entity(0)
             UIManager.GetGump<SplitMenuGump>(Serial)?.Dispose();
             UIManager.GetGump<GridLootGump>(Serial)?.Dispose();
 
-            // TODO(#10): dispose this serial's SpellbookGump
+            UIManager.GetGump<SpellbookGump>(Serial)?.Dispose();
             // TODO(#11): dispose this serial's MapGump and BulletinBoardGump
             Opened = false;
         }

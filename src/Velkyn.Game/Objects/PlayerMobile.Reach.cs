@@ -60,7 +60,6 @@ public sealed partial class PlayerMobile
             }
         }
 
-        // TODO(#10): override Gump.IsOutOfReach: SpellbookGump when its entity is gone
         // TODO(#11): override Gump.IsOutOfReach: MapGump when its entity is gone
     }
 

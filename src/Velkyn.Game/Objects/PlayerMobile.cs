@@ -37,7 +37,6 @@ public sealed partial class PlayerMobile(uint serial) : Mobile(serial)
     {
         Item? weapon = FindItemByLayer(Layer.OneHanded) ?? FindItemByLayer(Layer.TwoHanded);
         (Abilities[0], Abilities[1]) = AbilitiesOf(weapon) ?? (Ability.Disarm, Ability.ParalyzingBlow);
-        // TODO(#10): ask the first two UseAbilityButtonGump windows to RequestUpdateContents
     }
 
     public override void Destroy()

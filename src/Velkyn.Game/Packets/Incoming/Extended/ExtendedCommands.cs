@@ -21,7 +21,7 @@ internal static class ExtendedCommands
         // TODO(#13): 0x20 (u32 house, byte command): 4 adds a HouseCustomizationGump(house, 50, 50) unless one is open, 5 disposes that house's
         table.AddExtended(0x21, PlayerCommands.ClearWeaponAbility);
         table.AddExtended(0x22, PlayerCommands.Damage);
-        // TODO(#10): 0x25 (u16 spell, bool active): an open UseSpellButtonGump of the spell takes hue 38 or 0, and World.ActiveSpellIcons adds or removes it
+        table.AddExtended(0x25, WindowCommands.MarkSpellIcon);
         table.AddExtended(0x26, PlayerCommands.SetSpeedMode);
     }
 }

@@ -77,6 +77,23 @@ public static class WindowCommands
             }
         }
 
-        // TODO(#10): ask the book's SpellbookGump to RequestUpdateContents
+        UIManager.GetGump<SpellbookGump>(book.Serial)?.RequestUpdateContents();
+    }
+
+    public static void MarkSpellIcon(Packet p)
+    {
+        ushort spell = p.ReadUShort();
+        UseSpellButtonGump? button = UIManager.GetGump<UseSpellButtonGump>(spell);
+        if (!p.ReadBool())
+        {
+            // Also without a button: it may have been closed while the spell lasted.
+            World.ActiveSpellIcons.Remove(spell);
+            button?.Hue = 0;
+        }
+        else if (button is not null)
+        {
+            World.ActiveSpellIcons.Add(spell);
+            button.Hue = QuickButtonGump.ActiveHue;
+        }
     }
 }
