@@ -88,6 +88,14 @@ public static partial class GameActions
         }
     }
 
+    public static void OpenRacialAbilitiesBook()
+    {
+        if (UIManager.GetGump<RacialAbilitiesBookGump>() is null)
+        {
+            UIManager.Add(new RacialAbilitiesBookGump(100, 100));
+        }
+    }
+
     public static void UsePrimaryAbility() => ToggleAbility(0);
 
     public static void UseSecondaryAbility() => ToggleAbility(1);

@@ -33,5 +33,9 @@ public static class ProfileManager
         }
     }
 
-    public static void UnLoadProfile() => Current = null;
+    public static void UnLoadProfile()
+    {
+        Current = null;
+        SkillsGroupManager.Clear();
+    }
 }

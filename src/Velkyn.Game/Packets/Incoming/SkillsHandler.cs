@@ -29,12 +29,22 @@ public static class SkillsHandler
         if (!isSingle && (type is 1 or 3 || World.SkillsRequested))
         {
             World.SkillsRequested = false;
-
-            // TODO(#10): unless it is open, add at (100, 100) the StandardSkillsGump (profile.StandardSkillsGump) or else the SkillGumpAdvanced
+            OpenWindow();
         }
 
         while (p.Remaining() > 0 && ReadSkill(p, player, type, announce: isSingle) && !isSingle)
         {
+        }
+    }
+
+    private static void OpenWindow()
+    {
+        bool isGrouped = ProfileManager.Current is { StandardSkillsGump: true };
+        if (isGrouped ? UIManager.GetGump<StandardSkillsGump>() is null : UIManager.GetGump<SkillGumpAdvanced>() is null)
+        {
+            Gump window = isGrouped ? new StandardSkillsGump() : new SkillGumpAdvanced();
+            window.Location = new Point(100, 100);
+            UIManager.Add(window);
         }
     }
 
@@ -58,8 +68,8 @@ public static class SkillsHandler
             }
 
             (skill.ValueFixed, skill.BaseFixed, skill.CapFixed, skill.Lock) = (value, unmodified, cap, skillLock);
-
-            // TODO(#10): the open window of the profile's choice: StandardSkillsGump.Update(index) or SkillGumpAdvanced.ForceUpdate()
+            UIManager.GetGump<StandardSkillsGump>()?.Update(index);
+            UIManager.GetGump<SkillGumpAdvanced>()?.ForceUpdate();
         }
 
         return true;

@@ -119,7 +119,9 @@ public static class ContainerHandlers
     {
         if (World.Items.Get(serial) is { } book)
         {
-            // TODO(#10): dispose the book's SpellbookGump; add a new one at UIManager.GetGumpCachePosition(serial) or (64, 64); play sound 0x55
+            UIManager.GetGump<SpellbookGump>(serial)?.Dispose();
+            Point place = UIManager.GetGumpCachePosition(serial, out Point left) ? left : new Point(64, 64);
+            UIManager.Add(new SpellbookGump(serial) { Location = place });
             book.Opened = true;
         }
     }
@@ -232,7 +234,13 @@ public static class ContainerHandlers
     private static void ShowInContainer(Item item, Item container)
     {
         // TODO(#11): with the container's BulletinBoardGump open, send PBulletinBoardRequestMessageSummary(container, item) and return
-        // TODO(#10): with the container's SpellbookGump open, mark the container Opened, ask the book to RequestUpdateContents and return
+        if (UIManager.GetGump<SpellbookGump>(container.Serial) is { } book)
+        {
+            container.Opened = true;
+            book.RequestUpdateContents();
+            return;
+        }
+
         if (UIManager.GetGump<ContainerGump>(container.Serial) is { } window)
         {
             window.CheckItemControlPosition(item);

@@ -97,12 +97,10 @@ public sealed partial class PaperDollGump
         int scrollX = 25;
         if (IsOwn && World.ClientFeatures.PaperdollBooks)
         {
-            // TODO(#10): any double click on it calls GameActions.OpenAbilitiesBook
-            Add(new GumpPic(156, 200, 11060));
+            AddIcon(156, 200, 11060, GameActions.OpenAbilitiesBook);
             if (Client.Version >= ClientVersion.CV_7000)
             {
-                // TODO(#10): any double click on it adds RacialAbilitiesBookGump(100, 100) unless one is open
-                Add(new GumpPic(23, 200, 11048));
+                AddIcon(23, 200, 11048, GameActions.OpenRacialAbilitiesBook);
                 scrollX += ScrollPitch;
             }
         }

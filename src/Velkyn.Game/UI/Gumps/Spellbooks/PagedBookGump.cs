@@ -67,7 +67,13 @@ public abstract class PagedBookGump : Gump
         }
     };
 
-    protected void CancelPageTurn() => (_clickTiming, _pendingPage) = (0, null);
+    /// <summary>Drops the page turn that a click in the index has asked for; false when there is none.</summary>
+    protected bool CancelPageTurn()
+    {
+        bool wasPending = _pendingPage is not null;
+        (_clickTiming, _pendingPage) = (0, null);
+        return wasPending;
+    }
 
     /// <summary>Whether a release counts as a click on a corner or an entry.</summary>
     protected virtual bool IsClick(MouseEventArgs release) => release.Button == MouseButtonType.Left;

@@ -72,8 +72,11 @@ public sealed partial class SpellbookGump
             Link(entry, PageOf(_spells.IndexOf(number)));
             entry.OnLeftDoubleClick(() =>
             {
-                CancelPageTurn();
-                GameActions.CastSpell(spell.ID);
+                // The first of the two clicks must have been in the index too, not on a page corner.
+                if (CancelPageTurn())
+                {
+                    GameActions.CastSpell(spell.ID);
+                }
             });
             _dataBox.AddAt(entry, half.X, 52 + (row * IndexRowHeight), page);
         }
