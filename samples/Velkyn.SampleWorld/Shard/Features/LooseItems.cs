@@ -6,8 +6,6 @@ namespace Velkyn.SampleWorld.Shard.Features;
 /// <summary>Leaves a few things lying about the square.</summary>
 public sealed class LooseItems : IShardFeature
 {
-    private const byte Movable = 0x20;
-
     private static readonly (ushort Graphic, string Name, int Amount, int X, int Y)[] Things =
     [
         (ItemGraphics.Gold, "lost coins", 4, 125, 124),
@@ -21,7 +19,7 @@ public sealed class LooseItems : IShardFeature
     {
         foreach ((ushort graphic, string name, int amount, int x, int y) in Things)
         {
-            session.World.Add(new ShardItem(graphic, name) { Amount = amount, X = x, Y = y, Flags = Movable });
+            session.World.Add(new ShardItem(graphic, name) { Amount = amount, X = x, Y = y, Flags = Possessions.Movable });
         }
     };
 }
