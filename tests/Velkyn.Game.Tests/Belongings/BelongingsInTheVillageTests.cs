@@ -30,6 +30,7 @@ public sealed class BelongingsInTheVillageTests : IDisposable
     public BelongingsInTheVillageTests()
     {
         World.Clear();
+        ProfileManager.UnLoadProfile();
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", _shard.Port);
         (Settings.GlobalSettings.IsWindowMaximized, Settings.GlobalSettings.WindowSize) = (false, new Point(1100, 800));
         LogIn();
@@ -62,7 +63,7 @@ public sealed class BelongingsInTheVillageTests : IDisposable
         _bench.Advance(600);
         _bench.SavePicture("belongings-containers");
 
-        Carry(PictureOf(Doll, hat), new Point(440, 290));
+        Carry(PictureOf(Doll, hat), new Point(375, 265));
         Assert.EndsWith("FF FF FF FF", Sent(0x08), StringComparison.Ordinal);
         Until(() => World.Items.Get(hat) is { OnGround: true });
 

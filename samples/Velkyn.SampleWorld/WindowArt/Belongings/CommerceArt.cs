@@ -10,14 +10,14 @@ public sealed class CommerceArt : IGumpSet
     private const int SheetWidth = 270;
 
     // The client repeats a band of each sheet, so nothing in that band may change from row to row.
-    private static readonly Frame Sheet = new((x, _) => Surfaces.Paper(x / 4, 0), (_, across) => Surfaces.Wood(0, across), 6) { HasFittings = true };
+    private static readonly Frame Sheet = new((_, _) => Surfaces.Paper(0, 0), (_, across) => Surfaces.Wood(0, across), 6) { HasFittings = true };
 
     public IEnumerable<GumpArt> Gumps =>
     [
         new(2160, () => PaintOffers("For sale")),
-        new(2161, () => PaintDeal("Your purchase").Caption("Total", 46, 176, 12, Palette.Ink).Caption("Your gold", 152, 176, 12, Palette.Ink)),
+        new(2161, () => PaintDeal("Your purchase").Caption("Total", 44, 176, 12, Palette.Ink).Caption("Your gold", 148, 176, 12, Palette.Ink)),
         new(2162, () => PaintOffers("Wanted")),
-        new(2163, () => PaintDeal("Your sale").Caption("Total", 164, 176, 12, Palette.Ink)),
+        new(2163, () => PaintDeal("Your sale").Caption("Total", 162, 176, 12, Palette.Ink)),
         .. Buttons.Bare(Signs.Up, 14, 12).Rows(55),
         .. Buttons.Bare(Signs.Down, 14, 12).Rows(56),
         .. Enumerable.Range(57, 3).Select(piece => new GumpArt(piece, () => new Picture(8, 5).Rect(0, 2, 8, 1, Palette.Parchment.Lit(0.8f)))),

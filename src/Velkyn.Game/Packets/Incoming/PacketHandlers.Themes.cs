@@ -29,7 +29,7 @@ public sealed partial class PacketHandlers
         PaperdollHandlers.Register(table);
         SkillsHandler.Register(table);
 
-        // TODO(#9): register the chat system
+        ChatHandler.Register(table);
 
         // TODO(#10): register combat, death and animation
 

@@ -99,6 +99,6 @@ public sealed class ShopItem : Control
     {
         ArtTexture? art = ArtLoader.Instance.GetTexture(_graphic);
         Rectangle image = art?.ImageRectangle ?? Rectangle.Empty;
-        return new TextureControl { Texture = art, ScaleTexture = false, Bounds = image with { X = Padding - image.X, Y = Padding + image.Y } };
+        return new TextureControl { Texture = art, ScaleTexture = false, Bounds = image with { X = Padding - image.X, Y = (Padding / 2) - image.Y } };
     }
 }
