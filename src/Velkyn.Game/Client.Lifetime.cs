@@ -76,6 +76,8 @@ public static partial class Client
 
         UIManager.Clear();
         UIManager.Dispose();
+        WorldMapGump.ForgetPosition();
+        ReadoutGump.ForgetPositions();
         ContainerManager.Reset();
         GridLootGump.ForgetPosition();
 

@@ -10,9 +10,9 @@ public sealed partial class GameController
     private const double StatisticsInterval = 500;
     private const double FpsSampleInterval = 1000;
     private const string IdleContext = "OutOfContext";
-    private const string UpdateContext = "Update";
-    private const string FixedUpdateContext = "FixedUpdate";
-    private const string RenderContext = "RenderFrame";
+    internal const string UpdateContext = "Update";
+    internal const string FixedUpdateContext = "FixedUpdate";
+    internal const string RenderContext = "RenderFrame";
 
     private float _intervalFixedUpdate;
     private double _totalElapsed;

@@ -18,6 +18,8 @@ global using Velkyn.Game.UI.Controls.Scrolling;
 global using Velkyn.Game.UI.Gumps;
 global using Velkyn.Game.UI.Gumps.Commerce;
 global using Velkyn.Game.UI.Gumps.Containers;
+global using Velkyn.Game.UI.Gumps.Cartography;
+global using Velkyn.Game.UI.Gumps.Diagnostics;
 global using Velkyn.Game.UI.Gumps.Dialogs;
 global using Velkyn.Game.UI.Gumps.Paperdolls;
 global using Velkyn.Game.UI.Gumps.QuickButtons;

@@ -28,9 +28,10 @@ internal static class SavedWindowKinds
 
         // TODO(#11): GT_JOURNAL JournalGump
 
-        // TODO(#11): GT_MINIMAP MiniMapGump, GT_WORLDMAP WorldMapGump
-
-        // TODO(#11): GT_DEBUG DebugGump and GT_NETSTATS NetworkStatsGump, both at (100, 100)
+        [GUMP_TYPE.GT_MINIMAP] = _ => new MiniMapGump(),
+        [GUMP_TYPE.GT_WORLDMAP] = _ => new WorldMapGump(),
+        [GUMP_TYPE.GT_DEBUG] = _ => new DebugGump(100, 100),
+        [GUMP_TYPE.GT_NETSTATS] = _ => new NetworkStatsGump(100, 100),
 
         // TODO(#12): GT_INFOBAR InfoBarGump
 

@@ -56,7 +56,7 @@ public sealed partial class Item
         MultiInfo = new Rectangle(min.X, min.Y, max.X, max.Y);
         MultiDistanceBonus = Math.Max(Math.Max(-min.X, max.X), Math.Max(-min.Y, max.Y));
 
-        // TODO(#11): ask the open MiniMapGump to RequestUpdateContents
+        MiniMapGump.Refresh();
         if (World.HouseManager.EntityIntoHouse(Serial, World.Player))
         {
             Client.GetScene<GameScene>()?.UpdateMaxDrawZ(force: true);

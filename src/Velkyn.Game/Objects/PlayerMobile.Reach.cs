@@ -60,7 +60,6 @@ public sealed partial class PlayerMobile
             }
         }
 
-        // TODO(#11): override Gump.IsOutOfReach: MapGump when its entity is gone
     }
 
     protected override void OnPositionChanged()

@@ -125,7 +125,7 @@ public sealed partial class GameScene : Scene
 
     private static void SaveCharacter()
     {
-        // TODO(#11): let an open WorldMapGump SaveSettings()
+        UIManager.GetGump<WorldMapGump>()?.SaveSettings();
         ProfileManager.Current?.Save(UIManager.GetSavableGumps());
         // TODO(#12): Macros.Save() and InfoBars.Save()
     }

@@ -19,6 +19,7 @@ public sealed partial class PacketHandlers
         SpeechHandlers.Register(table);
         PromptHandlers.Register(table);
         EffectHandlers.Register(table);
+        MapHandlers.Register(table);
         ExtendedCommands.Register(table);
         PropertyListHandlers.Register(table);
 

@@ -50,7 +50,7 @@ public static class RemovalHandler
         if (item.IsMulti)
         {
             World.HouseManager.Remove(item);
-            // TODO(#11): ask the MiniMapGump to RequestUpdateContents
+            MiniMapGump.Refresh();
         }
 
         World.RemoveItem(item, forceRemove: true);

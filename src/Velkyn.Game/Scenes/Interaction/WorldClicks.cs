@@ -110,7 +110,7 @@ internal static class WorldClicks
             case CursorTarget.SetTargetClientSide:
                 target = pointed is GameEffect { Source: { } source } ? source : target;
                 Answer(target);
-                // TODO(#11): open an InspectorGump on target, unless it is null
+                InspectorGump.Open(target);
                 break;
             case CursorTarget.HueCommandTarget when pointed is Entity entity:
                 CommandManager.OnHueTarget(entity);

@@ -32,7 +32,7 @@ public static class MapCommands
 
         house.Generate();
         // TODO(#13): BoatMovingManager.ClearSteps(serial)
-        // TODO(#11): ask the MiniMapGump to RequestUpdateContents
+        MiniMapGump.Refresh();
         if (World.HouseManager.EntityIntoHouse(serial, World.Player))
         {
             Client.GetScene<GameScene>()?.UpdateMaxDrawZ(true);

@@ -1,0 +1,83 @@
+using Velkyn.Game.Maps;
+
+namespace Velkyn.Game.UI.Gumps.Cartography;
+
+/// <summary>The radar's frame with the surroundings painted into it; repainting allocates nothing.</summary>
+internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDisposable
+{
+    /// <summary>The frame's pixels of this colour are the ones that show the map.</summary>
+    private const uint MapArea = 0xFF080808;
+
+    private readonly uint[] _pixels = new uint[frame.Length];
+    private Point? _centre;
+
+    public VykTexture32 Texture { get; } = new(width, height);
+
+    /// <summary>Paints the map around a tile, unless the picture already shows that.</summary>
+    public void CentreOn(Map map, Point centre)
+    {
+        if (_centre == centre)
+        {
+            return;
+        }
+
+        _centre = centre;
+        frame.CopyTo(_pixels, 0);
+        (int firstColumn, int lastColumn) = BlocksAround(centre.X, width);
+        (int firstRow, int lastRow) = BlocksAround(centre.Y, height);
+        for (int column = firstColumn; column <= lastColumn; column++)
+        {
+            for (int row = firstRow; row <= lastRow && MapLoader.Instance.GetRadarMapBlock(map.Index, column, row) is { } block; row++)
+            {
+                var corner = new Point(column * MapBlock.Side, row * MapBlock.Side);
+                PaintBlock(block, map.GetChunk(corner.X, corner.Y, load: false), corner - centre);
+            }
+        }
+
+        Texture.PushData(_pixels);
+    }
+
+    public void Dispose() => Texture.Dispose();
+
+    private static (int First, int Last) BlocksAround(int tile, int pixels) =>
+        (Math.Max(0, ((tile - (pixels >> 2)) >> 3) - 1), ((tile + (pixels >> 2)) >> 3) + 1);
+
+    private static Multi? FindTopmostPart(GameObject? lowest)
+    {
+        Multi? part = null;
+        for (GameObject? obj = lowest; obj is not null; obj = obj.TNext)
+        {
+            part = obj as Multi ?? part;
+        }
+
+        return part;
+    }
+
+    private void PaintBlock(in RadarMapBlock block, Chunk? chunk, Point offset)
+    {
+        for (int i = 0; i < MapBlock.Side; i++)
+        {
+            for (int j = 0; j < MapBlock.Side; j++)
+            {
+                (int dx, int dy) = (offset.X + i, offset.Y + j);
+                (int x, int y) = ((width >> 1) + dx - dy, (width >> 1) + dx + dy);
+                if ((uint)x < width && (uint)y < height)
+                {
+                    uint color = FindTopmostPart(chunk?.GetHeadObject(i, j)) is { } part
+                        ? RadarColors.OfStatic(part.Graphic, part.Hue)
+                        : RadarColors.Of(block[i, j]);
+                    PaintPixel((y * width) + x, color);
+                    PaintPixel(((y + 1) * width) + x, color);
+                }
+            }
+        }
+    }
+
+    private void PaintPixel(int index, uint color)
+    {
+        if (index < _pixels.Length && _pixels[index] == MapArea)
+        {
+            _pixels[index] = color;
+        }
+    }
+}

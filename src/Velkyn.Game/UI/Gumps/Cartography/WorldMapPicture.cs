@@ -1,0 +1,67 @@
+using Velkyn.Engine.Drawing;
+
+namespace Velkyn.Game.UI.Gumps.Cartography;
+
+/// <summary>A painted map as one texture, or as several where it is larger than the driver takes.</summary>
+internal sealed class WorldMapPicture : IDisposable
+{
+    /// <summary>A square this much larger than the view covers it also when turned.</summary>
+    private const float Overscan = 1.75f;
+
+    private readonly List<(Rectangle Area, Texture2D Texture)> _sheets = [];
+
+    public WorldMapPicture(NativePixels pixels, int longestSide)
+    {
+        for (int y = 0; y < pixels.Height; y += longestSide)
+        {
+            for (int x = 0; x < pixels.Width; x += longestSide)
+            {
+                var area = new Rectangle(x, y, Math.Min(longestSide, pixels.Width - x), Math.Min(longestSide, pixels.Height - y));
+                _sheets.Add((area, Upload(pixels, area)));
+            }
+        }
+    }
+
+    public void Draw(VelkynBatcher2D batcher, in WorldMapView view)
+    {
+        int size = (int)(Math.Max(view.Area.Width, view.Area.Height) * Overscan);
+        int tiles = (int)(size / view.Zoom);
+        float scale = (float)size / tiles;
+        int inset = WorldMapPainter.Ring - (tiles >> 1);
+        var shown = new Rectangle(view.Centre.X + inset, view.Centre.Y + inset, tiles, tiles);
+        var pivot = new Vector2(view.Middle.X + (size % 2 / 2f), view.Middle.Y + (size % 2 / 2f));
+        Vector3 hue = HueVector.Plain();
+        foreach ((Rectangle area, Texture2D texture) in _sheets)
+        {
+            (int left, int top) = (Math.Max(area.X, shown.X), Math.Max(area.Y, shown.Y));
+            (int width, int height) = (Math.Min(area.Right, shown.Right) - left, Math.Min(area.Bottom, shown.Bottom) - top);
+            if (width <= 0 || height <= 0)
+            {
+                continue;
+            }
+
+            // Each part turns about its own middle, so that middle is first turned about the view's.
+            (double x, double y) = view.Turn(
+                (left - shown.X + ((width - tiles) / 2.0)) * scale, (top - shown.Y + ((height - tiles) / 2.0)) * scale);
+            batcher.Draw2D(
+                texture, pivot.X + (float)x - (width * scale / 2), pivot.Y + (float)y - (height * scale / 2), width * scale, height * scale,
+                left - area.X, top - area.Y, width, height, in hue, view.Angle);
+        }
+    }
+
+    public void Dispose() => _sheets.ForEach(sheet => sheet.Texture.Dispose());
+
+    /// <summary>Hands the pixels to the driver from where they lie: at once when the rows are whole, else one by one.</summary>
+    private static Texture2D Upload(NativePixels pixels, Rectangle area)
+    {
+        var texture = new Texture2D(device: null, area.Width, area.Height);
+        int rows = area.Width == pixels.Width ? area.Height : 1;
+        for (int y = 0; y < area.Height; y += rows)
+        {
+            int first = ((area.Y + y) * pixels.Width) + area.X;
+            texture.SetData(new Rectangle(0, y, area.Width, rows), pixels.Span.Slice(first, area.Width * rows));
+        }
+
+        return texture;
+    }
+}
