@@ -7,6 +7,7 @@ public static class MapCommands
 
     public static void ApplyPatches(Packet p)
     {
+        UIManager.GetGump<WorldMapGump>()?.InterruptBuild();
         if (MapLoader.Instance.ApplyPatches(p.ReadArray(p.Remaining())))
         {
             int map = World.MapIndex;
