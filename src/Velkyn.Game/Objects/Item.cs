@@ -128,7 +128,8 @@ public sealed partial class Item() : Entity(0)
             UIManager.GetGump<GridLootGump>(Serial)?.Dispose();
 
             UIManager.GetGump<SpellbookGump>(Serial)?.Dispose();
-            // TODO(#11): dispose this serial's MapGump and BulletinBoardGump
+            UIManager.GetGump<MapGump>(Serial)?.Dispose();
+            // TODO(#11): dispose this serial's BulletinBoardGump
             Opened = false;
         }
 

@@ -37,8 +37,9 @@ public abstract class TextContainerGump(uint local, uint server) : Gump(local, s
     {
         if (TargetManager.IsTargeting)
         {
-            // TODO(#11): with TargetManager.TargetingState SetTargetClientSide, also add an InspectorGump for the entity
+            bool isInspecting = TargetManager.TargetingState == CursorTarget.SetTargetClientSide;
             TargetManager.Target(entity.Serial);
+            InspectorGump.Open(isInspecting ? entity : null);
             Mouse.CancelDoubleClick = true;
             Mouse.LastLeftButtonClickTime = 0;
         }
