@@ -1,4 +1,6 @@
 global using Velkyn.Game.Configuration;
+global using Velkyn.Game.InfoBars;
+global using Velkyn.Game.Macros;
 global using Velkyn.Game.Managers;
 global using Velkyn.Game.Objects;
 global using Velkyn.Game.Objects.Tiles;
@@ -23,6 +25,7 @@ global using Velkyn.Game.UI.Gumps.Diagnostics;
 global using Velkyn.Game.UI.Gumps.Dialogs;
 global using Velkyn.Game.UI.Gumps.Paperdolls;
 global using Velkyn.Game.UI.Gumps.QuickButtons;
+global using Velkyn.Game.UI.Gumps.Shortcuts;
 global using Velkyn.Game.UI.Gumps.Skills;
 global using Velkyn.Game.UI.Gumps.Spellbooks;
 global using Velkyn.IO;

@@ -33,10 +33,9 @@ internal static class SavedWindowKinds
         [GUMP_TYPE.GT_DEBUG] = _ => new DebugGump(100, 100),
         [GUMP_TYPE.GT_NETSTATS] = _ => new NetworkStatsGump(100, 100),
 
-        // TODO(#12): GT_INFOBAR InfoBarGump
-
-        // TODO(#12): GT_MACROBUTTON MacroButtonGump
-
-        // TODO(assistant): GT_ASSISTANTMACROBUTTON AssistantMacroButtonGump, GT_ASSISTANTHOTKEYBUTTON AssistantHotkeyButtonGump
+        [GUMP_TYPE.GT_INFOBAR] = _ => new InfoBarGump(),
+        [GUMP_TYPE.GT_MACROBUTTON] = _ => new MacroButtonGump(),
+        [GUMP_TYPE.GT_ASSISTANTMACROBUTTON] = _ => new AssistantMacroButtonGump(),
+        [GUMP_TYPE.GT_ASSISTANTHOTKEYBUTTON] = _ => new AssistantHotkeyButtonGump(),
     };
 }

@@ -26,7 +26,14 @@ public sealed partial class GameScene : Scene
         _keys = new WorldKeys(_steering);
     }
 
-    // TODO(#12): the Hotkeys (HotkeysManager), Macros (MacroManager) and InfoBars (InfoBarManager) properties
+    // TODO(#10): the Hotkeys (HotkeysManager) property, created in Load
+
+    /// <summary>The character's macros, while the scene is loaded.</summary>
+    public MacroManager? Macros { get; set; }
+
+    /// <summary>The entries of the character's info bar, while the scene is loaded.</summary>
+    public InfoBarManager? InfoBars { get; set; }
+
     public Weather Weather { get; } = new();
 
     /// <summary>Queues a double click; the shard gets one a second.</summary>
@@ -46,7 +53,9 @@ public sealed partial class GameScene : Scene
         Profile profile = ProfileManager.Current
             ?? throw new InvalidOperationException("The game scene needs a character's profile.");
         ItemHold.Clear();
-        // TODO(#12): create Hotkeys and Macros; move profile.Macros into Macros, save them and set it to null; Macros.Load(); create and load InfoBars
+        Macros = MacroManager.LoadFor(profile);
+        InfoBars = new InfoBarManager();
+        InfoBars.Load();
         UIManager.Add(new WorldViewportGump(this, profile));
         // TODO(#9): TopBarGump.Create() unless profile.TopbarGumpIsDisabled
         CommandManager.Initialize();
@@ -66,6 +75,9 @@ public sealed partial class GameScene : Scene
         TargetManager.Reset();
         _placementPreview.Remove();
         Attempt("save the character's settings", SaveCharacter);
+        Attempt("save the macros", () => Macros?.Save());
+        Attempt("save the info bar", () => InfoBars?.Save());
+        (Macros, InfoBars) = (null, null);
         ProfileManager.UnLoadProfile();
         StaticFilters.CleanCaveTextures();
         StaticFilters.CleanTreeTextures();
@@ -111,7 +123,7 @@ public sealed partial class GameScene : Scene
         DelayedObjectClickManager.Update();
         _steering.Update(World.Player, profile);
         PingWhenDue(totalMS);
-        // TODO(#12): Macros.Update()
+        Macros?.Update();
         if (World.Player.IsCorpseOpeningSuspended)
         {
             _useItemQueue.ClearCorpses();
@@ -127,7 +139,6 @@ public sealed partial class GameScene : Scene
     {
         UIManager.GetGump<WorldMapGump>()?.SaveSettings();
         ProfileManager.Current?.Save(UIManager.GetSavableGumps());
-        // TODO(#12): Macros.Save() and InfoBars.Save()
     }
 
     /// <summary>Runs a step of unloading whose failure must not keep the player in a half-closed world.</summary>

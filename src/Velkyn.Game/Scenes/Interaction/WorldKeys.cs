@@ -6,6 +6,7 @@ namespace Velkyn.Game.Scenes.Interaction;
 /// <summary>What keys do in the world: walking, war mode, opening the chat line and macros.</summary>
 internal sealed class WorldKeys(Steering steering)
 {
+    private readonly MacroKeys _macroKeys = new(steering);
     private bool _requestedWarMode;
 
     public void OnKeyDown(SDL_Keycode key, bool isRepeat)
@@ -43,8 +44,7 @@ internal sealed class WorldKeys(Steering steering)
             return;
         }
 
-        // TODO(#12): a macro bound to the key (MacroManager.FindMacro) runs instead; a Walk macro only adds its Arrows to steering.HeldArrows
-        if (string.IsNullOrEmpty(chat.TextBoxControl.Text))
+        if (!_macroKeys.OnKeyDown(key, isRepeat) && string.IsNullOrEmpty(chat.TextBoxControl.Text))
         {
             steering.HeldArrows |= ArrowOf(key);
         }
@@ -52,7 +52,7 @@ internal sealed class WorldKeys(Steering steering)
 
     public void OnKeyUp(SDL_Keycode key)
     {
-        // TODO(#12): while a Walk macro holds arrows, the release of its key takes them from steering.HeldArrows and runs it once
+        _macroKeys.OnKeyUp(key);
         steering.HeldArrows &= ~ArrowOf(key);
         if (key != SDLK_TAB || ProfileManager.Current is not { DisableTabBtn: false } profile)
         {

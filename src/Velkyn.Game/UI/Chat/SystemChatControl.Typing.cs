@@ -56,17 +56,17 @@ public sealed partial class SystemChatControl
             case SDLK_ESCAPE:
                 AnswerPrompt("", cancel: true);
                 break;
-            case SDLK_q when IsRecallKey() && ChatHistory.Previous() is { } line:
+            case SDLK_q when IsRecallKey(key) && ChatHistory.Previous() is { } line:
                 Recall(line);
                 break;
-            case SDLK_w when IsRecallKey():
+            case SDLK_w when IsRecallKey(key):
                 Recall(ChatHistory.Next());
                 break;
         }
     }
 
-    // TODO(#12): take the key, and be false when MacroManager.FindMacro finds a macro on it with Ctrl alone
-    private static bool IsRecallKey() => Keyboard.Ctrl && ProfileManager.Current is { DisableCtrlQWBtn: false };
+    private static bool IsRecallKey(SDL_Keycode key) => Keyboard.Ctrl && ProfileManager.Current is { DisableCtrlQWBtn: false }
+        && Client.GetScene<GameScene>()?.Macros?.FindMacro(key, alt: false, ctrl: true, shift: false) is null;
 
     /// <summary>False when the shard is not waiting for an answer.</summary>
     private static bool AnswerPrompt(string text, bool cancel)
