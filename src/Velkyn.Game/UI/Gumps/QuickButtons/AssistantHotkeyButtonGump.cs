@@ -1,4 +1,4 @@
-namespace Velkyn.Game.UI.Gumps.Shortcuts;
+namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
 /// <summary>A quick button that runs one of the assistant's hotkey actions.</summary>
 public sealed class AssistantHotkeyButtonGump() : NamedButtonGump(restingHue: 1001)

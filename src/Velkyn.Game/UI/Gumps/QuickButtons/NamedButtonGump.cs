@@ -1,40 +1,21 @@
 using System.Xml;
 
-namespace Velkyn.Game.UI.Gumps.Shortcuts;
+namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
-/// <summary>A small dockable window that shows a name and runs the thing of that name when it is clicked.</summary>
-public abstract class NamedButtonGump : AnchorableGump
+/// <summary>A quick button that shows a name and runs the thing of that name.</summary>
+public abstract class NamedButtonGump(ushort restingHue) : QuickButtonGump(cellsAcross: 2)
 {
-    private const int CellSize = 44;
-    private const int LongestClickTravel = 4;
     private const ushort PointedHue = 53;
 
     private static readonly Color RestingFace = new(30, 30, 30);
 
-    private readonly ushort _restingHue;
     private Label? _label;
     private Color _face = RestingFace;
-
-    protected NamedButtonGump(ushort restingHue)
-        : base(0, 0)
-    {
-        _restingHue = restingHue;
-        CanMove = AcceptMouseInput = CanCloseWithRightClick = true;
-        WantUpdateSize = false;
-        WidthMultiplier = 2;
-        AnchorType = ANCHOR_TYPE.SPELL;
-    }
-
-    public override int GroupMatrixWidth => CellSize;
-
-    public override int GroupMatrixHeight => CellSize;
 
     /// <summary>The name of what the button runs; null while it holds nothing.</summary>
     protected abstract string? TargetName { get; }
 
     protected abstract uint SavedSerial { get; }
-
-    private static bool RunsOnOneClick => ProfileManager.Current is { CastSpellsByOneClick: true };
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
@@ -75,11 +56,17 @@ public abstract class NamedButtonGump : AnchorableGump
 
     protected abstract void Run();
 
+    protected sealed override bool Act()
+    {
+        Run();
+        return true;
+    }
+
     protected void BuildGump()
     {
-        (Width, Height) = (CellSize * WidthMultiplier, CellSize);
+        WantUpdateSize = false;
         _label = new Label(
-            TargetName, isunicode: true, _restingHue, Width, style: FontStyle.BlackBorder, align: TEXT_ALIGN_TYPE.TS_CENTER)
+            TargetName, isunicode: true, restingHue, Width, style: FontStyle.BlackBorder, align: TEXT_ALIGN_TYPE.TS_CENTER)
         {
             Width = Width - 10,
         };
@@ -94,30 +81,8 @@ public abstract class NamedButtonGump : AnchorableGump
 
     protected override void OnMouseExit(int x, int y)
     {
-        Paint(_restingHue, RestingFace);
+        Paint(restingHue, RestingFace);
         base.OnMouseExit(x, y);
-    }
-
-    protected override void OnMouseUp(int x, int y, MouseButtonType button)
-    {
-        base.OnMouseUp(x, y, MouseButtonType.Left);
-        Point travel = Mouse.LDroppedOffset;
-        if (button == MouseButtonType.Left && RunsOnOneClick && !Keyboard.Alt
-            && Math.Max(Math.Abs(travel.X), Math.Abs(travel.Y)) <= LongestClickTravel)
-        {
-            Run();
-        }
-    }
-
-    protected override bool OnMouseDoubleClick(int x, int y, MouseButtonType button)
-    {
-        if (button != MouseButtonType.Left || RunsOnOneClick)
-        {
-            return false;
-        }
-
-        Run();
-        return true;
     }
 
     private void Paint(ushort labelHue, Color face)

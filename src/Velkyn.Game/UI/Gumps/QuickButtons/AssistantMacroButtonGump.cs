@@ -1,4 +1,4 @@
-namespace Velkyn.Game.UI.Gumps.Shortcuts;
+namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
 /// <summary>A quick button that plays one of the assistant's macros.</summary>
 public sealed class AssistantMacroButtonGump() : NamedButtonGump(restingHue: 1001)

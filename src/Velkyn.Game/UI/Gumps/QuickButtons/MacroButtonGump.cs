@@ -1,4 +1,4 @@
-namespace Velkyn.Game.UI.Gumps.Shortcuts;
+namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
 /// <summary>A quick button that runs one of the client's macros.</summary>
 public sealed class MacroButtonGump() : NamedButtonGump(restingHue: 946)
