@@ -12,7 +12,6 @@ public sealed class MapArt : IGumpSet
 
     public IEnumerable<GumpArt> Gumps =>
     [
-        new(2624, () => Surfaces.Night.Tile()),
         new(5010, () => Radar(120, radius: 50)),
         new(5011, () => Radar(200, radius: 82)),
         .. Buttons.Captioned("Plot course", 100, 20).Rows(5016),
