@@ -74,6 +74,7 @@ public static partial class Client
         LoginScene.ForgetAccount();
         PacketHandlers.Unload();
 
+        NameOverHeadManager.Reset();
         UIManager.Clear();
         UIManager.Dispose();
         WorldMapGump.ForgetPosition();

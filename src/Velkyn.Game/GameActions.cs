@@ -125,7 +125,7 @@ public static partial class GameActions
     public static void RequestPartyAccept(uint serial)
     {
         Send(new PPartyAccept(serial));
-        // TODO(#10): dispose the open PartyInviteGump
+        PartyInviteGump.CloseAll();
     }
 
     public static void RequestPartyQuit() => Send(new PPartyRemoveRequest(PlayerSerial));

@@ -11,14 +11,14 @@ internal static class SavedWindowKinds
 
         [GUMP_TYPE.GT_PAPERDOLL] = _ => new PaperDollGump(),
 
-        // TODO(#9): GT_STATUSGUMP StatusGumpBase.AddStatusGump(0, 0)
+        [GUMP_TYPE.GT_STATUSGUMP] = _ => StatusGumpBase.AddStatusGump(0, 0),
 
         [GUMP_TYPE.GT_SKILLMENU] = profile => profile.StandardSkillsGump ? new StandardSkillsGump() : new SkillGumpAdvanced(),
         [GUMP_TYPE.GT_SKILLBUTTON] = _ => new SkillButtonGump(),
 
-        // TODO(#10): GT_BUFF BuffGump
+        [GUMP_TYPE.GT_BUFF] = _ => new BuffGump(),
 
-        // TODO(#10): GT_HEALTHBAR HealthBarGumpCustom when profile.CustomBarsToggled, else HealthBarGump
+        [GUMP_TYPE.GT_HEALTHBAR] = profile => profile.CustomBarsToggled ? new HealthBarGumpCustom() : new HealthBarGump(),
 
         [GUMP_TYPE.GT_SPELLBOOK] = _ => new SpellbookGump(),
         [GUMP_TYPE.GT_SPELLBUTTON] = _ => new UseSpellButtonGump(),

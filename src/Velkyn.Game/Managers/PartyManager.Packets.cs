@@ -30,14 +30,25 @@ public sealed partial class PartyManager
 
             case Code.Invitation:
                 Inviter = p.ReadUInt();
-                // TODO(#10): add a PartyInviteGump for Inviter when the profile's PartyInviteGump is on
+                if (ProfileManager.Current is { PartyInviteGump: true })
+                {
+                    // Only the last inviter can be answered.
+                    PartyInviteGump.CloseAll();
+                    UIManager.Add(new PartyInviteGump(Inviter));
+                }
+
                 break;
         }
     }
 
     private static void RefreshWindows()
     {
-        // TODO(#10): RequestUpdateContents on every open BaseHealthBarGump (old and new members alike change layout) and on the PartyGump
+        foreach (BaseHealthBarGump bar in HealthBars.All())
+        {
+            bar.RequestUpdateContents();
+        }
+
+        UIManager.GetGump<PartyGump>()?.RequestUpdateContents();
     }
 
     private void ShowMessage(uint sender, string text)

@@ -134,7 +134,8 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
                 NetClient.Socket.Send(new PNameRequest(Serial));
             }
 
-            // TODO(#10): add a NameOverheadGump for this entity
+            UIManager.GetGump<NameOverheadGump>(Serial)?.Dispose();
+            UIManager.Add(new NameOverheadGump(Serial));
             ObjectHandlesOpened = true;
         }
 

@@ -84,7 +84,7 @@ public sealed partial class GameScene
     /// <summary>Draws what floats over the world at the windows' scale, and settles what the pointer is on.</summary>
     public void DrawOverheads(VelkynBatcher2D batcher, int x, int y)
     {
-        // TODO(#10): draw the HealthLinesManager with Scale
+        HealthLinesManager.Draw(batcher, Scale);
         if (!IsMouseOverViewport)
         {
             SelectedObject.Object = null;

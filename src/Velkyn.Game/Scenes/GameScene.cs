@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Velkyn.Game.Input.Hotkeys;
 using Velkyn.Game.Scenes.Interaction;
 using Velkyn.Game.Scenes.Rendering;
 using Velkyn.Game.Walking;
@@ -26,7 +27,6 @@ public sealed partial class GameScene : Scene
         _keys = new WorldKeys(_steering);
     }
 
-    // TODO(#10): the Hotkeys (HotkeysManager) property, created in Load
 
     /// <summary>The character's macros, while the scene is loaded.</summary>
     public MacroManager? Macros { get; set; }
@@ -35,6 +35,8 @@ public sealed partial class GameScene : Scene
     public InfoBarManager? InfoBars { get; set; }
 
     public Weather Weather { get; } = new();
+
+    public HotkeysManager Hotkeys { get; } = new();
 
     /// <summary>Queues a double click; the shard gets one a second.</summary>
     public void DoubleClickDelayed(uint serial) => _useItemQueue.Add(serial);
@@ -88,6 +90,7 @@ public sealed partial class GameScene : Scene
         CommandManager.UnRegisterAll();
         VykChatManager.Clear();
         Weather.Reset();
+        NameOverHeadManager.Close();
         UIManager.Clear();
         World.Clear();
         DelayedObjectClickManager.Clear();
@@ -115,7 +118,6 @@ public sealed partial class GameScene : Scene
             return;
         }
 
-        // TODO(#10): update the HealthLinesManager
         World.Update(totalMS, frameMS);
         AnimatedStaticsManager.Process();
         // TODO(#13): BoatMovingManager.Update()

@@ -32,9 +32,11 @@ public sealed partial class PacketHandlers
 
         ChatHandler.Register(table);
 
-        // TODO(#10): register combat, death and animation
+        CombatHandlers.Register(table);
 
-        // TODO(#10): register buffs, the client special and the packet list
+        BuffHandler.Register(table);
+        ClientSpecialHandler.Register(table);
+        PacketListHandler.Register(table);
 
         // TODO(#11): register server menus and dialogs
 

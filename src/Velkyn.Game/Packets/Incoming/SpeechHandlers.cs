@@ -9,6 +9,8 @@ public static class SpeechHandlers
     private const int UnicodeTextOffset = 48;
     private const int LanguageLength = 4;
     private const byte AffixMessageId = 0xCC;
+    private const int MemberJoinedParty = 1008092;
+    private const int PlayerJoinedParty = 1005445;
 
     [Flags]
     private enum AffixType : byte
@@ -83,7 +85,11 @@ public static class SpeechHandlers
         bool hasAffix = p.ID == AffixMessageId;
         AffixType affixType = hasAffix ? (AffixType)p.ReadByte() : AffixType.Append;
         string name = p.ReadASCII(PacketFields.NameLength), affix = hasAffix ? p.ReadASCII() : "";
-        // TODO(#10): for the numbers 1008092 and 1005445, dispose every open PartyInviteGump
+        if (number is MemberJoinedParty or PlayerJoinedParty)
+        {
+            PartyInviteGump.CloseAll();
+        }
+
         string arguments = hasAffix ? p.ReadUnicode(p.Remaining()) : p.ReadUnicodeReversed(p.Remaining());
         if (ClilocLoader.Instance.Translate(number, arguments) is not { } text)
         {

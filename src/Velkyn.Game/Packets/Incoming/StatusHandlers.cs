@@ -128,7 +128,7 @@ public static class StatusHandlers
         if (World.Get(serial) is { } entity)
         {
             entity.Name = name;
-            // TODO(#10): SetName() on the NameOverheadGump of the serial
+            UIManager.GetGump<NameOverheadGump>(serial)?.SetName();
         }
     }
 

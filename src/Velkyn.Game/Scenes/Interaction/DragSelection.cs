@@ -46,11 +46,7 @@ internal sealed class DragSelection
             return false;
         }
 
-        foreach (Mobile mobile in MobilesIn(ToPointer(from), profile, scale))
-        {
-            // TODO(#10): unless it has a BaseHealthBarGump, open one, laid out in columns from (100, 100) around the open bars
-        }
-
+        HealthBars.OpenInColumns(MobilesIn(ToPointer(from), profile, scale), profile);
         return true;
     }
 

@@ -39,8 +39,12 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
         {
             GameActions.PickUp(item.Serial, Mouse.Position.X, Mouse.Position.Y);
         }
+        else if (dragged is Entity entity)
+        {
+            HealthBars.TearOff(entity);
+            return false;
+        }
 
-        // TODO(#10): any other Entity: replace its BaseHealthBarGump (and the player's StatusGumpBase) by a new bar centred on Mouse.LDropPosition, UIManager.AttemptDragControl(bar, Mouse.Position, true), and return false
         return true;
     }
 

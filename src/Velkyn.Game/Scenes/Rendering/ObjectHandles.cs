@@ -12,14 +12,20 @@ public sealed class ObjectHandles
     public void Begin()
     {
         _count = 0;
-        // TODO(#10): also shown while NameOverHeadManager.IsToggled; then NameOverHeadManager.Open() when shown, else Close()
-        _areShown = Keyboard.Ctrl && Keyboard.Shift;
+        _areShown = NameOverHeadManager.IsToggled || (Keyboard.Ctrl && Keyboard.Shift);
+        if (_areShown)
+        {
+            NameOverHeadManager.Open();
+        }
+        else
+        {
+            NameOverHeadManager.Close();
+        }
     }
 
     public void Offer(Entity entity)
     {
-        // TODO(#10): and only when NameOverHeadManager.IsAllowed(entity)
-        if (_areShown)
+        if (_areShown && NameOverHeadManager.IsAllowed(entity))
         {
             Give(entity);
         }

@@ -10,7 +10,7 @@ internal static class ExtendedCommands
         table.AddExtended(0x04, WindowCommands.CloseServerGump);
         table.AddExtended(0x06, PlayerCommands.Party);
         table.AddExtended(0x08, MapCommands.SetMap);
-        // TODO(#10): 0x0C (u32 serial) disposes that serial's HealthBarGump
+        table.AddExtended(0x0C, WindowCommands.CloseStatusBar);
         table.AddExtended(0x10, ItemDescription.Show);
         table.AddExtended(0x14, WindowCommands.ShowContextMenu);
         table.AddExtended(0x16, WindowCommands.CloseWindow);

@@ -66,7 +66,7 @@ public static class PlayerCommands
             player.StrLock = (Tables.Lock)((locks >> 4) & 3);
             player.DexLock = (Tables.Lock)((locks >> 2) & 3);
             player.IntLock = (Tables.Lock)(locks & 3);
-            // TODO(#10): ask StatusGumpBase.GetStatusGump() to RequestUpdateContents
+            StatusGumpBase.GetStatusGump()?.RequestUpdateContents();
         }
     }
 }

@@ -34,14 +34,15 @@ public static class WindowCommands
         }
     }
 
+    public static void CloseStatusBar(Packet p) => UIManager.GetGump<HealthBarGump>(p.ReadUInt())?.Dispose();
+
     public static void CloseWindow(Packet p)
     {
         (uint kind, uint serial) = (p.ReadUInt(), p.ReadUInt());
         Gump? window = kind switch
         {
             0x01 => UIManager.GetGump<PaperDollGump>(serial),
-
-            // TODO(#10): 0x02 => the serial's HealthBarGump
+            0x02 => UIManager.GetGump<HealthBarGump>(serial),
             0x08 => UIManager.GetGump<ProfileGump>(ProfileGump.WindowSerial(serial)),
             0x0C => UIManager.GetGump<ContainerGump>(serial),
             _ => null,

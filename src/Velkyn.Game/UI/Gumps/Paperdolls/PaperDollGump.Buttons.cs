@@ -69,10 +69,32 @@ public sealed partial class PaperDollGump
             case Buttons.PeaceWarToggle:
                 GameActions.ChangeWarMode();
                 break;
-            case Buttons.Status:
-                // TODO(#10): IsOwn: dispose the player's BaseHealthBarGump, then StatusGumpBase.GetStatusGump()?.BringOnTop() or add AddStatusGump(Mouse.Position - (100, 25))
-                // TODO(#10): else, unless its BaseHealthBarGump is open, add a HealthBarGumpCustom (CustomBarsToggled; mouse X - 60) or HealthBarGump (mouse X - half of art 2052), at mouse Y - 5
+            case Buttons.Status when IsOwn:
+                ShowStatusWindow();
                 break;
+            case Buttons.Status:
+                ShowHealthBar();
+                break;
+        }
+    }
+
+    private static void ShowPartyWindow()
+    {
+        Point screen = UIManager.ScreenSize;
+        UIManager.Add(UIManager.GetGump<PartyGump>() ?? new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
+    }
+
+    private void ShowStatusWindow()
+    {
+        UIManager.GetGump<BaseHealthBarGump>(LocalSerial)?.Dispose();
+        UIManager.Add(StatusGumpBase.GetStatusGump() ?? StatusGumpBase.AddStatusGump(Mouse.Position.X - 100, Mouse.Position.Y - 25));
+    }
+
+    private void ShowHealthBar()
+    {
+        if (UIManager.GetGump<BaseHealthBarGump>(LocalSerial) is null && World.Get(LocalSerial) is { } mobile)
+        {
+            HealthBars.Open(mobile, Mouse.Position - new Point(HealthBars.Size.X / 2, 5));
         }
     }
 
@@ -108,8 +130,7 @@ public sealed partial class PaperDollGump
         AddIcon(scrollX, 196, ScrollArt, () => GameActions.RequestProfile(LocalSerial));
         if (IsOwn)
         {
-            // TODO(#10): AddIcon instead: an open PartyGump comes on top; else add one at (ScreenSize.X / 2 - 272, ScreenSize.Y / 2 - 240) with World.Party.CanLoot
-            Add(new GumpPic(scrollX + ScrollPitch, 196, ScrollArt));
+            AddIcon(scrollX + ScrollPitch, 196, ScrollArt, ShowPartyWindow);
         }
 
         AddIcon(80, 4, 113, () => GameActions.ReplyGump(World.Player?.Serial ?? 0, VirtueMenuId, 1, [LocalSerial], []));
