@@ -27,7 +27,10 @@ public sealed class CombatPacketTests : IncomingFixture
         Add(2, Bodies.Ogre);
         TargetManager.LastAttack = 2;
         Receive("72 01 00 32 00");
-        Player.Walker.LastStepRequestTime = Time.Ticks;
+        Bench.Step();
+        Assert.True(Player.Walk(Direction.West, run: false));
+        Player.ClearSteps();
+        Bench.TakeSent();
         Bench.Advance(1500);
         Receive("2F 00 00000001 00000002");
         AssertSent();

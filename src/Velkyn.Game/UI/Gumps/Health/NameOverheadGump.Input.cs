@@ -111,7 +111,11 @@ public sealed partial class NameOverheadGump
 
             case CursorTarget.SetTargetClientSide:
                 TargetManager.AnswerWithClick(LocalSerial);
-                // TODO(#11): open an InspectorGump on World.Get(LocalSerial)
+                if (World.Get(LocalSerial) is { } inspected)
+                {
+                    UIManager.Add(new InspectorGump(inspected));
+                }
+
                 break;
 
             case CursorTarget.HueCommandTarget:
