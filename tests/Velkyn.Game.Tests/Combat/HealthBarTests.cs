@@ -125,7 +125,7 @@ public sealed class HealthBarTests : IncomingFixture
         Bench.Profile.CustomBarsToggled = Player.InWarMode = true;
         BaseHealthBarGump bar = Open(Player);
         Bench.Step(3);
-        Assert.Equal("#ffff0000", Bench.Engine.Screenshot()[20, 40].ToString());
+        Assert.Equal(Color.Red.PackedValue, Bench.Engine.Screenshot()[20, 40]);
 
         Bench.DoubleClick(bar);
         Assert.True(bar.IsDisposed);
