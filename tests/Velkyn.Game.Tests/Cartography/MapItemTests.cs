@@ -1,0 +1,92 @@
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Items;
+using Velkyn.Game.UI.Gumps.Cartography;
+using Velkyn.Platform;
+using Velkyn.Platform.Graphics;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Game.Tests.Cartography;
+
+public sealed class MapItemTests : MapsFixture
+{
+    private const string Chart = "90 40000001 139D 0000 0000 00C0 00C0 00C8 00C8";
+
+    private static MapGump Window => UIManager.GetGump<MapGump>(0x40000001)!;
+
+    private static PinControl[] Pins => [.. WindowBench.Find<PinControl>(Window)];
+
+    private static Texture2D? Picture => WindowBench.Find<TextureControl>(Window).Single().Texture;
+
+    [Fact]
+    public void A_course_is_plotted_by_short_steady_clicks()
+    {
+        Bench.Receive(Chart);
+        Assert.Equal((244, 261), (Window.Width, Window.Height));
+        ClickFor(100);
+        AssertSent();
+
+        Bench.ClickButton(Window, 0);
+        ClickFor(350);
+        ClickFor(250, shake: 3);
+        AssertSent("56 40000001 06 00 FFE8 FFE1", "56 40000001 01 00 0054 0045");
+        Assert.Equal((new Point(103, 100), Point.Zero), (Assert.Single(Pins).Location, Window.Location));
+
+        Bench.Drag(Pins[0], 400, -20);
+        Assert.Equal(new Point(223, 80), Assert.Single(Pins).Location);
+        AssertSent();
+
+        Bench.Advance(500);
+        Bench.Input.Drag(60, 60, 90, 70);
+        Assert.Equal(new Point(30, 10), Window.Location);
+
+        Bench.ClickButton(Window, 2);
+        Bench.ClickButton(Window, 1);
+        AssertSent("56 40000001 05 00 FFE8 FFE1", "56 40000001 06 01 FFE8 FFE1");
+        Assert.Empty(Pins);
+    }
+
+    [Fact]
+    public void The_shard_sets_pins_and_the_plotting_state()
+    {
+        Receive("56 40000001 01 00 0001 0001");
+        Bench.Receive(Chart);
+        Receive("56 40000001 01 00 0002 0002");
+        Receive("56 40000001 05 00 0000 0000");
+        Receive("56 40000001 01 09 0010 0020");
+        Receive("56 40000001 01 09 0030 0040");
+        Bench.Receive("56 40000001 07 01 0000 0000");
+
+        Assert.Equal([("1", 35, 63), ("2", 67, 95)], Pins.Select(pin => (pin.NumberText, pin.X, pin.Y)));
+        Assert.Equal([1, 2], WindowBench.Find<Button>(Window).Where(button => button.IsVisible).Select(button => button.ButtonID));
+        Assert.Equal(0, Bench.AllocatedBytesPerFrame());
+    }
+
+    [Fact]
+    public void A_map_shown_again_replaces_its_window_and_no_size_exceeds_a_limit()
+    {
+        Bench.Receive(Chart);
+        Texture2D facet = Picture!;
+        Assert.Equal(192, facet.Width);
+
+        Bench.Receive("F5 40000001 139D 0000 0000 00C0 00C0 FFFF FFFF 0003");
+        Assert.True(facet.IsDisposed);
+        Assert.Equal((2048, 2048), (Picture!.Width, Picture.Height));
+
+        Bench.Receive("F5 40000001 139D 0000 0000 FFFF FFFF FFFF FFFF 0000");
+        Assert.Null(Picture);
+        Assert.Single(UIManager.Gumps.OfType<MapGump>());
+    }
+
+    private void ClickFor(int milliseconds, int shake = 0)
+    {
+        Bench.Advance(500);
+        Bench.Input.MoveMouse(100, 100);
+        Bench.Input.MouseDown();
+        Bench.Advance(milliseconds);
+        Bench.Input.MoveMouse(100 + shake, 100);
+        Bench.Step();
+        Bench.Input.MouseUp();
+        Bench.Step();
+    }
+}
