@@ -94,6 +94,8 @@ public static partial class Client
         CommandManager.UnRegisterAll();
         VykChatManager.Reset();
 
+        BoatMovingManager.Reset();
+        HouseCustomizationManager.ForgetTables();
         AuraManager.Dispose();
         CircleOfTransparency.Dispose();
 

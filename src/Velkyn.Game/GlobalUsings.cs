@@ -1,6 +1,7 @@
 global using Velkyn.Game.Configuration;
 global using Velkyn.Game.InfoBars;
 global using Velkyn.Game.Macros;
+global using Velkyn.Game.Housing;
 global using Velkyn.Game.Managers;
 global using Velkyn.Game.Objects;
 global using Velkyn.Game.Objects.Tiles;
@@ -20,6 +21,7 @@ global using Velkyn.Game.UI.Controls.Scrolling;
 global using Velkyn.Game.UI.Gumps;
 global using Velkyn.Game.UI.Gumps.Commerce;
 global using Velkyn.Game.UI.Gumps.Containers;
+global using Velkyn.Game.UI.Gumps.Designer;
 global using Velkyn.Game.UI.Gumps.Cartography;
 global using Velkyn.Game.UI.Gumps.Diagnostics;
 global using Velkyn.Game.UI.Gumps.Dialogs;

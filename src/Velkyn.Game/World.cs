@@ -46,7 +46,9 @@ public static partial class World
 
     public static WorldMapEntityManager WMapManager { get; } = new();
 
-    // TODO(#13): add CustomHouseManager (HouseCustomizationManager, null unless the designer is open)
+    /// <summary>Null unless the house designer is open.</summary>
+    public static HouseCustomizationManager? CustomHouseManager { get; set; }
+
     public static IsometricLight Light { get; } = new();
 
     public static LockedFeatures ClientLockedFeatures { get; } = new();

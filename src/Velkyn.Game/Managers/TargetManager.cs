@@ -54,7 +54,11 @@ public static partial class TargetManager
 
     public static void CancelTarget()
     {
-        // TODO(#13): in state MultiPlacement, clear World.CustomHouseManager's SelectedGraphic, Erasing, SeekTile and CombinedStair, and update the HouseCustomizationGump
+        if (TargetingState == CursorTarget.MultiPlacement)
+        {
+            World.CustomHouseManager?.CancelTool();
+        }
+
         NetClient.Socket.Send(new PTargetCancel(TargetingState, _cursorId, (byte)TargetingType));
         Reset();
     }

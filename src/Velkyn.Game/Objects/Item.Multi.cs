@@ -62,7 +62,7 @@ public sealed partial class Item
             Client.GetScene<GameScene>()?.UpdateMaxDrawZ(force: true);
         }
 
-        // TODO(#13): BoatMovingManager.ClearSteps(Serial)
+        BoatMovingManager.ClearSteps(Serial);
     }
 
     private void RebuildMultiIfWanted()
@@ -98,7 +98,6 @@ public sealed partial class Item
         Multi part = house.Add(
             this, record.Graphic, Hue, new Point(record.X, record.Y), (sbyte)(Z + record.Z), isCustom: false,
             CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_DONT_REMOVE);
-        (part.MultiOffsetX, part.MultiOffsetY, part.MultiOffsetZ) = (record.X, record.Y, record.Z);
         part.AlphaHue = byte.MaxValue;
     }
 }

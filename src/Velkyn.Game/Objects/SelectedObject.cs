@@ -24,6 +24,13 @@ public static class SelectedObject
 
     public static void Clear() => Object = LastObject = LastLeftDownObject = HealthbarObject = CorpseObject = null;
 
+    /// <summary>Lets go of an object that returns to its pool, and may stand somewhere else before the next frame is drawn.</summary>
+    public static void Forget(GameObject gone)
+    {
+        Object = Object == gone ? null : Object;
+        LastObject = LastObject == gone ? null : LastObject;
+    }
+
     public static bool IsPointInStatic(VykTexture32? texture, int x, int y) =>
         texture is not null && texture.Contains(TranslatedMousePositionByViewport.X - x, TranslatedMousePositionByViewport.Y - y, true);
 

@@ -16,6 +16,7 @@ public sealed partial class GameScene : Scene
 
     private readonly UseItemQueue _useItemQueue = new();
     private readonly PlacementPreview _placementPreview = new();
+    private readonly PiecePreview _piecePreview = new();
     private bool _forceStopScene;
     private long _timePing;
 
@@ -76,6 +77,7 @@ public sealed partial class GameScene : Scene
         Attempt("tell the plug-ins", Plugin.OnDisconnected);
         TargetManager.Reset();
         _placementPreview.Remove();
+        _piecePreview.Remove();
         Attempt("save the character's settings", SaveCharacter);
         Attempt("save the macros", () => Macros?.Save());
         Attempt("save the info bar", () => InfoBars?.Save());
@@ -120,7 +122,7 @@ public sealed partial class GameScene : Scene
 
         World.Update(totalMS, frameMS);
         AnimatedStaticsManager.Process();
-        // TODO(#13): BoatMovingManager.Update()
+        BoatMovingManager.Update();
         Pathfinder.ProcessAutoWalk();
         DelayedObjectClickManager.Update();
         _steering.Update(World.Player, profile);
@@ -134,6 +136,7 @@ public sealed partial class GameScene : Scene
         _useItemQueue.Update(totalMS, frameMS);
         TrackPointer(profile);
         _placementPreview.Update(World.Map);
+        _piecePreview.Update(World.Map);
         _mouse.Update();
     }
 

@@ -29,7 +29,11 @@ internal readonly struct StepRules(PlayerMobile player)
     {
         (int x, int y) = (from.X, from.Y);
         Pathfinder.GetNewXY((byte)direction, ref x, ref y);
-        // TODO(#13): while World.CustomHouseManager is set, refuse x, y outside its StartPos (inclusive) to EndPos (exclusive)
+        if (World.CustomHouseManager?.IsOnFoundation(x, y) == false)
+        {
+            return null;
+        }
+
         (int minZ, int maxZ) = CalculateMinMaxZ(from, direction & 7);
         int z = CalculateNewZ(_obstacles.At(x, y), Math.Max(from.Z, minZ), minZ, maxZ);
         return z == Nowhere ? null : new Foothold(x, y, (sbyte)z);

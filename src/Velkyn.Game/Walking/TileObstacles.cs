@@ -32,8 +32,7 @@ internal readonly struct TileObstacles
 
     public PathStepState State { get; }
 
-    // TODO(#13): true while World.CustomHouseManager (HouseCustomizationManager) is set
-    private static bool IsDesigningHouse => false;
+    private static bool IsDesigningHouse => World.CustomHouseManager is not null;
 
     /// <summary>The tile's objects in drawing order; the span holds until the next call.</summary>
     public Span<PathObject> At(int x, int y)

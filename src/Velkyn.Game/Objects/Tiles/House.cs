@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
 
 namespace Velkyn.Game.Objects.Tiles;
@@ -5,8 +6,9 @@ namespace Velkyn.Game.Objects.Tiles;
 /// <summary>The parts of one multi item: a house, a house under design or a boat.</summary>
 public sealed class House(uint serial, uint revision, bool isCustom)
 {
-    // Foundation parts up to this height above the item lie under a design's ground floor.
-    private const int GroundFloorZ = 7;
+    // The parts by tile, gathered when first asked for and again after parts have moved or been cleared away.
+    private readonly Dictionary<(int X, int Y), List<Multi>> _byTile = [];
+    private bool _isIndexed;
 
     public uint Serial { get; } = serial;
 
@@ -18,7 +20,23 @@ public sealed class House(uint serial, uint revision, bool isCustom)
 
     private Item? Item => World.Items.Get(Serial);
 
-    public IEnumerable<Multi> GetMultiAt(int x, int y) => Components.Where(part => part.X == x && part.Y == y);
+    /// <summary>The parts on a tile; the span holds until the house changes.</summary>
+    public ReadOnlySpan<Multi> GetMultiAt(int x, int y)
+    {
+        if (!_isIndexed)
+        {
+            Reindex();
+        }
+
+        return CollectionsMarshal.AsSpan(_byTile.GetValueOrDefault((x, y)));
+    }
+
+    public void Remove(Multi part)
+    {
+        Components.Remove(part);
+        part.Destroy();
+        _isIndexed = false;
+    }
 
     /// <summary>Adds a part at an offset from the house's item, which must exist, and at an absolute height.</summary>
     public Multi Add(ushort graphic, ushort hue, int x, int y, sbyte z, bool iscustom) =>
@@ -52,7 +70,7 @@ public sealed class House(uint serial, uint revision, bool isCustom)
             part.State &= ~(CHMOF_TRANSPARENT | CHMOF_IGNORE_IN_RENDER | CHMOF_VALIDATED_PLACE | CHMOF_INCORRECT_PLACE);
             if (!part.IsCustom)
             {
-                part.State |= part.Z <= item.Z + GroundFloorZ ? CHMOF_FLOOR | CHMOF_IGNORE_IN_RENDER : 0;
+                part.State |= part.Z <= item.Z + Story.FoundationHeight ? CHMOF_FLOOR | CHMOF_IGNORE_IN_RENDER : 0;
                 continue;
             }
 
@@ -63,13 +81,14 @@ public sealed class House(uint serial, uint revision, bool isCustom)
             }
         }
 
-        Components.RemoveAll(static part => part.IsDestroyed);
+        ForgetDestroyedParts();
     }
 
     /// <summary>Brings the parts up to date with the house's item.</summary>
     public void Generate(bool recalculate = false, bool pushtotile = true, bool removePreview = false)
     {
         Item? item = Item;
+        _isIndexed &= !recalculate;
         foreach (Multi part in Components)
         {
             if (item is not null)
@@ -90,7 +109,7 @@ public sealed class House(uint serial, uint revision, bool isCustom)
             }
         }
 
-        // TODO(#13): call World.CustomHouseManager?.GenerateFloorPlace() (HouseCustomizationManager)
+        World.CustomHouseManager?.GenerateFloorPlace();
     }
 
     public void ClearComponents(bool removeCustomOnly = false)
@@ -108,7 +127,7 @@ public sealed class House(uint serial, uint revision, bool isCustom)
             }
         }
 
-        Components.RemoveAll(static part => part.IsDestroyed);
+        ForgetDestroyedParts();
     }
 
     internal Multi Add(Item item, ushort graphic, ushort hue, Point offset, sbyte z, bool isCustom, CUSTOM_HOUSE_MULTI_OBJECT_FLAGS state = 0)
@@ -117,9 +136,31 @@ public sealed class House(uint serial, uint revision, bool isCustom)
         part.Hue = hue;
         part.IsCustom = isCustom;
         part.State = state;
+        (part.MultiOffsetX, part.MultiOffsetY, part.MultiOffsetZ) = (offset.X, offset.Y, z - item.Z);
         part.SetPosition(item.X + offset.X, item.Y + offset.Y, z);
         part.AddToTile();
         Components.Add(part);
+        if (_isIndexed)
+        {
+            Index(part);
+        }
+
         return part;
     }
+
+    private void ForgetDestroyedParts() => _isIndexed &= Components.RemoveAll(static part => part.IsDestroyed) == 0;
+
+    private void Reindex()
+    {
+        foreach (List<Multi> parts in _byTile.Values)
+        {
+            parts.Clear();
+        }
+
+        Components.ForEach(Index);
+        _isIndexed = true;
+    }
+
+    private void Index(Multi part) =>
+        (CollectionsMarshal.GetValueRefOrAddDefault(_byTile, (part.X, part.Y), out _) ??= []).Add(part);
 }

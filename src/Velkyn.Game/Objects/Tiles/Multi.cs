@@ -60,6 +60,7 @@ public sealed class Multi : Fixture
         if (!IsDestroyed)
         {
             base.Destroy();
+            SelectedObject.Forget(this);
             Pool.ReturnOne(this);
         }
     }

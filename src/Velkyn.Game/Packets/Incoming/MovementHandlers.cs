@@ -71,9 +71,22 @@ public static class MovementHandlers
             return;
         }
 
-        // TODO(#13): read speed, moving and facing direction; with UseSmoothBoatMovement, BoatMovingManager.AddStep takes the place of MoveBoat and PushItemToList (boat's new position minus the entry's) that of Carry
-        p.Skip(3);
-        MoveBoat(boat, p.ReadWideLocation());
+        byte speed = p.ReadByte();
+        Direction course = p.ReadDirection() & Direction.Mask;
+
+        // The way the boat faces shows in its graphic.
+        p.Skip(1);
+        Location to = p.ReadWideLocation();
+        bool isSmooth = ProfileManager.Current is { UseSmoothBoatMovement: true };
+        if (isSmooth)
+        {
+            BoatMovingManager.AddStep(boat, speed, course, to.X, to.Y, to.Z);
+        }
+        else
+        {
+            BoatMovingManager.Place(boat, to.X, to.Y, to.Z);
+        }
+
         for (int left = p.ReadUShort(); left > 0 && p.Remaining() > 0; left--)
         {
             uint serial = p.ReadUInt();
@@ -83,20 +96,19 @@ public static class MovementHandlers
                 World.RangeSize = new Point(at.X, at.Y);
             }
 
-            if (World.Get(serial) is { } aboard)
+            if (World.Get(serial) is not { } aboard)
+            {
+                continue;
+            }
+
+            if (isSmooth)
+            {
+                BoatMovingManager.PushItemToList(boat, serial, to.X - at.X, to.Y - at.Y, (sbyte)(to.Z - at.Z));
+            }
+            else
             {
                 Carry(aboard, at);
             }
-        }
-    }
-
-    private static void MoveBoat(Item boat, Location at)
-    {
-        boat.SetPosition(at.X, at.Y, at.Z);
-        boat.AddToTile();
-        if (World.HouseManager.TryGetHouse(boat, out House? hull))
-        {
-            hull.Generate(recalculate: true, pushtotile: true, removePreview: true);
         }
     }
 

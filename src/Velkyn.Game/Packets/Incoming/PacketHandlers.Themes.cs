@@ -1,5 +1,6 @@
 using Velkyn.Game.Packets.Incoming.Belongings;
 using Velkyn.Game.Packets.Incoming.Extended;
+using Velkyn.Game.Packets.Incoming.Houses;
 
 namespace Velkyn.Game.Packets.Incoming;
 
@@ -44,6 +45,6 @@ public sealed partial class PacketHandlers
 
         // TODO(#11): register server windows
 
-        // TODO(#13): register custom houses
+        CustomHouseHandlers.Register(table);
     }
 }

@@ -11,6 +11,7 @@ internal sealed class Steering
     private bool _rightMousePressed;
     private bool _continueRunning;
     private uint _followingTarget;
+    private (Direction Direction, bool IsFast)? _boatCourse;
 
     public Arrows HeldArrows { get; set; }
 
@@ -28,7 +29,11 @@ internal sealed class Steering
     public void ReleaseRightButton()
     {
         _rightMousePressed = false;
-        // TODO(#13): when a boat was being steered, forget its course and BoatMovingManager.MoveRequest(World.Player.Direction, 0)
+        if (_boatCourse is not null && World.Player is { } player)
+        {
+            _boatCourse = null;
+            BoatMovingManager.MoveRequest(player.Direction, speed: 0);
+        }
     }
 
     /// <summary>Lets a walk by mouse go on after the right button is released.</summary>
@@ -65,7 +70,7 @@ internal sealed class Steering
     private static void Announce(string text) =>
         MessageManager.HandleMessage(World.Player, text, "", 0, MessageType.Regular, 3, TEXT_TYPE.CLIENT);
 
-    private static void MoveCharacterByMouseInput(PlayerMobile player, Profile profile)
+    private void MoveCharacterByMouseInput(PlayerMobile player, Profile profile)
     {
         Pathfinder.StopAutoWalk();
         Point center = profile.GameWindowPosition + new Point(profile.GameWindowSize.X >> 1, profile.GameWindowSize.Y >> 1);
@@ -74,13 +79,15 @@ internal sealed class Steering
         // North lies an eighth of a turn clockwise from the top of the screen.
         var direction = (Direction)((GameCursor.GetMouseDirection(0, 0, pull.X, pull.Y, 1) - 1) & 7);
         bool run = MathHelper.Hypotenuse(pull.X, pull.Y) >= RunDistance;
-        if (player.IsDrivingBoat)
+        if (!player.IsDrivingBoat)
         {
-            // TODO(#13): BoatMovingManager.MoveRequest(direction, run ? 2 : 1), only when (direction, run) is not the course last sent
-            return;
+            player.Walk(direction, run);
         }
-
-        player.Walk(direction, run);
+        else if (_boatCourse != (direction, run))
+        {
+            _boatCourse = (direction, run);
+            BoatMovingManager.MoveRequest(direction, speed: (byte)(run ? 2 : 1));
+        }
     }
 
     private void WalkByArrows(PlayerMobile player, Profile profile)

@@ -102,7 +102,9 @@ internal static class WorldClicks
         GameObject? target = pointed is TextObject text ? text.Owner : pointed as GameObject;
         switch (TargetManager.TargetingState)
         {
-            // TODO(#13): MultiPlacement does nothing while World.CustomHouseManager is open
+            case CursorTarget.MultiPlacement when World.CustomHouseManager is not null:
+                // The designer has acted on the press.
+                break;
             case CursorTarget.Object or CursorTarget.Position or CursorTarget.Grab or CursorTarget.SetGrabBag
                 or CursorTarget.MultiPlacement:
                 Answer(target);

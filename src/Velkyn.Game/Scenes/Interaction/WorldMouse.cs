@@ -6,6 +6,7 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
     private const int HoldTimeToPickUp = 1000;
     private const int DragThreshold = 5;
 
+    private readonly DesignBrush _brush = new();
     private uint? _leftDownSince;
 
     /// <summary>Pins the held item where it is, on a turn of the wheel downward; true while the wheel is taken by that.</summary>
@@ -56,7 +57,12 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
             return false;
         }
 
-        // TODO(#13): with World.CustomHouseManager open, only note the press and hand SelectedObject.LastObject to its OnTargetWorld
+        if (World.CustomHouseManager is { } designer)
+        {
+            _brush.Press(designer);
+            return true;
+        }
+
         SelectedObject.LastLeftDownObject = SelectedObject.Object as Entity;
         if (DragSelection.IsAskedFor)
         {
@@ -74,6 +80,7 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
     {
         ClosePopupOutsidePointer();
         _leftDownSince = null;
+        _brush.Release();
         if (selection.Finish(scale))
         {
             return true;
@@ -117,15 +124,15 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
         steering.ReleaseRightButton();
     }
 
-    /// <summary>Picks up an item on which the left button has rested long enough.</summary>
+    /// <summary>Paints with the house designer, or picks up an item on which the left button has rested long enough.</summary>
     public void Update()
     {
+        _brush.Update();
         if (_leftDownSince is not { } since || ItemHold.Enabled)
         {
             return;
         }
 
-        // TODO(#13): while World.CustomHouseManager places a graphic, hand it each new tile under the pointer instead, at most one in 50 ms
         if (Time.Ticks - since >= HoldTimeToPickUp && SelectedObject.LastObject is Item item
             && GameActions.PickUp(item.Serial, 0, 0))
         {

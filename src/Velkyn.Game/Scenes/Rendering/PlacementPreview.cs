@@ -7,9 +7,8 @@ internal sealed class PlacementPreview
 {
     private Item? _multi;
 
-    // TODO(#13): null while World.CustomHouseManager is open
     private static MultiTargetInfo? Wanted =>
-        TargetManager.IsTargeting && TargetManager.TargetingState == CursorTarget.MultiPlacement
+        TargetManager.IsTargeting && TargetManager.TargetingState == CursorTarget.MultiPlacement && World.CustomHouseManager is null
             ? TargetManager.MultiTargetInfo
             : null;
 

@@ -7,7 +7,7 @@ public static class CustomHouseTable
         where TRow : CustomHouseObject, new()
     {
         List<TRow> rows = [];
-        foreach (string line in File.Exists(path) ? File.ReadLines(path) : [])
+        foreach (string line in ReadLines(path))
         {
             var row = new TRow();
             if (row.Parse(line) && (row.FeatureMask == 0 || (features & (LockedFeatureFlags)row.FeatureMask) != 0))
@@ -33,5 +33,18 @@ public static class CustomHouseTable
         }
 
         return categories;
+    }
+
+    private static string[] ReadLines(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllLines(path) : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not read {path}: {error.Message}");
+            return [];
+        }
     }
 }

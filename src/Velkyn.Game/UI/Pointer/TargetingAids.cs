@@ -21,7 +21,6 @@ internal sealed class TargetingAids : IDisposable
 
     public void Draw(VelkynBatcher2D batcher, Point cursorCorner)
     {
-        // TODO(#13): show the piece selected in World.CustomHouseManager as preview Multi objects while placing, and destroy them otherwise
         if (!World.InGame || !TargetManager.IsTargeting || ProfileManager.Current is not { } profile)
         {
             return;

@@ -18,7 +18,6 @@ internal static class ExtendedCommands
         table.AddExtended(0x19, PlayerCommands.ExtendedStatus);
         table.AddExtended(0x1B, WindowCommands.FillSpellbook);
         table.AddExtended(0x1D, MapCommands.HouseRevision);
-        // TODO(#13): 0x20 (u32 house, byte command): 4 adds a HouseCustomizationGump(house, 50, 50) unless one is open, 5 disposes that house's
         table.AddExtended(0x21, PlayerCommands.ClearWeaponAbility);
         table.AddExtended(0x22, PlayerCommands.Damage);
         table.AddExtended(0x25, WindowCommands.MarkSpellIcon);

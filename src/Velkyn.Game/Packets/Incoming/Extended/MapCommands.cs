@@ -32,7 +32,7 @@ public static class MapCommands
         }
 
         house.Generate();
-        // TODO(#13): BoatMovingManager.ClearSteps(serial)
+        BoatMovingManager.ClearSteps(serial);
         MiniMapGump.Refresh();
         if (World.HouseManager.EntityIntoHouse(serial, World.Player))
         {
