@@ -6,6 +6,7 @@ using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Health;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Party;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
@@ -24,6 +25,7 @@ public sealed class AdventureTests : IDisposable
     public AdventureTests()
     {
         World.Clear();
+        ProfileManager.UnLoadProfile();
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", _shard.Port);
         LogIn(new LoginScene());
     }
@@ -43,6 +45,8 @@ public sealed class AdventureTests : IDisposable
     public void The_ogre_is_fought_until_it_leaves_a_corpse()
     {
         (Profile.ShowMobilesHP, Profile.MobileHPType, Profile.CloseHealthBarType, Profile.NameOverheadToggled) = (true, 2, 2, true);
+        TickUntil(() => UIManager.GetGump<PaperDollGump>() is not null);
+        UIManager.GetGump<PaperDollGump>()?.Dispose();
         Mobile ogre = Named(Fighting.OgreName);
         uint serial = ogre.Serial;
         BaseHealthBarGump bar = HealthBars.Open(ogre, new Point(20, 400));

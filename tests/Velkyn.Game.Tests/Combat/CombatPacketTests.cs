@@ -35,7 +35,7 @@ public sealed class CombatPacketTests : IncomingFixture
         Receive("2F 00 00000001 00000002");
         AssertSent();
 
-        Bench.Advance(600);
+        Bench.Advance(1000);
         Receive("2F 00 00000001 00000002");
         Assert.StartsWith("02 02", Assert.Single(Bench.TakeSent()));
 

@@ -103,6 +103,7 @@ public sealed class HealthBarTests : IncomingFixture
         Mobile pet = Add(2, "Rex");
         pet.IsRenamable = true;
         StbTextBox box = WindowBench.Find<StbTextBox>(Open(pet)).Single();
+        Assert.False(box.HasKeyboardFocus);
         Bench.Drag(box, 30, 30);
         TargetManager.SetTargeting(CursorTarget.Object, 7, TargetType.Neutral);
         Bench.Advance(400);
@@ -125,7 +126,7 @@ public sealed class HealthBarTests : IncomingFixture
         Bench.Profile.CustomBarsToggled = Player.InWarMode = true;
         BaseHealthBarGump bar = Open(Player);
         Bench.Step(3);
-        Assert.Equal(Color.Red.PackedValue, Bench.Engine.Screenshot()[20, 40]);
+        Assert.Equal(0xFF0000FF, Bench.Engine.Screenshot()[20, 40]);
 
         Bench.DoubleClick(bar);
         Assert.True(bar.IsDisposed);

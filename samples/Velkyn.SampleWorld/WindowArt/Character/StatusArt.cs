@@ -10,8 +10,8 @@ public sealed class StatusArt : IGumpSet
     [
         (54, 60, 71, ["Str", "Dex", "Int"]),
         (115, 72, 131, ["Hits", "Stam", "Mana"]),
-        (188, 64, 203, ["Cap", "Luck", "Load"]),
-        (253, 74, 267, ["Dmg", "Gold", "Pets"]),
+        (188, 64, 202, ["Cap", "Luck", "Load"]),
+        (253, 74, 266, ["Dmg", "Gold", "Pets"]),
     ];
 
     public IEnumerable<GumpArt> Gumps =>
@@ -29,7 +29,7 @@ public sealed class StatusArt : IGumpSet
         Picture picture = Sheet(276, 144, titleY: 26).Inset(Frame.Field, 82, 40, 160, 20);
         WriteColumn(picture, 58, 50, 0, ["Name"], size: 10);
         WriteColumn(picture, 58, 69, 12, ["Str", "Dex", "Int", "Sex", "Armor"], size: 10);
-        WriteColumn(picture, 146, 69, 12, ["Hits", "Mana", "Stamina", "Gold", "Weight"], size: 10);
+        WriteColumn(picture, 146, 69, 12, ["Hits", "Mana", "Stam", "Gold", "Weight"], size: 10);
         return Minimizer(picture, 244, 112);
     }
 
@@ -47,8 +47,8 @@ public sealed class StatusArt : IGumpSet
         }
 
         picture.Rect(328, 70, 56, 83, Palette.White.Mix(Palette.Parchment, 0.35f), radius: 3);
-        WriteColumn(picture, 341, 84, 0, ["Phys"], size: 9);
-        WriteColumn(picture, 341, 100, 14, ["Fire", "Cold", "Pois", "Enrg"], size: 9);
+        WriteColumn(picture, 340, 83, 0, ["Phys"], size: 9);
+        WriteColumn(picture, 340, 99, 14, ["Fire", "Cold", "Pois", "Enrg"], size: 9);
         return Minimizer(picture, 389, 152);
     }
 

@@ -82,8 +82,10 @@ public abstract partial class BaseHealthBarGump
             return;
         }
 
-        (box.IsEditable, box.WantUpdateSize, box.CanMove) = (false, false, true);
-        box.AcceptMouseInput = box.AcceptKeyboardInput = CanChangeName;
+        // Only while it is edited may the box take keys, or it would draw the focus away from the chat line.
+        box.IsEditable = box.AcceptKeyboardInput = box.WantUpdateSize = false;
+        box.CanMove = true;
+        box.AcceptMouseInput = CanChangeName;
         box.MouseUp += TextBoxOnMouseUp;
         ShowName();
     }
@@ -96,7 +98,7 @@ public abstract partial class BaseHealthBarGump
         {
             EndEditing();
             CanChangeName = isAllowed;
-            NameBox?.AcceptMouseInput = NameBox.AcceptKeyboardInput = isAllowed;
+            NameBox?.AcceptMouseInput = isAllowed;
         }
     }
 
@@ -109,7 +111,7 @@ public abstract partial class BaseHealthBarGump
 
         if (!TargetManager.AnswerWithClick(LocalSerial) && CanChangeName && !_targetBroke && NameBox is not null)
         {
-            NameBox.IsEditable = true;
+            NameBox.IsEditable = NameBox.AcceptKeyboardInput = true;
             UIManager.KeyboardFocusControl = null;
             NameBox.SetKeyboardFocus();
         }
@@ -124,7 +126,7 @@ public abstract partial class BaseHealthBarGump
             return;
         }
 
-        NameBox.IsEditable = false;
+        NameBox.IsEditable = NameBox.AcceptKeyboardInput = false;
         UIManager.KeyboardFocusControl = null;
         UIManager.SystemChat?.SetFocus();
     }
