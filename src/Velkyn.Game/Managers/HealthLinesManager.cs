@@ -31,7 +31,8 @@ public static class HealthLinesManager
 
         (Point corner, Point size) = (profile.GameWindowPosition, profile.GameWindowSize);
         var view = new Rectangle(corner.X, corner.Y, size.X, size.Y);
-        ReadOnlySpan<uint> targets = [TargetManager.LastTargetInfo.Serial, TargetManager.SelectedTarget, TargetManager.LastAttack];
+        ReadOnlySpan<uint> targets =
+            [TargetManager.LastTargetInfo.Serial, TargetManager.SelectedTarget, TargetManager.LastAttack];
         foreach (uint serial in targets)
         {
             if (SerialHelper.IsMobile(serial) && World.Mobiles.Get(serial) is { IsDestroyed: false } target)
@@ -54,7 +55,8 @@ public static class HealthLinesManager
             }
 
             Point place = PlaceOf(mobile, view, scale);
-            if (profile.MobileHPType != LineOnly && !mobile.IsDead && (profile.MobileHPShowWhen, isFull) is ( < Smart, _) or (Smart, false))
+            bool isTextDue = profile.MobileHPShowWhen < Smart || (profile.MobileHPShowWhen == Smart && !isFull);
+            if (profile.MobileHPType != LineOnly && !mobile.IsDead && isTextDue)
             {
                 DrawPercentage(batcher, mobile, place, view, scale);
             }
@@ -70,7 +72,8 @@ public static class HealthLinesManager
     {
         int x = view.X + mobile.RealScreenPosition.X + (int)mobile.Offset.X + GameObject.HalfTile;
         int y = view.Y + mobile.RealScreenPosition.Y + (int)(mobile.Offset.Y - mobile.Offset.Z) + GameObject.HalfTile;
-        return new Point(view.X - 12 + (int)(x / scale) - (int)(view.X / scale), view.Y + 1 + (int)(y / scale) - (int)(view.Y / scale));
+        return new Point(
+            view.X - 12 + (int)(x / scale) - (int)(view.X / scale), view.Y + 1 + (int)(y / scale) - (int)(view.Y / scale));
     }
 
     private static void DrawPercentage(VelkynBatcher2D batcher, Mobile mobile, Point place, Rectangle view, float scale)
@@ -81,7 +84,8 @@ public static class HealthLinesManager
         }
 
         AnimationsLoader.GetAnimationDimensions(
-            mobile.AnimIndex, mobile.GetGraphicForAnimation(), 0, 0, mobile.IsMounted, 0, out _, out int centerY, out _, out int height);
+            mobile.AnimIndex, mobile.GetGraphicForAnimation(), 0, 0, mobile.IsMounted, 0, out _, out int centerY, out _,
+            out int height);
         int x = place.X - (text.Width / 2) + 19;
         int y = place.Y - (int)(mobile.HeadLift() / scale) - (int)((height + centerY + 28) / scale) - text.Height
             - (mobile.ObjectHandlesOpened ? NamePlateRoom : 0);
@@ -101,13 +105,17 @@ public static class HealthLinesManager
         }
 
         float transparency = passive ? PassiveTransparency : 0;
-        batcher.Draw(GumpsLoader.Instance.GetTexture(FrameArt), x, y, HueVector.Of(Notoriety.GetHue(mobile.NotorietyFlag), alpha: transparency));
+        batcher.Draw(
+            GumpsLoader.Instance.GetTexture(FrameArt), x, y,
+            HueVector.Of(Notoriety.GetHue(mobile.NotorietyFlag), alpha: transparency));
         int percent = mobile.HitsPercentage;
         int kept = percent * LineWidth / 100;
         if (mobile.Hits != mobile.HitsMax || mobile.HitsMax == 0)
         {
             int overlap = percent < 12 ? kept : 2;
-            batcher.DrawTiled(fill, x + kept - overlap, y, LineWidth - kept - (overlap / 2), fill.Height, HueVector.Of(LostHue, alpha: transparency));
+            batcher.DrawTiled(
+                fill, x + kept - overlap, y, LineWidth - kept - (overlap / 2), fill.Height,
+                HueVector.Of(LostHue, alpha: transparency));
         }
 
         if (percent > 2)

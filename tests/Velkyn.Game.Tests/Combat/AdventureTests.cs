@@ -44,7 +44,8 @@ public sealed class AdventureTests : IDisposable
     [Fact]
     public void The_ogre_is_fought_until_it_leaves_a_corpse()
     {
-        (Profile.ShowMobilesHP, Profile.MobileHPType, Profile.CloseHealthBarType, Profile.NameOverheadToggled) = (true, 2, 2, true);
+        (Profile.ShowMobilesHP, Profile.MobileHPType, Profile.CloseHealthBarType, Profile.NameOverheadToggled) =
+            (true, 2, 2, true);
         TickUntil(() => UIManager.GetGump<PaperDollGump>() is not null);
         UIManager.GetGump<PaperDollGump>()?.Dispose();
         Mobile ogre = Named(Fighting.OgreName);
@@ -120,7 +121,8 @@ public sealed class AdventureTests : IDisposable
         LogIn(new LoginScene());
 
         _bench.Engine.StepUntil(() => HealthBars.All().Length == 2);
-        Assert.Equal([new Point(20, 300), new Point(20, 360)], HealthBars.All().Select(bar => bar.Location).OrderBy(place => place.Y));
+        Assert.Equal(
+            [new Point(20, 300), new Point(20, 360)], HealthBars.All().Select(bar => bar.Location).OrderBy(place => place.Y));
         Assert.Single(HealthBars.All().Select(bar => UIManager.AnchorManager[bar]).OfType<object>().Distinct());
         Assert.Equal(new Rectangle(500, 100, 56, 100), UIManager.GetGump<BuffGump>()?.Bounds);
         Assert.Equal(new Point(300, 350), StatusGumpBase.GetStatusGump()?.Location);
@@ -143,7 +145,8 @@ public sealed class AdventureTests : IDisposable
         login.SelectRememberedServer();
         _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
         login.SelectCharacter(0);
-        _bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null && World.Mobiles.Any(mobile => mobile.Name == Fighting.OgreName)
+        _bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null
+            && World.Mobiles.Any(mobile => mobile.Name == Fighting.OgreName)
             && World.Mobiles.Any(mobile => mobile.Name == Healer.Name));
     }
 }

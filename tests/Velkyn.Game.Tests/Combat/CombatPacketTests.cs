@@ -91,7 +91,8 @@ public sealed class CombatPacketTests : IncomingFixture
     {
         static string Record(string id, string serial) => $"{id} 0001 00 {serial} 0EED 00 0001 0001 0080 0081 00 00 0000 00 0000";
 
-        Receive($"F7 0000 0004 {Record("F3", "40000001")} {Record("F3", "40000002")} {Record("1A", "40000003")} {Record("F3", "40000004")}");
+        Receive("F7 0000 0004" + Record("F3", "40000001") + Record("F3", "40000002")
+            + Record("1A", "40000003") + Record("F3", "40000004"));
         Assert.Equal([0x40000001u, 0x40000002u], World.Items.Select(item => item.Serial).Order());
     }
 
@@ -103,7 +104,8 @@ public sealed class CombatPacketTests : IncomingFixture
 
         Receive("F0 0000 00");
         Receive("F0 0000 02 01 00000005 0010 0020 00 32 00000006 0011 0021 00 33 00000000");
-        Assert.Equal([(16, 32, 50), (17, 33, 51)], World.WMapManager.Entities.Values.Select(member => (member.X, member.Y, member.HP)));
+        Assert.Equal(
+            [(16, 32, 50), (17, 33, 51)], World.WMapManager.Entities.Values.Select(member => (member.X, member.Y, member.HP)));
 
         Bench.TakeSent();
         Receive("F0 0000 FE");

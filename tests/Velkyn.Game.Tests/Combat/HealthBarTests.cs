@@ -137,7 +137,8 @@ public sealed class HealthBarTests : IncomingFixture
     public void Every_layout_draws_without_allocating()
     {
         (Player.Hits, Player.HitsMax, Player.Mana, Player.ManaMax, Player.Stamina, Player.StaminaMax) = (40, 50, 10, 50, 30, 50);
-        Mobile[] mobiles = [Player, Add(2, "Brannoc"), Add(3, "an ogre", NotorietyFlag.Murderer), Add(4, "Biscuit"), Add(5, "a horse", NotorietyFlag.Gray), Add(6, "Gone")];
+        Mobile[] mobiles = [Player, Add(2, "Brannoc"), Add(3, "an ogre", NotorietyFlag.Murderer), Add(4, "Biscuit"),
+            Add(5, "a horse", NotorietyFlag.Gray), Add(6, "Gone")];
         mobiles[3].IsRenamable = true;
         Receive("BF 0000 0006 01 02 00000002 00000007");
         foreach ((int row, Mobile mobile) in mobiles.Index())

@@ -126,7 +126,8 @@ public sealed class StatusWindowTests : IncomingFixture
             Bench.ClickButton(window, button);
         }
 
-        Assert.Equal(["You are not in a party.", "There is no one in that party slot."], Messages.Select(message => message.Text));
+        Assert.Equal(
+            ["You are not in a party.", "There is no one in that party slot."], Messages.Select(message => message.Text));
         AssertSent("BF 000A 0006 02 00000002", "BF 000A 0006 01 00000000", "BF 0007 0006 06 01");
         Assert.True(window.IsDisposed);
     }

@@ -53,7 +53,7 @@ public sealed class Companions : IShardFeature
         ShardMobile ranger = session.World.AddPerson(Townsfolk.Man(RangerName, Gear.Moustache, Dyes.Green, Dyes.Brown), 132, 128)
             .Wearing(session.World, Gear.Cloak, "ranger's cloak", Dyes.Green);
         (ranger.Direction, ranger.Notoriety, ranger.Hits) = (5, Ally, ranger.HitsMax * 2 / 3);
-        session.World.Add(new ShardMobile(Bodies.Wolf, PetName) { X = 133, Y = 129, Direction = 5, IsRenamable = true });
+        session.World.Add(new ShardMobile(Bodies.Wolf, PetName) { X = 131, Y = 126, Direction = 5, IsRenamable = true });
         session.OnWord("party", _ =>
         {
             if (_members.Count == 0)
@@ -116,5 +116,6 @@ public sealed class Companions : IShardFeature
         session.Send(WithMembers(Party(Code.Remove).U8(_members.Count).U32(leaver.Serial)));
     }
 
-    private ShardPacket WithMembers(ShardPacket packet) => _members.Aggregate(packet, (written, member) => written.U32(member.Serial));
+    private ShardPacket WithMembers(ShardPacket packet) =>
+        _members.Aggregate(packet, (written, member) => written.U32(member.Serial));
 }

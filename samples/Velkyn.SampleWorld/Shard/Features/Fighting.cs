@@ -70,14 +70,22 @@ public sealed class Fighting : IShardFeature
         world.ShowMove(ogre);
     }
 
-    private void AddOgre(ShardWorld world) =>
-        _ogre = world.Add(new ShardMobile(Bodies.Ogre, OgreName) { X = 134, Y = 138, Direction = 3, Notoriety = Murderer, Hits = 60, HitsMax = 60 });
+    private void AddOgre(ShardWorld world) => _ogre = world.Add(new ShardMobile(Bodies.Ogre, OgreName)
+    {
+        X = 134,
+        Y = 138,
+        Direction = 3,
+        Notoriety = Murderer,
+        Hits = 60,
+        HitsMax = 60,
+    });
 
     private void Attack(ShardSession session, uint serial)
     {
         if (serial != _ogre?.Serial || session.Player.Hits == 0)
         {
-            session.Tell(session.Player.Hits == 0 ? "The dead cannot fight." : "Save your blows for the ogre, south of the meadow.");
+            session.Tell(
+                session.Player.Hits == 0 ? "The dead cannot fight." : "Save your blows for the ogre, south of the meadow.");
             return;
         }
 

@@ -104,7 +104,8 @@ internal static class CombatHandlers
             World.CorpseManager.Add(corpse, mobile.Serial, mobile.Direction, running);
         }
 
-        mobile.SetAnimation(AnimationsLoader.Instance.GetDieGroupIndex(mobile.Graphic, second: running, isRunning: true), 0, DeathFrames, 1);
+        mobile.SetAnimation(
+            AnimationsLoader.Instance.GetDieGroupIndex(mobile.Graphic, second: running, isRunning: true), 0, DeathFrames, 1);
         mobile.AnimIndex = 0;
         if (ProfileManager.Current is { AutoOpenCorpses: true })
         {

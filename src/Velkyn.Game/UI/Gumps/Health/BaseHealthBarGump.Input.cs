@@ -67,7 +67,8 @@ public abstract partial class BaseHealthBarGump
 
     protected override void OnKeyDown(SDL_Keycode key, SDL_Keymod mod)
     {
-        if (key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && NameBox is { IsEditable: true } && World.Get(LocalSerial) is Mobile)
+        if (key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && NameBox is { IsEditable: true }
+            && World.Get(LocalSerial) is Mobile)
         {
             GameActions.Rename(LocalSerial, NameBox.Text);
             EndEditing();

@@ -105,7 +105,8 @@ public abstract partial class BaseHealthBarGump : AnchorableGump
         Show(entity);
     }
 
-    protected static ushort NotorietyHue(Entity? entity) => Notoriety.GetHue((entity as Mobile)?.NotorietyFlag ?? NotorietyFlag.Gray);
+    protected static ushort NotorietyHue(Entity? entity) =>
+        Notoriety.GetHue((entity as Mobile)?.NotorietyFlag ?? NotorietyFlag.Gray);
 
     /// <summary>Makes this the bar of an entity, or disposes it when there is none.</summary>
     protected void Bind(Entity? entity)

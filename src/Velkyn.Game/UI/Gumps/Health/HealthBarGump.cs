@@ -78,7 +78,8 @@ public sealed class HealthBarGump : BaseHealthBarGump
 
             default:
                 AddBars(BackingArt, FillArt, 34, [38]);
-                return AddAt(new StbTextBox(1, LongestName, 120, isunicode: false, FontStyle.Fixed) { Width = 120, Height = 15 }, 16, 14);
+                return AddAt(
+                    new StbTextBox(1, LongestName, 120, isunicode: false, FontStyle.Fixed) { Width = 120, Height = 15 }, 16, 14);
         }
     }
 
@@ -112,7 +113,8 @@ public sealed class HealthBarGump : BaseHealthBarGump
     {
         (Width, Height) = (115, 55);
         (int width, FontStyle style) = IsOwn ? (120, FontStyle.Fixed) : (109, FontStyle.Fixed | FontStyle.BlackBorder);
-        StbTextBox name = AddAt(new StbTextBox(3, LongestName, width, isunicode: false, style) { Width = width, Height = 50 }, 0, -2);
+        StbTextBox name =
+            AddAt(new StbTextBox(3, LongestName, width, isunicode: false, style) { Width = width, Height = 50 }, 0, -2);
         _buttons.Add(AddAt(new Button(HealButton, HealArt, PressedArt, HealArt) { ButtonAction = ButtonAction.Activate }, 0, 20));
         _buttons.Add(AddAt(new Button(CureButton, CureArt, PressedArt, CureArt) { ButtonAction = ButtonAction.Activate }, 0, 33));
         AddBars(PartyBackingArt, PartyFillArt, 18, [20, 33, 45]);
@@ -143,7 +145,8 @@ public sealed class HealthBarGump : BaseHealthBarGump
         GumpPicWithWidth hits = _bars[0].Fill;
         if (inParty)
         {
-            hits.Hue = mobile switch { { IsPoisoned: true } => PartyPoisonedHue, { IsYellowHits: true } => PartyYellowHue, _ => 0 };
+            hits.Hue =
+                mobile switch { { IsPoisoned: true } => PartyPoisonedHue, { IsYellowHits: true } => PartyYellowHue, _ => 0 };
         }
         else
         {

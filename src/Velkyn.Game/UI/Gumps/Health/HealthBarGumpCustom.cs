@@ -35,14 +35,17 @@ public sealed class HealthBarGumpCustom : BaseHealthBarGump
     {
         bool isSmall = Layout == BarLayout.Other;
         (Width, Height) = (PanelWidth, isSmall ? SmallSize.Y : TallHeight);
-        _background = AddAt(new AlphaBlendControl(PanelTransparency) { Width = Width, Height = Height, AcceptMouseInput = true, CanMove = true }, 0, 0);
+        _background = new AlphaBlendControl(PanelTransparency) { Bounds = new Rectangle(0, 0, Width, Height) };
+        _background.AcceptMouseInput = _background.CanMove = true;
+        Add(_background);
         AddBars(isSmall ? [21] : [27, 36, 45]);
         _border =
         [
             AddLine(0, 0, Width, 1), AddLine(0, Height - 1, Width, 1), AddLine(0, 0, 1, Height), AddLine(Width - 1, 0, 1, Height),
         ];
 
-        var name = new StbTextBox(1, LongestName, PanelWidth, style: FontStyle.BlackBorder | FontStyle.Cropped, align: TEXT_ALIGN_TYPE.TS_CENTER);
+        var name = new StbTextBox(
+            1, LongestName, PanelWidth, style: FontStyle.BlackBorder | FontStyle.Cropped, align: TEXT_ALIGN_TYPE.TS_CENTER);
         (name.Width, name.Height) = isSmall ? (PanelWidth, 15) : (FullWidth, name.Height);
         return AddAt(name, 0, isSmall ? 0 : 3);
     }

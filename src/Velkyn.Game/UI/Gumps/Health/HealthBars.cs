@@ -16,7 +16,8 @@ public static class HealthBars
 
     private static bool AreCustom => ProfileManager.Current is { CustomBarsToggled: true };
 
-    public static BaseHealthBarGump Create(Entity? entity) => AreCustom ? new HealthBarGumpCustom(entity) : new HealthBarGump(entity);
+    public static BaseHealthBarGump Create(Entity? entity) =>
+        AreCustom ? new HealthBarGumpCustom(entity) : new HealthBarGump(entity);
 
     /// <summary>Opens the entity's bar in place of the one it may have.</summary>
     public static BaseHealthBarGump Open(Entity entity, Point location)

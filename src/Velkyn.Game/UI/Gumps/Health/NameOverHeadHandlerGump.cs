@@ -29,7 +29,8 @@ public sealed class NameOverHeadHandlerGump : Gump
         AlphaBlendControl panel = AddAt(new AlphaBlendControl(0.2f) { Hue = PanelHue }, 0, 0);
         foreach ((string caption, NameOverheadTypeAllowed kinds) in Choices)
         {
-            RadioButton choice = AddAt(new RadioButton(0, UncheckedArt, CheckedArt, caption, color: FontsLoader.NoHue), 0, Height);
+            RadioButton choice =
+                AddAt(new RadioButton(0, UncheckedArt, CheckedArt, caption, color: FontsLoader.NoHue), 0, Height);
             choice.IsChecked = kinds == NameOverHeadManager.TypeAllowed;
             choice.ValueChanged += (_, _) =>
             {

@@ -24,7 +24,8 @@ public sealed partial class NameOverheadGump : Gump
         WantUpdateSize = false;
         Entity? entity = World.Get(serial);
         ushort hue = entity is Mobile mobile ? Notoriety.GetHue(mobile.NotorietyFlag) : ItemHue;
-        _renderedText = RenderedText.Create("", hue, style: FontStyle.BlackBorder, align: TEXT_ALIGN_TYPE.TS_CENTER, maxWidth: WidestText);
+        _renderedText =
+            RenderedText.Create("", hue, style: FontStyle.BlackBorder, align: TEXT_ALIGN_TYPE.TS_CENTER, maxWidth: WidestText);
         _renderedText.IsHTML = true;
         _background = AddAt(new AlphaBlendControl(0.3f) { Hue = hue, WantUpdateSize = false }, 0, 0);
         SetTooltip(serial);
@@ -45,7 +46,7 @@ public sealed partial class NameOverheadGump : Gump
         }
 
         (string? Name, ushort Graphic, int Amount) source = entity is Item item
-            ? (World.OPL.TryGetNameAndData(LocalSerial, out string? listed, out _) ? listed : null, item.Graphic, item.IsCorpse ? 1 : item.Amount)
+            ? (ListedName(item), item.Graphic, item.IsCorpse ? 1 : item.Amount)
             : (entity.Name, default, 1);
         if (source != _source)
         {
@@ -78,10 +79,14 @@ public sealed partial class NameOverheadGump : Gump
 
         batcher.Outline(Color.Black, X - 1, Y - 1, Width + 1, Height + 1);
         base.Draw(batcher, X, Y);
-        return _renderedText.Draw(batcher, X + (Math.Max(0, Width - _renderedText.Width - (2 * Padding)) / 2) + Padding, Y + Padding);
+        return _renderedText.Draw(
+            batcher, X + (Math.Max(0, Width - _renderedText.Width - (2 * Padding)) / 2) + Padding, Y + Padding);
     }
 
     protected override void OnDisposed() => _renderedText.Destroy();
+
+    private static string? ListedName(Item item) =>
+        World.OPL.TryGetNameAndData(item.Serial, out string? name, out _) ? name : null;
 
     private static string? CommonName(Item item) => string.IsNullOrEmpty(item.ItemData.Name)
         ? ClilocLoader.Instance.GetString(FirstItemName + item.Graphic)
@@ -97,7 +102,9 @@ public sealed partial class NameOverheadGump : Gump
         }
         else
         {
-            int lift = ArtLoader.Instance.GetTexture(entity.Graphic) is { } art ? art.ImageRectangle.Height / 2 : -GameObject.HalfTile;
+            int lift = ArtLoader.Instance.GetTexture(entity.Graphic) is { } art
+                ? art.ImageRectangle.Height / 2
+                : -GameObject.HalfTile;
             place = entity.RealScreenPosition
                 + new Point((int)entity.Offset.X + GameObject.HalfTile, (int)(entity.Offset.Y - entity.Offset.Z) - lift);
         }
@@ -114,7 +121,8 @@ public sealed partial class NameOverheadGump : Gump
         if (width > WidestText)
         {
             width = WidestText;
-            name = fonts.GetTextByWidthUnicode(_renderedText.Font, name, width, isCropped: true, TEXT_ALIGN_TYPE.TS_CENTER, FontStyle.BlackBorder);
+            name = fonts.GetTextByWidthUnicode(
+                _renderedText.Font, name, width, isCropped: true, TEXT_ALIGN_TYPE.TS_CENTER, FontStyle.BlackBorder);
         }
 
         _renderedText.MaxWidth = width;

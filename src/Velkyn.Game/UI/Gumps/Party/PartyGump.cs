@@ -96,7 +96,8 @@ public sealed class PartyGump : Gump
         }
 
         AddCommand(Buttons.SendMessage, TellArt, 307, "Send the party a message");
-        AddCommand(Buttons.LootType, CanLoot ? LootAllowedArt : LootForbiddenArt, 334, CanLoot ? "Party can loot me" : "Party CANNOT loot me");
+        (Art lootArt, string loot) = CanLoot ? (LootAllowedArt, "Party can loot me") : (LootForbiddenArt, "Party CANNOT loot me");
+        AddCommand(Buttons.LootType, lootArt, 334, loot);
         AddCommand(Buttons.Leave, LeaveArt, 360, IsLeading ? "Disband the party" : "Leave the party");
         if (IsLeading)
         {
@@ -136,7 +137,8 @@ public sealed class PartyGump : Gump
         }
 
         Add(new GumpPic(130, y, NameBoxArt));
-        AddAt(new Label(World.Party.Members[slot]?.Name, isunicode: false, TextHue, 250, font: 2, align: TEXT_ALIGN_TYPE.TS_CENTER), 140, y + 1);
+        string? name = World.Party.Members[slot]?.Name;
+        AddAt(new Label(name, isunicode: false, TextHue, 250, font: 2, align: TEXT_ALIGN_TYPE.TS_CENTER), 140, y + 1);
     }
 
     private void AddCommand(Buttons id, Art art, int y, string caption)
@@ -148,7 +150,8 @@ public sealed class PartyGump : Gump
     private void AddButton(Buttons id, Art art, int x, int y) =>
         AddAt(new Button((int)id, art.Normal, art.Pressed, art.Over) { ButtonAction = ButtonAction.Activate }, x, y);
 
-    private void AddLabel(string text, int x, int y, byte font = 2) => AddAt(new Label(text, isunicode: false, TextHue, font: font), x, y);
+    private void AddLabel(string text, int x, int y, byte font = 2) =>
+        AddAt(new Label(text, isunicode: false, TextHue, font: font), x, y);
 
     private readonly record struct Art(ushort Normal, ushort Pressed, ushort Over);
 }

@@ -19,7 +19,8 @@ public sealed class BuffControlEntry : GumpPic
         WantUpdateSize = false;
         if (!IsDisposed)
         {
-            _label = RenderedText.Create("", font: 2, style: FontStyle.Fixed | FontStyle.BlackBorder, align: TEXT_ALIGN_TYPE.TS_CENTER, maxWidth: Width);
+            _label = RenderedText.Create(
+                "", font: 2, style: FontStyle.Fixed | FontStyle.BlackBorder, align: TEXT_ALIGN_TYPE.TS_CENTER, maxWidth: Width);
         }
 
         Icon = icon;
@@ -83,7 +84,9 @@ public sealed class BuffControlEntry : GumpPic
     private void ShowTime(TimeSpan left)
     {
         SetTooltip($"{Icon.Text}\nTime left: {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
-        _label?.Text = left.Hours > 0 ? $"+{left.Hours}hr" : left.Minutes == 0 ? $"{left.Seconds}" : $"{left.Minutes}:{left.Seconds}";
+        _label?.Text = left.Hours > 0
+            ? $"+{left.Hours}hr"
+            : left.Minutes == 0 ? $"{left.Seconds}" : $"{left.Minutes}:{left.Seconds}";
     }
 
     private void Blink(int step)

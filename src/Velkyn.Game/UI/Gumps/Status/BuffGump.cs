@@ -18,7 +18,8 @@ public sealed class BuffGump : Gump
     private static readonly Point[] ButtonPlaces = [new(0, 0), new(-2, 36), new(34, 78), new(76, 36)];
 
     private readonly GumpPic _background = new(0, 0, FirstStripArt + (int)GumpDirection.LEFT_HORIZONTAL);
-    private readonly Button _button = new(LayoutButton, ButtonArt, ButtonLitArt, ButtonLitArt) { ButtonAction = ButtonAction.Activate };
+    private readonly Button _button =
+        new(LayoutButton, ButtonArt, ButtonLitArt, ButtonLitArt) { ButtonAction = ButtonAction.Activate };
     private GumpDirection _direction = GumpDirection.LEFT_HORIZONTAL;
 
     /// <summary>A bare bar, for <see cref="Restore"/>.</summary>
@@ -98,7 +99,8 @@ public sealed class BuffGump : Gump
     private static GumpDirection DirectionOf(int art) =>
         (uint)(art - FirstStripArt) < ButtonPlaces.Length ? (GumpDirection)(art - FirstStripArt) : GumpDirection.LEFT_VERTICAL;
 
-    private BuffControlEntry? EntryOf(BuffIconType type) => FindControls<BuffControlEntry>().FirstOrDefault(entry => entry.Icon.Type == type);
+    private BuffControlEntry? EntryOf(BuffIconType type) =>
+        FindControls<BuffControlEntry>().FirstOrDefault(entry => entry.Icon.Type == type);
 
     private void BuildGump()
     {

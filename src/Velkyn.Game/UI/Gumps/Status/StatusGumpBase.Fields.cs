@@ -20,12 +20,17 @@ public abstract partial class StatusGumpBase
     }
 
     /// <summary>Adds a label, centred in the width if one is given.</summary>
-    protected Label AddLabel(string text, int x, int y, int width = 0) => AddAt(
-        new Label(text, isunicode: false, TextHue, width, font: 1, align: width == 0 ? TEXT_ALIGN_TYPE.TS_LEFT : TEXT_ALIGN_TYPE.TS_CENTER), x, y);
+    protected Label AddLabel(string text, int x, int y, int width = 0)
+    {
+        TEXT_ALIGN_TYPE align = width == 0 ? TEXT_ALIGN_TYPE.TS_LEFT : TEXT_ALIGN_TYPE.TS_CENTER;
+        return AddAt(new Label(text, isunicode: false, TextHue, width, font: 1, align: align), x, y);
+    }
 
-    protected void AddText(int x, int y, Func<PlayerMobile, string?> read, int width = 0) => AddField(x, y, width, read, text => text ?? "");
+    protected void AddText(int x, int y, Func<PlayerMobile, string?> read, int width = 0) =>
+        AddField(x, y, width, read, text => text ?? "");
 
-    protected void AddNumber(int x, int y, Func<PlayerMobile, long> read, int width = 0) => AddField(x, y, width, read, number => $"{number}");
+    protected void AddNumber(int x, int y, Func<PlayerMobile, long> read, int width = 0) =>
+        AddField(x, y, width, read, number => $"{number}");
 
     protected void AddPair(int x, int y, Func<PlayerMobile, (int First, int Second)> read, char separator = '/') =>
         AddField(x, y, 0, read, pair => $"{pair.First}{separator}{pair.Second}");

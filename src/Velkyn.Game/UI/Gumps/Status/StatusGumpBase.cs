@@ -43,7 +43,9 @@ public abstract partial class StatusGumpBase : Gump
     /// <summary>Makes a window of the layout in use, which the caller then adds.</summary>
     public static StatusGumpBase AddStatusGump(int x, int y)
     {
-        StatusGumpBase window = QRVEnviroment.IsFarreach ? new StatusGumpFarreach() : UsesOldLayout ? new StatusGumpOld() : new StatusGumpModern();
+        StatusGumpBase window = QRVEnviroment.IsFarreach
+            ? new StatusGumpFarreach()
+            : UsesOldLayout ? new StatusGumpOld() : new StatusGumpModern();
         window.Location = new Point(x, y);
         return window;
     }
@@ -113,7 +115,8 @@ public abstract partial class StatusGumpBase : Gump
 
     protected override void OnMouseUp(int x, int y, MouseButtonType button)
     {
-        if (button == MouseButtonType.Left && World.Player is { } player && !TargetManager.AnswerWithClick(player.Serial) && IsSwapClick(x, y))
+        if (button == MouseButtonType.Left && World.Player is { } player && !TargetManager.AnswerWithClick(player.Serial)
+            && IsSwapClick(x, y))
         {
             HealthBars.Open(player, Location);
             Dispose();
@@ -134,7 +137,8 @@ public abstract partial class StatusGumpBase : Gump
         UpdateContents();
     }
 
-    private static Lock LockOf(PlayerMobile player, int stat) => stat switch { 0 => player.StrLock, 1 => player.DexLock, _ => player.IntLock };
+    private static Lock LockOf(PlayerMobile player, int stat) =>
+        stat switch { 0 => player.StrLock, 1 => player.DexLock, _ => player.IntLock };
 
     private void CycleLock(int stat)
     {

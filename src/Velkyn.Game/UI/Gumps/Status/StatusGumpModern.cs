@@ -1,6 +1,6 @@
 namespace Velkyn.Game.UI.Gumps.Status;
 
-/// <summary>The usual layout of the status window; with the wider package art it shows combat and casting properties too.</summary>
+/// <summary>The usual layout of the status window; the wider package art adds combat and casting properties.</summary>
 public sealed class StatusGumpModern : StatusGumpBase
 {
     private const ushort BackgroundArt = 10860;
@@ -70,7 +70,8 @@ public sealed class StatusGumpModern : StatusGumpBase
         AddTips(_isWide ? 445 : 260, _isWide ? 55 : 69, CellHeight, (_isWide ? 154 : 98, "Gold"));
         AddTips(
             _isWide ? 445 : 334, 40, 14,
-            (76, "Physical Resistance"), (92, "Fire Resistance"), (106, "Cold Resistance"), (120, "Poison Resistance"), (134, "Energy Resistance"));
+            (76, "Physical Resistance"), (92, "Fire Resistance"), (106, "Cold Resistance"), (120, "Poison Resistance"),
+            (134, "Energy Resistance"));
     }
 
     private void AddStats()
@@ -134,7 +135,9 @@ public sealed class StatusGumpModern : StatusGumpBase
         AddNumber(400, 133, p => p.FasterCasting);
         AddNumber(400, 161, p => p.FasterCastRecovery);
         AddTips(205, 65, CellHeight, (154, "Lower Mana Cost"));
-        AddTips(365, 55, CellHeight, (70, "Lower Reagent Cost"), (98, "Spell Damage Increase"), (126, "Faster Casting"), (154, "Faster Cast Recovery"));
+        AddTips(
+            365, 55, CellHeight, (70, "Lower Reagent Cost"), (98, "Spell Damage Increase"), (126, "Faster Casting"),
+            (154, "Faster Cast Recovery"));
     }
 
     private void AddCappedResistances()
