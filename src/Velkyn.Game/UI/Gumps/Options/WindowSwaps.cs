@@ -1,0 +1,62 @@
+namespace Velkyn.Game.UI.Gumps.Options;
+
+/// <summary>Exchanges the open windows of which an option chooses the kind, keeping their places.</summary>
+internal static class WindowSwaps
+{
+    public static void TopBar(bool isDisabled)
+    {
+        if (isDisabled)
+        {
+            UIManager.GetGump<TopBarGump>()?.Dispose();
+        }
+        else
+        {
+            TopBarGump.Create();
+        }
+    }
+
+    public static void Skills(bool standard)
+    {
+        if (standard)
+        {
+            Replace<SkillGumpAdvanced>(_ => new StandardSkillsGump());
+        }
+        else
+        {
+            Replace<StandardSkillsGump>(_ => new SkillGumpAdvanced());
+        }
+    }
+
+    public static void HealthBars(bool custom)
+    {
+        if (custom)
+        {
+            Replace<HealthBarGump>(bar => new HealthBarGumpCustom(bar.LocalSerial));
+        }
+        else
+        {
+            Replace<HealthBarGumpCustom>(bar => new HealthBarGump(bar.LocalSerial));
+        }
+    }
+
+    public static void Status()
+    {
+        if (UIManager.GetGump<StatusGumpBase>() is { } old)
+        {
+            old.Dispose();
+            StatusGumpBase.AddStatusGump(old.X, old.Y);
+        }
+    }
+
+    private static void Replace<TOld>(Func<TOld, Gump> successor)
+        where TOld : Gump
+    {
+        foreach (TOld old in UIManager.Gumps.OfType<TOld>().Where(window => !window.IsDisposed).ToArray())
+        {
+            Gump window = successor(old);
+            window.Location = old.Location;
+            UIManager.Add(window);
+            old.Dispose();
+        }
+    }
+}
