@@ -40,6 +40,9 @@ public sealed class WorldViewportGump : Gump
         Resize();
     }
 
+    /// <summary>Where the window lies while its view fills the screen: with the frame just outside it.</summary>
+    public static Point FullSizePosition => new(-Margin, -Margin);
+
     /// <summary>Where the view begins on the screen.</summary>
     public static Point ViewCorner(Profile profile) => profile.GameWindowPosition + new Point(Margin, Margin);
 
@@ -53,6 +56,21 @@ public sealed class WorldViewportGump : Gump
         }
 
         return size;
+    }
+
+    /// <summary>Takes a place and a size, as far as the screen has room for them.</summary>
+    public void PlaceOnScreen(Point position, Point size)
+    {
+        ResizeGameWindow(AtMostScreen(size));
+        Location = position;
+        KeepOnScreen();
+    }
+
+    public void FillScreen()
+    {
+        ResizeGameWindow(UIManager.ScreenSize);
+        Location = FullSizePosition;
+        UpdateGameWindowPos();
     }
 
     /// <summary>Replaces the chat line, after its settings have changed.</summary>
@@ -76,8 +94,7 @@ public sealed class WorldViewportGump : Gump
         if (_sizeAtPress is { } start && Mouse.LButtonPressed)
         {
             Point wanted = start + Mouse.LDroppedOffset;
-            var fitted = new Point(Math.Min(wanted.X, _screenSize.X - Margin), Math.Min(wanted.Y, _screenSize.Y - Margin));
-            ResizeGameWindow(wanted == start ? start : fitted);
+            ResizeGameWindow(wanted == start ? start : AtMostScreen(wanted));
         }
 
         base.Update(totalMS, frameMS);
@@ -85,28 +102,35 @@ public sealed class WorldViewportGump : Gump
 
     protected override void OnMove(int x, int y) => UpdateGameWindowPos();
 
-    /// <summary>Lets no more than the margin leave the screen.</summary>
     protected override void OnDragEnd(int x, int y)
+    {
+        KeepOnScreen();
+        UIManager.GetGump<OptionsGump>()?.UpdateVideo();
+    }
+
+    private static Point AtMostScreen(Point size) =>
+        new(Math.Min(size.X, UIManager.ScreenSize.X - Margin), Math.Min(size.Y, UIManager.ScreenSize.Y - Margin));
+
+    private static Point AtLeastMinimum(Point size) =>
+        new(Math.Max(size.X, GameScene.MinimumViewportWidth), Math.Max(size.Y, GameScene.MinimumViewportHeight));
+
+    /// <summary>Lets no more than the margin leave the screen.</summary>
+    private void KeepOnScreen()
     {
         Point screen = UIManager.ScreenSize;
         X = Math.Max(Math.Min(X, screen.X - _borderControl.Width + Margin), -Margin);
         Y = Math.Max(Math.Min(Y, screen.Y - _borderControl.Height + Margin), -Margin);
         UpdateGameWindowPos();
-        // TODO(#12): UIManager.GetGump<OptionsGump>()?.UpdateVideo()
     }
 
-    private static Point AtLeastMinimum(Point size) =>
-        new(Math.Max(size.X, GameScene.MinimumViewportWidth), Math.Max(size.Y, GameScene.MinimumViewportHeight));
-
-    /// <summary>Keeps a full-size view as large as the screen, with the frame just outside it.</summary>
+    /// <summary>Keeps a full-size view as large as the screen.</summary>
     private void FollowScreenSize()
     {
         Point screen = UIManager.ScreenSize;
         if (screen != _screenSize && _profile.GameWindowFullSize)
         {
-            ResizeGameWindow(screen);
-            Location = new Point(-Margin, -Margin);
-            UpdateGameWindowPos();
+            FillScreen();
+            UIManager.GetGump<OptionsGump>()?.UpdateVideo();
         }
 
         _screenSize = screen;
@@ -136,7 +160,7 @@ public sealed class WorldViewportGump : Gump
         }
 
         _sizeAtPress = null;
-        // TODO(#12): UIManager.GetGump<OptionsGump>()?.UpdateVideo()
+        UIManager.GetGump<OptionsGump>()?.UpdateVideo();
         if (Client.Version >= ClientVersion.CV_200)
         {
             NetClient.Socket.Send(new PGameWindowSize((uint)_viewport.Width, (uint)_viewport.Height));

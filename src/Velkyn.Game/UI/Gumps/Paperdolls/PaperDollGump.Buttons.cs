@@ -51,7 +51,7 @@ public sealed partial class PaperDollGump
                 GameActions.RequestHelp();
                 break;
             case Buttons.Options:
-                // TODO(#12): an open OptionsGump gets SetInScreen and BringOnTop; else add one at (ScreenSize.X / 2 - 300, ScreenSize.Y / 2 - 250)
+                OptionsGump.Open();
                 break;
             case Buttons.LogOut:
                 Client.GetScene<GameScene>()?.RequestQuitGame();
