@@ -23,7 +23,10 @@ public static class GameSettings
         settings.ShardType = ShardTypeOf(configuration);
         settings.ClientVersion = configuration.ClientVersion ?? "";
         settings.VelkynOnlineDirectory = configuration.GetOwnGameDirectory() ?? QRVEnviroment.ExecutablePath;
-        settings.RunMouseInASeparateThread |= Application.Device.IsMobile;
+
+        // Forced on a phone; on the desktop it is off until the player chooses it.
+        settings.RunMouseInASeparateThread =
+            Application.Device.IsMobile || (settings.RunMouseInASeparateThread && File.Exists(Settings.GetSettingsFilepath()));
         QRVEnviroment.IsFarreach = settings.ShardType == FarreachShard;
         VykDil.Uygula(settings);
     }

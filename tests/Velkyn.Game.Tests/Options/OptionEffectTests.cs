@@ -1,0 +1,165 @@
+using Velkyn.Game.Configuration;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Tables;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
+using Velkyn.Game.UI.Controls.Choosing;
+using Velkyn.Game.UI.Controls.Editing;
+using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Containers;
+using Velkyn.Game.UI.Gumps.Health;
+using Velkyn.Game.UI.Gumps.Hud;
+using Velkyn.Game.UI.Gumps.Options;
+using Velkyn.Game.UI.Gumps.Skills;
+using Velkyn.Game.UI.Gumps.Status;
+using Velkyn.Platform;
+using Velkyn.Utility;
+
+namespace Velkyn.Game.Tests.Options;
+
+public sealed class OptionEffectTests : OptionsFixture
+{
+    private const string FullSize = "Always use fullsize game window";
+
+    private static string ViewBoxes => string.Join(' ', OnPage<StbTextBox>().Select(box => box.Text));
+
+    [Theory]
+    [InlineData("800 500 40 30", "800 500 40 30")]
+    [InlineData("99999 99999 10 10", "1275 715 0 0")]
+    [InlineData("600 480 99999 5000", "600 480 675 235")]
+    public void A_typed_view_stays_on_the_screen(string typed, string taken)
+    {
+        Show("Video");
+        TypeView(typed);
+        Assert.Equal(taken, ViewBoxes);
+        (Point size, Point at) = (Profile.GameWindowSize, Open<WorldViewportGump>()[0].Location);
+        Assert.Equal(taken, $"{size.X} {size.Y} {at.X} {at.Y}");
+        Assert.Equal(at, Profile.GameWindowPosition);
+    }
+
+    [Fact]
+    public void The_full_size_view_follows_the_screen_until_a_position_is_typed()
+    {
+        Show("Video");
+        Set(FullSize, true);
+        Assert.Equal("1280 720 -5 -5", ViewBoxes);
+
+        Bench.Game.SetWindowSize(1200, 700);
+        Bench.Step(2);
+        Press(Apply);
+        Assert.Equal(("1200 700 -5 -5", true), (ViewBoxes, Profile.GameWindowFullSize));
+
+        TypeView("1200 700 50 50");
+        Assert.Equal(("600 480 20 20", false), (ViewBoxes, Profile.GameWindowFullSize));
+
+        Set("Lock game window moving/resizing", true);
+        Assert.False(Open<WorldViewportGump>()[0].CanMove);
+    }
+
+    [Fact]
+    public void Every_zoom_step_comes_back_from_the_profile_and_Default_resets_the_slider_too()
+    {
+        Show("Video");
+        for (int step = 0; step <= 20; step++)
+        {
+            OnPage<HSliderBar>()[0].Value = step;
+            Window.Apply();
+            Scene.Scale = Profile.DefaultScale;
+            Assert.Equal(step, Scene.ScalePos);
+        }
+
+        Press(Default);
+        Assert.Equal(1, Scene.Scale);
+        Press(Okay);
+        Assert.Equal((1f, 1f), (Scene.Scale, Profile.DefaultScale));
+    }
+
+    [Fact]
+    public void A_custom_light_level_stands_in_for_the_shards_until_it_is_switched_off()
+    {
+        Bench.Receive("4F 0C");
+        Show("Video");
+        OnPage<HSliderBar>()[^1].Value = 27;
+        Set("Light level", true);
+        Assert.Equal(3, World.Light.Overall);
+        Set("Light level", false);
+        Assert.Equal(12, World.Light.Overall);
+    }
+
+    [Fact]
+    public void Open_windows_are_exchanged_for_the_chosen_kind_in_their_places()
+    {
+        Bench.Open(new HealthBarGump(AddMobile(X + 1, Y).Serial), 1100, 100);
+        Bench.Open(new HealthBarGump(AddMobile(X + 2, Y).Serial), 1100, 300);
+        Bench.Open(new StandardSkillsGump(), 20, 60);
+        StatusGumpBase status = StatusGumpBase.AddStatusGump(30, 400);
+        Show("General");
+        Box("Use Custom Health Bars").IsChecked = Box("Use old status gump").IsChecked = true;
+        Box("Use standard skills gump").IsChecked = false;
+        Set("Disable the Menu Bar", false);
+
+        Assert.Empty(Open<HealthBarGump>());
+        Assert.Equal([(2u, 100), (3u, 300)], Open<HealthBarGumpCustom>().Select(bar => (bar.LocalSerial, bar.Y)).Order());
+        Assert.Empty(Open<StandardSkillsGump>());
+        Assert.Equal(new Point(20, 60), Assert.Single(Open<SkillGumpAdvanced>()).Location);
+        Assert.True(status.IsDisposed);
+        Assert.Equal(new Point(30, 400), Assert.IsType<StatusGumpOld>(Assert.Single(Open<StatusGumpBase>())).Location);
+        Assert.Single(Open<TopBarGump>());
+
+        Set("Disable the Menu Bar", true);
+        Assert.Empty(Open<TopBarGump>());
+    }
+
+    [Fact]
+    public void The_effect_of_a_change_happens_once()
+    {
+        SystemChatControl? first = UIManager.SystemChat;
+        Show("Fonts");
+        OnPage<FontSelector>()[0].SetSelectedFont(0);
+        Box("Active chat when pressing ENTER").IsChecked = true;
+        Set("Show houses content", true);
+        SystemChatControl second = UIManager.SystemChat!;
+        Assert.NotSame(first, second);
+        Assert.False(second.IsActive);
+        Assert.Equal(["FB 01"], TakeSent());
+
+        Press(Apply);
+        Assert.Same(second, UIManager.SystemChat);
+        Assert.Empty(TakeSent());
+    }
+
+    [Fact]
+    public void The_counter_bar_is_made_laid_out_and_then_only_hidden()
+    {
+        Show("Counters");
+        Set("Enable Counters", true);
+        CounterBarGump bar = Assert.Single(Open<CounterBarGump>());
+
+        OnPage<StbTextBox>()[^1].SetText("4");
+        Set("Enable Counters", false);
+        Assert.Equal((4, false, false), (bar.Counters.Count, bar.IsVisible, bar.IsDisposed));
+    }
+
+    [Fact]
+    public void Switching_the_journal_file_off_ends_the_log()
+    {
+        Show("Speech");
+        Set("Save Journal to file in game folder", true);
+        World.Journal.Add("kept", 0, "Ada", TEXT_TYPE.SYSTEM);
+        Set("Save Journal to file in game folder", false);
+        World.Journal.Add("private", 0, "Ada", TEXT_TYPE.SYSTEM);
+
+        string log = Assert.Single(Directory.GetFiles(Path.Combine(QRVEnviroment.ExecutablePath, "Data", "Client", "JournalLogs")));
+        Assert.EndsWith("kept", File.ReadAllText(log).TrimEnd(), StringComparison.Ordinal);
+    }
+
+    private void TypeView(string numbers)
+    {
+        foreach ((StbTextBox box, string number) in OnPage<StbTextBox>().Zip(numbers.Split(' ')))
+        {
+            box.SetText(number);
+        }
+
+        Press(Apply);
+    }
+}
