@@ -1,9 +1,9 @@
 using Velkyn.Engine.Input;
-using Velkyn.Game.Configuration;
-using Velkyn.Game.Managers;
+using Velkyn.Game.InfoBars;
+using Velkyn.Game.Macros;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Dialogs;
-using Velkyn.Game.UI.Gumps.Options;
+using Velkyn.Game.UI.Gumps.Shortcuts;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Options;
@@ -12,11 +12,13 @@ public sealed class MacroAndInfoBarPageTests : OptionsFixture
 {
     public MacroAndInfoBarPageTests()
     {
-        Scene.Macros.GetAllMacros().ToList().ForEach(Scene.Macros.RemoveMacro);
-        Array.ForEach(["A", "B", "C"], name => Scene.Macros.AppendMacro(Macro.CreateEmptyMacro(name)));
+        Manager.Clear();
+        Array.ForEach(["A", "B", "C"], name => Manager.AppendMacro(Macro.CreateEmptyMacro(name)));
     }
 
-    private string Macros => string.Join(' ', Scene.Macros.GetAllMacros().Select(macro => macro.Name));
+    private MacroManager Manager => Scene.Macros!;
+
+    private string Names => string.Join(' ', Manager.GetAllMacros().Select(macro => macro.Name));
 
     [Theory]
     [InlineData("a", "A B C a")]
@@ -28,28 +30,28 @@ public sealed class MacroAndInfoBarPageTests : OptionsFixture
         Create(name);
         Assert.Equal(macros.Length > 5, OnPage<MacroControl>().Length == 1);
         Press(Cancel);
-        Assert.Equal(macros, Macros);
+        Assert.Equal(macros, Names);
     }
 
     [Fact]
     public void Delete_removes_the_selected_macro_with_its_button_whatever_the_editor_shows()
     {
-        Bench.Open(new MacroButtonGump(Scene.Macros.FindMacro("C")!, 20, 600));
+        Bench.Open(new MacroButtonGump(Manager.FindMacro("C")!, 20, 600));
         Show("Macros");
         Delete();
-        Assert.Equal("A B", Macros);
+        Assert.Equal("A B", Names);
         Assert.Empty(Open<MacroButtonGump>());
 
         Bench.Click(Flat("A"));
         Bench.Click(Flat("B"), PointerButton.Middle);
         Delete();
-        Assert.Equal("B", Macros);
+        Assert.Equal("B", Names);
         Assert.Empty(OnPage<MacroControl>());
         Assert.DoesNotContain("A", WindowBench.Texts(Window));
 
         Press(Okay);
-        Scene.Macros.Load();
-        Assert.Equal("B", Macros);
+        Manager.Load();
+        Assert.Equal("B", Names);
     }
 
     [Fact]
@@ -70,19 +72,19 @@ public sealed class MacroAndInfoBarPageTests : OptionsFixture
     [Fact]
     public void Info_bar_rows_reach_the_bar_and_its_file_on_Apply()
     {
-        int before = Scene.InfoBars.GetInfoBars().Count;
+        int before = Scene.InfoBars!.GetInfoBars().Count;
         Show("Info Bar");
         Bench.Click(Flat("+ Add item"));
         Bench.Click(Flat("+ Add item"));
         Bench.Click(WindowBench.Find<NiceButton>(OnPage<InfoBarBuilderControl>()[^1]).Single());
-        Assert.Equal(before, Scene.InfoBars.GetInfoBars().Count);
+        Assert.Equal(before, Scene.InfoBars!.GetInfoBars().Count);
 
         Set("Show Info Bar", true);
         Assert.Single(Open<InfoBarGump>());
         var saved = new InfoBarManager();
         saved.Load();
         Assert.Equal(before + 1, saved.GetInfoBars().Count);
-        Assert.Equal(("", InfoBarVars.HP, (ushort)953), (saved.GetInfoBars()[^1].Label, saved.GetInfoBars()[^1].Var, saved.GetInfoBars()[^1].Hue));
+        Assert.Equal(new InfoBarItem("", InfoBarVars.HP, 953), saved.GetInfoBars()[^1]);
 
         Set("Show Info Bar", false);
         Assert.Empty(Open<InfoBarGump>());

@@ -4,6 +4,7 @@ using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Choosing;
 using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Gumps.Options;
+using Velkyn.Game.UI.Gumps.Shortcuts;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Options;

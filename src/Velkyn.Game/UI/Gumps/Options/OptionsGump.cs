@@ -7,6 +7,8 @@ namespace Velkyn.Game.UI.Gumps.Options;
 public sealed class OptionsGump : Gump
 {
     private const string LogoName = "Quorvane.qrvlogo";
+    private const int FrameWidth = 700;
+    private const int FrameHeight = 500;
     private const int PageButtonPitch = 30;
     private const int ButtonsTop = 465;
 
@@ -24,7 +26,7 @@ public sealed class OptionsGump : Gump
     private readonly List<IOptionsPage> _pages = [];
     private readonly VideoPage _video;
 
-    public OptionsGump(GameScene scene, Profile profile)
+    private OptionsGump(Profile profile, GameScene scene, MacroManager macros, InfoBarManager infoBars)
         : base(0, 0)
     {
         _profile = profile;
@@ -35,13 +37,13 @@ public sealed class OptionsGump : Gump
         AddPage("General", new GeneralPage(scene, profile));
         AddPage("Sound", new SoundPage(profile));
         AddPage("Video", _video = new VideoPage(scene, profile));
-        AddPage("Macros", new MacrosPage(scene.Macros));
+        AddPage("Macros", new MacrosPage(macros));
         AddPage("Tooltip", new TooltipPage(profile));
         AddPage("Fonts", new FontsPage(profile));
         AddPage("Speech", new SpeechPage(profile));
         AddPage("Combat-Spells", new CombatPage(profile));
         AddPage("Counters", new CountersPage(profile));
-        AddPage("Info Bar", new InfoBarPage(scene.InfoBars, profile));
+        AddPage("Info Bar", new InfoBarPage(infoBars, profile));
         AddPage("Containers", new ContainersPage(profile));
         AddPage("Experimental", new ExperimentalPage(profile));
         ChangePage(1);
@@ -77,10 +79,14 @@ public sealed class OptionsGump : Gump
             open.SetInScreen();
             open.BringOnTop();
         }
-        else if (Client.GetScene<GameScene>() is { } scene && ProfileManager.Current is { } profile)
+        else if (Client.GetScene<GameScene>() is { Macros: { } macros, InfoBars: { } infoBars } scene && ProfileManager.Current is { } profile)
         {
             Point screen = UIManager.ScreenSize;
-            UIManager.Add(new OptionsGump(scene, profile) { X = (screen.X / 2) - 300, Y = (screen.Y / 2) - 250 });
+            UIManager.Add(new OptionsGump(profile, scene, macros, infoBars)
+            {
+                X = Math.Max(Math.Min((screen.X / 2) - 300, screen.X - FrameWidth), 0),
+                Y = Math.Max((screen.Y - FrameHeight) / 2, 0),
+            });
         }
     }
 
@@ -90,7 +96,14 @@ public sealed class OptionsGump : Gump
         // An effect may read the options of any page, so all are stored first.
         _pages.ForEach(page => page.Store());
         _pages.ForEach(page => page.TakeEffect());
-        _profile.Save(UIManager.GetSavableGumps());
+        try
+        {
+            _profile.Save(UIManager.GetSavableGumps());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the options: {error}");
+        }
     }
 
     /// <summary>Resets the controls of the page that is shown.</summary>
@@ -128,7 +141,7 @@ public sealed class OptionsGump : Gump
 
     private void AddFrame()
     {
-        Add(new AlphaBlendControl(0.05f) { Bounds = new Rectangle(1, 1, 698, 498) });
+        Add(new AlphaBlendControl(0.05f) { Bounds = new Rectangle(1, 1, FrameWidth - 2, FrameHeight - 2) });
         Add(new Line(160, 5, 1, 490, Color.Gray.PackedValue));
         Add(new Line(160, 441, 540, 1, Color.Gray.PackedValue));
         foreach ((Buttons id, int x, ushort normal, ushort pressed, ushort over) in BottomButtons)

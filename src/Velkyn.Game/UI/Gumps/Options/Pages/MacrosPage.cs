@@ -45,9 +45,6 @@ internal sealed class MacrosPage : Control, IOptionsPage
     {
     }
 
-    private static void CloseButtonOf(Macro macro) =>
-        UIManager.Gumps.OfType<MacroButtonGump>().FirstOrDefault(button => !button.IsDisposed && button.Macro == macro)?.Dispose();
-
     private static void DragOutButton(NiceButton entry, Macro macro)
     {
         Point offset = Mouse.LDroppedOffset;
@@ -58,9 +55,7 @@ internal sealed class MacrosPage : Control, IOptionsPage
             return;
         }
 
-        CloseButtonOf(macro);
-        var button = new MacroButtonGump(macro, press.X, press.Y);
-        UIManager.Add(button);
+        var button = MacroButtonGump.Open(macro, press.X, press.Y);
         UIManager.AttemptDragControl(button, Mouse.Position + new Point(button.Width / 2, button.Height / 2), attemptAlwaysSuccessful: true);
     }
 
@@ -83,7 +78,7 @@ internal sealed class MacrosPage : Control, IOptionsPage
     private void Edit(Macro macro)
     {
         _macroControl?.Dispose();
-        _macroControl = AddAt(new MacroControl(macro.Name), EditorLeft, 0);
+        _macroControl = AddAt(new MacroControl(macro), EditorLeft, 0);
     }
 
     private void AskForName() => UIManager.Add(new EntryDialog(250, 150, "Macro name:", Create) { CanCloseWithRightClick = true });
@@ -119,7 +114,7 @@ internal sealed class MacrosPage : Control, IOptionsPage
             {
                 entry.Parent?.Dispose();
                 _macroControl?.Dispose();
-                CloseButtonOf(macro);
+                MacroButtonGump.Close(macro);
                 _macros.RemoveMacro(macro);
             }
         }));
