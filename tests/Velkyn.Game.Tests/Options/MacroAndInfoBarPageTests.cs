@@ -3,6 +3,7 @@ using Velkyn.Game.InfoBars;
 using Velkyn.Game.Macros;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Dialogs;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Game.UI.Gumps.Shortcuts;
 using Velkyn.TestSupport;
 
