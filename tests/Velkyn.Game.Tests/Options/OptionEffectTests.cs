@@ -44,7 +44,7 @@ public sealed class OptionEffectTests : OptionsFixture
         Set(FullSize, true);
         Assert.Equal("1280 720 -5 -5", ViewBoxes);
 
-        Bench.Game.SetWindowSize(1200, 700);
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 1200, 700);
         Bench.Step(2);
         Press(Apply);
         Assert.Equal(("1200 700 -5 -5", true), (ViewBoxes, Profile.GameWindowFullSize));

@@ -3,6 +3,7 @@ using Velkyn.Game.Configuration;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Choosing;
 using Velkyn.Game.UI.Controls.Editing;
+using Velkyn.Game.UI.Controls.Scrolling;
 using Velkyn.Game.UI.Gumps.Options;
 using Velkyn.Game.UI.Gumps.Shortcuts;
 using Velkyn.TestSupport;
@@ -139,10 +140,12 @@ public sealed class OptionValueTests : OptionsFixture
             Assert.Equal(Array.IndexOf(Pages, page) + 1, area.Page);
             Assert.All(OnPage<Control>().Where(control => control is Checkbox or Label or Combobox or HSliderBar), control =>
                 Assert.InRange(control.ScreenCoordinateX - area.ScreenCoordinateX, 0, area.Width - 14 - control.Width));
-            Bench.SavePicture($"options-{area.Page:00}");
+            SavePictures(area);
         }
 
         Assert.NotNull(OptionsGump.LogoTexture);
+        Show("General");
+        Assert.Equal(0, Bench.AllocatedBytesPerFrame());
     }
 
     private static string[] Values(params object[] stores) =>
@@ -160,4 +163,29 @@ public sealed class OptionValueTests : OptionsFixture
             control is not (Checkbox { Text: "Always use fullsize game window" } or StbTextBox { Parent.Parent.Page: 3 })
             && control.Parent is not InfoBarBuilderControl),
     ];
+
+    /// <summary>One picture for each screenful of a page.</summary>
+    private void SavePictures(Control page)
+    {
+        Bench.SavePicture($"options-{page.Page:00}");
+        if (page is not ScrollArea area)
+        {
+            return;
+        }
+
+        for (int part = 2, top = 0; ; part++, top = area.ScrollValue)
+        {
+            for (int notch = 0; notch < 8; notch++)
+            {
+                area.Scroll(isup: false);
+            }
+
+            if (area.ScrollValue == top)
+            {
+                return;
+            }
+
+            Bench.SavePicture($"options-{page.Page:00}-{part}");
+        }
+    }
 }

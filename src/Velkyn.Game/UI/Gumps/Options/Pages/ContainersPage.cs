@@ -21,7 +21,7 @@ internal sealed class ContainersPage : ListPage
         row = Row();
         var overrides = row.Check("Override container gump location", Bind(p => p.OverrideContainerLocation)).Default(false);
         row.Choice(Bind(p => p.OverrideContainerLocationSetting), Placements, overrides.Control.Width + 20, 0, width: 200).Default(0);
-        Row().Button("Rebuild containers.txt", () => ContainerManager.BuildContainerFile(true), 32, 130, 30);
+        Row().Button("Rebuild containers.txt", () => ContainerManager.BuildContainerFile(true), y: 32, width: 150, height: 30);
     }
 
     private void Rescale()

@@ -17,7 +17,7 @@ internal sealed class SpeechPage : ListPage
         Check("Save Journal to file in game folder", p => p.SaveJournalToFile).Default(false);
         AddChatLine();
 
-        Row().Button("Randomize speech hues", RandomizeHues, NewGroup, 140, 25);
+        Row().Button("Randomize speech hues", RandomizeHues, NewGroup, width: 170, height: 25);
         _ownHues =
         [
             Hue("Speech Color", p => p.SpeechHue).Default(690),
