@@ -3,18 +3,6 @@ namespace Velkyn.Game.UI.Gumps.Options;
 /// <summary>Exchanges the open windows of which an option chooses the kind, keeping their places.</summary>
 internal static class WindowSwaps
 {
-    public static void TopBar(bool isDisabled)
-    {
-        if (isDisabled)
-        {
-            UIManager.GetGump<TopBarGump>()?.Dispose();
-        }
-        else
-        {
-            TopBarGump.Create();
-        }
-    }
-
     public static void Skills(bool standard)
     {
         if (standard)

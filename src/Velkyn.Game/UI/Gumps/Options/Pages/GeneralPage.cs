@@ -46,7 +46,8 @@ internal sealed class GeneralPage : ListPage
 
     private void AddKeys()
     {
-        Check("Disable the Menu Bar", p => p.TopbarGumpIsDisabled).Default(false).OnChange(WindowSwaps.TopBar);
+        // TODO(#11): on change, close the TopBarGump or TopBarGump.Create()
+        Check("Disable the Menu Bar", p => p.TopbarGumpIsDisabled).Default(false);
         Check("Hold TAB key for combat", p => p.HoldDownKeyTab).Default(true);
         Check("Hold ALT key + right click to close Anchored gumps", p => p.HoldDownKeyAltToCloseAnchored).Default(true);
         Check("Close all Anchored gumps when right click on a group", p => p.CloseAllAnchoredGumpsInGroupWithRightClick).Default(false);
