@@ -91,7 +91,7 @@ public sealed class OptionEffectTests : OptionsFixture
         Bench.Open(new HealthBarGump(AddMobile(X + 1, Y).Serial), 1100, 100);
         Bench.Open(new HealthBarGump(AddMobile(X + 2, Y).Serial), 1100, 300);
         Bench.Open(new StandardSkillsGump(), 20, 60);
-        StatusGumpBase status = StatusGumpBase.AddStatusGump(30, 400);
+        StatusGumpBase status = Bench.Open(StatusGumpBase.AddStatusGump(30, 400));
         Show("General");
         Box("Use Custom Health Bars").IsChecked = Box("Use old status gump").IsChecked = true;
         Box("Use standard skills gump").IsChecked = false;

@@ -32,7 +32,7 @@ internal static class WindowSwaps
         if (UIManager.GetGump<StatusGumpBase>() is { } old)
         {
             old.Dispose();
-            StatusGumpBase.AddStatusGump(old.X, old.Y);
+            UIManager.Add(StatusGumpBase.AddStatusGump(old.X, old.Y));
         }
     }
 
