@@ -89,7 +89,7 @@ public sealed class EverydayItems : IItemSet
     ];
 
     /// <summary>An outlined item painted on a 32-pixel square, with room below that lifts it to the middle of its tile.</summary>
-    private static ItemArt Small(int graphic, string name, Func<Picture, Picture> paint, TileFlags flags = TileFlags.None) =>
+    internal static ItemArt Small(int graphic, string name, Func<Picture, Picture> paint, TileFlags flags = TileFlags.None) =>
         new(graphic, name, () => paint(new Picture(Size, Size + GroundGap)).Outline(Palette.Ink), flags) { Height = 1 };
 
     private static ItemArt Potion(int graphic, string name, SKColor liquid) => Small(
@@ -139,7 +139,7 @@ public sealed class EverydayItems : IItemSet
         .Stroke("M17 19L8 26M17 19l-1 8M19 17l6 5", color.Lit(0.8f), 2).Ball(18, 17, 3.5f, 5, color)
         .Stroke("M19 12l-3 -4M19 12l4 -3", Palette.Green, 2);
 
-    private static Picture Tome(Picture picture, SKColor cover) => picture
+    internal static Picture Tome(Picture picture, SKColor cover) => picture
         .Shape("M4 15L14 23L28 15V19L14 28L4 19Z", cover.Lit(0.6f)).Shape("M14 23L27 15V18L14 26Z", Palette.White)
         .Body("M4 15L18 7L28 15L14 23Z", cover).Stroke("M12 15l5 -3l3 3l-5 3Z", Palette.Gold, 1.2f);
 

@@ -1,0 +1,106 @@
+using System.Globalization;
+using Velkyn.SampleWorld.Items;
+using Velkyn.SampleWorld.Powers;
+using Velkyn.SampleWorld.Shard.Model;
+using Velkyn.SampleWorld.Shard.Wire;
+using Velkyn.SampleWorld.Sounds;
+
+namespace Velkyn.SampleWorld.Shard.Features;
+
+/// <summary>Gives the player a satchel with a full book of every school, and answers spells with a cursor and an effect.</summary>
+public sealed class Spellcasting : IShardFeature
+{
+    private const byte CastRequest = 0x56;
+    private const byte OpenBookRequest = 0x43;
+    private const ushort SpellbookGump = 0xFFFF;
+    private const int AnyText = 1042971;
+
+    private readonly List<ShardItem> _books = [];
+    private readonly HashSet<int> _activeSpells = [];
+
+    public void Attach(ShardSession session)
+    {
+        session.EnteredWorld += () => GiveBooks(session);
+        session.OnExtended(0x001C, packet =>
+        {
+            packet.Skip(sizeof(ushort));
+            Cast(session, packet.ReadUShort());
+        });
+        session.OnTextRequest(CastRequest, text => Cast(session, int.TryParse(text, CultureInfo.InvariantCulture, out int id) ? id : 0));
+        session.OnTextRequest(OpenBookRequest, school => _books.ElementAtOrDefault(school.FirstOrDefault() - 1)?.Use?.Invoke());
+    }
+
+    private static void Open(ShardSession session, ShardItem book, School school)
+    {
+        // The client may never have looked into the bag.
+        session.World.Show(book.Parent ?? book);
+        session.World.Show(book);
+        if (school == School.Mastery)
+        {
+            session.Send(Properties(book, book.Name, "Magery Mastery"));
+        }
+
+        ulong spells = ulong.MaxValue >> (64 - school.Spells.Count);
+        session.Send(new ShardPacket(0x24).U32(book.Serial).U16(SpellbookGump));
+        session.Send(ShardPacket.Extended(0x001B).U16(1).U32(book.Serial).U16(book.Graphic).U16(school.FirstSpell)
+            .Bytes([.. Enumerable.Range(0, sizeof(ulong)).Select(i => (byte)(spells >> (8 * i)))]));
+    }
+
+    private static ShardPacket Properties(ShardItem item, params string[] lines) => lines
+        .Aggregate(
+            new ShardPacket(0xD6).U16(1).U32(item.Serial).U16(0).U32(1),
+            (packet, line) => packet.U32(AnyText).U16(2 * line.Length).UnicodeReversed(line))
+        .U32(0);
+
+    private static void TakeEffect(ShardSession session, Power spell, ShardTarget target)
+    {
+        ShardObject struck = target.Object is ShardMobile or ShardItem { Parent: null } ? target.Object : session.Player;
+        session.Send(spell switch
+        {
+            { Aim: not Aim.Foe } => EffectPackets.Glow(SpellEffects.Sparkle, struck),
+            _ when spell.Name.Contains("Lightning", StringComparison.Ordinal) => EffectPackets.Lightning(struck),
+            _ => EffectPackets.Missile(SpellEffects.Fireball, session.Player, struck),
+        });
+        session.Send(EffectPackets.Sound(SoundFiles.Spell, struck));
+        session.Tell($"You cast {spell.Name} at {target.Object?.Name ?? "the ground"}.");
+    }
+
+    private void GiveBooks(ShardSession session)
+    {
+        ShardItem satchel = session.World.Add(
+            new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = 0x003D, X = 140, Y = 110 },
+            session.Player.WornOn(ItemLayer.Backpack));
+        foreach ((int i, School school) in School.All.Index())
+        {
+            var book = new ShardItem(school.BookItem, school.BookName) { X = 32 + (i % 4 * 26), Y = 44 + (i / 4 * 34) };
+            book.Use = () => Open(session, book, school);
+            _books.Add(session.World.Add(book, satchel));
+        }
+    }
+
+    private void Cast(ShardSession session, int id)
+    {
+        School? school = School.All.LastOrDefault(school => school.FirstSpell <= id);
+        if (school?.Spells.ElementAtOrDefault(id - school.FirstSpell) is not { } spell)
+        {
+            session.Tell("You know no such spell.");
+        }
+        else if (spell.Aim != Aim.Self)
+        {
+            session.RequestTarget(target => TakeEffect(session, spell, target), spell.Aim == Aim.Place, (byte)spell.Aim);
+        }
+        else
+        {
+            Toggle(session, id, spell);
+        }
+    }
+
+    /// <summary>A spell on oneself lasts, and lights its button, until it is cast again.</summary>
+    private void Toggle(ShardSession session, int id, Power spell)
+    {
+        bool isActive = !_activeSpells.Remove(id) && _activeSpells.Add(id);
+        session.Send(ShardPacket.Extended(0x0025).U16(id).Bool(isActive));
+        session.Send(EffectPackets.Glow(SpellEffects.Sparkle, session.Player));
+        session.Tell(isActive ? $"You cast {spell.Name}." : $"{spell.Name} ends.");
+    }
+}
