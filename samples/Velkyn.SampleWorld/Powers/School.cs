@@ -22,7 +22,6 @@ public sealed record School(string BookName, ushort BookItem, int FirstSpell, IR
         Texts = i => i < BardMasteries ? (1115612 + i, 1115689 + i) : (1155890 + i, 1155932 + i),
     };
 
-    /// <summary>In the order in which the client's request to open a book counts them, from 1.</summary>
     public static IReadOnlyList<School> All { get; } =
     [
         Magery,

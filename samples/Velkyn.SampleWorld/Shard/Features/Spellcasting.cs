@@ -15,6 +15,9 @@ public sealed class Spellcasting : IShardFeature
     private const ushort SpellbookGump = 0xFFFF;
     private const int AnyText = 1042971;
 
+    /// <summary>What the request to open a book calls each of <see cref="School.All"/>.</summary>
+    private static readonly List<int> BookTypes = [0, 1, 2, 4, 5, 6, 7, 8];
+
     private readonly List<ShardItem> _books = [];
     private readonly HashSet<int> _activeSpells = [];
 
@@ -27,7 +30,7 @@ public sealed class Spellcasting : IShardFeature
             Cast(session, packet.ReadUShort());
         });
         session.OnTextRequest(CastRequest, text => Cast(session, int.TryParse(text, CultureInfo.InvariantCulture, out int id) ? id : 0));
-        session.OnTextRequest(OpenBookRequest, school => _books.ElementAtOrDefault(school.FirstOrDefault() - 1)?.Use?.Invoke());
+        session.OnTextRequest(OpenBookRequest, type => _books.ElementAtOrDefault(BookTypes.IndexOf(type.FirstOrDefault()))?.Use?.Invoke());
     }
 
     private static void Open(ShardSession session, ShardItem book, School school)
