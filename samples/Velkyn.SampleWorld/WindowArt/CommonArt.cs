@@ -21,11 +21,11 @@ public sealed class CommonArt : IGumpSet
         .. Frame.Plaque.NinePieces(9400),
 
         .. Scrolls.FourPieces(2080, 302),
-        .. Scrolls.FourPieces(8000, 345),
+        .. Scrolls.FourPieces(8000, 345, bottomHeight: 16),
         .. Buttons.Round(23, Buttons.Plain, Signs.Minus).Rows(2093),
         new(2101, () => Ornaments.Rule(16, 3)),
-        new(2235, () => Books.DogEar(isLeft: true)),
-        new(2236, () => Books.DogEar(isLeft: false)),
+        new(2235, () => Books.DogEar(isLeft: true, 26, 24)),
+        new(2236, () => new Picture(37, 24).Stamp(Books.DogEar(isLeft: false, 26, 24), 11, 0)),
 
         .. Buttons.Signed(Signs.Cross, 28, 21, Buttons.Refuse).Rows(1150, 1152, 1151),
         .. Buttons.Signed(Signs.Tick, 28, 21, Buttons.Accept).Rows(1153, 1155, 1154),

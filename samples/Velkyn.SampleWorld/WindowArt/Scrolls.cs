@@ -12,12 +12,12 @@ public static class Scrolls
     private const int RollerHeight = 34;
 
     /// <summary>The four pieces of an expandable scroll: top, the sheet twice, and the bottom, as wide as the sheet.</summary>
-    public static IEnumerable<GumpArt> FourPieces(int first, int width) =>
+    public static IEnumerable<GumpArt> FourPieces(int first, int width, int bottomHeight = RollerHeight) =>
     [
         new(first, () => Roller(width, RollerHeight - 2, Overhang - 3)),
         new(first + 1, () => Sheet(width - (2 * Overhang), Surfaces.Period)),
         new(first + 2, () => Sheet(width - (2 * Overhang), Surfaces.Period)),
-        new(first + 3, () => Roller(width - (2 * Overhang), RollerHeight, 0)),
+        new(first + 3, () => Roller(width - (2 * Overhang), bottomHeight, 0)),
     ];
 
     /// <summary>A whole scroll of a fixed size.</summary>

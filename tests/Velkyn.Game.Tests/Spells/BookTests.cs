@@ -87,6 +87,7 @@ public sealed class BookTests : IDisposable
         UseAbilityButtonGump button = Assert.Single(UIManager.Gumps.OfType<UseAbilityButtonGump>());
         _bench.DoubleClick(button);
         Assert.Equal(["D7 00 0F 00 00 00 01 00 19 00 00 00 00 0B 0A"], _bench.TakeSent());
+        _bench.Advance(1000);
         _bench.SavePicture("combat-index");
         Assert.Equal(0, _bench.AllocatedBytesPerFrame());
 

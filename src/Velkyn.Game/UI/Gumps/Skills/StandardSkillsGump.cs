@@ -81,6 +81,9 @@ public sealed class StandardSkillsGump : Gump
 
     public override void Update(double totalMS, double frameMS)
     {
+        WantUpdateSize = true;
+        base.Update(totalMS, frameMS);
+
         int foot = _scrollArea.Bounds.Bottom;
         _container.Height = Math.Max(foot - 172, 0);
         _bottomLine.Y = foot - 98;
@@ -89,8 +92,6 @@ public sealed class StandardSkillsGump : Gump
         _newGroupButton.Y = foot - 52;
         _checkReal.Y = _newGroupButton.Y - 6;
         _checkCaps.Y = _newGroupButton.Y + 7;
-        WantUpdateSize = true;
-        base.Update(totalMS, frameMS);
     }
 
     public override void OnButtonClick(int buttonID)

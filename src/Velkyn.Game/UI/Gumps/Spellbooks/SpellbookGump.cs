@@ -24,10 +24,12 @@ public sealed partial class SpellbookGump : PagedBookGump
 
         Add(_picBase = new GumpPic(0, 0, _school.BookArt));
         _picBase.OnLeftDoubleClick(() => IsMinimized = false);
+
+        // Under the pages, so that a long heading stays readable.
+        AddCorners();
         _dataBox.Bounds = _picBase.Bounds;
         Add(_dataBox);
         AddAt(new HitBox(0, 0, 27, 23), 0, 98).OnLeftClick(() => IsMinimized = true);
-        AddCorners();
         RequestUpdateContents();
         Rustle();
     }
