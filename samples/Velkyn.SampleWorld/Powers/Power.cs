@@ -11,5 +11,8 @@ public enum Aim : byte
     Self,
 }
 
-/// <summary>A spell or an ability: its name, its icon (a shape on a colour, with a small second shape) and what it does.</summary>
-public sealed record Power(string Name, string Shape, SKColor Color, string Description, Aim Aim = Aim.Self, string? Badge = null);
+/// <summary>
+/// A spell or an ability: its name, its icon (a shape on a colour, with a small second shape) and what it does.
+/// </summary>
+public sealed record Power(string Name, string Shape, SKColor Color, string Description, Aim Aim =
+    Aim.Self, string? Badge = null);

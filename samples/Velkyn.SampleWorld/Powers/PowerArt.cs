@@ -51,7 +51,8 @@ public sealed class PowerArt : IGumpSet
         .Shape("M2 99H37V120H2L7.5 109.5Z", Palette.Red)
         .Sign(Signs.Minus, 18, 109.5f, 12, Palette.White);
 
-    private static Picture CircleTab(string numeral) => Frame.Plaque.Paint(25, 21).Caption(numeral, 12.5f, 10.5f, 9, Palette.Ink, Typefaces.SansBold);
+    private static Picture CircleTab(string numeral) =>
+        Frame.Plaque.Paint(25, 21).Caption(numeral, 12.5f, 10.5f, 9, Palette.Ink, Typefaces.SansBold);
 
     /// <summary>The rim tells the school, the ground the kind of power, and the badge one of several of a kind.</summary>
     private static Picture Icon(Power power, SKColor rim)

@@ -4,11 +4,14 @@ using Velkyn.SampleWorld.Painting;
 
 namespace Velkyn.SampleWorld.Powers;
 
-/// <summary>The books of the schools, and made-up names for the weapons that the combat book lists but the sample does not draw.</summary>
+/// <summary>
+/// The books of the schools, and made-up names for the weapons that the combat book lists but the sample does not draw.
+/// </summary>
 public sealed class PowerItems : IItemSet
 {
     private static readonly string[] Makes = ["iron", "bronze", "steel", "oak", "bone", "silver", "horn", "ash", "copper"];
-    private static readonly string[] Kinds = ["sabre", "maul", "pike", "dirk", "flail", "glaive", "cudgel", "hatchet", "rapier", "sling", "lance"];
+    private static readonly string[] Kinds =
+        ["sabre", "maul", "pike", "dirk", "flail", "glaive", "cudgel", "hatchet", "rapier", "sling", "lance"];
 
     private static readonly ushort[] Weapons =
     [

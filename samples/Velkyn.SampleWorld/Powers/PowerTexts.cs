@@ -13,6 +13,7 @@ public sealed class PowerTexts : ITextSet
         .. LocalizedText.From(1112198, [.. Abilities.OfRaces.Select(ability => ability.Description)]),
     ];
 
-    private static IEnumerable<LocalizedText> TextsOf(School school) => school.Spells.SelectMany<Power, LocalizedText>((spell, i) =>
+    private static IEnumerable<LocalizedText> TextsOf(School school) =>
+        school.Spells.SelectMany<Power, LocalizedText>((spell, i) =>
         [new(school.Texts(i).Name, spell.Name), new(school.Texts(i).Description, spell.Description)]);
 }

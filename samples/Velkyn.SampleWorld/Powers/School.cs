@@ -4,12 +4,15 @@ using Velkyn.SampleWorld.WindowArt;
 
 namespace Velkyn.SampleWorld.Powers;
 
-/// <summary>A school of magic: its book item, its spells, and the numbers under which the client looks for their art and texts.</summary>
+/// <summary>
+/// A school of magic: its book item, its spells, and the numbers under which the client looks for their art and texts.
+/// </summary>
 public sealed record School(string BookName, ushort BookItem, int FirstSpell, IReadOnlyList<Power> Spells, SKColor Cover, string Emblem)
 {
     private const int BardMasteries = 6;
 
-    public static School Magery { get; } = new("spellbook", ItemGraphics.Spellbook, 1, MagerySpells.All, new(104, 56, 140), Emblems.Star)
+    public static School Magery { get; } =
+        new("spellbook", ItemGraphics.Spellbook, 1, MagerySpells.All, new(104, 56, 140), Emblems.Star)
     {
         Art = (2220, 2234),
         Icons = i => [2240 + i],

@@ -16,8 +16,6 @@ public sealed class SkillsArt : IGumpSet
         new(2105, () => Scrolls.Paint(64, 56, roller: 12).Sign(Emblems.Hammer, 32, 28, 20, Palette.DarkWood)),
         .. Buttons.Captioned("New Group", 88, 18).Rows(2106),
         .. Buttons.Bare(Signs.Up, 11, 12, Palette.Green).Rows(2435),
-        .. Buttons.Bare(Signs.Up, 11, 12, Palette.Green).Rows(2436),
         .. Buttons.Bare(Signs.Down, 11, 12, Palette.Red).Rows(2437),
-        .. Buttons.Bare(Signs.Down, 11, 12, Palette.Red).Rows(2438),
     ];
 }

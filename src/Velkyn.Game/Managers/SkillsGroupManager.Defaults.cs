@@ -37,7 +37,9 @@ public static partial class SkillsGroupManager
         Save();
     }
 
-    /// <summary>Appends the groups of the game's skill-group file; false, with nothing appended, when it cannot be used.</summary>
+    /// <summary>
+    /// Appends the groups of the game's skill-group file; false, with nothing appended, when it cannot be used.
+    /// </summary>
     public static bool LoadMULFile(string path)
     {
         if (!File.Exists(path))
@@ -104,11 +106,13 @@ public static partial class SkillsGroupManager
         return groups;
     }
 
-    private static int TakeNumber(ref ReadOnlySpan<byte> file) => BinaryPrimitives.ReadInt32LittleEndian(Take(ref file, sizeof(int)));
+    private static int TakeNumber(ref ReadOnlySpan<byte> file) =>
+        BinaryPrimitives.ReadInt32LittleEndian(Take(ref file, sizeof(int)));
 
     private static ReadOnlySpan<byte> Take(ref ReadOnlySpan<byte> file, int length)
     {
-        ReadOnlySpan<byte> taken = length <= file.Length ? file[..length] : throw new InvalidDataException("The file ends too early.");
+        ReadOnlySpan<byte> taken =
+            length <= file.Length ? file[..length] : throw new InvalidDataException("The file ends too early.");
         file = file[length..];
         return taken;
     }

@@ -10,7 +10,8 @@ public static partial class SkillsGroupManager
     private const int RefusalHeight = 125;
 
     // A name may hold characters that XML forbids; they must not cost all groups.
-    private static readonly XmlWriterSettings WriterSettings = new() { Indent = true, IndentChars = "\t", CheckCharacters = false };
+    private static readonly XmlWriterSettings WriterSettings =
+        new() { Indent = true, IndentChars = "\t", CheckCharacters = false };
     private static readonly XmlReaderSettings ReaderSettings = new() { CheckCharacters = false };
 
     /// <summary>In display order. The first cannot be deleted and takes the skills of those that are.</summary>
@@ -37,7 +38,9 @@ public static partial class SkillsGroupManager
         return true;
     }
 
-    /// <summary>Reads the character's groups. A file that gives none is kept aside, and the default groups take its place.</summary>
+    /// <summary>
+    /// Reads the character's groups. A file that gives none is kept aside, and the default groups take its place.
+    /// </summary>
     public static void Load()
     {
         Clear();

@@ -119,14 +119,16 @@ public sealed class BookTests : IDisposable
         Assert.Equal(Enumerable.Repeat("BF 00 0B 00 32 00 01 00 00 00 00", flies ? 2 : 0), _bench.TakeSent());
     }
 
-    private static HoveredLabel Entry(Control book, string name) => WindowBench.Find<HoveredLabel>(book).First(entry => entry.Text == $" {name}");
+    private static HoveredLabel Entry(Control book, string name) =>
+        WindowBench.Find<HoveredLabel>(book).First(entry => entry.Text == $" {name}");
 
     private static GumpPic Corner(Control book, int art) => book.GetControls<GumpPic>().Single(picture => picture.Graphic == art);
 
     private static (int Page, bool Back, bool Forward) Leafing(Control book) =>
         (book.ActivePage, Corner(book, 2235).Page == 0, Corner(book, 2236).Page == 0);
 
-    private void Fill(string graphic, string spells) => _bench.Receive($"BF 00 17 00 1B 00 01 40 00 00 01 {graphic} 00 01 {spells} 00 00 00 00");
+    private void Fill(string graphic, string spells) =>
+        _bench.Receive($"BF 00 17 00 1B 00 01 40 00 00 01 {graphic} 00 01 {spells} 00 00 00 00");
 
     private SpellbookGump OpenSpellbook(string graphic, string spells)
     {

@@ -75,7 +75,8 @@ public sealed class QuickButtonTests : IDisposable
         _bench.Drag(UIManager.GetGump<UseSpellButtonGump>(5)!, 10, 10);
         Assert.Equal(new Point(154, 110), UIManager.GetGump<SkillButtonGump>()?.Location);
         Assert.Equal(new Point(110, 154), UIManager.GetGump<UseAbilityButtonGump>()?.Location);
-        Assert.Equal("Paralyzing Blow", WindowBench.Find<AbilityIcon>(UIManager.GetGump<UseAbilityButtonGump>()!).Single().Tooltip);
+        Assert.Equal(
+            "Paralyzing Blow", WindowBench.Find<AbilityIcon>(UIManager.GetGump<UseAbilityButtonGump>()!).Single().Tooltip);
         Assert.NotNull(UIManager.GetGump<RacialAbilityButton>(31026));
         Assert.Equal(7, WindowBench.Find<SkillsGroupControl>(UIManager.GetGump<StandardSkillsGump>()!).Count());
     }

@@ -57,7 +57,8 @@ public sealed class SkillsGroupTests : IDisposable
     public void The_old_binary_file_is_converted_without_the_groups_of_another_character()
     {
         SkillsGroupManager.Add(new SkillsGroup { Name = "Another's" });
-        File.WriteAllBytes(Path.Combine(Folder, "skillsgroups.bin"), Bytes("00000000 01000000 02000000 02000000 4F6B 05000000 01000000"));
+        File.WriteAllBytes(
+            Path.Combine(Folder, "skillsgroups.bin"), Bytes("00000000 01000000 02000000 02000000 4F6B 05000000 01000000"));
         _bench.Profile.ReadGumps();
         Assert.Equal(["Ok: 1 5"], Described());
     }

@@ -44,7 +44,8 @@ public sealed class SkillsWindowTests : IDisposable
         Assert.Equal("110.0 of 60.0", Shown());
 
         Array.ForEach([0, 1, 1, 1], button => _bench.ClickButton(row, button));
-        Assert.Equal(["12 00 08 24 31 20 30 00", "3A 00 06 00 01 01", "3A 00 06 00 01 02", "3A 00 06 00 01 00"], _bench.TakeSent());
+        Assert.Equal(
+            ["12 00 08 24 31 20 30 00", "3A 00 06 00 01 01", "3A 00 06 00 01 02", "3A 00 06 00 01 00"], _bench.TakeSent());
         Assert.Equal(0, _bench.AllocatedBytesPerFrame());
 
         _bench.Click(window.GetControls<HitBox>()[0]);

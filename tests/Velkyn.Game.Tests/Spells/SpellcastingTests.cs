@@ -31,7 +31,8 @@ public sealed class SpellcastingTests : IDisposable
         login.SelectRememberedServer();
         _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
         login.SelectCharacter(0);
-        _bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null && World.Mobiles.Any(mobile => mobile.Name == "Orrin"));
+        _bench.Engine.StepUntil(
+            () => Client.GetScene<GameScene>() is not null && World.Mobiles.Any(mobile => mobile.Name == "Orrin"));
     }
 
     public void Dispose()
@@ -81,12 +82,14 @@ public sealed class SpellcastingTests : IDisposable
         _bench.Engine.StepUntil(() => World.Player.Skills[1].BaseFixed > before);
     }
 
-    private void WaitToHear(string text) => _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == text));
+    private void WaitToHear(string text) =>
+        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == text));
 
     private SpellbookGump Open(int school, int spells)
     {
         NetClient.Socket.Send(new POpenSpellBook((byte)school));
-        _bench.Engine.StepUntil(() => UIManager.GetGump<SpellbookGump>() is { } book && WindowBench.Find<SpellIcon>(book).Count() >= spells);
+        _bench.Engine.StepUntil(
+            () => UIManager.GetGump<SpellbookGump>() is { } book && WindowBench.Find<SpellIcon>(book).Count() >= spells);
         return UIManager.GetGump<SpellbookGump>()!;
     }
 }

@@ -4,16 +4,18 @@ using Velkyn.SampleWorld.Powers;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Sounds;
+using Velkyn.SampleWorld.WindowArt.Belongings;
 
 namespace Velkyn.SampleWorld.Shard.Features;
 
-/// <summary>Gives the player a satchel with a full book of every school, and answers spells with a cursor and an effect.</summary>
+/// <summary>
+/// Gives the player a satchel with a full book of every school, and answers spells with a cursor and an effect.
+/// </summary>
 public sealed class Spellcasting : IShardFeature
 {
     private const byte CastRequest = 0x56;
     private const byte OpenBookRequest = 0x43;
     private const ushort SpellbookGump = 0xFFFF;
-    private const int AnyText = 1042971;
 
     /// <summary>What the request to open a book calls each of <see cref="School.All"/>.</summary>
     private static readonly List<int> BookTypes = [0, 1, 2, 4, 5, 6, 7, 8];
@@ -29,8 +31,10 @@ public sealed class Spellcasting : IShardFeature
             packet.Skip(sizeof(ushort));
             Cast(session, packet.ReadUShort());
         });
-        session.OnTextRequest(CastRequest, text => Cast(session, int.TryParse(text, CultureInfo.InvariantCulture, out int id) ? id : 0));
-        session.OnTextRequest(OpenBookRequest, type => _books.ElementAtOrDefault(BookTypes.IndexOf(type.FirstOrDefault()))?.Use?.Invoke());
+        session.OnTextRequest(
+            CastRequest, text => Cast(session, int.TryParse(text, CultureInfo.InvariantCulture, out int id) ? id : 0));
+        session.OnTextRequest(
+            OpenBookRequest, type => _books.ElementAtOrDefault(BookTypes.IndexOf(type.FirstOrDefault()))?.Use?.Invoke());
     }
 
     private static void Open(ShardSession session, ShardItem book, School school)
@@ -40,7 +44,8 @@ public sealed class Spellcasting : IShardFeature
         session.World.Show(book);
         if (school == School.Mastery)
         {
-            session.Send(Properties(book, book.Name, "Magery Mastery"));
+            // Its properties name the mastery whose abilities the index shows.
+            Tooltips.Describe(session, book.Serial);
         }
 
         ulong spells = ulong.MaxValue >> (64 - school.Spells.Count);
@@ -48,12 +53,6 @@ public sealed class Spellcasting : IShardFeature
         session.Send(ShardPacket.Extended(0x001B).U16(1).U32(book.Serial).U16(book.Graphic).U16(school.FirstSpell)
             .Bytes([.. Enumerable.Range(0, sizeof(ulong)).Select(i => (byte)(spells >> (8 * i)))]));
     }
-
-    private static ShardPacket Properties(ShardItem item, params string[] lines) => lines
-        .Aggregate(
-            new ShardPacket(0xD6).U16(1).U32(item.Serial).U16(0).U32(1),
-            (packet, line) => packet.U32(AnyText).U16(2 * line.Length).UnicodeReversed(line))
-        .U32(0);
 
     private static void TakeEffect(ShardSession session, Power spell, ShardTarget target)
     {
@@ -71,7 +70,7 @@ public sealed class Spellcasting : IShardFeature
     private void GiveBooks(ShardSession session)
     {
         ShardItem satchel = session.World.Add(
-            new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = 0x003D, X = 140, Y = 110 },
+            new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = ContainerArt.Bag, X = 140, Y = 110 },
             session.Player.WornOn(ItemLayer.Backpack));
         foreach ((int i, School school) in School.All.Index())
         {

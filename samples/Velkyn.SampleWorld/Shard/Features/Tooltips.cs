@@ -1,5 +1,6 @@
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Items;
+using Velkyn.SampleWorld.Powers;
 using Velkyn.SampleWorld.Shard.Wire;
 
 namespace Velkyn.SampleWorld.Shard.Features;
@@ -17,6 +18,7 @@ public sealed class Tooltips : IShardFeature
         [Gear.Hat] = "keeps the rain off",
         [ItemGraphics.Bandage] = "heals light wounds",
         [ItemGraphics.HealPotion] = "restores 20 hit points",
+        [School.Mastery.BookItem] = "Magery Mastery",
     };
 
     public void Attach(ShardSession session)
@@ -31,7 +33,7 @@ public sealed class Tooltips : IShardFeature
         });
     }
 
-    private static void Describe(ShardSession session, uint serial)
+    internal static void Describe(ShardSession session, uint serial)
     {
         if (session.World.Find(serial) is not { } described)
         {

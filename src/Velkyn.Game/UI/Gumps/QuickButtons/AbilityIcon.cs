@@ -1,6 +1,8 @@
 namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
-/// <summary>The icon of the player's primary or secondary ability, which follows the weapon; an empty frame while there is none.</summary>
+/// <summary>
+/// The icon of the player's primary or secondary ability, which follows the weapon; an empty frame while there is none.
+/// </summary>
 public sealed class AbilityIcon : Control
 {
     private const int FirstNameText = 1028838;

@@ -3,7 +3,9 @@ namespace Velkyn.Game.UI.Gumps.QuickButtons;
 /// <summary>Pulls floating buttons out of the books and the skills table.</summary>
 internal static class ButtonDragging
 {
-    /// <summary>Has a drag of <paramref name="source"/> make a button, held <paramref name="grip"/> pixels from its corner.</summary>
+    /// <summary>
+    /// Has a drag of <paramref name="source"/> make a button, held <paramref name="grip"/> pixels from its corner.
+    /// </summary>
     public static void DragsOut(this Control source, Func<Gump?> makeButton, int grip = QuickButtonGump.CellSize / 2) =>
         source.DragBegin += (_, _) =>
         {

@@ -50,7 +50,8 @@ public abstract class NamedButtonGump(ushort restingHue) : QuickButtonGump(cells
     }
 
     /// <summary>The FNV-1a hash, which unlike the runtime's is the same at every start.</summary>
-    protected static uint HashOf(string name) => name.Aggregate(2166136261, (hash, letter) => unchecked((hash ^ letter) * 16777619));
+    protected static uint HashOf(string name) =>
+        name.Aggregate(2166136261, (hash, letter) => unchecked((hash ^ letter) * 16777619));
 
     protected abstract void TakeTarget(string name);
 

@@ -53,6 +53,7 @@ public sealed class RacialAbilityButton : Gump
     {
         Graphic = graphic;
         LocalSerial = graphic + SerialOffset;
-        AddAt(new GumpPic(0, 0, graphic), 0, 0).SetTooltip(ClilocLoader.Instance.GetString(graphic + TooltipOffset), TooltipWidth);
+        AddAt(
+            new GumpPic(0, 0, graphic), 0, 0).SetTooltip(ClilocLoader.Instance.GetString(graphic + TooltipOffset), TooltipWidth);
     }
 }

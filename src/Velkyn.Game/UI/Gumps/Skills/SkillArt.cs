@@ -8,7 +8,8 @@ internal static class SkillArt
     public const ushort Padlock = 2092;
 
     /// <summary>A button with one picture for all its states, hit anywhere within its bounds.</summary>
-    public static Button FlatButton(int id, ushort art) => new(id, art, art, art) { ButtonAction = ButtonAction.Activate, ContainsByBounds = true };
+    public static Button FlatButton(int id, ushort art) =>
+        new(id, art, art, art) { ButtonAction = ButtonAction.Activate, ContainsByBounds = true };
 
     public static void SetArt(this Button button, ushort art) =>
         button.ButtonGraphicNormal = button.ButtonGraphicPressed = button.ButtonGraphicOver = art;

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.UI.Gumps.Skills;
 
-/// <summary>One skill in the grouped window. It is dragged onto another group to move there, or out of the window for a button.</summary>
+/// <summary>
+/// One skill in the grouped window. It is dragged onto another group to move there, or out of the window for a button.
+/// </summary>
 public sealed class SkillItemControl : Control
 {
     public const int RowHeight = 17;

@@ -111,7 +111,8 @@ public sealed class StandardSkillsGump : Gump
         writer.WriteAttribute("height", _scrollArea.SpecialHeight);
     }
 
-    public override void Restore(XmlElement xml) => _scrollArea.Height = _scrollArea.SpecialHeight = xml.Read("height", StartHeight);
+    public override void Restore(XmlElement xml) =>
+        _scrollArea.Height = _scrollArea.SpecialHeight = xml.Read("height", StartHeight);
 
     /// <summary>Closes the control of a deleted group, whose rows go to the first one.</summary>
     internal void Dissolve(SkillsGroupControl deleted)

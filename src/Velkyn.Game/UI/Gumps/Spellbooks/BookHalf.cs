@@ -1,6 +1,8 @@
 namespace Velkyn.Game.UI.Gumps.Spellbooks;
 
-/// <summary>Where things stand on one half of an open book: its margin, the index title, a heading and the text beside an icon.</summary>
+/// <summary>
+/// Where things stand on one half of an open book: its margin, the index title, a heading and the text beside an icon.
+/// </summary>
 internal readonly record struct BookHalf(int X, int TitleX, int HeadingX, int TextX)
 {
     public static BookHalf Left { get; } = new(62, 106, 87, 112);

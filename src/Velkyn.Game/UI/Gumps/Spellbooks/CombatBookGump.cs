@@ -2,7 +2,9 @@ using static Velkyn.Game.UI.Gumps.Spellbooks.BookPrint;
 
 namespace Velkyn.Game.UI.Gumps.Spellbooks;
 
-/// <summary>The book of weapon abilities: an index with the two abilities in hand, then a page for each with its weapons.</summary>
+/// <summary>
+/// The book of weapon abilities: an index with the two abilities in hand, then a page for each with its weapons.
+/// </summary>
 public sealed class CombatBookGump : PagedBookGump
 {
     private const ushort BookArt = 11010;
@@ -53,7 +55,8 @@ public sealed class CombatBookGump : PagedBookGump
     {
         (int indexPage, int place) = Math.DivRem(position, EntriesPerPage);
         (int x, int row) = place < EntriesOnLeft ? (52, place) : (RightColumn, place - EntriesOnLeft);
-        HoveredLabel entry = IndexEntry(AbilityData.Abilities[position].Name).Explained(FirstDescription + position, TooltipWidth);
+        HoveredLabel entry =
+            IndexEntry(AbilityData.Abilities[position].Name).Explained(FirstDescription + position, TooltipWidth);
         Link(AddAt(entry, x, 42 + (row * IndexRowHeight), indexPage + 1), targetPage);
     }
 
@@ -74,7 +77,8 @@ public sealed class CombatBookGump : PagedBookGump
 
             if (graphic < TileDataLoader.Instance.StaticData.Length)
             {
-                AddAt(Text(StringHelper.CapitalizeAllWords(TileDataLoader.Instance.GetStatic(graphic).Name), ListFont), x, y, page);
+                AddAt(
+                    Text(StringHelper.CapitalizeAllWords(TileDataLoader.Instance.GetStatic(graphic).Name), ListFont), x, y, page);
                 y += WeaponRowHeight;
             }
         }

@@ -2,7 +2,9 @@ using Velkyn.Game.Tables.Spells;
 
 namespace Velkyn.Game.UI.Gumps.Spellbooks;
 
-/// <summary>A spell's icon in its book: a double click casts, a drag makes a button, and it is hued while the spell is active.</summary>
+/// <summary>
+/// A spell's icon in its book: a double click casts, a drag makes a button, and it is hued while the spell is active.
+/// </summary>
 public sealed class SpellIcon : GumpPic
 {
     private const int TooltipWidth = 250;

@@ -2,7 +2,9 @@ using Velkyn.Game.Tables.Spells;
 
 namespace Velkyn.Game.UI.Gumps.Spellbooks;
 
-/// <summary>How the book of one school of magic looks and is divided. Spells are given by their number in the school, from 1.</summary>
+/// <summary>
+/// How the book of one school of magic looks and is divided. Spells are given by their number in the school, from 1.
+/// </summary>
 internal sealed record SpellSchool(SpellBookType Type, ushort BookArt, ushort MinimizedArt, int FirstIcon, int FirstDescription)
 {
     private const int MostSpells = 64;
@@ -44,5 +46,6 @@ internal sealed record SpellSchool(SpellBookType Type, ushort BookArt, ushort Mi
     public ushort IconOf(int number) => (ushort)(IsMastery ? Spell(number).GumpIconID : FirstIcon + number - 1);
 
     /// <summary>The localized string that tells what a spell does.</summary>
-    public int DescriptionOf(int number) => (IsMastery && number <= BardMasteries ? FirstBardDescription : FirstDescription) + number - 1;
+    public int DescriptionOf(int number) =>
+        (IsMastery && number <= BardMasteries ? FirstBardDescription : FirstDescription) + number - 1;
 }

@@ -76,7 +76,8 @@ public sealed partial class SpellbookGump
     /// <summary>The circle or mastery heads the page, and the name stands beside the icon above the words.</summary>
     private void AddGroupedTitle(int number, SpellDefinition spell, BookHalf half, int page)
     {
-        string group = _school.IsMagery ? SpellsMagery.CircleNames[(number - 1) / CircleCount] : SpellsMastery.GetMasteryGroupByID(number);
+        string group =
+            _school.IsMagery ? SpellsMagery.CircleNames[(number - 1) / CircleCount] : SpellsMastery.GetMasteryGroupByID(number);
         _dataBox.AddAt(Text(group), half.HeadingX, 10, page);
         int nameHeight = _dataBox.AddAt(Text(spell.Name, maxWidth: CaptionWidth), half.TextX, CaptionY, page).Height;
         Label words = _school.IsMagery
@@ -100,6 +101,7 @@ public sealed partial class SpellbookGump
     {
         string costs = $"Mana cost: {spell.ManaCost}\nMin. Skill: {spell.MinSkill}";
         bool hasUpkeep = _school.IsMastery && spell.TithingCost > 0;
-        _dataBox.AddAt(Text(hasUpkeep ? $"Upkeep Cost: {spell.TithingCost}\n{costs}" : costs), half.X, hasUpkeep ? UpkeepY : RequirementsY, page);
+        _dataBox.AddAt(
+            Text(hasUpkeep ? $"Upkeep Cost: {spell.TithingCost}\n{costs}" : costs), half.X, hasUpkeep ? UpkeepY : RequirementsY, page);
     }
 }
