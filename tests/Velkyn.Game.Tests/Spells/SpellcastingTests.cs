@@ -5,6 +5,7 @@ using Velkyn.Game.Scenes;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Spellbooks;
 using Velkyn.Network;
@@ -45,6 +46,12 @@ public sealed class SpellcastingTests : IDisposable
     [Fact]
     public void The_book_of_every_school_opens_with_an_icon_and_a_description_for_each_spell()
     {
+        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
+        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
+        GameActions.DoubleClick(satchel);
+        _bench.Engine.StepUntil(() => World.Items.Get(satchel)?.Contents.Count() == School.All.Count);
+        _bench.SavePicture("satchel");
         foreach ((int number, School school) in School.All.Index())
         {
             SpellbookGump book = Open(number < 3 ? number : number + 1, school.Spells.Count);

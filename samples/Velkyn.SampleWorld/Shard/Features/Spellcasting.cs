@@ -71,7 +71,7 @@ public sealed class Spellcasting : IShardFeature
     {
         ShardItem satchel = session.World.Add(
             new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = ContainerArt.Bag, X = 140, Y = 110 },
-            session.Player.WornOn(ItemLayer.Backpack));
+            session.World.Backpack());
         foreach ((int i, School school) in School.All.Index())
         {
             var book = new ShardItem(school.BookItem, school.BookName) { X = 32 + (i % 4 * 26), Y = 44 + (i / 4 * 34) };

@@ -32,7 +32,8 @@ public sealed class SkillGumpAdvanced : Gump
         Add(_scrollArea);
         foreach ((int place, Column column) in Columns.Index())
         {
-            var heading = new NiceButton(column.X, HeadingY, column.Width, 25, ButtonAction.Activate, column.Heading) { ButtonParameter = place + 1 };
+            var heading = new NiceButton(column.X, HeadingY, column.Width, 25, ButtonAction.Activate, column.Heading);
+            heading.ButtonParameter = place + 1;
             Add(heading);
             heading.IsSelected = column == _sortColumn;
         }

@@ -26,7 +26,8 @@ public sealed class SkillItemControl : Control
         _skill = skill;
         if (skill.IsClickable)
         {
-            AddAt(new Button(UseButtonId, SkillArt.Use, SkillArt.UsePressed, SkillArt.UsePressed) { ButtonAction = ButtonAction.Activate }, 8, 0);
+            AddAt(new Button(UseButtonId, SkillArt.Use, SkillArt.UsePressed, SkillArt.UsePressed), 8, 0)
+                .ButtonAction = ButtonAction.Activate;
         }
 
         _buttonStatus = AddAt(SkillArt.FlatButton(LockButtonId, RisingArt), ValueRight + 1, 0);
