@@ -69,14 +69,15 @@ public sealed class Spellcasting : IShardFeature
 
     private void GiveBooks(ShardSession session)
     {
-        ShardItem satchel = session.World.Add(
-            new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = ContainerArt.Bag, X = 140, Y = 110 },
-            session.World.Backpack());
-        foreach ((int i, School school) in School.All.Index())
+        ShardWorld world = session.World;
+        var satchel = new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = ContainerArt.Bag };
+        world.Stow(world.Add(satchel), world.Backpack());
+        foreach (School school in School.All)
         {
-            var book = new ShardItem(school.BookItem, school.BookName) { X = 32 + (i % 4 * 26), Y = 44 + (i / 4 * 34) };
+            ShardItem book = world.Add(new ShardItem(school.BookItem, school.BookName));
             book.Use = () => Open(session, book, school);
-            _books.Add(session.World.Add(book, satchel));
+            world.Stow(book, satchel);
+            _books.Add(book);
         }
     }
 

@@ -18,8 +18,7 @@ public sealed class MacroButtonGump() : NamedButtonGump(restingHue: 946)
 
     protected override string? TargetName => Macro?.Name;
 
-    protected override uint SavedSerial =>
-        (uint)(FirstSerial + (Manager?.GetAllMacros().FindIndex(macro => macro == Macro) ?? 0));
+    protected override uint SavedSerial => (uint)(FirstSerial + (Manager?.GetAllMacros().FindIndex(macro => macro == Macro) ?? 0));
 
     private static MacroManager? Manager => Client.GetScene<GameScene>()?.Macros;
 
