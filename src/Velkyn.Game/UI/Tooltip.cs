@@ -49,6 +49,9 @@ public sealed class Tooltip
         }
     }
 
+    /// <summary>Changes a plain text without restarting the delay.</summary>
+    public void ReplaceText(string text) => _html = Text = text;
+
     public void Clear()
     {
         Serial = _revision = 0;

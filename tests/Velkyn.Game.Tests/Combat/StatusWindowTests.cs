@@ -98,7 +98,11 @@ public sealed class StatusWindowTests : IncomingFixture
         }
 
         Bench.Step();
+        Bench.Hover(bar.GetControls<BuffControlEntry>()[1]);
+        Bench.Advance(1060);
         Bench.SavePicture("buff-bar");
+        Point inTooltip = Platform.Input.Mouse.Position + new Point(60, 22);
+        Assert.Contains(Enumerable.Range(-4, 8), dy => Bench.Engine.Screenshot()[inTooltip.X, inTooltip.Y + dy] != 0xFF000000);
         Assert.Equal(new Rectangle(300, 300, 150, 58), bar.Bounds);
 
         Bench.ClickButton(bar, 0);

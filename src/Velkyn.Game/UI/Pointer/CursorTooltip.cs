@@ -6,6 +6,7 @@ internal sealed class CursorTooltip
     private const int BelowPointer = 24;
 
     private readonly Tooltip _tooltip = new();
+    private Control? _hinted;
 
     private static bool ShowsObjects =>
         World.InGame
@@ -47,12 +48,18 @@ internal sealed class CursorTooltip
             return false;
         }
 
-        if (_tooltip.Text != text)
+        if (control == _hinted && _tooltip is { IsEmpty: false, Serial: 0 })
+        {
+            // A hint that counts down must not blink out at every change.
+            _tooltip.ReplaceText(text);
+        }
+        else if (_tooltip.Text != text)
         {
             _tooltip.Clear();
             _tooltip.SetText(text, control.TooltipMaxLength);
         }
 
+        _hinted = control;
         return true;
     }
 }
