@@ -26,7 +26,8 @@ public sealed class MarkerFiles : IFileSet
         string icons = Directory.CreateDirectory(Path.Combine(folder, "MapIcons")).FullName;
         File.WriteAllLines(
             Path.Combine(folder, "Lanternfall.csv"),
-            Markers.Select(marker => $"{marker.Place.X},{marker.Place.Y},0,{marker.Name},{marker.Icon},yellow,{FirstZoomWithIcons}"));
+            Markers.Select(marker =>
+                $"{marker.Place.X},{marker.Place.Y},0,{marker.Name},{marker.Icon},yellow,{FirstZoomWithIcons}"));
 
         foreach ((_, _, string name, string shape, SKColor color) in Markers)
         {

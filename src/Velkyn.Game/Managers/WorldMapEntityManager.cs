@@ -55,7 +55,8 @@ public sealed class WorldMapEntityManager
     }
 
     /// <summary>Records a position; without a name the entity keeps the one it has.</summary>
-    public void AddOrUpdate(uint serial, int x, int y, int hp, int map, bool isGuild, string? name = null, bool fromPacket = false)
+    public void AddOrUpdate(
+        uint serial, int x, int y, int hp, int map, bool isGuild, string? name = null, bool fromPacket = false)
     {
         if (fromPacket)
         {

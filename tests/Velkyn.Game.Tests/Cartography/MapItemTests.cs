@@ -58,7 +58,9 @@ public sealed class MapItemTests : MapsFixture
         Bench.Receive("56 40000001 07 01 0000 0000");
 
         Assert.Equal([("1", 35, 63), ("2", 67, 95)], Pins.Select(pin => (pin.NumberText, pin.X, pin.Y)));
-        Assert.Equal([1, 2], WindowBench.Find<Button>(Window).Where(button => button.IsVisible).Select(button => button.ButtonID));
+        Assert.Equal(
+            [1, 2],
+            WindowBench.Find<Button>(Window).Where(button => button.IsVisible).Select(button => button.ButtonID));
         Assert.Equal(0, Bench.AllocatedBytesPerFrame());
     }
 

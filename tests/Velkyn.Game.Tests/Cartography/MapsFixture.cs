@@ -19,7 +19,8 @@ public abstract class MapsFixture : IncomingFixture
 
     protected IEnumerable<string> Printed => Messages.Select(message => message.Text);
 
-    protected static string WriteClientFile(string name, string text) => WriteClientFile(name, System.Text.Encoding.UTF8.GetBytes(text));
+    protected static string WriteClientFile(string name, string text) =>
+        WriteClientFile(name, System.Text.Encoding.UTF8.GetBytes(text));
 
     protected static string WriteClientFile(string name, byte[] bytes)
     {
@@ -66,7 +67,8 @@ public abstract class MapsFixture : IncomingFixture
         IndexMap[] blocks = loader.BlockData[SmallMap] = new IndexMap[6];
         for (int block = 0; block < 4; block++)
         {
-            MapCells[] cells = [.. Enumerable.Range(0, 64).Select(i => land((block / 2 * 8) + (i % 8), (block % 2 * 8) + (i / 8)))];
+            MapCells[] cells =
+                [.. Enumerable.Range(0, 64).Select(i => land((block / 2 * 8) + (i % 8), (block % 2 * 8) + (i / 8)))];
             blocks[block].MapAddress = Pin([0, 0, 0, 0, .. MemoryMarshal.AsBytes(cells.AsSpan())]);
         }
 

@@ -36,7 +36,8 @@ public sealed class MapsInTheVillageTests : IDisposable
         login.SelectRememberedServer();
         _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
         login.SelectCharacter(0);
-        _bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null && World.Items.Any(item => (item.X, item.Y) == (126, 130)));
+        _bench.Engine.StepUntil(() =>
+            Client.GetScene<GameScene>() is not null && World.Items.Any(item => (item.X, item.Y) == (126, 130)));
     }
 
     public void Dispose()
@@ -70,7 +71,8 @@ public sealed class MapsInTheVillageTests : IDisposable
         MapGump Open(int pins)
         {
             GameActions.DoubleClick(serial);
-            _bench.Engine.StepUntil(() => UIManager.GetGump<MapGump>() is { } open && WindowBench.Find<PinControl>(open).Count() == pins);
+            _bench.Engine.StepUntil(() =>
+                UIManager.GetGump<MapGump>() is { } open && WindowBench.Find<PinControl>(open).Count() == pins);
             return UIManager.GetGump<MapGump>()!;
         }
     }
@@ -116,8 +118,11 @@ public sealed class MapsInTheVillageTests : IDisposable
         Assert.Equal("True", SDL.SDL_GetClipboardText());
 
         _bench.Click(WindowBench.Find<NiceButton>(inspector).Single());
-        string[] dump = File.ReadAllLines(Assert.Single(Directory.GetFiles(QRVEnviroment.ExecutablePath, "*_dump_gameobject.txt")));
-        Assert.Equal([new string('#', 51), "OBJECT TYPE: Velkyn.Game.Objects.Tiles.Land", "Z = 0", ""], [dump[0], dump[2], dump[^3], dump[^1]]);
+        string[] dump =
+            File.ReadAllLines(Assert.Single(Directory.GetFiles(QRVEnviroment.ExecutablePath, "*_dump_gameobject.txt")));
+        Assert.Equal(
+            [new string('#', 51), "OBJECT TYPE: Velkyn.Game.Objects.Tiles.Land", "Z = 0", ""],
+            [dump[0], dump[2], dump[^3], dump[^1]]);
         Assert.Contains("X:", WindowBench.Texts(new InspectorGump(World.Player)));
     }
 }

@@ -22,10 +22,12 @@ public sealed class MarkerTests : MapsFixture
                 new("", 1, 2, 3, "") { Color = Color.Transparent, ZoomIndex = 5 },
                 new WMapMarker("Eight", 4, 5, 0, "a"),
             ],
-            Read("a.csv", "100,200,0,Old Shop,Bank,RED\nx,1,0,a,b,c\n1,2,3\n1,2,3,,,none,5\n1,2,3,,,,z\n4,5,0,Eight,a,pink,9,9\n\n7,7,0,Late,a,red"));
+            Read("a.csv", "100,200,0,Old Shop,Bank,RED\nx,1,0,a,b,c\n1,2,3\n1,2,3,,,none,5\n1,2,3,,,,z\n"
+                + "4,5,0,Eight,a,pink,9,9\n\n7,7,0,Late,a,red"));
         Assert.Equal(
             [new("West Bank: rear", 1434, 1699, 0, "bank"), new WMapMarker("", 10, 20, 1, "town")],
-            Read("a.map", "3\n+Bank big: 1434 1699 0 West Bank: rear\n\nbank: 1 2 0\n+no colon\n+a:\n+a: 1 2\n+a: 99999999999 1 0\n-town: 10 20 1"));
+            Read("a.map", "3\n+Bank big: 1434 1699 0 West Bank: rear\n\nbank: 1 2 0\n+no colon\n"
+                + "+a:\n+a: 1 2\n+a: 99999999999 1 0\n-town: 10 20 1"));
         Assert.Equal(
             [new("Inn", 1, 2, 3, "inn"), new WMapMarker("", 4, 5, 0, "")],
             Read("a.xml", """
@@ -48,7 +50,8 @@ public sealed class MarkerTests : MapsFixture
             Assert.Null(CurLoader.CreateTextureFromICO_Cur(new MemoryStream(Icon[..i])));
             foreach (byte value in new byte[] { 0, 0x20, 0x7F, 0xFF })
             {
-                using Texture2D? mutated = CurLoader.CreateTextureFromICO_Cur(new MemoryStream([.. Icon[..i], value, .. Icon[(i + 1)..]]));
+                using Texture2D? mutated =
+                    CurLoader.CreateTextureFromICO_Cur(new MemoryStream([.. Icon[..i], value, .. Icon[(i + 1)..]]));
                 Assert.True(mutated is null or { Width: <= 32, Height: <= 2 });
             }
         }

@@ -18,7 +18,9 @@ public sealed class MiniMapTests : MapsFixture
         MiniMapGump radar = Bench.Open(new MiniMapGump());
         EnterSmallMap((_, _) => new(2, 0), new StaticsBlock(0x10, 7, 4, 0, 0));
         Picture screen = NextFrame();
-        Assert.Equal([Green, Red, Red, Green, Unpainted], [screen[63, 62], screen[63, 63], screen[63, 64], screen[63, 65], screen[60, 40]]);
+        Assert.Equal(
+            [Green, Red, Red, Green, Unpainted],
+            [screen[63, 62], screen[63, 63], screen[63, 64], screen[63, 65], screen[60, 40]]);
 
         World.Items.Add(World.GetOrCreateItem(0x40000001));
         new House(0x40000001, 0, isCustom: false).Add(0x11, 0, 7, 4, 0, iscustom: false);

@@ -39,7 +39,10 @@ public sealed class WorldMapPictureTests : MapsFixture
         using NativePixels pixels = Paint();
 
         Assert.Equal(
-            [(6, 1, White), (11, 6, Shaded), (5, 7, Shaded), (10, 7, White), (4, 8, White), (13, 11, Shaded), (12, 12, Black), (4, 14, Shaded)],
+            [
+                (6, 1, White), (11, 6, Shaded), (5, 7, Shaded), (10, 7, White), (4, 8, White),
+                (13, 11, Shaded), (12, 12, Black), (4, 14, Shaded),
+            ],
             from y in Enumerable.Range(0, 16)
             from x in Enumerable.Range(0, 16)
             let pixel = pixels.Row(y + 1)[x + 1]
@@ -64,7 +67,8 @@ public sealed class WorldMapPictureTests : MapsFixture
         uint[] Draw(int longestSide)
         {
             using var picture = new WorldMapPicture(pixels, longestSide);
-            Sheet sheet = Bench.Open(new Sheet(picture, new WorldMapView(new Rectangle(0, 0, 320, 320), new Point(9, 7), 9, flipped)));
+            Sheet sheet =
+                Bench.Open(new Sheet(picture, new WorldMapView(new Rectangle(0, 0, 320, 320), new Point(9, 7), 9, flipped)));
             uint[] screen = NextFrame().Pixels;
             sheet.Dispose();
             return screen;

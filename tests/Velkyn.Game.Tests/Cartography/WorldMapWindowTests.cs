@@ -52,8 +52,12 @@ public sealed class WorldMapWindowTests : MapsFixture
 
         Picture screen = NextFrame();
 
-        Assert.Equal([White, Red, Blue, Black, Black], [screen[299, 301], screen[316, 300], screen[300, 340], screen[300, 350], screen[300, 360]]);
-        Assert.Equal([0xFF32CD32, 0xFFED9564, Red, 0xFFA9A9A9], [screen[400, 401], screen[399, 405], screen[400, 405], screen[107, 301]]);
+        Assert.Equal(
+            [White, Red, Blue, Black, Black],
+            [screen[299, 301], screen[316, 300], screen[300, 340], screen[300, 350], screen[300, 360]]);
+        Assert.Equal(
+            [0xFF32CD32, 0xFFED9564, Red, 0xFFA9A9A9],
+            [screen[400, 401], screen[399, 405], screen[400, 405], screen[107, 301]]);
         Tracker.SetEnable(false);
         Assert.Equal(0, Bench.AllocatedBytesPerFrame());
     }
@@ -127,7 +131,10 @@ public sealed class WorldMapWindowTests : MapsFixture
         WorldMapGump window = OpenWorldMap();
         Assert.Equal([("towns", true), ("town", false)], window.MarkerFiles.Select(file => (file.Name, file.Hidden)));
         Assert.Equal(
-            ["WorldMap loading...", "Loading WorldMap markers..", "..towns.MAP (2)", "..town.csv (1)", "WorldMap markers loaded (3)", "WorldMap loaded!"],
+            [
+                "WorldMap loading...", "Loading WorldMap markers..", "..towns.MAP (2)", "..town.csv (1)",
+                "WorldMap markers loaded (3)", "WorldMap loaded!",
+            ],
             Printed);
 
         Choose("Map Marker Options", "Show/Hide 'towns'");

@@ -21,7 +21,8 @@ public sealed class Chart : IShardFeature
 
     private readonly ShardItem _chart = new(ItemGraphics.Map, Name) { X = 126, Y = 130 };
     private readonly List<(int X, int Y)> _pins =
-        [.. new[] { Places.Hilltop, Places.Well, Places.PierEnd }.Select(place => ((place.X * Scale) + PinShift, place.Y * Scale))];
+        [.. new[] { Places.Hilltop, Places.Well, Places.PierEnd }
+            .Select(place => ((place.X * Scale) + PinShift, place.Y * Scale))];
 
     private bool _isPlotting;
 
@@ -35,7 +36,8 @@ public sealed class Chart : IShardFeature
     private void Show(ShardSession session)
     {
         const int Side = Landscape.Size;
-        session.Send(new ShardPacket(0x90).U32(_chart.Serial).U16(0x139D).U32(0).U16(Side).U16(Side).U16(Side * Scale).U16(Side * Scale));
+        session.Send(new ShardPacket(0x90).U32(_chart.Serial).U16(0x139D).U32(0)
+            .U16(Side).U16(Side).U16(Side * Scale).U16(Side * Scale));
         session.Send(Message(Clear));
         _pins.ForEach(pin => session.Send(Message(AddPin).U8(0).U16(pin.X).U16(pin.Y)));
         session.Send(Message(PlotState).Bool(_isPlotting));

@@ -20,7 +20,8 @@ public sealed class Scout : IShardFeature
         {
             (double sin, double cos) = Math.SinCos(_answers++ * TurnPerAnswer);
             (int x, int y) = (110 - (int)(55 * cos), 100 - (int)(45 * sin));
-            session.Send(new ShardPacket(0xF0).U8(GuildPositions).Bool(true).U32(Serial).U16(x).U16(y).U8(0).U8(HitsPercent).U32(0));
+            session.Send(new ShardPacket(0xF0).U8(GuildPositions).Bool(true)
+                .U32(Serial).U16(x).U16(y).U8(0).U8(HitsPercent).U32(0));
 
             // Positions carry no names, and the client forgets them whenever its map has been closed for a while.
             session.Send(new ShardPacket(0x98).U32(Serial).Ascii(Name, ShardPacket.NameLength));

@@ -58,7 +58,8 @@ public static class CurLoader
         ReadOnlySpan<byte> data = image[HeaderSize..];
         if (bits is not (1 or 4 or 8 or TrueColor) || width <= 0 || height <= 0
             || (data.Length - paletteSize) / height < colorStride + maskStride
-            || SDL.SDL_CreateRGBSurface(0, width, height, TrueColor, 0x00FF0000, 0x0000FF00, 0x000000FF, Alpha) is not { } surface)
+            || SDL.SDL_CreateRGBSurface(0, width, height, TrueColor, 0x00FF0000, 0x0000FF00, 0x000000FF, Alpha)
+                is not { } surface)
         {
             return null;
         }
@@ -70,7 +71,9 @@ public static class CurLoader
             ReadOnlySpan<byte> mask = data[(int)(paletteSize + (height * colorStride) + (row * maskStride))..];
             for (int x = 0; x < width; x++)
             {
-                uint color = bits == TrueColor ? WordAt(colors, x * sizeof(uint)) : WordAt(palette, FieldAt(colors, x, bits) * sizeof(uint));
+                uint color = bits == TrueColor
+                    ? WordAt(colors, x * sizeof(uint))
+                    : WordAt(palette, FieldAt(colors, x, bits) * sizeof(uint));
                 surface.Pixels[((height - 1 - row) * width) + x] = FieldAt(mask, x, 1) == 0 ? color | Alpha : color;
             }
         }

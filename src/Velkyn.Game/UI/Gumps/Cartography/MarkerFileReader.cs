@@ -43,7 +43,7 @@ public static class MarkerFileReader
         _ => Color.White,
     };
 
-    private static IEnumerable<(int Line, WMapMarker? Marker)> ReadEntries(string path) => Path.GetExtension(path).ToLowerInvariant() switch
+    private static IEnumerable<(int, WMapMarker?)> ReadEntries(string path) => Path.GetExtension(path).ToLowerInvariant() switch
     {
         ".xml" => ReadElements(path),
         ".map" => File.ReadLines(path).Index()
@@ -79,7 +79,8 @@ public static class MarkerFileReader
         {
             if (xml is { NodeType: XmlNodeType.Element, Name: "Marker" })
             {
-                yield return (((IXmlLineInfo)xml).LineNumber, Create(xml["Name"] ?? "", xml["X"], xml["Y"], xml["Facet"], xml["Icon"]));
+                yield return (((IXmlLineInfo)xml).LineNumber,
+                    Create(xml["Name"] ?? "", xml["X"], xml["Y"], xml["Facet"], xml["Icon"]));
             }
         }
     }

@@ -11,7 +11,8 @@ internal sealed class MarkerLibrary(Profile profile) : IDisposable
 
     public List<WMapMarkerFile> Files { get; } = [];
 
-    private List<string> HiddenNames => [.. profile.WorldMapHiddenMarkerFiles.Split(NameSeparator, StringSplitOptions.RemoveEmptyEntries)];
+    private List<string> HiddenNames =>
+        [.. profile.WorldMapHiddenMarkerFiles.Split(NameSeparator, StringSplitOptions.RemoveEmptyEntries)];
 
     public void Load()
     {
@@ -57,7 +58,8 @@ internal sealed class MarkerLibrary(Profile profile) : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return [.. patterns.SelectMany(pattern => Directory.GetFiles(folder, pattern, AnyCase).Order(StringComparer.Ordinal))];
+            return [.. patterns.SelectMany(pattern =>
+                Directory.GetFiles(folder, pattern, AnyCase).Order(StringComparer.Ordinal))];
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

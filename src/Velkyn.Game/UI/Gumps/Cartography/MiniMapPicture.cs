@@ -27,7 +27,9 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
         (int firstRow, int lastRow) = BlocksAround(centre.Y, height);
         for (int column = firstColumn; column <= lastColumn; column++)
         {
-            for (int row = firstRow; row <= lastRow && MapLoader.Instance.GetRadarMapBlock(map.Index, column, row) is { } block; row++)
+            for (int row = firstRow;
+                row <= lastRow && MapLoader.Instance.GetRadarMapBlock(map.Index, column, row) is { } block;
+                row++)
             {
                 var corner = new Point(column * MapBlock.Side, row * MapBlock.Side);
                 PaintBlock(block, map.GetChunk(corner.X, corner.Y, load: false), corner - centre);

@@ -10,7 +10,8 @@ internal sealed class WorldMapBuild : IDisposable
     private readonly Task<NativePixels?> _task;
 
     public WorldMapBuild(WorldMapPainter painter) =>
-        _task = Task.Factory.StartNew(() => Run(painter), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        _task = Task.Factory.StartNew(
+            () => Run(painter), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public bool IsFinished => _task.IsCompleted;
 

@@ -21,7 +21,8 @@ public sealed partial class WorldMapGump
             Option("TopMost", TopMost, on => TopMost = on),
             Option("Free view", FreeView, on => FreeView = on),
             Separator,
-            Option("Show party members", _profile.WorldMapShowParty, on => World.WMapManager.SetEnable(_profile.WorldMapShowParty = on)),
+            Option("Show party members", _profile.WorldMapShowParty,
+                on => World.WMapManager.SetEnable(_profile.WorldMapShowParty = on)),
             Option("Show mobiles", _profile.WorldMapShowMobiles, on => _profile.WorldMapShowMobiles = on),
             Option("Show houses/boats", _profile.WorldMapShowMultis, on => _profile.WorldMapShowMultis = on),
             Option("Show your coordinates", _profile.WorldMapShowCoordinates, on => _profile.WorldMapShowCoordinates = on),
@@ -39,7 +40,8 @@ public sealed partial class WorldMapGump
         new("Reload markers", LoadMarkers),
         new("Font Style")
         {
-            Items = [.. Enumerable.Range(1, FontCount).Select(font => new ContextMenuItemEntry($"Style {font}", () => SetFont(font)))],
+            Items = [.. Enumerable.Range(1, FontCount)
+                .Select(font => new ContextMenuItemEntry($"Style {font}", () => SetFont(font)))],
         },
         Option("Show all markers", _profile.WorldMapShowMarkers, on => _profile.WorldMapShowMarkers = on),
         Separator,

@@ -234,7 +234,8 @@ public sealed partial class WorldMapGump : ResizableGump
 
     private void UpdateCoordinates(PlayerMobile player)
     {
-        (int X, int Y, int Z, int Zoom)? current = _profile.WorldMapShowCoordinates ? (player.X, player.Y, player.Z, ZoomIndex) : null;
+        (int X, int Y, int Z, int Zoom)? current =
+            _profile.WorldMapShowCoordinates ? (player.X, player.Y, player.Z, ZoomIndex) : null;
         if (current != _shownCoordinates)
         {
             _shownCoordinates = current;

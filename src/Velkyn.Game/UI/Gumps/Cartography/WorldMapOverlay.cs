@@ -1,6 +1,6 @@
 namespace Velkyn.Game.UI.Gumps.Cartography;
 
-/// <summary>Draws what stands on the world map in one frame: markers, houses, mobiles, the guild, the party, the player.</summary>
+/// <summary>Draws what stands on the world map: markers, houses, mobiles, the guild, the party, the player.</summary>
 internal readonly ref struct WorldMapOverlay(VelkynBatcher2D batcher, WorldMapView view, Profile options)
 {
     private const int DotSize = 4;
@@ -93,9 +93,10 @@ internal readonly ref struct WorldMapOverlay(VelkynBatcher2D batcher, WorldMapVi
     }
 
     public void DrawPlayer(PlayerMobile player) => DrawMobile(
-        player, Color.White, Notoriety.GetHue(player.NotorietyFlag), options.WorldMapShowPlayerName, options.WorldMapShowPlayerBar);
+        player, Color.White, Notoriety.GetHue(player.NotorietyFlag),
+        options.WorldMapShowPlayerName, options.WorldMapShowPlayerBar);
 
-    /// <summary>The shard's positions carry no names, so they are noted while a member is in sight. False when untracked.</summary>
+    /// <summary>The shard's positions carry no names, so a member's is noted while in sight. False when untracked.</summary>
     private static bool TryToName(uint serial, string? name)
     {
         WMapEntity? entity = World.WMapManager.GetEntity(serial);
@@ -141,7 +142,8 @@ internal readonly ref struct WorldMapOverlay(VelkynBatcher2D batcher, WorldMapVi
             : (Color.Yellow, PartyHue);
         DrawPerson(
             view.PlaceOrPin(entity.X, entity.Y), color, hue,
-            options.WorldMapShowGroupName ? entity.Name ?? "<out of range>" : null, options.WorldMapShowGroupBar ? entity.HP : null);
+            options.WorldMapShowGroupName ? entity.Name ?? "<out of range>" : null,
+            options.WorldMapShowGroupBar ? entity.HP : null);
     }
 
     private void DrawPerson(Point at, Color color, ushort hue, string? name, int? hitsPercent)
@@ -154,7 +156,8 @@ internal readonly ref struct WorldMapOverlay(VelkynBatcher2D batcher, WorldMapVi
         }
     }
 
-    private void DrawDot(Point at, Color color) => batcher.Fill(color, at.X - (DotSize / 2), at.Y - (DotSize / 2), DotSize, DotSize);
+    private void DrawDot(Point at, Color color) =>
+        batcher.Fill(color, at.X - (DotSize / 2), at.Y - (DotSize / 2), DotSize, DotSize);
 
     /// <summary>Writes a name above a point, which is first moved until the name fits the view; gives that point.</summary>
     private Point DrawName(string? name, SpriteFont font, Point at, Vector3 hue, int lift = 0)

@@ -44,7 +44,8 @@ internal sealed class WorldMapPicture : IDisposable
             (double x, double y) = view.Turn(
                 (left - shown.X + ((width - tiles) / 2.0)) * scale, (top - shown.Y + ((height - tiles) / 2.0)) * scale);
             batcher.Draw2D(
-                texture, pivot.X + (float)x - (width * scale / 2), pivot.Y + (float)y - (height * scale / 2), width * scale, height * scale,
+                texture, pivot.X + (float)x - (width * scale / 2), pivot.Y + (float)y - (height * scale / 2),
+                width * scale, height * scale,
                 left - area.X, top - area.Y, width, height, in hue, view.Angle);
         }
     }

@@ -4,7 +4,7 @@ using Velkyn.Game.Objects.Texts;
 
 namespace Velkyn.Game.UI.Gumps.Diagnostics;
 
-/// <summary>Shows the frame rate and, when <see cref="ReadoutGump.IsMinimized"/> is on, positions and what is pointed at.</summary>
+/// <summary>Shows the frame rate and, when <see cref="ReadoutGump.IsMinimized"/> is on, positions and more.</summary>
 public sealed class DebugGump(int x, int y) : ReadoutGump(x, y, 100, 50)
 {
     public override GUMP_TYPE GumpType => GUMP_TYPE.GT_DEBUG;
@@ -47,11 +47,13 @@ public sealed class DebugGump(int x, int y) : ReadoutGump(x, y, 100, 50)
     private static StringBuilder Describe(StringBuilder text, BaseGameObject? obj) => obj switch
     {
         Mobile mobile => text.Append(
-            $"Mobile (0x{mobile.Serial:X8})  graphic: 0x{mobile.Graphic:X4}  flags: {mobile.Flags}  noto: {mobile.NotorietyFlag}"),
+            $"Mobile (0x{mobile.Serial:X8})  graphic: 0x{mobile.Graphic:X4}")
+            .Append($"  flags: {mobile.Flags}  noto: {mobile.NotorietyFlag}"),
         Item item => text.Append($"Item (0x{item.Serial:X8})  graphic: 0x{item.Graphic:X4}  flags: {item.Flags}")
             .Append($"  amount: {item.Amount} itemdata: {item.ItemData.Flags}"),
         Static fixture => text.Append(
-            $"Static (0x{fixture.Graphic:X4})  height: {fixture.ItemData.Height}  flags: {fixture.ItemData.Flags}  Alpha: {fixture.AlphaHue}"),
+            $"Static (0x{fixture.Graphic:X4})  height: {fixture.ItemData.Height}")
+            .Append($"  flags: {fixture.ItemData.Flags}  Alpha: {fixture.AlphaHue}"),
         Multi part => text.Append($"Multi (0x{part.Graphic:X4})  height: {part.ItemData.Height}  flags: {part.ItemData.Flags}"),
         GameEffect => text.Append("GameEffect"),
         TextObject overhead => text.Append($"TextOverhead type: {overhead.Type}  hue: 0x{overhead.Hue:X4}"),
@@ -61,9 +63,11 @@ public sealed class DebugGump(int x, int y) : ReadoutGump(x, y, 100, 50)
 
     private static void WriteProfile(StringBuilder text)
     {
-        text.Append($"\n- Profiling\n    Draw:{Share(GameController.RenderContext):0.0}% Update:{Share(GameController.UpdateContext):0.0}%");
+        text.Append($"\n- Profiling\n    Draw:{Share(GameController.RenderContext):0.0}%");
+        text.Append($" Update:{Share(GameController.UpdateContext):0.0}%");
         text.Append($" FixedUpd:{Share(GameController.FixedUpdateContext):0.0}");
-        text.Append($" AvgDraw:{Profiler.GetContext(GameController.RenderContext).AverageTime:0.0}ms {QRVEnviroment.CurrentRefreshRate}");
+        text.Append($" AvgDraw:{Profiler.GetContext(GameController.RenderContext).AverageTime:0.0}ms");
+        text.Append($" {QRVEnviroment.CurrentRefreshRate}");
 
         static double Share(string context) =>
             Profiler.TrackedTime > 0 ? 100 * Profiler.GetContext(context).TimeInContext / Profiler.TrackedTime : 0;

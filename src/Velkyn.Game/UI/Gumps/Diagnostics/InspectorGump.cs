@@ -29,7 +29,8 @@ public sealed class InspectorGump : Gump
         Add(new GumpPicTiled(4, 4, 492, 392, BackgroundArt) { Alpha = 0.5f });
         AddAt(new Label("Object Information", isunicode: true, ValueHue, font: 3), 20, 10);
         Add(new Line(20, 30, 450, 1, Color.White.PackedValue));
-        Add(new NiceButton(385, 5, 100, 25, ButtonAction.Activate, "Dump") { ButtonParameter = DumpButton, IsSelectable = false });
+        Add(new NiceButton(385, 5, 100, 25, ButtonAction.Activate, "Dump")
+            { ButtonParameter = DumpButton, IsSelectable = false });
 
         var list = new ScrollArea(20, 35, 460, 355, normalScrollbar: true);
         Add(list);
@@ -76,7 +77,8 @@ public sealed class InspectorGump : Gump
     {
         var row = new ScrollAreaItem();
         Label left = row.AddAt(new Label($"{name}:", isunicode: true, NameHue, font: 1, style: FontStyle.BlackBorder), 2, 0);
-        Label right = row.AddAt(new Label(value, isunicode: true, ValueHue, maxwidth: 235, font: 1, FontStyle.BlackBorder), 200, 0);
+        Label right = row.AddAt(
+            new Label(value, isunicode: true, ValueHue, maxwidth: 235, font: 1, FontStyle.BlackBorder), 200, 0);
         (right.AcceptMouseInput, right.CanMove) = (true, true);
         right.MouseUp += (_, e) =>
         {
