@@ -60,7 +60,7 @@ internal static class CustomHouseHandlers
     {
         World.CustomHouseManager?.GenerateFloorPlace();
         UIManager.GetGump<HouseCustomizationGump>(serial)?.Update();
-        // TODO(#11): MiniMapGump.Refresh()
+        MiniMapGump.Refresh();
         if (World.HouseManager.EntityIntoHouse(serial, World.Player))
         {
             Client.GetScene<GameScene>()?.UpdateMaxDrawZ(force: true);
