@@ -60,13 +60,17 @@ public sealed class HueFile : IFileSet
         (new(186, 186, 186), [910, 945, 946]),
         (new(140, 140, 140), [666, 912]),
         (new(96, 96, 96), [907]),
-        (new(48, 38, 32), [847, 902, 903, 1107]),
+        (new(48, 38, 32), [847, 1107]),
+
+        // Dark in the ink fonts, yet light enough for disabled menu entries and the journal's dark paper.
+        (new(146, 134, 122), [902, 903]),
         (new(82, 52, 28), [537, 543, 648]),
         (new(255, 206, 84), [1161, 1257]),
         (new(255, 96, 72), [144]),
         (new(255, 228, 64), [353]),
         (new(200, 120, 255), [332]),
         (new(150, 108, 60), [349]),
+        (new(176, 32, 24), [54]),
     ];
 
     /// <summary>The colour at the bright end of a hue's ramp.</summary>

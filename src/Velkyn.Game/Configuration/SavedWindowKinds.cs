@@ -1,3 +1,5 @@
+using Velkyn.Game.UI.Gumps.Journal;
+
 namespace Velkyn.Game.Configuration;
 
 /// <summary>The kinds of windows that come back at the next login, each with the bare window that restores itself.</summary>
@@ -26,7 +28,7 @@ internal static class SavedWindowKinds
         [GUMP_TYPE.GT_ABILITYBUTTON] = _ => new UseAbilityButtonGump(),
         [GUMP_TYPE.GT_RACIALBUTTON] = _ => new RacialAbilityButton(),
 
-        // TODO(#11): GT_JOURNAL JournalGump
+        [GUMP_TYPE.GT_JOURNAL] = _ => new JournalGump(),
 
         [GUMP_TYPE.GT_MINIMAP] = _ => new MiniMapGump(),
         [GUMP_TYPE.GT_WORLDMAP] = _ => new WorldMapGump(),

@@ -1,3 +1,5 @@
+using Velkyn.Game.UI.Gumps.Reading;
+
 namespace Velkyn.Game.Objects;
 
 /// <summary>A thing on the ground, in a container or worn; also a house, a boat or a corpse.</summary>
@@ -129,7 +131,7 @@ public sealed partial class Item() : Entity(0)
 
             UIManager.GetGump<SpellbookGump>(Serial)?.Dispose();
             UIManager.GetGump<MapGump>(Serial)?.Dispose();
-            // TODO(#11): dispose this serial's BulletinBoardGump
+            UIManager.GetGump<BulletinBoardGump>(Serial)?.Dispose();
             Opened = false;
         }
 

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Velkyn.Game.Input.Hotkeys;
 using Velkyn.Game.Scenes.Interaction;
 using Velkyn.Game.Scenes.Rendering;
+using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.Walking;
 
 namespace Velkyn.Game.Scenes;
@@ -60,7 +61,11 @@ public sealed partial class GameScene : Scene
         InfoBars = new InfoBarManager();
         InfoBars.Load();
         UIManager.Add(new WorldViewportGump(this, profile));
-        // TODO(#9): TopBarGump.Create() unless profile.TopbarGumpIsDisabled
+        if (!profile.TopbarGumpIsDisabled)
+        {
+            TopBarGump.Create();
+        }
+
         CommandManager.Initialize();
         NetClient.Socket.Disconnected += SocketOnDisconnected;
         MessageManager.MessageReceived += JournalFeed.ChatOnMessageReceived;

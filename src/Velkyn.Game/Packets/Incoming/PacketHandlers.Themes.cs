@@ -1,6 +1,7 @@
 using Velkyn.Game.Packets.Incoming.Belongings;
 using Velkyn.Game.Packets.Incoming.Extended;
 using Velkyn.Game.Packets.Incoming.Houses;
+using Velkyn.Game.Packets.Incoming.Windows;
 
 namespace Velkyn.Game.Packets.Incoming;
 
@@ -39,11 +40,12 @@ public sealed partial class PacketHandlers
         ClientSpecialHandler.Register(table);
         PacketListHandler.Register(table);
 
-        // TODO(#11): register server menus and dialogs
+        MenuHandler.Register(table);
+        DialogHandlers.Register(table);
+        BookHandlers.Register(table);
+        BulletinBoardHandler.Register(table);
 
-        // TODO(#11): register books, bulletin boards and maps
-
-        // TODO(#11): register server windows
+        LayoutHandlers.Register(table);
 
         CustomHouseHandlers.Register(table);
     }

@@ -1,3 +1,5 @@
+using Velkyn.Game.UI.Gumps.Reading;
+
 namespace Velkyn.Game.Packets.Incoming;
 
 /// <summary>Takes objects out of the world at the shard's word.</summary>
@@ -41,7 +43,10 @@ public static class RemovalHandler
             ItemHold.Enabled = false;
         }
 
-        // TODO(#11): for graphic 0x0EB0, dispose the item's BulletinBoardItem and RemoveBulletinObject(serial) on the open BulletinBoardGump
+        if (item.Graphic == BulletinBoardGump.MessageGraphic)
+        {
+            BulletinBoardGump.RemoveMessage(item.Container, item.Serial);
+        }
     }
 
     private static void RemoveItem(Item item, PlayerMobile player)

@@ -1,3 +1,5 @@
+using Velkyn.Game.UI.Gumps.Reading;
+
 namespace Velkyn.Game.Packets.Incoming.Belongings;
 
 /// <summary>Opens containers and fills them.</summary>
@@ -233,7 +235,12 @@ public static class ContainerHandlers
 
     private static void ShowInContainer(Item item, Item container)
     {
-        // TODO(#11): with the container's BulletinBoardGump open, send PBulletinBoardRequestMessageSummary(container, item) and return
+        if (UIManager.GetGump<BulletinBoardGump>(container.Serial) != null)
+        {
+            NetClient.Socket.Send(new PBulletinBoardRequestMessageSummary(container.Serial, item.Serial));
+            return;
+        }
+
         if (UIManager.GetGump<SpellbookGump>(container.Serial) is { } book)
         {
             container.Opened = true;

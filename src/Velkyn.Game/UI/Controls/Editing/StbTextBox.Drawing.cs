@@ -3,10 +3,11 @@ namespace Velkyn.Game.UI.Controls.Editing;
 // The text, its selection and the caret.
 public partial class StbTextBox
 {
-    private const char Mask = '*';
-    private const float SelectionTransparency = 0.5f;
+    protected const float SelectionTransparency = 0.5f;
 
-    private static readonly Color SelectionColor = new(0, 148, 216);
+    private const char Mask = '*';
+
+    protected static readonly Color SelectionColor = new(0, 148, 216);
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Velkyn.Utility.Collections;
+
+namespace Velkyn.Game.UI.Gumps.Journal;
+
+/// <summary>The journal's lines, each rendered once, scrolled by a bar that stands beside the list.</summary>
+public sealed class RenderedTextList : Control
+{
+    private const int Capacity = 200;
+    private const ushort HourHue = 1150;
+    private const int RightMargin = 18;
+
+    private readonly Deque<Entry> _entries = new(Capacity);
+    private readonly ScrollBarBase _scrollBar;
+
+    public RenderedTextList(int x, int y, int width, int height, ScrollBarBase scrollBar)
+    {
+        Bounds = new Rectangle(x, y, width, height);
+        CanMove = true;
+        WantUpdateSize = false;
+        _scrollBar = scrollBar;
+        _scrollBar.IsVisible = false;
+    }
+
+    /// <summary>The lines that the filters let through, oldest first.</summary>
+    public IEnumerable<string> Lines => _entries.Where(entry => IsShown(entry.Kind)).Select(entry => entry.Text.Text);
+
+    public static bool IsShown(TEXT_TYPE kind) => ProfileManager.Current is not { } profile || kind switch
+    {
+        TEXT_TYPE.CLIENT => profile.ShowJournalClient,
+        TEXT_TYPE.SYSTEM => profile.ShowJournalSystem,
+        TEXT_TYPE.OBJECT => profile.ShowJournalObjects,
+        TEXT_TYPE.GUILD_ALLY => profile.ShowJournalGuildAlly,
+        _ => true,
+    };
+
+    public void AddEntry(string text, byte font, ushort hue, bool isUnicode, DateTime time, TEXT_TYPE textType)
+    {
+        while (_entries.Count >= Capacity)
+        {
+            DropOldest();
+        }
+
+        var hour = RenderedText.Create($"{time.ToString("t", CultureInfo.CurrentCulture)} ", HourHue, 1, true, FontStyle.BlackBorder);
+        var line = RenderedText.Create(
+            text, hue, font, isUnicode, FontStyle.Indention | FontStyle.BlackBorder, maxWidth: Width - hour.Width - RightMargin);
+        _entries.AddToBack(new Entry(hour, line, textType));
+    }
+
+    public override void Update(double totalMS, double frameMS)
+    {
+        if (IsVisible)
+        {
+            _scrollBar.Location = new Point(X + Width - (_scrollBar.Width >> 1) + 5, Y);
+            _scrollBar.Height = Height;
+            CalculateScrollBarMaxValue();
+            _scrollBar.IsVisible = _scrollBar.MinValue < _scrollBar.MaxValue;
+        }
+    }
+
+    public override bool Draw(VelkynBatcher2D batcher, int x, int y)
+    {
+        using var clip = new ClipScope(batcher, x, y, Width, Height);
+        int top = -_scrollBar.Value;
+        for (int i = 0; i < _entries.Count && top < Height && !clip.IsEmpty; i++)
+        {
+            Entry entry = _entries[i];
+            int height = entry.ShownHeight;
+            if (height > 0 && top + height > 0)
+            {
+                entry.Hour.Draw(batcher, x, y + top);
+                entry.Text.Draw(batcher, x + entry.Hour.Width, y + top);
+            }
+
+            top += height;
+        }
+
+        return true;
+    }
+
+    protected override void OnDisposed()
+    {
+        while (_entries.Count > 0)
+        {
+            DropOldest();
+        }
+    }
+
+    private void DropOldest()
+    {
+        Entry oldest = _entries.RemoveFromFront();
+
+        // The lines that a player has scrolled up to stay where they are.
+        if (_scrollBar.Value < _scrollBar.MaxValue)
+        {
+            _scrollBar.Value -= oldest.ShownHeight;
+        }
+
+        oldest.Hour.Destroy();
+        oldest.Text.Destroy();
+    }
+
+    private void CalculateScrollBarMaxValue()
+    {
+        int total = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            total += _entries[i].ShownHeight;
+        }
+
+        bool wasAtEnd = _scrollBar.Value == _scrollBar.MaxValue;
+        _scrollBar.MaxValue = total - Height;
+        if (wasAtEnd)
+        {
+            _scrollBar.Value = _scrollBar.MaxValue;
+        }
+    }
+
+    private readonly record struct Entry(RenderedText Hour, RenderedText Text, TEXT_TYPE Kind)
+    {
+        public int ShownHeight => IsShown(Kind) ? Text.Height : 0;
+    }
+}
