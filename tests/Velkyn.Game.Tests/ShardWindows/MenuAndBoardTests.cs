@@ -1,0 +1,97 @@
+using Velkyn.Engine.Input;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Tests.Packets;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Items;
+using Velkyn.Game.UI.Gumps.Menus;
+using Velkyn.Game.UI.Gumps.Reading;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Game.Tests.ShardWindows;
+
+public sealed class MenuAndBoardTests : IncomingFixture
+{
+    private const string Pictures = "7C 0000 00000002 0009 01 54 03 09C0 0000 01 61 3FFE 0000 01 62 09C1 0021 01 63";
+    private const string Texts = "7C 0000 00000002 0009 01 54 02 0000 0000 01 61 09C0 0000 01 62";
+
+    [Fact]
+    public void A_picture_keeps_its_number_when_one_before_it_has_no_art()
+    {
+        Receive(Pictures);
+        Bench.Step();
+        Bench.DoubleClick(WindowBench.Find<TextureControl>(UIManager.GetGump<MenuGump>()!).Last());
+        AssertSent("7D 00000002 0009 0003 09C1 0021");
+
+        Receive(Pictures);
+        Bench.Step();
+        Bench.Input.Click(110, 110, PointerButton.Right);
+        AssertSent("7D 00000002 0009 0000 0000 0000");
+        Assert.Null(UIManager.GetGump<MenuGump>());
+    }
+
+    [Theory]
+    [InlineData(true, 1, "7D 00000002 0009 0002 0000 0000")]
+    [InlineData(true, 0, "7D 00000002 0009 0000 0000 0000")]
+    [InlineData(false, 1)]
+    public void A_text_menu_closes_only_by_its_buttons(bool picks, int button, params string[] sent)
+    {
+        Receive(Texts);
+        GrayMenuGump menu = UIManager.GetGump<GrayMenuGump>()!;
+        menu.GetControls<RadioButton>()[1].IsChecked = picks;
+        Bench.Input.Click(menu.X + 10, menu.Y + 10, PointerButton.Right);
+        Assert.False(menu.IsDisposed);
+
+        Bench.ClickButton(menu, button);
+        AssertSent(sent);
+        Assert.True(menu.IsDisposed);
+    }
+
+    [Fact]
+    public void Only_web_links_are_opened()
+    {
+        foreach (string link in (string[])["file:///etc/passwd", "calc.exe", "www.example.org", "", "HTTPS://example.org/a"])
+        {
+            Receive([0xA5, 0, 0, .. System.Text.Encoding.ASCII.GetBytes(link)]);
+        }
+
+        Assert.Equal("https://example.org/a", Assert.Single(Bench.Engine.OpenedLinks).ToString());
+    }
+
+    [Fact]
+    public void A_header_sent_again_replaces_its_row()
+    {
+        BulletinBoardGump board = OpenBoard(0x40000001);
+        Receive("71 0000 01 40000001 40000005 00000000 02 6100 02 6200 02 6300");
+        Receive("71 0000 01 40000001 40000006 00000000 02 6100 02 7800 02 6300");
+        Receive("71 0000 01 40000001 40000005 00000000 02 6100 02 7900 02 6300");
+        Bench.Step(2);
+
+        Assert.Equal(["B", "a - x - c", "a - y - c"], WindowBench.Texts(board));
+        Bench.DoubleClick(WindowBench.Find<BulletinBoardObject>(board).Last());
+        AssertSent("71 000C 03 40000001 40000005");
+    }
+
+    [Fact]
+    public void Closing_a_board_leaves_the_reply_to_another_open()
+    {
+        BulletinBoardGump other = OpenBoard(0x40000002);
+        BulletinBoardGump board = OpenBoard(0x40000001);
+        Receive("71 0000 02 40000001 40000005 02 6100 02 6200 02 6300 00000000 01 00000000 02 00 02 6400");
+        UIManager.GetGump<BulletinBoardItem>()!.OnButtonClick(2);
+        other.Dispose();
+
+        UIManager.GetGump<BulletinBoardItem>()!.OnButtonClick(0);
+        AssertSent("71 0016 05 40000001 40000005 06 52453A206200 01 01 00");
+
+        World.RemoveItem(World.Items.Get(0x40000001)!, forceRemove: true);
+        Assert.True(board.IsDisposed);
+    }
+
+    private static BulletinBoardGump OpenBoard(uint serial)
+    {
+        World.GetOrCreateItem(serial).SetPosition(Player.X, Player.Y, 0);
+        Receive($"71 0000 00 {serial:X8} {Name("B")}");
+        return UIManager.GetGump<BulletinBoardGump>(serial)!;
+    }
+}
