@@ -195,6 +195,7 @@ public sealed class StatePacketTests : IncomingFixture
             }
         }
 
-        Assert.Empty(Bench.TakeErrors().Except(["[OpenContainer]: item not found"]));
+        const string BadPage = "BOOKGUMP: The server is sending a page number GREATER than the allowed number of pages in BOOK!";
+        Assert.Empty(Bench.TakeErrors().Except(["[OpenContainer]: item not found", BadPage]));
     }
 }

@@ -27,7 +27,7 @@ public sealed class LayoutTests : IncomingFixture
         + "{ xmfhtmltok 150 120 120 20 0 0 0 1042971 @x@ }{ textentry 10 120 99 20 0 5 0 }{ textentrylimited 10 140 99 20 0 6 1 4 }"
         + "{ nomove }{ noclose }{ nodispose }";
 
-    public LayoutTests() => World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+    public LayoutTests() => World.ClientFeatures.SetFlags(CharacterListFlags.CLF_PALADIN_NECROMANCER_TOOLTIPS);
 
     [Fact]
     public void A_plain_layout_is_answered_with_its_entries_cut_before_their_zero()

@@ -12,6 +12,7 @@ using Velkyn.Game.UI.Gumps.Dialogs;
 using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Menus;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Reading;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Features;
@@ -39,7 +40,8 @@ public sealed class VillageErrandTests : IDisposable
         _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
         login.SelectCharacter(0);
         _bench.Engine.StepUntil(() => VykChatManager.ChatIsEnabled == CHAT_STATUS.ENABLED_USER_REQUEST);
-        _bench.Advance(500);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<PaperDollGump>() != null);
+        UIManager.GetGump<PaperDollGump>()!.Dispose();
     }
 
     private static TopBarGump TopBar => UIManager.GetGump<TopBarGump>()!;
@@ -160,7 +162,7 @@ public sealed class VillageErrandTests : IDisposable
         AwaitLine("You have joined the 'General' channel.");
 
         _bench.ClickButton(TopBar, 4);
-        VykChatGump chat = Await<VykChatGump>("chat");
+        VykChatGump chat = Await<VykChatGump>("chat-channels");
         _bench.DoubleClick(WindowBench.Find<ChannelListItemControl>(chat).ElementAt(1));
         AwaitLine("You have joined the 'Trade' channel.");
 
@@ -169,7 +171,7 @@ public sealed class VillageErrandTests : IDisposable
         ChannelCreationBox box = Assert.Single(chat.GetControls<ChannelCreationBox>());
         _bench.Click(box.GetControls<StbTextBox>()[0]);
         _bench.Input.Type("Boats");
-        _bench.SavePicture("chat");
+        _bench.SavePicture("chat-channels");
         _bench.ClickButton(box, 1);
         _bench.Engine.StepUntil(() => WindowBench.Texts(chat).Count(text => text == "Boats") == 2);
     }

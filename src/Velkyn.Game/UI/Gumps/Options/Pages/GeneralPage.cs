@@ -1,3 +1,5 @@
+using Velkyn.Game.UI.Gumps.Hud;
+
 namespace Velkyn.Game.UI.Gumps.Options.Pages;
 
 /// <summary>Frame rate, movement, windows, and how the world and those in it are shown.</summary>
@@ -44,10 +46,18 @@ internal sealed class GeneralPage : ListPage
         alwaysRun.Shows(row);
     }
 
+    private static void SwitchTopBar(bool isDisabled)
+    {
+        UIManager.GetGump<TopBarGump>()?.Dispose();
+        if (!isDisabled)
+        {
+            TopBarGump.Create();
+        }
+    }
+
     private void AddKeys()
     {
-        // TODO(#11): on change, close the TopBarGump or TopBarGump.Create()
-        Check("Disable the Menu Bar", p => p.TopbarGumpIsDisabled).Default(false);
+        Check("Disable the Menu Bar", p => p.TopbarGumpIsDisabled).Default(false).OnChange(SwitchTopBar);
         Check("Hold TAB key for combat", p => p.HoldDownKeyTab).Default(true);
         Check("Hold ALT key + right click to close Anchored gumps", p => p.HoldDownKeyAltToCloseAnchored).Default(true);
         Check("Close all Anchored gumps when right click on a group", p => p.CloseAllAnchoredGumpsInGroupWithRightClick).Default(false);
