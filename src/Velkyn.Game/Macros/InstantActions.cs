@@ -71,7 +71,14 @@ internal static class InstantActions
         [MacroType.AuraOnOff] = _ => AuraManager.ToggleVisibility(),
         [MacroType.Zoom] = Zoom,
 
-        // TODO(#12): Open, Close, Minimize, Maximize, CloseGump, ToggleBuffIconGump, CloseAllHealthBars, NamesOnOff
+        [MacroType.Open] = call => MacroWindows.Open(call.Choice, call.Player),
+        [MacroType.Close] = call => MacroWindows.Close(call.Choice, call.Player, call.Profile),
+        [MacroType.Minimize] = call => MacroWindows.SetMinimized(call.Choice, minimized: true, call.Player, call.Profile),
+        [MacroType.Maximize] = call => MacroWindows.SetMinimized(call.Choice, minimized: false, call.Player, call.Profile),
+        [MacroType.CloseGump] = _ => MacroWindows.CloseAll(),
+        [MacroType.CloseAllHealthBars] = call => MacroWindows.CloseLooseHealthBars(call.Player),
+        [MacroType.ToggleBuffIconGump] = _ => MacroWindows.ToggleBuffBar(),
+        [MacroType.NamesOnOff] = _ => NameOverHeadManager.ToggleOverheads(),
         [MacroType.SaveDesktop] = call => call.Profile.Save(UIManager.GetSavableGumps()),
         [MacroType.ToggleChatVisibility] = _ => UIManager.SystemChat?.ToggleChatVisibility(),
     };

@@ -1,0 +1,43 @@
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Game.Tests.Macros;
+
+public sealed class MacroButtonTests : MacroFixture
+{
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 2)]
+    public void A_click_or_a_double_click_runs_the_macro_and_a_drag_does_not(bool byOneClick, int runsOnClick, int runsOnDoubleClick)
+    {
+        Profile.CastSpellsByOneClick = byOneClick;
+        MacroButtonGump button = Bench.Open(new MacroButtonGump(Written("Bow"), 700, 100));
+
+        Bench.Click(button);
+        Assert.Equal(runsOnClick, TakeSent().Length);
+        Engine.Advance(400);
+        Bench.DoubleClick(button);
+        Assert.Equal(runsOnDoubleClick, TakeSent().Length);
+        Engine.Advance(400);
+        Bench.Drag(button, 5, 0);
+        Assert.Empty(TakeSent());
+    }
+
+    [Fact]
+    public void Buttons_come_back_unless_their_macro_is_gone()
+    {
+        MacroButtonGump.Open(Manager.FindMacro("Backpack")!, 700, 100);
+        MacroButtonGump.Open(Written("Bow"), 700, 150);
+        Bench.Open(new AssistantMacroButtonGump("Mine the ore", 700, 200));
+        Bench.DoubleClick(Bench.Open(new AssistantHotkeyButtonGump("Last target", 700, 250)));
+        Bench.SavePicture("macro-buttons");
+
+        Profile.Save(UIManager.GetSavableGumps());
+        List<Gump> restored = Profile.ReadGumps();
+
+        Assert.Equal(["Backpack", "Last target", "Mine the ore"], restored.SelectMany(WindowBench.Texts).Order());
+        Assert.Equal(1003u, restored.OfType<MacroButtonGump>().Single().LocalSerial);
+    }
+}
