@@ -1,10 +1,16 @@
 using Velkyn.SampleWorld;
+using Velkyn.SampleWorld.Formats;
 using Velkyn.SampleWorld.Serving;
 
 switch (args)
 {
-    case ["write", string directory]:
+    case ["write", string directory, .. string[] form] when form is [] or ["--packages"]:
         SampleFiles.Write(directory);
+        if (form.Length > 0)
+        {
+            PackageForms.Convert(directory);
+        }
+
         Console.WriteLine($"Wrote the sample game files to {Path.GetFullPath(directory)}");
         return 0;
 
@@ -16,6 +22,7 @@ switch (args)
             """
             Usage:
               write DIR            write the sample game files into DIR
+                --packages         with packages in place of the plain art, map, multi, sound and people files
               serve [DIR]          serve the files (kept up to date in DIR) and run the shard, on loopback
                 --port N           the file server's port (8080)
                 --shard-port N     the shard's port (2593)

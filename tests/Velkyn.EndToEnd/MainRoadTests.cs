@@ -24,6 +24,20 @@ public sealed class MainRoadTests
     }
 
     [Fact]
+    public void An_installation_with_packages_walks_and_talks()
+    {
+        using var play = new Playthrough(packaged: true);
+
+        play.LogIn();
+        play.WalkAndTalk();
+
+        Assert.True(Client.UseVKPGumps);
+        Assert.Contains(
+            IO.Resources.Animations.AnimationsLoader.Instance.DataIndex[Playthrough.Player.Graphic].VkpGroups!,
+            action => action is not null && action.Direction.Any(side => side.FrameCount > 0));
+    }
+
+    [Fact]
     public void On_a_touch_screen_the_joystick_walks()
     {
         using var play = new Playthrough(mobile: true);

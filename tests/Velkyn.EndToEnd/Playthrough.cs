@@ -13,7 +13,7 @@ internal sealed class Playthrough : IDisposable
 {
     private readonly ConcurrentQueue<string> _errors = new();
 
-    public Playthrough(string version = "7.0.117.1", bool encrypted = false, bool mobile = false)
+    public Playthrough(string version = "7.0.117.1", bool encrypted = false, bool mobile = false, bool packaged = false)
     {
         Assert.True(ClientVersionHelper.IsClientVersionValid(version, out ClientVersion packed));
         Log.MessageLogged += RecordError;
@@ -32,7 +32,7 @@ internal sealed class Playthrough : IDisposable
             UseEncryption = encrypted,
             AllFilesDownloaded = true,
         };
-        Install(configuration.GetPathToSaveFiles(), packed);
+        Install(configuration.GetPathToSaveFiles(), packed, packaged);
         ServerConfigurationModel.AddServerConfiguration(configuration);
         ServerConfigurationModel.ActiveConfiguration = configuration;
         Engine.StepUntil(() => Client.GetScene<LoginScene>() is not null);
@@ -116,13 +116,18 @@ internal sealed class Playthrough : IDisposable
         Assert.DoesNotContain(Engine.Log, entry => entry.Severity == LogSeverity.Error);
     }
 
-    private static void Install(string directory, ClientVersion version)
+    private static void Install(string directory, ClientVersion version, bool packaged)
     {
         SampleGameFiles.CopyTo(directory);
         SampleCipherConstants.Write(directory);
         if (version < ClientVersion.CV_7090)
         {
             OlderForms.Convert(directory);
+        }
+
+        if (packaged)
+        {
+            PackageForms.Convert(directory);
         }
     }
 

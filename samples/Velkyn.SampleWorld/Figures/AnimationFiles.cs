@@ -8,7 +8,6 @@ namespace Velkyn.SampleWorld.Figures;
 /// <summary>Films every body and wearable in every action and direction, and writes the animation files.</summary>
 public sealed class AnimationFiles : IFileSet
 {
-    private const int Directions = 5;
     private const float DegreesPerDirection = 45;
     private const float Elevation = 24;
 
@@ -23,8 +22,7 @@ public sealed class AnimationFiles : IFileSet
     private static readonly (ushort Body, Action<Brush, Gait> Paint)[] Beasts =
         [(Bodies.Horse, Animals.Horse), (Bodies.SaddledHorse, Animals.SaddledHorse), (Bodies.Wolf, Animals.Wolf)];
 
-    // The client takes offset 0 to mean that an action has no frames.
-    private readonly IndexedFile _file = new() { LeadingPadding = 4 };
+    private readonly IndexedFile _file = new() { LeadingPadding = AnimationFormat.LeadingPadding };
 
     public void Write(string directory)
     {
@@ -49,7 +47,7 @@ public sealed class AnimationFiles : IFileSet
     {
         var takes =
             from action in actionsByGroup.Index().GroupBy(entry => entry.Item, entry => entry.Index)
-            from direction in Enumerable.Range(0, Directions)
+            from direction in Enumerable.Range(0, AnimationFormat.Directions)
             select (Frames: action.Key, Groups: action.ToArray(), Direction: direction);
 
         Parallel.ForEach(takes, () => new Studio(176, 176, anchorX: 88, anchorY: 132, scale: 1), (take, _, studio) =>
@@ -58,13 +56,6 @@ public sealed class AnimationFiles : IFileSet
             return studio;
         }, _ => { });
     }
-
-    private static int FirstRecord(int body) => body switch
-    {
-        < 200 => body * 110,
-        < 400 => 22000 + ((body - 200) * 65),
-        _ => 35000 + ((body - 400) * 175),
-    };
 
     private void FilmAlone<T>(Shot shot, ushort body, T[] frames, Action<Brush, T> paint) =>
         Add(shot, [body], Array.ConvertAll(frames, frame =>
@@ -123,7 +114,7 @@ public sealed class AnimationFiles : IFileSet
         {
             foreach (int group in shot.Groups)
             {
-                _file.Add(FirstRecord(body) + (group * Directions) + shot.Direction, data);
+                _file.Add(AnimationFormat.RecordOf(body, group, shot.Direction), data);
             }
         }
     }

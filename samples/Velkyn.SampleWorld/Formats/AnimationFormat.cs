@@ -6,9 +6,22 @@ public sealed record Sprite(Image16 Image, int AnchorX, int AnchorY);
 /// <summary>Encodes one direction of an action: a palette, a table of offsets and the run-length frames.</summary>
 public static class AnimationFormat
 {
+    public const int Directions = 5;
+
+    /// <summary>The client takes offset 0 to mean that an action has no frames.</summary>
+    public const int LeadingPadding = 4;
+
     private const int PaletteLength = 256;
     private const int EndOfFrame = 0x7FFF7FFF;
     private const int TenBits = 0x3FF;
+
+    /// <summary>The index record of a direction: monsters have 22 actions, animals 13 and people 35.</summary>
+    public static int RecordOf(int body, int group, int direction) => (group * Directions) + direction + body switch
+    {
+        < 200 => body * 110,
+        < 400 => 22000 + ((body - 200) * 65),
+        _ => 35000 + ((body - 400) * 175),
+    };
 
     /// <exception cref="OverflowException">The frames have more than 256 colours between them.</exception>
     public static byte[] Encode(IReadOnlyList<Sprite> frames)

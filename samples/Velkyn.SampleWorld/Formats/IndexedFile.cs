@@ -10,6 +10,7 @@ namespace Velkyn.SampleWorld.Formats;
 public sealed class IndexedFile(int minimumEntries = 0)
 {
     private const int NoData = -1;
+    private const int RecordBytes = 12;
 
     private readonly SortedDictionary<int, (byte[] Data, int Extra)> _entries = [];
 
@@ -18,6 +19,27 @@ public sealed class IndexedFile(int minimumEntries = 0)
 
     /// <summary>The extra word of an entry that is a picture of this size.</summary>
     public static int Size(int width, int height) => (width << 16) | height;
+
+    /// <summary>The entries of a saved file that have data; those that share their bytes share one array.</summary>
+    public static SortedDictionary<int, (byte[] Data, int Extra)> Read(string directory, string dataName, string indexName)
+    {
+        byte[] data = File.ReadAllBytes(Path.Combine(directory, dataName));
+        using var index = new BinaryReader(File.OpenRead(Path.Combine(directory, indexName)));
+        SortedDictionary<int, (byte[] Data, int Extra)> entries = [];
+        Dictionary<int, byte[]> byOffset = [];
+
+        for (long id = 0, count = index.BaseStream.Length / RecordBytes; id < count; id++)
+        {
+            (int offset, int length, int extra) = (index.ReadInt32(), index.ReadInt32(), index.ReadInt32());
+            if (length > 0)
+            {
+                byte[] bytes = byOffset.GetValueOrDefault(offset) ?? (byOffset[offset] = data[offset..(offset + length)]);
+                entries.Add((int)id, (bytes, extra));
+            }
+        }
+
+        return entries;
+    }
 
     public void Add(int id, byte[] data, int extra = 0)
     {

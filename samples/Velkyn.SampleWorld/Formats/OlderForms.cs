@@ -12,11 +12,14 @@ public static class OlderForms
     public static void Convert(string directory)
     {
         Rewrite(Path.Combine(directory, "tiledata.mul"), NarrowTileFlags);
-        Rewrite(Path.Combine(directory, "multi.mul"), parts => [.. parts.Chunk(MultiPartBytes).SelectMany(part => part[..OldMultiPartBytes])]);
+        Rewrite(
+            Path.Combine(directory, "multi.mul"),
+            parts => [.. parts.Chunk(MultiPartBytes).SelectMany(part => part[..OldMultiPartBytes])]);
         Rewrite(Path.Combine(directory, "multi.idx"), ShrinkMultiIndex);
     }
 
-    private static void Rewrite(string path, Func<byte[], byte[]> change) => File.WriteAllBytes(path, change(File.ReadAllBytes(path)));
+    private static void Rewrite(string path, Func<byte[], byte[]> change) =>
+        File.WriteAllBytes(path, change(File.ReadAllBytes(path)));
 
     private static byte[] NarrowTileFlags(byte[] table) => Bytes.Of(writer =>
     {

@@ -17,7 +17,8 @@ internal static class MusicTable
             return ReadConfig(path);
         }
 
-        return Enumerable.Range(0, version <= ClientVersion.CV_5090 ? BuiltInCount : 0).ToDictionary(number => number, BuiltInTrack);
+        return Enumerable.Range(0, version <= ClientVersion.CV_5090 ? BuiltInCount : 0)
+            .ToDictionary(number => number, BuiltInTrack);
     }
 
     public static string PathOf(MusicTrack track, ClientVersion version)
@@ -34,7 +35,12 @@ internal static class MusicTable
     private static Dictionary<int, MusicTrack> ReadConfig(string path)
     {
         string musicFolder = VykFileManager.GetVykFilePath("Music");
-        var anywhere = new EnumerationOptions { RecurseSubdirectories = true, MatchCasing = MatchCasing.CaseInsensitive, MaxRecursionDepth = 8 };
+        var anywhere = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            MatchCasing = MatchCasing.CaseInsensitive,
+            MaxRecursionDepth = 8,
+        };
         string[] files = [.. new DirectoryInfo(musicFolder).EnumerateFiles("*" + Extension, anywhere).Select(file => file.Name)];
         Dictionary<int, MusicTrack> tracks = [];
 
@@ -54,7 +60,8 @@ internal static class MusicTable
 
             if (SafePath.TryResolveInside(musicFolder, fields[1], out string? inside))
             {
-                tracks[number] = new MusicTrack(GetTrueFileName(Path.GetFileNameWithoutExtension(inside), files), fields is [_, _, "loop"]);
+                tracks[number] = new MusicTrack(
+                    GetTrueFileName(Path.GetFileNameWithoutExtension(inside), files), fields is [_, _, "loop"]);
             }
             else
             {

@@ -49,7 +49,9 @@ public sealed class ClilocLoader : VykFileLoader
     public string GetString(int number, bool camelcase, string replace = "") =>
         camelcase ? StringHelper.CapitalizeAllWords(GetString(number, replace)) : GetString(number, replace);
 
-    /// <summary>Fills the placeholders (<c>~1_NAME~</c>) of a text with tab-separated arguments; null when the number is unknown.</summary>
+    /// <summary>
+    /// Fills the placeholders (<c>~1_NAME~</c>) of a text with tab-separated arguments; null when the number is unknown.
+    /// </summary>
     public string? Translate(int clilocNum, string? arg = "", bool capitalize = false)
     {
         if (GetString(clilocNum) is not { } template)
@@ -100,10 +102,14 @@ public sealed class ClilocLoader : VykFileLoader
 
         if (argument[0] == '#')
         {
-            return int.TryParse(argument.AsSpan(1), CultureInfo.InvariantCulture, out int marked) ? GetString(marked, string.Empty) : argument;
+            return int.TryParse(argument.AsSpan(1), CultureInfo.InvariantCulture, out int marked)
+                ? GetString(marked, string.Empty)
+                : argument;
         }
 
-        return isOneOfSeveral && int.TryParse(argument, CultureInfo.InvariantCulture, out int number) ? GetString(number, argument) : argument;
+        return isOneOfSeveral && int.TryParse(argument, CultureInfo.InvariantCulture, out int number)
+            ? GetString(number, argument)
+            : argument;
     }
 
     private void Read(string path)

@@ -10,11 +10,13 @@ public sealed partial class FontsLoader
     private const FontStyle CroppingStyles = FontStyle.Fixed | FontStyle.Cropped | FontStyle.CropTexture;
 
     /// <summary>The longest start of a text that fits a width, with an ellipsis when <paramref name="isCropped"/>.</summary>
-    public string GetTextByWidthASCII(byte font, string? str, int width, bool isCropped, TEXT_ALIGN_TYPE align, FontStyle flags) =>
+    public string GetTextByWidthASCII(
+        byte font, string? str, int width, bool isCropped, TEXT_ALIGN_TYPE align, FontStyle flags) =>
         GetTextByWidth(new TextFormat(IsUnicode: false, font, width, align, flags), str, isCropped);
 
     /// <inheritdoc cref="GetTextByWidthASCII"/>
-    public string GetTextByWidthUnicode(byte font, string? str, int width, bool isCropped, TEXT_ALIGN_TYPE align, FontStyle flags) =>
+    public string GetTextByWidthUnicode(
+        byte font, string? str, int width, bool isCropped, TEXT_ALIGN_TYPE align, FontStyle flags) =>
         GetTextByWidth(new TextFormat(IsUnicode: true, font, width, align, flags), str, isCropped);
 
     private string GetTextByWidth(TextFormat format, string? text, bool withEllipsis)
@@ -51,7 +53,8 @@ public sealed partial class FontsLoader
         return (withEllipsis ? result.Append(Ellipsis) : result).ToString();
     }
 
-    private int Measure(TextFormat format, string text) => format.IsUnicode ? GetWidthUnicode(format.Font, text) : GetWidthASCII(format.Font, text);
+    private int Measure(TextFormat format, string text) =>
+        format.IsUnicode ? GetWidthUnicode(format.Font, text) : GetWidthASCII(format.Font, text);
 
     private int EllipsisWidth(TextFormat format)
     {
@@ -60,7 +63,9 @@ public sealed partial class FontsLoader
             return GetWidthASCII(format.Font, Ellipsis);
         }
 
-        return _unicodeFonts[format.Font] is { } font && font.TryGetGlyph('.', out UnicodeGlyph dot) ? Ellipsis.Length * (dot.Width + 1) : 0;
+        return _unicodeFonts[format.Font] is { } font && font.TryGetGlyph('.', out UnicodeGlyph dot)
+            ? Ellipsis.Length * (dot.Width + 1)
+            : 0;
     }
 
     /// <summary>What the cropping styles leave of a text; nothing when they have no width to go by.</summary>
@@ -97,7 +102,9 @@ public sealed partial class FontsLoader
                 ? GetHeightUnicode(format.Font, kept, format.Width, format.Align, format.Style)
                 : GetHeightASCII(format.Font, kept, format.Width, format.Align, format.Style);
 
-            line = height < maxHeight ? GetTextByWidth(format, text[kept.Length..], format.Style.HasAny(FontStyle.Cropped)) : string.Empty;
+            line = height < maxHeight
+                ? GetTextByWidth(format, text[kept.Length..], format.Style.HasAny(FontStyle.Cropped))
+                : string.Empty;
             kept += line;
         }
 

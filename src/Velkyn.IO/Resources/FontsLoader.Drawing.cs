@@ -14,16 +14,24 @@ public sealed partial class FontsLoader
     // Keeps sums of a shard's width and our paddings from overflowing.
     private const int MaxTextWidth = int.MaxValue / 2;
 
-    /// <summary>Draws a text into <paramref name="texture"/>, which is made when missing and left alone when there is nothing to draw.</summary>
-    public void GenerateASCII(ref FontTexture? texture, byte font, string? str, ushort color, int width, TEXT_ALIGN_TYPE align, FontStyle flags, int height = 0) =>
+    /// <summary>
+    /// Draws a text into <paramref name="texture"/>, which is made when missing and left alone when there is nothing to
+    /// draw.
+    /// </summary>
+    public void GenerateASCII(
+        ref FontTexture? texture, byte font, string? str, ushort color, int width, TEXT_ALIGN_TYPE align, FontStyle flags,
+        int height = 0) =>
         PaintASCII(font, str, color, width, align, flags, height)?.UploadTo(ref texture);
 
     /// <inheritdoc cref="GenerateASCII"/>
-    public void GenerateUnicode(ref FontTexture? texture, byte font, string? str, ushort color, byte cell, int width, TEXT_ALIGN_TYPE align, FontStyle flags, int height = 0) =>
+    public void GenerateUnicode(
+        ref FontTexture? texture, byte font, string? str, ushort color, byte cell, int width, TEXT_ALIGN_TYPE align,
+        FontStyle flags, int height = 0) =>
         PaintUnicode(font, str, color, cell, width, align, flags, height)?.UploadTo(ref texture);
 
     /// <summary>The pixels of a text in an ASCII font; null when there is nothing to draw.</summary>
-    public TextPicture? PaintASCII(byte font, string? str, ushort color, int width, TEXT_ALIGN_TYPE align, FontStyle flags, int height = 0)
+    public TextPicture? PaintASCII(
+        byte font, string? str, ushort color, int width, TEXT_ALIGN_TYPE align, FontStyle flags, int height = 0)
     {
         width = Math.Min(width, MaxTextWidth);
         string text = Crop(new TextFormat(IsUnicode: false, font, width, align, flags), str, height);
@@ -33,8 +41,12 @@ public sealed partial class FontsLoader
             : null;
     }
 
-    /// <summary>The pixels of a text in a Unicode font, coloured by step <paramref name="cell"/> of a hue; null when there is nothing to draw.</summary>
-    public TextPicture? PaintUnicode(byte font, string? str, ushort color, byte cell, int width, TEXT_ALIGN_TYPE align, FontStyle flags, int height = 0)
+    /// <summary>
+    /// The pixels of a text in a Unicode font, coloured by step <paramref name="cell"/> of a hue; null when there is
+    /// nothing to draw.
+    /// </summary>
+    public TextPicture? PaintUnicode(
+        byte font, string? str, ushort color, byte cell, int width, TEXT_ALIGN_TYPE align, FontStyle flags, int height = 0)
     {
         string text = Crop(new TextFormat(IsUnicode: true, font, width, align, flags), str, height);
         int room = width > 0 ? Math.Min(width, MaxTextWidth) : GetWidthUnicode(font, text);
@@ -68,6 +80,7 @@ public sealed partial class FontsLoader
         page = converter.Page;
         int margins = page.LeftMargin + page.RightMargin;
 
-        return GetInfoHTML(text, margins == 0 ? request : request with { Width = Math.Max(request.Width - margins, MinWidthWithinMargins) });
+        return GetInfoHTML(
+            text, margins == 0 ? request : request with { Width = Math.Max(request.Width - margins, MinWidthWithinMargins) });
     }
 }

@@ -10,13 +10,21 @@ public sealed partial class FontsLoader
     public static int GetHeightASCII(MultilinesFontInfo? info) => Lines.Height(info);
 
     /// <summary>Breaks the first <paramref name="len"/> characters into lines; null for an unknown font.</summary>
-    public MultilinesFontInfo? GetInfoASCII(byte font, string str, int len, TEXT_ALIGN_TYPE align, FontStyle flags, int width, int countret = 0, bool countspaces = false) =>
-        Ascii(font) is { } glyphs
-            ? new AsciiLineBreaker(glyphs, str, Math.Min(len, str.Length), new LayoutRequest(font, width, align, flags, countret, countspaces)).Break()
-            : null;
+    public MultilinesFontInfo? GetInfoASCII(
+        byte font, string str, int len, TEXT_ALIGN_TYPE align, FontStyle flags, int width, int countret = 0,
+        bool countspaces = false)
+    {
+        var request = new LayoutRequest(font, width, align, flags, countret, countspaces);
+        return Ascii(font) is { } glyphs ? new AsciiLineBreaker(glyphs, str, Math.Min(len, str.Length), request).Break() : null;
+    }
 
-    /// <summary>Breaks the first <paramref name="len"/> characters into lines; null for an unknown font or HTML without visible text.</summary>
-    public MultilinesFontInfo? GetInfoUnicode(byte font, string str, int len, TEXT_ALIGN_TYPE align, FontStyle flags, int width, int countret = 0, bool countspaces = false)
+    /// <summary>
+    /// Breaks the first <paramref name="len"/> characters into lines; null for an unknown font or HTML without visible
+    /// text.
+    /// </summary>
+    public MultilinesFontInfo? GetInfoUnicode(
+        byte font, string str, int len, TEXT_ALIGN_TYPE align, FontStyle flags, int width, int countret = 0,
+        bool countspaces = false)
     {
         if (_unicodeFonts[font] is not { } glyphs)
         {
@@ -25,9 +33,11 @@ public sealed partial class FontsLoader
 
         len = Math.Clamp(len, 0, str.Length);
 
+        var request = new LayoutRequest(font, width, align, flags);
         return IsUsingHTML
-            ? GetInfoHTML(GetHTMLData(font, str.AsSpan(0, len), align, flags), new LayoutRequest(font, width, align, flags))
-            : new UnicodeLineBreaker(glyphs, str, len, new LayoutRequest(font, width, align, flags, countret, countspaces)).Break();
+            ? GetInfoHTML(GetHTMLData(font, str.AsSpan(0, len), align, flags), request)
+            : new UnicodeLineBreaker(glyphs, str, len, request with { LineFeedCount = countret, CountSpaces = countspaces })
+                .Break();
     }
 
     /// <summary>The width of the widest line when the text is wrapped at <paramref name="maxwidth"/>.</summary>
@@ -56,7 +66,8 @@ public sealed partial class FontsLoader
             ? Lines.Caret(first, pos, width, c => GetCharWidthUnicode(font, c))
             : new Point(Lines.CaretOrigin(align, width, 0), 0);
 
-    private int GetHeight(MultilinesFontInfo? info) => IsUsingHTML ? Lines.Count(info) * HtmlLineBreaker.LineHeight : Lines.Height(info);
+    private int GetHeight(MultilinesFontInfo? info) =>
+        IsUsingHTML ? Lines.Count(info) * HtmlLineBreaker.LineHeight : Lines.Height(info);
 
     private MultilinesFontInfo? GetInfoHTML(HTMLChar[] text, LayoutRequest request) =>
         text.Length == 0 ? null : new HtmlLineBreaker(_unicodeFonts, text, request).Break();

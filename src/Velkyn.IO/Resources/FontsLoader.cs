@@ -66,11 +66,14 @@ public sealed partial class FontsLoader : VykFileLoader
 
     public int GetWidthUnicode(byte font, string? str) => _unicodeFonts[font]?.Measure(str) ?? 0;
 
-    public int GetCharWidthASCII(byte font, char c) => c is '\0' or '\r' or > (char)byte.MaxValue ? 0 : Ascii(font)?[c].Width ?? 0;
+    public int GetCharWidthASCII(byte font, char c) =>
+        c is '\0' or '\r' or > (char)byte.MaxValue ? 0 : Ascii(font)?[c].Width ?? 0;
 
     public int GetCharWidthUnicode(byte font, char c) => c == '\0' ? 0 : _unicodeFonts[font]?.Advance(c) ?? 0;
 
-    /// <summary>Makes the Unicode operations read HTML, starting in a colour given as 0xBBGGRRAA. Switch it off again after use.</summary>
+    /// <summary>
+    /// Makes the Unicode operations read HTML, starting in a colour given as 0xBBGGRRAA. Switch it off again after use.
+    /// </summary>
     public void SetUseHTML(bool value, uint htmlStartColor = MultilinesFontData.NoColor, bool backgroundCanBeColored = false)
     {
         IsUsingHTML = value;
@@ -96,5 +99,7 @@ public sealed partial class FontsLoader : VykFileLoader
     private AsciiFont? Ascii(byte font) => font < _asciiFonts.Length ? _asciiFonts[font] : null;
 
     private HtmlConverter CreateHtmlConverter(byte font, TEXT_ALIGN_TYPE align, FontStyle flags) =>
-        new(_unicodeFonts, _webLinks, new HTMLDataInfo(HTML_TAG_TYPE.HTT_NONE, flags, font, align, _htmlColor), _htmlBackgroundCanBeColored);
+        new(
+            _unicodeFonts, _webLinks, new HTMLDataInfo(HTML_TAG_TYPE.HTT_NONE, flags, font, align, _htmlColor),
+            _htmlBackgroundCanBeColored);
 }

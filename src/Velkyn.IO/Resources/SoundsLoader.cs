@@ -9,7 +9,6 @@ public sealed class SoundsLoader : VykFileLoader
 {
     private const int MaxSounds = 2048;
     private const int NameSize = 40;
-    private const int NoSound = -1;
 
     private static SoundsLoader? _instance;
 
@@ -118,7 +117,7 @@ public sealed class SoundsLoader : VykFileLoader
 
             foreach (int other in reader.ReadGroup() ?? [])
             {
-                if (other == NoSound || (other < MaxSounds && GetValidRefEntry(other).HasData))
+                if (other < MaxSounds && GetValidRefEntry(other).HasData)
                 {
                     Entries[id] = GetValidRefEntry(other);
                 }

@@ -5,7 +5,9 @@ public sealed class MultilinesFontInfo
 {
     public TEXT_ALIGN_TYPE Align { get; internal set; }
 
-    /// <summary>The characters that belong to the line; may include a line break or space that <see cref="Data"/> lacks.</summary>
+    /// <summary>
+    /// The characters that belong to the line; may include a line break or space that <see cref="Data"/> lacks.
+    /// </summary>
     public int CharCount { get; internal set; }
 
     /// <summary>The index of the line's first character in the source text.</summary>

@@ -24,7 +24,9 @@ public sealed partial class RenderedText
     }
 
     /// <summary>Draws the window of the text that starts at the offset, cut to the source size.</summary>
-    public bool Draw(VelkynBatcher2D batcher, int swidth, int sheight, int dx, int dy, int dwidth, int dheight, int offsetX, int offsetY, float alpha = 0, ushort hue = 0)
+    public bool Draw(
+        VelkynBatcher2D batcher, int swidth, int sheight, int dx, int dy, int dwidth, int dheight, int offsetX, int offsetY,
+        float alpha = 0, ushort hue = 0)
     {
         if (_texture == null || offsetX < -swidth || offsetX > swidth || offsetY < -sheight || offsetY > sheight)
         {

@@ -6,7 +6,9 @@ namespace Velkyn.IO.Text;
 
 public sealed partial class RenderedText
 {
-    /// <summary>The lines of the text, counting its line feeds and spaces; laid out on first request, as only editors ask.</summary>
+    /// <summary>
+    /// The lines of the text, counting its line feeds and spaces; laid out on first request, as only editors ask.
+    /// </summary>
     public MultilinesFontInfo? GetInfo()
     {
         if (_info == null && _text.Length > 0)
@@ -14,8 +16,10 @@ public sealed partial class RenderedText
             int width = MaxWidth > 0 ? MaxWidth : Width;
 
             _info = IsUnicode
-                ? FontsLoader.Instance.GetInfoUnicode(Font, _text, _text.Length, Align, FontStyle, width, countret: 1, countspaces: true)
-                : FontsLoader.Instance.GetInfoASCII(Font, _text, _text.Length, Align, FontStyle, width, countret: 1, countspaces: true);
+                ? FontsLoader.Instance.GetInfoUnicode(
+                    Font, _text, _text.Length, Align, FontStyle, width, countret: 1, countspaces: true)
+                : FontsLoader.Instance.GetInfoASCII(
+                    Font, _text, _text.Length, Align, FontStyle, width, countret: 1, countspaces: true);
         }
 
         return _info;
@@ -25,7 +29,9 @@ public sealed partial class RenderedText
         ? FontsLoader.Instance.GetCaretPosUnicode(Font, _text, caretIndex, MaxWidth, Align, FontStyle)
         : FontsLoader.Instance.GetCaretPosASCII(Font, _text, caretIndex, MaxWidth, Align, FontStyle);
 
-    /// <summary>The row that holds the character at <paramref name="startIndex"/>; without height and length when none does.</summary>
+    /// <summary>
+    /// The row that holds the character at <paramref name="startIndex"/>; without height and length when none does.
+    /// </summary>
     public TextEditRow GetLayoutRow(int startIndex)
     {
         if (GetInfo() is not { } first)

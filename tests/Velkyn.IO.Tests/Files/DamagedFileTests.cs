@@ -2,6 +2,7 @@ using Velkyn.IO.Resources;
 using Velkyn.IO.Resources.Animations;
 using Velkyn.IO.Resources.Decoding;
 using Velkyn.IO.Text;
+using Velkyn.SampleWorld.Formats;
 using Velkyn.TestSupport;
 
 namespace Velkyn.IO.Tests.Files;
@@ -29,12 +30,18 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData(Damage.CutAnywhere)]
     [InlineData(Damage.Scrambled)]
     [InlineData(Damage.ExtremeWords)]
-    public void DamagedFileGivesEmptyEntriesOrAnErrorThatNamesIt(Damage damage)
+    [InlineData(Damage.CutAnywhere, true)]
+    [InlineData(Damage.ExtremeWords, true)]
+    public void DamagedFileGivesEmptyEntriesOrAnErrorThatNamesIt(Damage damage, bool packages = false)
     {
         string directory = _folder.Options.Directory;
         SampleGameFiles.CopyTo(directory);
+        if (packages)
+        {
+            PackageForms.Convert(directory);
+        }
 
-        foreach (string path in Directory.GetFiles(directory))
+        foreach (string path in Directory.GetFiles(directory, packages ? "*.vkp" : "*"))
         {
             string name = Path.GetFileName(path);
             byte[] intact = File.ReadAllBytes(path);
@@ -112,9 +119,9 @@ public sealed class DamagedFileTests : IDisposable
     {
         try
         {
-            VykFileManager.Load(SampleGameFiles.Options with { Directory = directory });
+            VykFileManager.Load(SampleGameFiles.Options with { Directory = directory, IsVKPInstallation = true });
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or FormatException)
+        catch (Exception error) when (error is InvalidDataException or IOException or FormatException or ArgumentException)
         {
             Assert.Contains(name, error.ToString());
             return;

@@ -88,6 +88,13 @@ public sealed partial class AnimationsLoader
         _usedTextures.RemoveRange(kept, _usedTextures.Count - kept);
     }
 
+    /// <summary>The stored frames of one direction of an action; those of a package last until the next one is opened.</summary>
+    internal StoredFrames OpenFrames(AnimationGroup group, int direction) => group switch
+    {
+        AnimationGroupVkp packaged => OpenPackaged(packaged, direction),
+        _ => group.Direction[direction].HasData ? OpenMul(group.Direction[direction]) : default,
+    };
+
     private static FrameHeader? MeasureLoadedFrame(AnimationGroup group, byte dir, byte frameIndex) =>
         dir < AnimationGroup.DirectionCount
         && group.Direction[dir].Frames is { Length: > 0 } frames
@@ -111,18 +118,13 @@ public sealed partial class AnimationsLoader
 
     private FrameHeader? MeasureStoredFrame(AnimationGroup group, byte frameIndex)
     {
-        if (group is AnimationGroupVkp packaged)
-        {
-            return OpenPackaged(packaged, 0).HeaderOf(0);
-        }
-
         if (!group.Direction[0].HasData)
         {
             return null;
         }
 
-        StoredFrames stored = OpenMul(group.Direction[0]);
-        return stored.HeaderOf(frameIndex < stored.Count ? frameIndex : 0);
+        StoredFrames stored = OpenFrames(group, 0);
+        return stored.HeaderOf(frameIndex < stored.Count && group is not AnimationGroupVkp ? frameIndex : 0);
     }
 
     private StoredFrames OpenMul(AnimationDirection direction) =>

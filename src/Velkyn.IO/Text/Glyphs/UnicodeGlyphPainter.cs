@@ -9,7 +9,8 @@ internal readonly struct UnicodeGlyphPainter(TextPicture picture, UnicodeFont fo
 
     private int Boldness => style.HasAny(FontStyle.Solid) ? 1 : 0;
 
-    private bool IsDark => (byte)color < DarkChannelLimit && (byte)(color >> 8) < DarkChannelLimit && (byte)(color >> 16) < DarkChannelLimit;
+    private bool IsDark =>
+        (byte)color < DarkChannelLimit && (byte)(color >> 8) < DarkChannelLimit && (byte)(color >> 16) < DarkChannelLimit;
 
     /// <summary>Draws a character with the pen at <paramref name="x"/> and returns how far the pen moves.</summary>
     public int Draw(char c, int x, int lineTop)
@@ -44,7 +45,8 @@ internal readonly struct UnicodeGlyphPainter(TextPicture picture, UnicodeFont fo
         return glyph.Advance + Boldness;
     }
 
-    private int Slant(UnicodeGlyph glyph, int row) => style.HasAny(FontStyle.Italic) ? (int)((glyph.Height - row) / RowsPerItalicStep) : 0;
+    private int Slant(UnicodeGlyph glyph, int row) =>
+        style.HasAny(FontStyle.Italic) ? (int)((glyph.Height - row) / RowsPerItalicStep) : 0;
 
     private void Fill(UnicodeGlyph glyph, int left, int top)
     {

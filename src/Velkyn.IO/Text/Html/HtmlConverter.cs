@@ -44,7 +44,8 @@ internal sealed partial class HtmlConverter(UnicodeFontSet fonts, WebLinkTable l
         return [.. _output];
     }
 
-    private void Write(char c) => _output.Add(new HTMLChar(c, _current.Font, _current.Align, _current.Flags, _current.Color, _current.Link));
+    private void Write(char c) =>
+        _output.Add(new HTMLChar(c, _current.Font, _current.Align, _current.Flags, _current.Color, _current.Link));
 
     private void Apply(HtmlTag tag)
     {

@@ -40,7 +40,9 @@ internal readonly record struct HtmlTag(HTMLDataInfo Defaults, bool IsEnd = fals
 
     public HTML_TAG_TYPE Type => Defaults.Tag;
 
-    /// <summary>Reads the tag that opens at <paramref name="index"/> and moves the index to its closing bracket, or to the end.</summary>
+    /// <summary>
+    /// Reads the tag that opens at <paramref name="index"/> and moves the index to its closing bracket, or to the end.
+    /// </summary>
     public static HtmlTag ParseHTMLTag(ReadOnlySpan<char> text, ref int index)
     {
         ReadOnlySpan<char> rest = text[(index + 1)..];

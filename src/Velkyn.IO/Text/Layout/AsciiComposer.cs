@@ -62,7 +62,8 @@ internal static class AsciiComposer
 
                 if (color != 0)
                 {
-                    picture[left + x, top + y] = Opaque | (fullHue ? hues.GetColor(color, hue) : hues.GetPartialHueColor(color, hue));
+                    picture[left + x, top + y] =
+                        Opaque | (fullHue ? hues.GetColor(color, hue) : hues.GetPartialHueColor(color, hue));
                 }
             }
         }

@@ -3,7 +3,8 @@ using Velkyn.IO.Text.Glyphs;
 namespace Velkyn.IO.Text.Layout;
 
 /// <summary>Lays out text in an ASCII font.</summary>
-internal sealed class AsciiLineBreaker(AsciiFont font, string text, int length, LayoutRequest request) : LineBreaker(length, request)
+internal sealed class AsciiLineBreaker(AsciiFont font, string text, int length, LayoutRequest request)
+    : LineBreaker(length, request)
 {
     private const byte LooselySetFont = 4;
 

@@ -4,7 +4,8 @@ using Velkyn.IO.Text.Html;
 namespace Velkyn.IO.Text.Layout;
 
 /// <summary>Lays out the styled characters of an HTML text, each in its own font.</summary>
-internal sealed class HtmlLineBreaker(UnicodeFontSet fonts, HTMLChar[] text, LayoutRequest request) : LineBreaker(text.Length, request)
+internal sealed class HtmlLineBreaker(UnicodeFontSet fonts, HTMLChar[] text, LayoutRequest request)
+    : LineBreaker(text.Length, request)
 {
     public const int LineHeight = 18;
 

@@ -7,7 +7,8 @@ namespace Velkyn.IO.Text.Layout;
 /// <param name="Advance">How far the pen moves.</param>
 /// <param name="Extent">How much of that must still fit in the line.</param>
 /// <param name="Height">How far below the line's top the character ends.</param>
-internal readonly record struct LayoutCell(MultilinesFontData Character, TEXT_ALIGN_TYPE Align, bool IsSkipped, int Advance, int Extent, int Height)
+internal readonly record struct LayoutCell(
+    MultilinesFontData Character, TEXT_ALIGN_TYPE Align, bool IsSkipped, int Advance, int Extent, int Height)
 {
     public char Item => Character.Item;
 }

@@ -23,7 +23,10 @@ internal readonly struct UnicodeComposer(UnicodeFontSet fonts, HtmlPage page, in
             return null;
         }
 
-        var picture = new TextPicture(width + Padding, height + page.TopMargin + page.BottomMargin + Padding) { LinesCount = Lines.Count(first) };
+        var picture = new TextPicture(width + Padding, height + page.TopMargin + page.BottomMargin + Padding)
+        {
+            LinesCount = Lines.Count(first),
+        };
         int y = page.TopMargin;
 
         for (MultilinesFontInfo? line = first; line != null && y < picture.Height; line = line.Next)

@@ -3,7 +3,8 @@ using Velkyn.IO.Text.Glyphs;
 namespace Velkyn.IO.Text.Layout;
 
 /// <summary>Lays out plain text in a Unicode font.</summary>
-internal sealed class UnicodeLineBreaker(UnicodeFont font, string text, int length, LayoutRequest request) : LineBreaker(length, request)
+internal sealed class UnicodeLineBreaker(UnicodeFont font, string text, int length, LayoutRequest request)
+    : LineBreaker(length, request)
 {
     private const int SpaceHeight = 5;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Velkyn.IO;
+namespace Velkyn.Utility;
 
 /// <summary>The hash that names package entries: Bob Jenkins' lookup3 <c>hashlittle2</c> with both seeds 0.</summary>
-internal static class NameHash
+public static class NameHash
 {
     private const int BlockSize = 12;
 
