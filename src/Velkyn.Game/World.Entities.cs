@@ -27,13 +27,17 @@ public static partial class World
 
     public static Mobile GetOrCreateMobile(uint serial) => GetOrCreate(Mobiles, serial, Mobile.Create);
 
-    /// <summary>Destroys an item and all it holds. Unless forced, their entries stay in the table until the update ends.</summary>
+    /// <summary>
+    /// Destroys an item and all it holds. Unless forced, their entries stay in the table until the update ends.
+    /// </summary>
     public static bool RemoveItem(uint serial, bool forceRemove = false) => Remove(Items.Get(serial), forceRemove);
 
     /// <inheritdoc cref="RemoveItem"/>
     public static bool RemoveMobile(uint serial, bool forceRemove = false) => Remove(Mobiles.Get(serial), forceRemove);
 
-    /// <summary>Moves an item from wherever it is to the end of a holder's contents; refused when it would contain itself.</summary>
+    /// <summary>
+    /// Moves an item from wherever it is to the end of a holder's contents; refused when it would contain itself.
+    /// </summary>
     public static bool PutInside(Item item, Entity holder)
     {
         for (LinkedObject? outer = holder; outer is not null; outer = item.IsEmpty ? null : outer.ListOwner)

@@ -20,7 +20,9 @@ public enum SCAN_MODE_OBJECT
 
 public static partial class World
 {
-    /// <summary>The target after or before the current one, wrapping round, or the next of the nearest; 0 when there is no other.</summary>
+    /// <summary>
+    /// The target after or before the current one, wrapping round, or the next of the nearest; 0 when there is no other.
+    /// </summary>
     public static uint SearchObject(uint serial, SCAN_TYPE_OBJECT scanType, SCAN_MODE_OBJECT scanMode)
     {
         bool isForItems = scanType == SCAN_TYPE_OBJECT.STO_OBJECTS;
@@ -51,9 +53,11 @@ public static partial class World
 
     private static bool Matches(Mobile mobile, SCAN_TYPE_OBJECT scanType) => scanType switch
     {
-        SCAN_TYPE_OBJECT.STO_HOSTILE => mobile.NotorietyFlag is not (NotorietyFlag.Innocent or NotorietyFlag.Ally or NotorietyFlag.Invulnerable),
+        SCAN_TYPE_OBJECT.STO_HOSTILE =>
+            mobile.NotorietyFlag is not (NotorietyFlag.Innocent or NotorietyFlag.Ally or NotorietyFlag.Invulnerable),
         SCAN_TYPE_OBJECT.STO_PARTY => Party.Contains(mobile.Serial),
-        SCAN_TYPE_OBJECT.STO_FOLLOWERS => mobile is { IsRenamable: true, NotorietyFlag: not (NotorietyFlag.Enemy or NotorietyFlag.Invulnerable) },
+        SCAN_TYPE_OBJECT.STO_FOLLOWERS =>
+            mobile is { IsRenamable: true, NotorietyFlag: not (NotorietyFlag.Enemy or NotorietyFlag.Invulnerable) },
         _ => true,
     };
 }

@@ -67,8 +67,11 @@ public sealed class SpellEffects : IItemSet, IGumpSet
 
     private static Picture PaintBolt(int bolt)
     {
-        const int Width = 90, Height = 600, Joints = 28;
-        int XAt(int joint) => (Width / 2) + (joint == Joints ? 0 : (int)(44 * (Noise.At(joint, bolt / 2) - 0.5f)));
+        const int Width = 140, Height = 600, Joints = 28;
+
+        // The picture's middle is drawn over the left edge of the tile, so the tip lies half a tile to its right.
+        const int TipX = (Width / 2) + 22;
+        int XAt(int joint) => TipX + (joint == Joints ? 0 : (int)(44 * (Noise.At(joint, bolt / 2) - 0.5f)));
 
         string path =
             "M" + string.Join(' ', Enumerable.Range(0, Joints + 1).Select(joint => $"{XAt(joint)} {joint * Height / Joints}"));

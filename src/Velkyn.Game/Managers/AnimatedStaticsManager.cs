@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Managers;
 
-/// <summary>Cycles animated statics by writing each graphic's frame into the art index, so that all its copies move in step.</summary>
+/// <summary>
+/// Cycles animated statics by writing each graphic's frame into the art index, so that all its copies move in step.
+/// </summary>
 public static class AnimatedStaticsManager
 {
     private const int FirstStaticArt = 0x4000;

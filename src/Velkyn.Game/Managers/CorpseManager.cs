@@ -29,7 +29,8 @@ public sealed class CorpseManager
 
     public bool Exists(uint corpse, uint obj) => IndexOf(corpse, obj) >= 0;
 
-    public Item? GetCorpseObject(uint serial) => IndexOf(0, serial) is >= 0 and var index ? World.Items.Get(_corpses[index].CorpseSerial) : null;
+    public Item? GetCorpseObject(uint serial) =>
+        IndexOf(0, serial) is >= 0 and var index ? World.Items.Get(_corpses[index].CorpseSerial) : null;
 
     public void Clear() => _corpses.Clear();
 

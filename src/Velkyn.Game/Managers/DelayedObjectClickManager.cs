@@ -42,7 +42,8 @@ public static class DelayedObjectClickManager
         if (World.Get(Serial) is { } entity)
         {
             // With tooltips on, only fixed scenery such as a sign still answers a click with a label.
-            if (!World.ClientFeatures.TooltipsEnabled || entity is Item { IsLocked: true, ItemData: { Weight: byte.MaxValue, IsContainer: false } })
+            if (!World.ClientFeatures.TooltipsEnabled
+                || entity is Item { IsLocked: true, ItemData: { Weight: byte.MaxValue, IsContainer: false } })
             {
                 GameActions.SingleClick(Serial);
             }

@@ -85,7 +85,8 @@ public sealed class EffectManager
 
     private static MovingEffect CreateProjectile(in EffectRequest request, ushort hue)
     {
-        var projectile = new MovingEffect(request.Source, request.Target, request.Graphic, hue, request.FixedDir, Math.Max(request.Speed, (byte)1));
+        byte speed = Math.Max(request.Speed, (byte)1);
+        var projectile = new MovingEffect(request.Source, request.Target, request.Graphic, hue, request.FixedDir, speed);
         if (request.DoesExplode)
         {
             projectile.AddChildEffect(new AnimatedItemEffect(request.Target, ExplosionGraphic, hue, 0));

@@ -45,7 +45,8 @@ public sealed class HouseManager
     /// <summary>Whether an object stands inside a house's outline. A house whose outline is unknown holds everything.</summary>
     public bool EntityIntoHouse(uint serial, GameObject? obj) => obj is not null && _houses.ContainsKey(serial)
         && (World.Items.Get(serial) is not { MultiInfo: { } outline } item
-            || (MathHelper.InRange(obj.X - item.X, outline.X, outline.Width) && MathHelper.InRange(obj.Y - item.Y, outline.Y, outline.Height)));
+            || (MathHelper.InRange(obj.X - item.X, outline.X, outline.Width)
+                && MathHelper.InRange(obj.Y - item.Y, outline.Y, outline.Height)));
 
     public void Clear()
     {

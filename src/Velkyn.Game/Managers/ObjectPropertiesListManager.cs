@@ -7,7 +7,8 @@ public sealed class ObjectPropertiesListManager
 {
     private readonly Dictionary<uint, ItemProperty> _itemsProperties = [];
 
-    public void Add(uint serial, uint revision, string name, string data) => _itemsProperties[serial] = new ItemProperty(revision, name, data);
+    public void Add(uint serial, uint revision, string name, string data) =>
+        _itemsProperties[serial] = new ItemProperty(revision, name, data);
 
     /// <summary>Whether the list is known; one that is not is asked for.</summary>
     public bool Contains(uint serial)

@@ -30,11 +30,12 @@ public sealed class UseItemQueue
         }
 
         _actions.RemoveAt(0);
-        if (World.Mobiles.Contains(serial))
+        Entity? used = World.Get(serial);
+        if (used is Mobile)
         {
             GameActions.OpenPaperdoll(serial);
         }
-        else if (World.Get(serial) is not null)
+        else if (used is not null)
         {
             GameActions.DoubleClick(serial);
         }

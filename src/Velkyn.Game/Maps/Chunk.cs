@@ -45,7 +45,8 @@ public sealed class Chunk
         }
 
         GameObject? previous = null;
-        while (next is not null && (next.PriorityZ < obj.PriorityZ || (next.PriorityZ == obj.PriorityZ && GoesAfterEqual(obj, next))))
+        while (next is not null
+            && (next.PriorityZ < obj.PriorityZ || (next.PriorityZ == obj.PriorityZ && GoesAfterEqual(obj, next))))
         {
             (previous, next) = (next, next.TNext);
         }
@@ -147,7 +148,8 @@ public sealed class Chunk
         _ => obj.Z,
     };
 
-    private static int Lift(in StaticTiles data) => (data.Height != 0 ? 1 : 0) - (data.IsBackground ? 1 : 0) + (data.IsMultiMovable ? 1 : 0);
+    private static int Lift(in StaticTiles data) =>
+        (data.Height != 0 ? 1 : 0) - (data.IsBackground ? 1 : 0) + (data.IsMultiMovable ? 1 : 0);
 
     private static bool GoesAfterEqual(GameObject obj, GameObject other) => obj switch
     {

@@ -59,7 +59,8 @@ public sealed class Map
     }
 
     /// <summary>The lowest object on a tile; the others follow through <see cref="GameObject.TNext"/>.</summary>
-    public GameObject? GetTile(int x, int y, bool load = true) => GetChunk(x, y, load)?.GetHeadObject(x % Chunk.Size, y % Chunk.Size);
+    public GameObject? GetTile(int x, int y, bool load = true) =>
+        GetChunk(x, y, load)?.GetHeadObject(x % Chunk.Size, y % Chunk.Size);
 
     /// <summary>The land's height straight from the map file, without loading a chunk.</summary>
     public sbyte GetTileZ(int x, int y)
@@ -88,7 +89,10 @@ public sealed class Map
     /// <summary>Forgets which cells <see cref="CalculateNearZ"/> has visited.</summary>
     public void ClearBockAccess() => Array.Clear(_visitedRoofCells);
 
-    /// <summary>How low the roof that passes over a tile near height <paramref name="z"/> comes down, at most <paramref name="defaultZ"/>.</summary>
+    /// <summary>
+    /// How low the roof that passes over a tile near height <paramref name="z"/> comes down, at most
+    /// <paramref name="defaultZ"/>.
+    /// </summary>
     public sbyte CalculateNearZ(sbyte defaultZ, int x, int y, int z)
     {
         for (; TryVisit(x, y) && FindRoof(x, y, z) is { } roof; y++)

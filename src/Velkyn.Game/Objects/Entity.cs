@@ -94,7 +94,9 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
         HitsTexture = RenderedText.Create($"[{perc}%]", hue, 3, false);
     }
 
-    /// <summary>Searches the contents at any depth: for the last item of the given hue, or else for the one with the lowest hue.</summary>
+    /// <summary>
+    /// Searches the contents at any depth: for the last item of the given hue, or else for the one with the lowest hue.
+    /// </summary>
     public Item? FindItem(ushort graphic, ushort hue = AnyHue)
     {
         Item? found = null;

@@ -53,7 +53,9 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>Keeps a destroyed entity out of its pool until the frame's end, so that all who refer to it see it destroyed.</summary>
+    /// <summary>
+    /// Keeps a destroyed entity out of its pool until the frame's end, so that all who refer to it see it destroyed.
+    /// </summary>
     internal void Retire(T entity) => _retired.Add(entity);
 
     /// <summary>Drops the entry of this very object, not that of a newer one with its serial.</summary>

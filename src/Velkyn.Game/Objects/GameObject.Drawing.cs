@@ -7,6 +7,7 @@ public abstract partial class GameObject
     protected const ushort GreyHue = 910;
 
     private const int GradientCircle = 1;
+    private const float EvenCircleTransparency = 0.75f;
 
     private static readonly DepthStencilState StaticTransparentStencil = new()
     {
@@ -20,13 +21,15 @@ public abstract partial class GameObject
     public static bool DrawTransparent { get; set; }
 
     /// <summary>Whether the world is grey because the player is dead.</summary>
-    protected static bool IsWorldGrey => World.Player is { IsDead: true } && ProfileManager.Current is { EnableBlackWhiteEffect: true };
+    protected static bool IsWorldGrey =>
+        World.Player is { IsDead: true } && ProfileManager.Current is { EnableBlackWhiteEffect: true };
 
     protected bool IsPointedAt => ReferenceEquals(SelectedObject.LastObject, this);
 
     protected bool IsHighlighted => IsPointedAt && ProfileManager.Current is { HighlightGameObjects: true };
 
-    protected bool IsShownOutOfRange => ProfileManager.Current is { NoColorObjectsOutOfRange: true } && Distance > World.ClientViewRange;
+    protected bool IsShownOutOfRange =>
+        ProfileManager.Current is { NoColorObjectsOutOfRange: true } && Distance > World.ClientViewRange;
 
     /// <summary>The hue that range or the player's death forces on the object, or 0.</summary>
     protected ushort DimmedHue => IsShownOutOfRange ? OutOfRangeHue : IsWorldGrey ? GreyHue : (ushort)0;
@@ -37,7 +40,7 @@ public abstract partial class GameObject
     /// <summary>Draws the object; one whose pixels lie under the pointer makes itself the selected object.</summary>
     public abstract bool Draw(VelkynBatcher2D batcher, int posX, int posY);
 
-    protected static Vector3 ToHueVector(int hue, bool partial = false, float transparency = 0)
+    internal static Vector3 ToHueVector(int hue, bool partial = false, float transparency = 0)
     {
         Vector3 vector = default;
         ShaderHuesTraslator.GetHueVector(ref vector, hue, partial, transparency);
@@ -53,8 +56,11 @@ public abstract partial class GameObject
         }
     }
 
-    /// <summary>Draws the current frame of a static's animation, and tells whether the circle of transparency opened it.</summary>
-    protected static bool DrawStaticAnimated(VelkynBatcher2D batcher, ushort graphic, int x, int y, Vector3 hue, bool transparent = false)
+    /// <summary>
+    /// Draws the current frame of a static's animation, and tells whether the circle of transparency opened it.
+    /// </summary>
+    protected static bool DrawStaticAnimated(
+        VelkynBatcher2D batcher, ushort graphic, int x, int y, Vector3 hue, bool transparent = false)
     {
         graphic = (ushort)(graphic + ArtLoader.Instance.GetStaticEntry(graphic).AnimOffset);
         if (!transparent || TransparencyInCircle(x, y) is not { } transparency)
@@ -101,6 +107,7 @@ public abstract partial class GameObject
             (int)(player.RealScreenPosition.X + player.Offset.X) - x,
             (int)(player.RealScreenPosition.Y + player.Offset.Y - player.Offset.Z) - y);
         int radius = profile.CircleOfTransparencyRadius + HalfTile;
-        return distance > radius ? null : profile.CircleOfTransparencyType == GradientCircle ? 1 - ((float)distance / radius) : 0.75f;
+        bool isGradient = profile.CircleOfTransparencyType == GradientCircle;
+        return distance > radius ? null : isGradient ? 1 - ((float)distance / radius) : EvenCircleTransparency;
     }
 }

@@ -88,7 +88,9 @@ public abstract partial class GameObject
         FixTextCoordinatesInScreen();
     }
 
-    /// <summary>Stacks the texts above the middle of the object's art, whose foot lies <paramref name="footY"/> below its position.</summary>
+    /// <summary>
+    /// Stacks the texts above the middle of the object's art, whose foot lies <paramref name="footY"/> below its position.
+    /// </summary>
     protected void PlaceTextsAboveArt(int footY)
     {
         int artHeight = ArtLoader.Instance.GetTexture(Graphic)?.Height ?? 0;

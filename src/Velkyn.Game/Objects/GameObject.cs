@@ -80,7 +80,9 @@ public abstract partial class GameObject : BaseGameObject
 
     public bool AllowedToDraw { get; set; } = true;
 
-    /// <summary>Tiles from where the shard last confirmed the player; a walking mobile counts from its last queued step.</summary>
+    /// <summary>
+    /// Tiles from where the shard last confirmed the player; a walking mobile counts from its last queued step.
+    /// </summary>
     public int Distance
     {
         get
@@ -116,7 +118,9 @@ public abstract partial class GameObject : BaseGameObject
     /// <summary>Whether the circle of transparency may open this object for a viewer at the given height.</summary>
     public virtual bool TransparentTest(int z) => false;
 
-    /// <summary>Sets the tile position and the screen position; the tile list follows only with <see cref="AddToTile()"/>.</summary>
+    /// <summary>
+    /// Sets the tile position and the screen position; the tile list follows only with <see cref="AddToTile()"/>.
+    /// </summary>
     public void SetPosition(int x, int y, int z)
     {
         X = (ushort)x;

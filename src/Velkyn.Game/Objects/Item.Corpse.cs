@@ -88,7 +88,8 @@ public sealed partial class Item
             return new Vector3(dimmed, 1, 0);
         }
 
-        bool isBeingLooted = ProfileManager.Current is { GridLootType: >= 1 } && ReferenceEquals(SelectedObject.CorpseObject, this);
+        bool isBeingLooted =
+            ProfileManager.Current is { GridLootType: >= 1 } && ReferenceEquals(SelectedObject.CorpseObject, this);
         return ToHueVector(isBeingLooted ? LootedCorpseHue : IsHighlighted ? HighlightHue : hue, partial, transparency);
     }
 

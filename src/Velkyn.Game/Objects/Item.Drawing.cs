@@ -25,7 +25,8 @@ public sealed partial class Item
             return DrawCorpse(batcher, x, y - 3, transparency);
         }
 
-        (ushort graphic, ushort hue) = FlatFieldHue() is not 0 and var fieldHue ? (FlatFieldGraphic, fieldHue) : (DisplayedGraphic, Hue);
+        (ushort graphic, ushort hue) =
+            FlatFieldHue() is not 0 and var fieldHue ? (FlatFieldGraphic, fieldHue) : (DisplayedGraphic, Hue);
         Vector3 hueVector = ToHueVector(StateHue() ?? hue, data.IsPartialHue && !IsHighlighted, transparency);
         if (data.IsStackable && Amount >= 2 && !IsMulti && !IsCoin)
         {

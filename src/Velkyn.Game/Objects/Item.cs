@@ -49,7 +49,9 @@ public sealed partial class Item() : Entity(0)
 
     public ref readonly StaticTiles ItemData => ref TileDataLoader.Instance.GetStatic(IsMulti ? MultiGraphic : Graphic);
 
-    /// <summary>The mobile that carries the item, else the outermost item; 0 when the chain is broken or runs in a circle.</summary>
+    /// <summary>
+    /// The mobile that carries the item, else the outermost item; 0 when the chain is broken or runs in a circle.
+    /// </summary>
     public uint RootContainer
     {
         get

@@ -58,7 +58,8 @@ public partial class Mobile
         _ => Graphic,
     };
 
-    public void SetAnimation(byte id, byte interval = 0, byte frameCount = 0, byte repeatCount = 0, bool repeat = false, bool forward = false)
+    public void SetAnimation(
+        byte id, byte interval = 0, byte frameCount = 0, byte repeatCount = 0, bool repeat = false, bool forward = false)
     {
         AnimationGroup = id;
         AnimationInterval = interval;
@@ -107,7 +108,8 @@ public partial class Mobile
         ushort hue = 0;
         bool mirror = false;
         AnimationsLoader.Instance.GetAnimDirection(ref dir, ref mirror);
-        AnimationDirection? frames = Frames.OfBody(ref body, GetGroupForAnimation(this, body, true), dir, ref hue, isParent: true);
+        AnimationDirection? frames =
+            Frames.OfBody(ref body, GetGroupForAnimation(this, body, true), dir, ref hue, isParent: true);
         if (frames is not null && AnimationFromServer)
         {
             AdvanceOneOffAnimation(frames.FrameCount);
@@ -166,5 +168,6 @@ public partial class Mobile
         LastAnimationChangeTime = due;
     }
 
-    private void CalculateRandomIdleTime() => _nextIdleTime = Time.Ticks + RandomHelper.GetValue(ShortestIdlePause, 2 * ShortestIdlePause);
+    private void CalculateRandomIdleTime() =>
+        _nextIdleTime = Time.Ticks + RandomHelper.GetValue(ShortestIdlePause, 2 * ShortestIdlePause);
 }

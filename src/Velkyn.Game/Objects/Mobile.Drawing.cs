@@ -17,7 +17,9 @@ public partial class Mobile
         if (AuraManager.IsEnabled)
         {
             ushort hue =
-                profile is { PartyAura: true } && World.Party.Contains(Serial) ? profile.PartyAuraHue : Notoriety.GetHue(NotorietyFlag);
+                profile is { PartyAura: true } && World.Party.Contains(Serial)
+                    ? profile.PartyAuraHue
+                    : Notoriety.GetHue(NotorietyFlag);
             AuraManager.Draw(batcher, feet.X, feet.Y, hue);
         }
 

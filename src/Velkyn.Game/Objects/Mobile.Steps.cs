@@ -11,6 +11,9 @@ public partial class Mobile
     // A mobile still counts as walking this long after a step, so that it does not stand up between two.
     private const uint WalkingPause = 150;
 
+    // Each is followed by the sound of the other foot.
+    private const int FootstepSound = 299, GallopSound = 297;
+
     private long _nextStepSoundTime;
     private int _stepSoundOffset;
 
@@ -22,7 +25,8 @@ public partial class Mobile
 
     public bool IsWalking => LastStepTime > Time.Ticks - WalkingPause;
 
-    protected bool MovesFast => IsMounted || IsFlying || SpeedMode is CharacterSpeedType.FastUnmount or CharacterSpeedType.FastUnmountAndCantRun;
+    protected bool MovesFast =>
+        IsMounted || IsFlying || SpeedMode is CharacterSpeedType.FastUnmount or CharacterSpeedType.FastUnmountAndCantRun;
 
     /// <summary>Queues the move to a tile, with the turns before and after it; false when the queue is full.</summary>
     public bool EnqueueStep(int x, int y, sbyte z, Direction direction, bool run)
@@ -71,7 +75,9 @@ public partial class Mobile
         Offset = Vector3.Zero;
     }
 
-    /// <summary>Gives the facing (0 to 7) and, with <paramref name="evaluate"/>, advances the queue. Turns take no time.</summary>
+    /// <summary>
+    /// Gives the facing (0 to 7) and, with <paramref name="evaluate"/>, advances the queue. Turns take no time.
+    /// </summary>
     public void ProcessSteps(out byte dir, bool evaluate = false)
     {
         dir = (byte)(Direction & Direction.Mask);
@@ -151,7 +157,8 @@ public partial class Mobile
     private bool Slide(Step step)
     {
         int elapsed = (int)(Time.Ticks - LastStepTime);
-        bool isCatchingUp = this is not PlayerMobile && Steps.Count > 1 && elapsed <= MovementSpeed.TimeToCompleteMovement(step.Run, true);
+        bool isCatchingUp =
+            this is not PlayerMobile && Steps.Count > 1 && elapsed <= MovementSpeed.TimeToCompleteMovement(step.Run, true);
         int duration = MovementSpeed.TimeToCompleteMovement(step.Run, MovesFast || isCatchingUp) - SceneContext.HalfFrameDelay;
 
         float framesPerTile = duration / (float)Frames.Interval;
@@ -171,7 +178,12 @@ public partial class Mobile
         }
 
         Step step = Steps.Back();
-        (int sound, int offset, int pause) = !IsMounted ? (299, _stepSoundOffset, 520) : step.Run ? (297, _stepSoundOffset, 195) : (299, 0, 455);
+        (int sound, int offset, int pause) = (IsMounted, step.Run) switch
+        {
+            (false, _) => (FootstepSound, _stepSoundOffset, 520),
+            (true, false) => (FootstepSound, 0, 455),
+            (true, true) => (GallopSound, _stepSoundOffset, 195),
+        };
         Client.Audio?.PlaySoundWithDistance(sound + offset, step.X, step.Y);
         _stepSoundOffset = 1 - offset;
         _nextStepSoundTime = Time.Ticks + pause;

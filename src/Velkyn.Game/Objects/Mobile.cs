@@ -79,7 +79,9 @@ public partial class Mobile : Entity
 
     public bool IsDrivingBoat => FindItemByLayer(Layer.Mount)?.Graphic == BoatTillerGraphic;
 
-    public bool IsMounted => FindItemByLayer(Layer.Mount) is { Graphic: not BoatTillerGraphic } mount && mount.GetGraphicForAnimation() != ushort.MaxValue;
+    public bool IsMounted =>
+        FindItemByLayer(Layer.Mount) is { Graphic: not BoatTillerGraphic } mount
+            && mount.GetGraphicForAnimation() != ushort.MaxValue;
 
     private static bool HasGargoyles => Client.Version >= ClientVersion.CV_7000;
 
@@ -92,7 +94,8 @@ public partial class Mobile : Entity
 
     public void SetEra9Poison(bool value) => _isEra9Poisoned = value;
 
-    public Item? GetSecureTradeBox() => Contents.FirstOrDefault(item => item is { Graphic: TradeBoxGraphic, Layer: Layer.Invalid });
+    public Item? GetSecureTradeBox() =>
+        Contents.FirstOrDefault(item => item is { Graphic: TradeBoxGraphic, Layer: Layer.Invalid });
 
     public override void CheckGraphicChange() => (Race, IsFemale) = Graphic switch
     {

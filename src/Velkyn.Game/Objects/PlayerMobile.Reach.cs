@@ -25,7 +25,8 @@ public sealed partial class PlayerMobile
 
         foreach (Item item in World.Items)
         {
-            if (item is { IsDestroyed: false, IsCorpse: true } && item.Distance <= profile.AutoOpenCorpseRange && AutoOpenedCorpses.Add(item.Serial))
+            if (item is { IsDestroyed: false, IsCorpse: true } && item.Distance <= profile.AutoOpenCorpseRange
+                && AutoOpenedCorpses.Add(item.Serial))
             {
                 GameActions.DoubleClickQueued(item.Serial);
             }

@@ -9,7 +9,9 @@ public sealed partial class PlayerMobile
 
     public WalkerManager Walker => field ??= new WalkerManager(this);
 
-    /// <summary>Asks the shard for one step, or for a turn when the player faces another way, and starts showing it at once.</summary>
+    /// <summary>
+    /// Asks the shard for one step, or for a turn when the player faces another way, and starts showing it at once.
+    /// </summary>
     public bool Walk(Direction direction, bool run)
     {
         if (Walker.WalkingFailed || !Walker.IsReadyForStep || (IsParalyzed && Client.Version >= ClientVersion.CV_60142))

@@ -7,7 +7,8 @@ public sealed partial class PlayerMobile(uint serial) : Mobile(serial)
 
     private readonly Dictionary<BuffIconType, BuffIcon> _buffIcons = [];
 
-    public Skill[] Skills { get; } = [.. SkillsLoader.Instance.Skills.Select(entry => new Skill(entry.Name, entry.Index, entry.HasAction))];
+    public Skill[] Skills { get; } =
+        [.. SkillsLoader.Instance.Skills.Select(entry => new Skill(entry.Name, entry.Index, entry.HasAction))];
 
     public IReadOnlyDictionary<BuffIconType, BuffIcon> BuffIcons => _buffIcons;
 
@@ -22,7 +23,8 @@ public sealed partial class PlayerMobile(uint serial) : Mobile(serial)
 
     public Item? Backpack => FindItemByLayer(Layer.Backpack);
 
-    public void AddBuff(BuffIconType type, ushort graphic, uint time, string text) => _buffIcons[type] = new BuffIcon(type, graphic, time, text);
+    public void AddBuff(BuffIconType type, ushort graphic, uint time, string text) =>
+        _buffIcons[type] = new BuffIcon(type, graphic, time, text);
 
     public void RemoveBuff(BuffIconType type) => _buffIcons.Remove(type);
 
@@ -56,8 +58,8 @@ public sealed partial class PlayerMobile(uint serial) : Mobile(serial)
             return null;
         }
 
-        return WeaponAbilities.Of(graphic)
-            ?? (IsTwin(graphic - 1) ? WeaponAbilities.Of(graphic - 1) : IsTwin(graphic + 1) ? WeaponAbilities.Of(graphic + 1) : null);
+        int twin = IsTwin(graphic - 1) ? graphic - 1 : IsTwin(graphic + 1) ? graphic + 1 : graphic;
+        return WeaponAbilities.Of(graphic) ?? WeaponAbilities.Of(twin);
 
         bool IsTwin(int other) => TileDataLoader.Instance.GetStatic(other).AnimID == weapon.ItemData.AnimID;
     }

@@ -24,7 +24,9 @@ public static class SelectedObject
 
     public static void Clear() => Object = LastObject = LastLeftDownObject = HealthbarObject = CorpseObject = null;
 
-    /// <summary>Lets go of an object that returns to its pool, and may stand somewhere else before the next frame is drawn.</summary>
+    /// <summary>
+    /// Lets go of an object that returns to its pool, and may stand somewhere else before the next frame is drawn.
+    /// </summary>
     public static void Forget(GameObject gone)
     {
         Object = Object == gone ? null : Object;
@@ -32,7 +34,8 @@ public static class SelectedObject
     }
 
     public static bool IsPointInStatic(VykTexture32? texture, int x, int y) =>
-        texture is not null && texture.Contains(TranslatedMousePositionByViewport.X - x, TranslatedMousePositionByViewport.Y - y, true);
+        texture is not null
+            && texture.Contains(TranslatedMousePositionByViewport.X - x, TranslatedMousePositionByViewport.Y - y, true);
 
     /// <summary>Whether the pointer is on an animation frame drawn with its top-left corner at the given point.</summary>
     public static bool IsPointInFrame(VykTexture32 frame, int x, int y, bool mirrored)

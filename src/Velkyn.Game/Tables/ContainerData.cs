@@ -11,7 +11,9 @@ public readonly struct ContainerData(
 
     public ushort Graphic { get; } = graphic;
 
-    /// <summary>Where items may lie. Its Width and Height hold the right and bottom edges, as containers.txt gives them.</summary>
+    /// <summary>
+    /// Where items may lie. Its Width and Height hold the right and bottom edges, as containers.txt gives them.
+    /// </summary>
     public Rectangle Bounds { get; } = new(x, y, w, h);
 
     public ushort OpenSound { get; } = sound;

@@ -8,7 +8,9 @@ internal sealed class PathSearch
     private readonly Dictionary<Foothold, PathNode> _nodes = [];
     private readonly PriorityQueue<Foothold, (int Cost, int Remaining)> _open = new();
 
-    /// <summary>Fills <paramref name="path"/> with the directions that lead within a distance of the goal; false when there are none.</summary>
+    /// <summary>
+    /// Fills <paramref name="path"/> with the directions that lead within a distance of the goal; false when there are none.
+    /// </summary>
     public bool FindPath(StepRules rules, Foothold start, Point goal, int distance, Queue<Direction> path)
     {
         _nodes.Clear();

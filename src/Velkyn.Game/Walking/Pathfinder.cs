@@ -25,7 +25,9 @@ public static class Pathfinder
         y += OffsetY[direction & 7];
     }
 
-    /// <summary>Takes one step if it can be taken; a blocked diagonal slides to a direction beside it. Changes nothing on false.</summary>
+    /// <summary>
+    /// Takes one step if it can be taken; a blocked diagonal slides to a direction beside it. Changes nothing on false.
+    /// </summary>
     public static bool CanWalk(ref Direction direction, ref int x, ref int y, ref sbyte z)
     {
         if (World.Player is not { } player)
@@ -48,7 +50,9 @@ public static class Pathfinder
         return false;
     }
 
-    /// <summary>Plans a path to within <paramref name="distance"/> tiles of a tile and sets off; false when there is none.</summary>
+    /// <summary>
+    /// Plans a path to within <paramref name="distance"/> tiles of a tile and sets off; false when there is none.
+    /// </summary>
     public static bool WalkTo(int x, int y, int distance)
     {
         if (World.Player is not { Stamina: not 0, IsParalyzed: false } player)
@@ -62,7 +66,8 @@ public static class Pathfinder
         // The path is walked after the steps already asked for, so it starts where they end.
         player.GetEndPosition(out int startX, out int startY, out sbyte startZ, out _);
         _run = MathHelper.GetDistance(new Point(startX, startY), new Point(x, y)) > LongestWalk;
-        AutoWalking = Search.FindPath(new StepRules(player), new Foothold(startX, startY, startZ), new Point(x, y), distance, Path);
+        var start = new Foothold(startX, startY, startZ);
+        AutoWalking = Search.FindPath(new StepRules(player), start, new Point(x, y), distance, Path);
         ProcessAutoWalk();
         return AutoWalking;
     }

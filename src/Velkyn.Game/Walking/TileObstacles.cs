@@ -78,18 +78,22 @@ internal readonly struct TileObstacles
         else
         {
             letsPass |= State == PathStepState.DeadOrBody987 && obj.Graphic is 1682 or 1781 or 1782 or 2118 or 2163;
-            flags = data.IsImpassable ? ImpassableOrSurface : (data.IsSurface ? ImpassableOrSurface | Surface : 0) | (data.IsBridge ? Bridge : 0);
+            flags = data.IsImpassable
+                ? ImpassableOrSurface
+                : (data.IsSurface ? ImpassableOrSurface | Surface : 0) | (data.IsBridge ? Bridge : 0);
             flags = (letsPass ? flags & ~ImpassableOrSurface : flags) | Hovering(data.IsNoDiagonal);
         }
 
-        return flags == 0 ? null : new PathObject(flags, obj.Z, obj.Z + (data.IsBridge ? data.Height / 2 : data.Height), data.Height);
+        int top = obj.Z + (data.IsBridge ? data.Height / 2 : data.Height);
+        return flags == 0 ? null : new PathObject(flags, obj.Z, top, data.Height);
     }
 
     private PathObjectFlags Hovering(bool isNoDiagonal) => isNoDiagonal && State == PathStepState.Flying ? NoDiagonal : 0;
 
     private bool LetsPass(Item item) =>
         (State == PathStepState.DeadOrBody987
-            && (item.ItemData.IsDoor || item.ItemData.Weight <= HeaviestPassable || (_player.Graphic == StaffBody && !item.IsLocked)))
+            && (item.ItemData.IsDoor || item.ItemData.Weight <= HeaviestPassable
+                || (_player.Graphic == StaffBody && !item.IsLocked)))
         || (item.ItemData.IsDoor && ProfileManager.Current is { SmoothDoors: true })
         || item.Graphic is (>= 14662 and <= 14692) or 130;
 }

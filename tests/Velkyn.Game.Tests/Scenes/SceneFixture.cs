@@ -96,13 +96,13 @@ public abstract class SceneFixture : IDisposable
 
     protected Item AddItem(ushort graphic, int x, int y) => Put(NewItem(graphic), x, y);
 
-    protected void Dress(Mobile mobile, params (ushort Graphic, ushort Hue)[] gear)
+    protected void Dress(Entity wearer, params (ushort Graphic, ushort Hue)[] gear)
     {
         foreach ((ushort graphic, ushort hue) in gear)
         {
             Item item = NewItem(graphic);
             (item.Hue, item.Layer) = (hue, (Layer)Gear.LayerOf(graphic));
-            World.PutInside(item, mobile);
+            World.PutInside(item, wearer);
         }
     }
 

@@ -2,7 +2,9 @@ using static Velkyn.IO.Resources.Animations.ANIMATION_GROUPS_TYPE;
 
 namespace Velkyn.Game.Objects.Animation;
 
-/// <summary>Finds the group with which a body performs an action that the shard names by meaning, such as "block" or "eat".</summary>
+/// <summary>
+/// Finds the group with which a body performs an action that the shard names by meaning, such as "block" or "eat".
+/// </summary>
 /// <param name="mobile">Who acts.</param>
 /// <param name="action">Which form of the action, such as the kind of weapon.</param>
 /// <param name="mode">Picks among equally fitting groups.</param>
@@ -25,7 +27,7 @@ internal readonly struct ActionGroups(Mobile mobile, ushort action, byte mode)
         Request.Parry or Request.Block => ByKind(Either(15, 16), None, None, OnFoot(30)),
         Request.Die => ByKind(Either(2, 3), 8, Either(21, 22), Either(8, 12)),
         Request.Impact => ByKind(10, 7, 7, InFlight(77) ?? OnFoot(20)),
-        Request.Fidget => ByKind(Either(18, 17), Either(18, 17), (mode % 3) switch { 1 => 10, 2 => 3, _ => 9 }, OnFoot(Either(6, 5))),
+        Request.Fidget => ByKind(Either(18, 17), Either(18, 17), AnimalFidget(), OnFoot(Either(6, 5))),
         Request.Eat or Request.Pillage => ByKind(11, 5, 3, OnFoot(34)),
         Request.Emote => OnFoot(action switch { 0 => 32, 1 => 33, _ => 0 }),
         Request.Alert => ByKind(11, 3, 9, OnFoot(33)),
@@ -56,6 +58,8 @@ internal readonly struct ActionGroups(Mobile mobile, ushort action, byte mode)
     };
 
     private int Bite() => _body.Has(ANIMATION_FLAGS.AF_USE_2_IF_HITTED_WHILE_RUNNING) ? 2 : Either(6, 5);
+
+    private int AnimalFidget() => (mode % 3) switch { 1 => 10, 2 => 3, _ => 9 };
 
     private int Spell() => OnFoot((mobile.IsFlyingGargoyle ? 75 : 16) + (action is 1 or 2 ? 1 : 0));
 

@@ -19,7 +19,8 @@ internal readonly record struct AnimatedBody(
         bool isPackaged = own.IsVKP && (isParent || !own.IsValidMUL);
         ushort shown = isPackaged || own.HasBodyConversion ? graphic : own.Graphic;
         IndexAnimation entry = index[shown];
-        return new AnimatedBody(shown, entry.Type, entry.Type == own.Type ? ANIMATION_GROUPS_TYPE.UNKNOWN : own.Type, entry.Flags, isPackaged);
+        ANIMATION_GROUPS_TYPE sourceType = entry.Type == own.Type ? ANIMATION_GROUPS_TYPE.UNKNOWN : own.Type;
+        return new AnimatedBody(shown, entry.Type, sourceType, entry.Flags, isPackaged);
     }
 
     public bool Has(ANIMATION_FLAGS flag) => (Flags & flag) != 0;

@@ -10,7 +10,8 @@ public static class Bodies
     public static bool IsHuman(ushort body) => body == HumanWithoutDressedCorpse || LeavesDressedCorpse(body);
 
     public static bool LeavesDressedCorpse(ushort body) =>
-        body is (>= 183 and <= 186) or (>= 400 and <= 403) or (>= 605 and <= 608) or 666 or 667 or 694 or 695 or 744 or 745 or 987 or 991 or 994;
+        body is (>= 183 and <= 186) or (>= 400 and <= 403) or (>= 605 and <= 608)
+            or 666 or 667 or 694 or 695 or 744 or 745 or 987 or 991 or 994;
 
     /// <summary>What a body wears in place of an equipment animation that was not made for it.</summary>
     public static EquipConvData? EquipmentConversion(ushort body, ushort animId) =>

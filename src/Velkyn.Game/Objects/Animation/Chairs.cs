@@ -8,7 +8,8 @@ internal static class Chairs
     {
         for (GameObject? obj = mobile.TileHead; obj is not null; obj = obj.TNext)
         {
-            if (obj is Item or Fixture && Math.Abs(obj.Z - mobile.Z) <= 1 && IsChair(obj.Graphic) && Number(obj.Graphic) is > 0 and var number)
+            if (obj is Item or Fixture && Math.Abs(obj.Z - mobile.Z) <= 1 && IsChair(obj.Graphic)
+                && Number(obj.Graphic) is > 0 and var number)
             {
                 return number;
             }

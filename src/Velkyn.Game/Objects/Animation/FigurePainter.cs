@@ -5,6 +5,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
 {
     private const byte StoredSideways = 3;
     private const byte Stand = 4, SitSideways = 25, GargoyleSit = 42;
+    private const int GargoyleSeatLift = 30;
+    private const int RiderShadowDrop = 10;
 
     private readonly Outfit _outfit = new(mobile);
     private readonly ushort _body = mobile.GetGraphicForAnimation();
@@ -23,7 +25,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         AnimationsLoader.Instance.GetAnimDirection(ref _storedDirection, ref mobile.IsFlipped);
         _group = Mobile.GetGroupForAnimation(mobile, _body, true);
 
-        if (mobile.IsHuman && _outfit[Layer.Mount] is { } mount && mount.GetGraphicForAnimation() is not ushort.MaxValue and var animal)
+        if (mobile.IsHuman && _outfit[Layer.Mount] is { } mount
+            && mount.GetGraphicForAnimation() is not ushort.MaxValue and var animal)
         {
             PaintMount(mount, animal, hasShadow);
         }
@@ -46,7 +49,7 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         byte group = Mobile.GetGroupForAnimation(mobile, animal);
         if (hasShadow)
         {
-            PaintShadow(_body, _group, _feet + new Point(0, 10));
+            PaintShadow(_body, _group, _feet + new Point(0, RiderShadowDrop));
             PaintShadow(animal, group, _feet);
         }
 
@@ -68,7 +71,7 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
 
         bool isSideways = _storedDirection == StoredSideways;
         _group = mobile.IsGargoyle ? GargoyleSit : isSideways ? SitSideways : Stand;
-        _feet.Y -= mobile.IsGargoyle && isSideways ? 30 : 0;
+        _feet.Y -= mobile.IsGargoyle && isSideways ? GargoyleSeatLift : 0;
         _bentPose = _group == Stand ? SeatedPose.AroundFeet(_feet.Y) : null;
     }
 
@@ -77,7 +80,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         bool isHuman = mobile.IsHuman;
         foreach (Layer layer in LayerOrder.UsedLayers((Direction)_facing))
         {
-            if (_outfit[layer] is not { } item || (layer is Layer.Hair or Layer.Beard && mobile.IsDead) || (isHuman && _outfit.IsCovered(layer)))
+            if (_outfit[layer] is not { } item || (layer is Layer.Hair or Layer.Beard && mobile.IsDead)
+                || (isHuman && _outfit.IsCovered(layer)))
             {
                 continue;
             }
@@ -133,7 +137,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
             return null;
         }
 
-        Vector3 hue = HueVector(item?.Hue ?? mobile.Hue, storedHue != 0 ? storedHue : conversionHue, isWorn && item!.ItemData.IsPartialHue);
+        ushort fallbackHue = storedHue != 0 ? storedHue : conversionHue;
+        Vector3 hue = HueVector(item?.Hue ?? mobile.Hue, fallbackHue, isWorn && item!.ItemData.IsPartialHue);
         Point corner = Frames.Corner(frame, mobile.IsFlipped);
         (int x, int y) = _feet + corner;
         if (_bentPose is { } pose)
@@ -169,9 +174,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private readonly Vector3 HueVector(ushort ownHue, ushort fallbackHue, bool isPartial)
     {
         bool usesOwnHue = viewHue == 0 && (ownHue & 0x7FFF) != 0;
-        Vector3 vector = default;
-        ShaderHuesTraslator.GetHueVector(ref vector, usesOwnHue ? ownHue : viewHue != 0 ? viewHue : fallbackHue, usesOwnHue && isPartial, transparency);
-        return vector;
+        ushort hue = usesOwnHue ? ownHue : viewHue != 0 ? viewHue : fallbackHue;
+        return GameObject.ToHueVector(hue, usesOwnHue && isPartial, transparency);
     }
 
     private void Include(Rectangle drawn)

@@ -10,14 +10,19 @@ internal static class Frames
 
     /// <summary>The frames of a living body or of equipment; a conversion may change the body and the hue.</summary>
     public static AnimationDirection? OfBody(ref ushort body, byte group, byte direction, ref ushort hue, bool isParent) =>
-        IsStored(body, direction) ? Load(Loader.GetBodyAnimationGroup(ref body, ref group, ref hue, isParent), body, group, direction) : null;
+        IsStored(body, direction)
+            ? Load(Loader.GetBodyAnimationGroup(ref body, ref group, ref hue, isParent), body, group, direction)
+            : null;
 
     public static AnimationDirection? OfCorpse(ushort body, byte group, byte direction, ref ushort hue) =>
-        IsStored(body, direction) ? Load(Loader.GetCorpseAnimationGroup(ref body, ref group, ref hue), body, group, direction) : null;
+        IsStored(body, direction)
+            ? Load(Loader.GetCorpseAnimationGroup(ref body, ref group, ref hue), body, group, direction)
+            : null;
 
     public static AnimationFrameTexture? At(AnimationDirection direction, int index)
     {
-        if (direction.Frames is not { } frames || (uint)index >= frames.Length || frames[index] is not { IsDisposed: false } frame)
+        if (direction.Frames is not { } frames || (uint)index >= frames.Length
+            || frames[index] is not { IsDisposed: false } frame)
         {
             return null;
         }
@@ -30,7 +35,8 @@ internal static class Frames
     public static Point Corner(AnimationFrameTexture frame, bool mirrored) =>
         new(mirrored ? frame.CenterX - frame.Width : -frame.CenterX, -frame.Height - frame.CenterY);
 
-    private static bool IsStored(ushort body, byte direction) => body < AnimationsLoader.MaxBodies && direction < AnimationGroup.DirectionCount;
+    private static bool IsStored(ushort body, byte direction) =>
+        body < AnimationsLoader.MaxBodies && direction < AnimationGroup.DirectionCount;
 
     private static AnimationDirection? Load(AnimationGroup stored, ushort body, byte group, byte direction)
     {

@@ -24,7 +24,8 @@ internal static class IdleGroups
 
         var body = AnimatedBody.Resolve(graphic, isParent: false);
         bool isExtended = body.Has(ANIMATION_FLAGS.AF_CALCULATE_OFFSET_LOW_GROUP_EXTENDED);
-        ANIMATION_GROUPS_TYPE type = isExtended ? MONSTER : body.Has(ANIMATION_FLAGS.AF_CALCULATE_OFFSET_BY_LOW_GROUP) ? ANIMAL : body.Type;
+        ANIMATION_GROUPS_TYPE type =
+            isExtended ? MONSTER : body.Has(ANIMATION_FLAGS.AF_CALCULATE_OFFSET_BY_LOW_GROUP) ? ANIMAL : body.Type;
         int pick = RandomHelper.GetValue(0, 2);
         return type switch
         {

@@ -27,12 +27,13 @@ internal readonly struct Outfit
         ushort? robe = this[Layer.Robe]?.Graphic;
         ushort? pants = this[Layer.Pants]?.Graphic;
         bool hasClosedRobe = robe is not (null or 39301 or 39302 or 42002);
+        bool hasLongRobe = robe is not (null or 553 or (>= 1256 and <= 1259));
+        bool hasLongSkirt = this[Layer.Skirt]?.Graphic is not (null or 484 or 455);
         bool areLegsHidden = this[Layer.Legs] is not null || robe == 1284;
         return layer switch
         {
             Layer.Shoes => areLegsHidden || pants is 5137 or 5146 or 1299 or 1300,
-            Layer.Pants => areLegsHidden || (pants is 491 or 997 or 1003
-                && (this[Layer.Skirt]?.Graphic is not (null or 484 or 455) || robe is not (null or 553 or (>= 1256 and <= 1259)))),
+            Layer.Pants => areLegsHidden || (pants is 491 or 997 or 1003 && (hasLongSkirt || hasLongRobe)),
             Layer.Helmet or Layer.Hair => robe is 8270 or 8271 or (>= 9859 and <= 9863) or 12217 or 12659 or 19357 or 30742,
             Layer.Torso => (hasClosedRobe && robe != 0) || this[Layer.Torso]?.Graphic is 30762 or 30763,
             Layer.Tunic => hasClosedRobe && this[Layer.Tunic]?.Graphic == 568,

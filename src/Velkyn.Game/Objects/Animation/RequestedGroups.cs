@@ -9,13 +9,16 @@ internal static class RequestedGroups
     private const int AnimalList = 0, PeopleList = 1;
 
     // Each table is indexed by the group to translate; its last entry stands for every higher one.
-    private static ReadOnlySpan<byte> MonsterToSeaMonster => [0, 2, 8, 8, 5, 6, 5, 5, 5, 5, 7, 2, 5, 5, 5, 2, 2, 3, 4, 19, 2, 7, 2];
+    private static ReadOnlySpan<byte> MonsterToSeaMonster =>
+        [0, 2, 8, 8, 5, 6, 5, 5, 5, 5, 7, 2, 5, 5, 5, 2, 2, 3, 4, 19, 2, 7, 2];
 
     private static ReadOnlySpan<byte> MonsterToAnimal => [0, 2, 8, 12, 5, 6, 5, 5, 5, 5, 7, 3, 5, 5, 5, 2, 2, 9, 10, 1, 2, 7, 2];
 
-    private static ReadOnlySpan<byte> MonsterToHuman => [0, 4, 21, 22, 9, 11, 13, 18, 19, 9, 20, 4, 16, 17, 16, 30, 30, 5, 6, 1, 4, 20, 4];
+    private static ReadOnlySpan<byte> MonsterToHuman =>
+        [0, 4, 21, 22, 9, 11, 13, 18, 19, 9, 20, 4, 16, 17, 16, 30, 30, 5, 6, 1, 4, 20, 4];
 
-    private static ReadOnlySpan<byte> MonsterInPeopleFile => [4, 4, 21, 22, 9, 11, 13, 18, 19, 9, 20, 3, 16, 17, 16, 30, 30, 5, 6, 1, 4, 20, 4];
+    private static ReadOnlySpan<byte> MonsterInPeopleFile =>
+        [4, 4, 21, 22, 9, 11, 13, 18, 19, 9, 20, 3, 16, 17, 16, 30, 30, 5, 6, 1, 4, 20, 4];
 
     private static ReadOnlySpan<byte> AnimalToMonster => [0, 19, 1, 11, 1, 4, 5, 10, 2, 17, 18, 10, 3, 1];
 
@@ -26,7 +29,8 @@ internal static class RequestedGroups
             group = body.Type == MONSTER ? 4 : 5;
         }
 
-        bool isReplaced = body.Type >= ANIMAL && Replacement(body.Type == ANIMAL ? AnimalList : PeopleList, group) is not (null or 0xFF);
+        bool isReplaced =
+            body.Type >= ANIMAL && Replacement(body.Type == ANIMAL ? AnimalList : PeopleList, group) is not (null or 0xFF);
         group = FitToBody(body, group);
         if (!isReplaced)
         {
@@ -38,7 +42,8 @@ internal static class RequestedGroups
 
     public static byte Replace(ushort graphic, ushort index)
     {
-        ANIMATION_GROUPS_TYPE type = graphic < AnimationsLoader.MaxBodies ? AnimationsLoader.Instance.DataIndex[graphic].Type : UNKNOWN;
+        ANIMATION_GROUPS_TYPE type =
+            graphic < AnimationsLoader.MaxBodies ? AnimationsLoader.Instance.DataIndex[graphic].Type : UNKNOWN;
         return (byte)(type switch
         {
             HUMAN or EQUIPMENT => Replaced(PeopleList) % 35,

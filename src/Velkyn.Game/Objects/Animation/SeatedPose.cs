@@ -19,7 +19,8 @@ internal readonly struct SeatedPose(int bodyTop, int bodyHeight)
     {
         int bottom = top + height;
         float upper = Math.Clamp((_waistY - top) / (float)height, 0, 1);
-        float middle = bottom <= _waistY || top >= _kneesY ? 0 : upper + ((Math.Min(bottom, _kneesY) - Math.Max(top, _waistY)) / (float)height);
+        int onThighs = Math.Min(bottom, _kneesY) - Math.Max(top, _waistY);
+        float middle = bottom <= _waistY || top >= _kneesY ? 0 : upper + (onThighs / (float)height);
         float lower = bottom <= _kneesY ? 0 : top >= _kneesY ? 1 : middle + ((bottom - _kneesY) / (float)height);
         return new Vector3(upper, middle, lower);
     }

@@ -2,7 +2,9 @@ using static Velkyn.IO.Resources.Animations.ANIMATION_FLAGS;
 
 namespace Velkyn.Game.Objects.Animation;
 
-/// <summary>Chooses the animation group that shows what a mobile is doing: standing, walking, riding, flying or ready to fight.</summary>
+/// <summary>
+/// Chooses the animation group that shows what a mobile is doing: standing, walking, riding, flying or ready to fight.
+/// </summary>
 internal readonly struct StateGroups(Mobile mobile, AnimatedBody body)
 {
     private const int WalkUnarmed = 0, WalkArmed = 1, RunUnarmed = 2, RunArmed = 3, Stand = 4;

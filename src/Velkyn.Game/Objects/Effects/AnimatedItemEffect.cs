@@ -9,7 +9,8 @@ public sealed class AnimatedItemEffect : GameEffect
     private static readonly BlendState Screen = Blending(Factor.One, Factor.One);
     private static readonly BlendState ScreenLess = Blending(Factor.DestinationColor, Factor.InverseSourceAlpha);
     private static readonly BlendState NormalHalf = Blending(Factor.DestinationColor, Factor.SourceColor);
-    private static readonly BlendState ShadowBlue = Blending(Factor.SourceColor, Factor.InverseSourceColor, BlendFunction.ReverseSubtract);
+    private static readonly BlendState ShadowBlue =
+        Blending(Factor.SourceColor, Factor.InverseSourceColor, BlendFunction.ReverseSubtract);
 
     /// <summary>Makes an effect that lasts <paramref name="duration"/> milliseconds, or without limit when that is 0.</summary>
     public AnimatedItemEffect(EffectEnd source, ushort graphic, ushort hue, int duration)
@@ -21,7 +22,16 @@ public sealed class AnimatedItemEffect : GameEffect
     }
 
     /// <summary>A follow-up effect plays its animation once, from the moment it takes over.</summary>
-    public override void Start() => Duration = Time.Ticks + (Math.Max(1, (int)AnimDataFrame.FrameCount) * IntervalInMs);
+    public override void Start()
+    {
+        Duration = Time.Ticks + (Math.Max(1, (int)AnimDataFrame.FrameCount) * IntervalInMs);
+
+        // By the first update, the object of a vanished target may stand for someone else.
+        if (Source is { IsDestroyed: true })
+        {
+            Destroy();
+        }
+    }
 
     public override void Update(double totalMS, double frameMS)
     {
@@ -41,7 +51,7 @@ public sealed class AnimatedItemEffect : GameEffect
         }
 
         ref readonly StaticTiles data = ref TileDataLoader.Instance.GetStatic(Graphic);
-        Vector3 hue = ToHueVector(DimmedHue is not 0 and var dimmed ? dimmed : Hue, data.IsPartialHue, data.IsTranslucent ? 0.5f : 0);
+        Vector3 hue = ToHueVector(ShownHue, data.IsPartialHue, data.IsTranslucent ? 0.5f : 0);
         int x = posX + (int)Offset.X;
         int y = posY - (int)(Offset.Z - Offset.Y);
         batcher.SetBlendState(Blend switch

@@ -13,7 +13,7 @@ public sealed class DragEffect : GameEffect
 
     public override void Update(double totalMS, double frameMS)
     {
-        if (Time.Ticks >= _nextMoveTime)
+        if (Time.Ticks >= _nextMoveTime || Source is { IsDestroyed: true })
         {
             _nextMoveTime = Time.Ticks + MoveInterval;
             Offset.X += MoveStep;

@@ -7,7 +7,8 @@ public readonly record struct EffectEnd(uint Serial, ushort X, ushort Y, sbyte Z
 }
 
 /// <summary>A graphic effect as the shard describes it.</summary>
-public readonly record struct EffectRequest(GraphicEffectType Type, EffectEnd Source, EffectEnd Target, ushort Graphic, ushort Hue)
+public readonly record struct EffectRequest(
+    GraphicEffectType Type, EffectEnd Source, EffectEnd Target, ushort Graphic, ushort Hue)
 {
     public byte Speed { get; init; }
 

@@ -40,6 +40,8 @@ public abstract class GameEffect : GameObject
 
     protected byte AnimIndex { get; set; }
 
+    protected ushort ShownHue => DimmedHue is not 0 and var dimmed ? dimmed : Hue;
+
     protected (int X, int Y, int Z) SourcePosition => Source is null ? (X, Y, Z) : (Source.X, Source.Y, Source.Z);
 
     public void AddChildEffect(GameEffect effect) => Children.Add(effect);

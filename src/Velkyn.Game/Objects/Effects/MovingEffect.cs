@@ -32,7 +32,8 @@ public sealed class MovingEffect : GameEffect
     /// <summary>Milliseconds between two moves.</summary>
     public byte MovingDelay { get; }
 
-    private (int X, int Y, int Z) TargetPosition => _target is null ? (_targetEnd.X, _targetEnd.Y, _targetEnd.Z) : (_target.X, _target.Y, _target.Z);
+    private (int X, int Y, int Z) TargetPosition =>
+        _target is null ? (_targetEnd.X, _targetEnd.Y, _targetEnd.Z) : (_target.X, _target.Y, _target.Z);
 
     public override void Update(double totalMS, double frameMS)
     {
@@ -61,7 +62,7 @@ public sealed class MovingEffect : GameEffect
             return false;
         }
 
-        Vector3 hue = ToHueVector(DimmedHue is not 0 and var dimmed ? dimmed : Hue);
+        Vector3 hue = ToHueVector(ShownHue);
         if (FixedDir)
         {
             DrawStatic(batcher, AnimationGraphic, posX, posY, hue);
@@ -81,7 +82,9 @@ public sealed class MovingEffect : GameEffect
 
     private static int Length(Point way) => (int)MathHelper.Hypotenuse(way.X, way.Y);
 
-    /// <summary>One move along the way: the full length on its longer axis and in proportion on the other, never past its end.</summary>
+    /// <summary>
+    /// One move along the way: the full length on its longer axis and in proportion on the other, never past its end.
+    /// </summary>
     private static Point MoveAlong(Point way)
     {
         int major = Math.Max(1, Math.Max(Math.Abs(way.X), Math.Abs(way.Y)));

@@ -20,7 +20,8 @@ internal sealed class OverheadDamage(uint serial)
     public void Add(int damage)
     {
         var text = TextObject.Create();
-        text.RenderedText = RenderedText.Create(damage.ToString(), serial == World.Player?.Serial ? OwnDamageHue : DamageHue, 3, false);
+        ushort hue = serial == World.Player?.Serial ? OwnDamageHue : DamageHue;
+        text.RenderedText = RenderedText.Create(damage.ToString(), hue, 3, false);
         text.Time = Time.Ticks + Lifetime;
         _messages.AddToFront(text);
         if (_messages.Count > MostNumbers)

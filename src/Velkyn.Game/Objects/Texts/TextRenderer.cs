@@ -37,7 +37,8 @@ public class TextRenderer : TextObject
         {
             if (text is { IsExpired: false, Owner: not null, RenderedText: { IsDestroyed: false } rendered })
             {
-                text.IsTransparent = Collides(new Rectangle(text.RealScreenPosition.X, text.RealScreenPosition.Y, rendered.Width, rendered.Height));
+                (int x, int y) = text.RealScreenPosition;
+                text.IsTransparent = Collides(new Rectangle(x, y, rendered.Width, rendered.Height));
                 Fade(text);
             }
         }
@@ -65,7 +66,8 @@ public class TextRenderer : TextObject
                 }
 
                 byte alpha = text is { Alpha: byte.MaxValue, IsTransparent: true } ? OverlappedAlpha : text.Alpha;
-                rendered.Draw(batcher, x, y, 1 - (alpha / 255f), text == pointedAt && text.Owner is Entity ? PointedAtHue : (ushort)0);
+                ushort hue = text == pointedAt && text.Owner is Entity ? PointedAtHue : (ushort)0;
+                rendered.Draw(batcher, x, y, 1 - (alpha / 255f), hue);
             }
         }
     }

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Objects.Tiles;
 
-/// <summary>What map statics and multi parts share: art that follows the season and that the circle of transparency can open.</summary>
+/// <summary>
+/// What map statics and multi parts share: art that follows the season and that the circle of transparency can open.
+/// </summary>
 public abstract class Fixture : GameObject
 {
     private bool _canBeTransparent;

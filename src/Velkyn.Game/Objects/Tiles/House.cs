@@ -130,7 +130,8 @@ public sealed class House(uint serial, uint revision, bool isCustom)
         ForgetDestroyedParts();
     }
 
-    internal Multi Add(Item item, ushort graphic, ushort hue, Point offset, sbyte z, bool isCustom, CUSTOM_HOUSE_MULTI_OBJECT_FLAGS state = 0)
+    internal Multi Add(
+        Item item, ushort graphic, ushort hue, Point offset, sbyte z, bool isCustom, CUSTOM_HOUSE_MULTI_OBJECT_FLAGS state = 0)
     {
         var part = Multi.Create(graphic);
         part.Hue = hue;

@@ -10,7 +10,9 @@ public sealed class Land : GameObject
     /// <summary>The normals at the top, right, bottom and left corner of a stretched cell.</summary>
     public Vector3 Normal0, Normal1, Normal2, Normal3;
 
-    /// <summary>Not a rectangle: its left, top, right and bottom are the pixel heights of the top, left, bottom and right corner.</summary>
+    /// <summary>
+    /// Not a rectangle: its left, top, right and bottom are the pixel heights of the top, left, bottom and right corner.
+    /// </summary>
     public Rectangle Rectangle;
 
     /// <summary>The graphic on the map, before the season changed it.</summary>
@@ -74,7 +76,10 @@ public sealed class Land : GameObject
 
         int hue = ForcedHue is not 0 and var forced ? forced : Hue;
         var hueVector = new Vector3(Math.Max(hue - 1, 0), (IsStretched ? 6 : 0) + (hue == 0 ? 0 : 1), 0);
-        if (IsStretched ? DrawStretched(batcher, posX, posY + (Z * PixelsPerZ), hueVector) : DrawFlat(batcher, posX, posY, hueVector))
+        bool isUnderPointer = IsStretched
+            ? DrawStretched(batcher, posX, posY + (Z * PixelsPerZ), hueVector)
+            : DrawFlat(batcher, posX, posY, hueVector);
+        if (isUnderPointer)
         {
             SelectedObject.Object = this;
         }
@@ -101,7 +106,8 @@ public sealed class Land : GameObject
         if (IsStretched)
         {
             UpdateZ(patch[0, 1], patch[1, 1], patch[1, 0], z);
-            (Normal0, Normal1, Normal2, Normal3) = (patch.NormalAt(0, 0), patch.NormalAt(1, 0), patch.NormalAt(1, 1), patch.NormalAt(0, 1));
+            (Normal0, Normal1) = (patch.NormalAt(0, 0), patch.NormalAt(1, 0));
+            (Normal2, Normal3) = (patch.NormalAt(1, 1), patch.NormalAt(0, 1));
         }
     }
 

@@ -15,8 +15,6 @@ public sealed class Static : Fixture
         return result;
     }
 
-    public void SetGraphic(ushort g) => Graphic = g;
-
     public override void UpdateGraphicBySeason()
     {
         base.UpdateGraphicBySeason();

@@ -1,0 +1,93 @@
+using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Effects;
+using Velkyn.Game.Objects.Tiles;
+using Velkyn.Game.Tables;
+using Velkyn.IO.Resources;
+
+namespace Velkyn.Game.Tests.WorldModel;
+
+public sealed class TileTests : VillageFixture
+{
+    private const uint FirstItem = 0x40000001;
+
+    [Fact]
+    public void Land_loaded_in_winter_lies_under_snow_until_the_season_turns()
+    {
+        World.ChangeSeason(Seasons.Winter, 0);
+        Land land = Put(Land.Create(196), X, Y);
+        Assert.Equal(282, land.Graphic);
+
+        World.ChangeSeason(Seasons.Spring, 0);
+        Assert.Equal(196, land.Graphic);
+    }
+
+    [Fact]
+    public void A_slope_is_lit_by_the_same_normal_from_every_cell_that_meets_there()
+    {
+        Land slope = Enumerable.Range(8, 200).Select(i => LandAt(i, i))
+            .First(land => land.IsStretched && land.Normal2.Z < 0.99f && LandAt(land.X + 1, land.Y + 1).IsStretched);
+        int Rise(int dx, int dy) =>
+            World.Map!.GetTileZ(slope.X + 1 + dx, slope.Y + 1 + dy) - World.Map.GetTileZ(slope.X + 1 - dx, slope.Y + 1 - dy);
+
+        Assert.Equal(slope.Normal2, LandAt(slope.X + 1, slope.Y + 1).Normal0);
+        Assert.Equal(Math.Sign(Rise(0, 1) - Rise(1, 0)), Math.Sign(MathF.Round(slope.Normal2.X, 2)));
+        Assert.Equal(Math.Sign(Rise(0, 1) + Rise(1, 0)), Math.Sign(MathF.Round(slope.Normal2.Y, 2)));
+        Assert.False(LandAt(X, Y).IsStretched);
+
+        static Land LandAt(int x, int y) => ObjectsAt(x, y).OfType<Land>().Single();
+    }
+
+    [Fact]
+    public void A_graphic_beyond_the_tile_data_is_an_ordinary_thing_without_properties()
+    {
+        Item item = World.GetOrCreateItem(FirstItem);
+        item.Graphic = ushort.MaxValue;
+        item.CheckGraphicChange();
+        Put(item, X + 1, Y);
+        Assert.True(Player.Walk(Direction.East, run: false));
+
+        item.Layer = Layer.OneHanded;
+        World.PutInside(item, Player);
+        Player.UpdateAbilities();
+        Assert.Equal([Ability.Disarm, Ability.ParalyzingBlow], Player.Abilities);
+    }
+
+    [Fact]
+    public void A_design_hides_the_foundations_floor_and_a_house_stays_while_any_part_is_in_range()
+    {
+        Item item = Put(World.GetOrCreateItem(FirstItem), X + 24, Y);
+        item.IsMulti = true;
+        var house = new House(FirstItem, 0, isCustom: true);
+        World.HouseManager.Add(FirstItem, house);
+        Multi floor = house.Add(Graphic(TileFlag.Surface, 0), 0, 0, 0, 7, iscustom: false);
+
+        house.Fill([new CustomBuildObject(Graphic(TileFlag.Wall, 20), 1, 0, 7)]);
+        house.Fill([new CustomBuildObject(Graphic(TileFlag.Wall, 20), 0, 1, 7)]);
+        Advance(60);
+        Assert.True(floor.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_IGNORE_IN_RENDER));
+        Assert.Equal([(X + 24, Y), (X + 24, Y + 1)], house.Components.Select(part => ((int)part.X, (int)part.Y)));
+
+        Player.Walker.DenyWalk(X - 1, Y, 0);
+        Advance(60);
+        Assert.Empty(ObjectsAt(X + 24, Y + 1).OfType<Multi>());
+        Assert.Null(World.Get(FirstItem));
+    }
+
+    [Fact]
+    public void The_explosion_meant_for_a_vanished_target_hits_nobody_else()
+    {
+        Put(World.GetOrCreateMobile(2), X + 5, Y);
+        var request = new EffectRequest(GraphicEffectType.Moving, new EffectEnd(1, 0, 0, 0), new EffectEnd(2, 0, 0, 0), 0x36D4, 0);
+        World.AddEffect(request with { DoesExplode = true });
+
+        World.RemoveMobile(2);
+        Advance(20);
+        for (uint serial = 3; serial < 400; serial++)
+        {
+            Put(World.GetOrCreateMobile(serial), X, Y + 2);
+        }
+
+        Advance(20);
+        Assert.Empty(ObjectsAt(X, Y + 2).Concat(ObjectsAt(X + 5, Y)).OfType<GameEffect>());
+    }
+}
