@@ -83,6 +83,25 @@ public sealed class WorldInputTests : SceneFixture
         Assert.Equal(["06 00 00 00 02"], TakeSent());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ADoubleClickCountsOnceWhereverASlowFrameSplitsIt(int eventsInFirstFrame)
+    {
+        Hover(AddMobile(X + 2, Y), lift: 40);
+        TakeSent();
+        for (int i = 0; i < 4; i++)
+        {
+            Engine.Step(i == eventsInFirstFrame ? 1 : 0);
+            (i % 2 == 0 ? Input.MouseDown : (Action<PointerButton>)Input.MouseUp)(PointerButton.Left);
+        }
+
+        Engine.Advance(400);
+        Assert.Equal(["06 00 00 00 02"], TakeSent());
+    }
+
     [Fact]
     public void AClickedStaticShowsItsNameOnce()
     {

@@ -3,6 +3,7 @@ using Velkyn.Game.Objects.Effects;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Tables;
 using Velkyn.IO.Resources;
+using Places = Velkyn.SampleWorld.Scenery.Places;
 
 namespace Velkyn.Game.Tests.WorldModel;
 
@@ -24,7 +25,7 @@ public sealed class TileTests : VillageFixture
     [Fact]
     public void A_slope_is_lit_by_the_same_normal_from_every_cell_that_meets_there()
     {
-        Land slope = Enumerable.Range(8, 200).Select(i => LandAt(i, i))
+        Land slope = Enumerable.Range(Places.Hilltop.X + 4, 10).Select(x => LandAt(x, Places.Hilltop.Y))
             .First(land => land.IsStretched && land.Normal2.Z < 0.99f && LandAt(land.X + 1, land.Y + 1).IsStretched);
         int Rise(int dx, int dy) =>
             World.Map!.GetTileZ(slope.X + 1 + dx, slope.Y + 1 + dy) - World.Map.GetTileZ(slope.X + 1 - dx, slope.Y + 1 - dy);
