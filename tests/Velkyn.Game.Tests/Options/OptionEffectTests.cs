@@ -8,6 +8,7 @@ using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Health;
+using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Options;
 using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Status;
@@ -103,6 +104,10 @@ public sealed class OptionEffectTests : OptionsFixture
         Assert.Equal(new Point(20, 60), Assert.Single(Open<SkillGumpAdvanced>()).Location);
         Assert.True(status.IsDisposed);
         Assert.Equal(new Point(30, 400), Assert.IsType<StatusGumpOld>(Assert.Single(Open<StatusGumpBase>())).Location);
+        Assert.Single(Open<TopBarGump>());
+
+        Set("Disable the Menu Bar", true);
+        Assert.Empty(Open<TopBarGump>());
     }
 
     [Fact]
