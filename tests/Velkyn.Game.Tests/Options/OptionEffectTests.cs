@@ -10,9 +10,11 @@ using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Options;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
+using Velkyn.Platform.Input;
 using Velkyn.Utility;
 
 namespace Velkyn.Game.Tests.Options;
@@ -22,6 +24,19 @@ public sealed class OptionEffectTests : OptionsFixture
     private const string FullSize = "Always use fullsize game window";
 
     private static string ViewBoxes => string.Join(' ', OnPage<StbTextBox>().Select(box => box.Text));
+
+    [Fact]
+    public void The_paperdoll_opens_the_window_and_its_key_fetches_the_same_one_back()
+    {
+        const int OptionsButton = 1;
+        Bench.ClickButton(Bench.Open(new PaperDollGump(Player.Serial, canLift: true), 20, 20), OptionsButton);
+        OptionsGump first = Window;
+        first.Location = new Point(5000, 5000);
+        Input.Press(SDL_Keycode.SDLK_LALT, SDL_Keycode.SDLK_o);
+        Bench.Step(2);
+        Assert.Same(first, Window);
+        Assert.InRange(first.X, 0, 1279);
+    }
 
     [Theory]
     [InlineData("800 500 40 30", "800 500 40 30")]
