@@ -15,6 +15,11 @@ public sealed class Boat : IItemSet, IMultiSet
     /// <summary>How far above the boat's own height its passengers stand.</summary>
     public const byte DeckHeight = 3;
 
+    public const ushort Wheel = 0x6342;
+
+    /// <summary>What a player who steers wears in the place of a mount.</summary>
+    public const ushort Helm = 0x3E96;
+
     private const int FirstHull = 0x6300;
     private const int Mast = 0x6340;
     private const int Headings = 4;
@@ -40,12 +45,14 @@ public sealed class Boat : IItemSet, IMultiSet
             TileFlags.MultiMovable | (IsDeck(tile.Along, tile.Across) ? TileFlags.Surface : TileFlags.Impassable),
             model => Hull(model, tile.Along, tile.Across))),
         .. Fixture.BothWays(Mast, "mast", 20, TileFlags.MultiMovable | TileFlags.Impassable, Rigging),
+        .. Fixture.BothWays(Wheel, "ship's wheel", 8, TileFlags.None, SteeringWheel),
+        new(Helm, "helm", null),
     ];
 
     public IEnumerable<MultiPlan> Multis =>
         Enumerable.Range(0, Headings).Select(heading => new MultiPlan(FirstMulti + heading, Parts(heading)));
 
-    private static MultiPart[] Parts(int heading)
+    public static MultiPart[] Parts(int heading)
     {
         bool turned = heading % 2 == 0;
         MultiPart Place(int graphic, int along, int across, int z) =>
@@ -87,6 +94,18 @@ public sealed class Boat : IItemSet, IMultiSet
         }
 
         return model;
+    }
+
+    private static Model SteeringWheel(Model model)
+    {
+        static SKColor Spokes(float u, float v)
+        {
+            float reach = float.Hypot(u, v), offSpoke = Math.Abs(MathF.Sin(4 * MathF.Atan2(v, u))) * reach;
+            return reach is < 0.2f or (> 0.58f and < 0.8f) || (reach < 1 && offSpoke < 0.36f) ? Palette.Gold : SKColors.Empty;
+        }
+
+        return model.Box(0.42f, 0.4f, 0, 0.58f, 0.55f, 7, Materials.DarkWood)
+            .Panel(new(0.02f, 0.6f, 2.6f), new(0.96f, 0, 0), new(0, 0, 7.7f), Spokes, -Vector2.One, Vector2.One);
     }
 
     private static Model Rigging(Model model)

@@ -19,7 +19,8 @@ public sealed class Walking : IShardFeature
         session.Send(new ShardPacket(0x22).U8(packet.ReadByte()).U8(session.Player.Notoriety));
         if (moved)
         {
-            session.Player.Z = Footing.HeightAt(session.Player.X, session.Player.Y, session.Player.Z);
+            (int x, int y) = (session.Player.X, session.Player.Y);
+            session.Player.Z = Footing.HeightAt(x, y, session.Player.Z, session.World.PartsAt(x, y));
             session.World.RefreshView();
             session.RaiseStepped();
         }

@@ -9,6 +9,7 @@ namespace Velkyn.SampleWorld.Shard.Model;
 public static class Footing
 {
     private const int HighestStep = 8;
+    private const int MapMargin = 10;
 
     private static readonly Dictionary<int, ItemArt> TileData = Catalogue.Items().ToDictionary(item => item.Graphic);
 
@@ -21,8 +22,15 @@ public static class Footing
         && LandHeight(x, y) == 0
         && !Statics[(x, y)].Any(part => Has(part, TileFlags.Impassable | TileFlags.Surface));
 
+    /// <summary>Whether a tile is sea, well inside the map, in which nothing stands in a boat's way.</summary>
+    public static bool IsOpenWater(int x, int y) =>
+        Math.Min(x, y) > MapMargin && Math.Max(x, y) < Landscape.Size - MapMargin
+        && Landscape.GroundAt(x, y).Shore < -1
+        && !Statics[(x, y)].Any(part => Has(part, TileFlags.Impassable | TileFlags.Surface) && !Has(part, TileFlags.Wet));
+
     /// <summary>The height of the highest floor, stair or ground of a tile that one reaches from a given height.</summary>
-    public static int HeightAt(int x, int y, int fromZ) => Statics[(x, y)]
+    public static int HeightAt(int x, int y, int fromZ, params IEnumerable<MultiPart> multiParts) => Statics[(x, y)]
+        .Concat(multiParts.Where(part => TileData.ContainsKey(part.Graphic)))
         .Where(part => Has(part, TileFlags.Surface | TileFlags.Bridge))
         .Select(part => part.Z + (TileData[part.Graphic].Height / (Has(part, TileFlags.Bridge) ? 2 : 1)))
         .Where(top => top <= fromZ + HighestStep)

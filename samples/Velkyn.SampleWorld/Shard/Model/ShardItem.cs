@@ -1,3 +1,5 @@
+using Velkyn.SampleWorld.Formats;
+
 namespace Velkyn.SampleWorld.Shard.Model;
 
 /// <summary>An item on the ground, in a container or on a mobile.</summary>
@@ -7,6 +9,9 @@ public sealed class ShardItem(ushort graphic, string name) : ShardObject(graphic
 
     /// <summary>A house or a boat, whose graphic is the multi's number.</summary>
     public bool IsMulti { get; init; }
+
+    /// <summary>What a house or a boat is made of, for those who walk on it.</summary>
+    public IReadOnlyList<MultiPart> Parts { get; set; } = [];
 
     /// <summary>Where it is worn while its parent is a mobile.</summary>
     public ItemLayer Layer { get; set; }

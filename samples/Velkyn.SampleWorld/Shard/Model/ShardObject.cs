@@ -27,6 +27,9 @@ public abstract class ShardObject(ushort graphic, string name)
     /// <summary>What a double click does, in the place of the session's general answer.</summary>
     public Action? Use { get; set; }
 
+    /// <summary>Sends what must follow each time the client is shown the object.</summary>
+    public Action? Shown { get; set; }
+
     /// <summary>What it wears or holds.</summary>
     public IReadOnlyList<ShardItem> Items => Children;
 

@@ -1,3 +1,4 @@
+using Velkyn.SampleWorld.Formats;
 using Velkyn.SampleWorld.Shard.Wire;
 
 namespace Velkyn.SampleWorld.Shard.Model;
@@ -27,6 +28,13 @@ public sealed class ShardWorld(ShardSession session)
     public IEnumerable<ShardMobile> Mobiles => _objects.Values.OfType<ShardMobile>();
 
     public IEnumerable<ShardItem> Items => _objects.Values.OfType<ShardItem>();
+
+    /// <summary>The parts of houses and boats on a tile, at their heights in the world.</summary>
+    public IEnumerable<MultiPart> PartsAt(int x, int y) =>
+        from multi in Items
+        from part in multi.Parts
+        where (multi.X + part.X, multi.Y + part.Y) == (x, y)
+        select part with { Z = multi.Z + part.Z };
 
     public ShardObject? Find(uint serial) => _objects.GetValueOrDefault(serial);
 
@@ -93,6 +101,7 @@ public sealed class ShardWorld(ShardSession session)
             ShardItem item => ObjectPackets.OnGround(item, session.Version),
             _ => ObjectPackets.Mobile((ShardMobile)shown, session.Version),
         });
+        shown.Shown?.Invoke();
     }
 
     /// <summary>Sends a mobile's step or changed looks without its clothes.</summary>
