@@ -14,6 +14,9 @@ public sealed class BuildingPieces : IItemSet
     public const int FloorsPerRow = 16;
     public const int FloorRows = 2;
 
+    /// <summary>The floor of a bare foundation.</summary>
+    public const int Earth = FirstFloor + 15;
+
     /// <summary>Pairs of a south and an east door: hinged left and right, then the same with a pane.</summary>
     public const int FirstDoor = 0x6420;
     public const int DoorsPerRow = 8;
@@ -52,7 +55,8 @@ public sealed class BuildingPieces : IItemSet
     [
         Tile(Placeholder, "building grid", Bordered(Palette.Dyeable, Palette.Iron, 0.05f)),
         .. FloorColors.Select((color, i) => Tile(FirstFloor + i, "boards", Materials.Planks(color, 4))),
-        .. FloorColors.Select((color, i) => Tile(FirstFloor + 8 + i, "pavers", Materials.Blocks(color, 2, 2))),
+        .. FloorColors.Skip(1).Select((color, i) => Tile(FirstFloor + 8 + i, "pavers", Materials.Blocks(color, 2, 2))),
+        Tile(Earth, "trodden earth", Materials.Blocks(Palette.Dirt, 1, 1)),
         .. CarpetColors.Select((color, i) => Tile(FirstFloor + 16 + i, "carpet", Bordered(color, color.Lit(0.8f), 0.06f))),
         .. CarpetColors.Select((color, i) => Tile(FirstFloor + 24 + i, "carpet", Bordered(color, Palette.Parchment, 0.14f))),
         .. Doors(FirstDoor, Palette.Wood),

@@ -15,7 +15,6 @@ public sealed class Foundation : IItemSet, IMultiSet
     public const ushort LargeMulti = 0x71;
     public const int SmallSide = 8;
     public const int Height = 7;
-    public const int Earth = 0x6490;
 
     private const int Rim = 0x6491;
     private const int RimCorner = 0x6493;
@@ -25,8 +24,6 @@ public sealed class Foundation : IItemSet, IMultiSet
 
     public IEnumerable<ItemArt> Items =>
     [
-        Fixture.Of(Earth, "trodden earth", 0, TileFlags.Background | TileFlags.Surface, model =>
-            model.Box(0, 0, 0, 1, 1, 0, Materials.Blocks(Palette.Dirt, 1, 1))),
         .. Fixture.BothWays(Rim, "foundation", Height, Solid, Side),
         Fixture.Of(RimCorner, "foundation", Height, Solid, model => Side(model).Box(Inner, 0, 0, 1, Inner, Height, Materials.Masonry)),
         Fixture.Of(RimPost, "foundation", Height, Solid, model => model.Box(Inner, Inner, 0, 1, 1, Height, Materials.Masonry)),
@@ -50,7 +47,7 @@ public sealed class Foundation : IItemSet, IMultiSet
 
             for (int y = first + 1; y <= last; y++)
             {
-                yield return new MultiPart(Earth, i, y, Height);
+                yield return new MultiPart(BuildingPieces.Earth, i, y, Height);
             }
         }
     }

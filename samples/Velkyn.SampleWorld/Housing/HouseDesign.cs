@@ -34,10 +34,10 @@ public sealed record HouseDesign(IReadOnlyList<MultiPart> Parts)
 
     /// <summary>Takes a piece away; under a ground floor the earth shows again.</summary>
     public HouseDesign Without(MultiPart piece) =>
-        piece.Z == Foundation.Height && KindOf(piece) == KindOf(piece with { Graphic = Foundation.Earth })
-            ? With(piece with { Graphic = Foundation.Earth })
+        piece.Z == Foundation.Height && IsFloor(piece.Graphic)
+            ? With(piece with { Graphic = Earth })
             : new([.. Parts.Where(part => part != piece)]);
 
     private static (bool IsFloor, bool IsStair, bool IsRoof) KindOf(MultiPart part) =>
-        (IsFloor(part.Graphic) || part.Graphic == Foundation.Earth, IsStair(part.Graphic), IsRoof(part.Graphic));
+        (IsFloor(part.Graphic), IsStair(part.Graphic), IsRoof(part.Graphic));
 }

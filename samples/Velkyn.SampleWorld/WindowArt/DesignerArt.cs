@@ -32,7 +32,7 @@ public sealed class DesignerArt : IGumpSet
         new(22002, () => Slice(486, Width - 486)),
         new(22009, () => Slice(486, Width - 486)),
         new(22003, () => Frame.Night.Paint(290, 35)),
-        new(22004, () => Frame.Slot.Paint(92, 28)),
+        new(22004, () => Surfaces.Brass.Tile(2, 27)),
         .. Tools.SelectMany(tool => States(Tool(tool.Caption, tool.Sign), tool.Art)),
         .. States(Buttons.Captioned("Back", 46, 25), 22050),
         .. States(Buttons.Signed(Signs.Left, 16, 66), 22053),
@@ -58,9 +58,8 @@ public sealed class DesignerArt : IGumpSet
     {
         using Picture whole = (Frame.Wood with { RimWidth = 6 }).Paint(Width, Height)
             .Inset(Frame.Slot, 119, 17, 401, 124)
-            .Caption("pieces", 62, 118, 9, Lettering)
-            .Caption("fixtures", 101, 118, 9, Lettering)
-            .Caption("gold", 604, 133, 11, Lettering)
+            .Caption("pieces : fixtures", 76, 118, 8.5f, Lettering)
+            .Caption("gold to pay", 620, 131, 11, Lettering)
             .Caption("View", 556, 16, 10, Lettering)
             .Caption("Go to story", 626, 16, 10, Lettering)
             .Shade((x, y, color) => x is >= 121 and < 518 && y is >= 19 and < 139 ? SKColors.Empty : color);

@@ -42,7 +42,7 @@ public sealed class DesignRuleTests : DesignerFixture
     {
         Design(new(Door, 1, 1, 7), new(Teleporter, 2, 1, 7), new(SouthWall, 3, 1, 7));
         Assert.Equal((3, 302, 15), (Designer.FloorCount, Designer.MaxComponets, Designer.MaxFixtures));
-        Assert.Equal((1, 2), (Designer.Components, Designer.Fixtures));
+        Assert.Equal((49 + 1, 2), (Designer.Components, Designer.Fixtures));
 
         (Designer.Components, Designer.Fixtures) = (293, 15);
         Assert.True(CanBuild(CHGS_WALL, SouthWall, false, 0, 1, 7));
@@ -106,7 +106,7 @@ public sealed class DesignRuleTests : DesignerFixture
         Designer.GenerateFloorPlace();
 
         Assert.Equal(
-            [(Foundation.Earth, 7, 0, 49), (1174, 27, 81, 49), (1174, 27, 82, 15), (1174, 47, 86, 49), (1174, 47, 87, 15)],
+            [(BuildingPieces.Earth, 7, 0, 49), (1174, 27, 81, 49), (1174, 27, 82, 15), (1174, 47, 86, 49), (1174, 47, 87, 15)],
             House.Components.Where(part => part.IsCustom)
                 .CountBy(part => (part.Graphic, part.Z, part.Hue))
                 .Select(group => ((int)group.Key.Graphic, (int)group.Key.Z, (int)group.Key.Hue, group.Value))

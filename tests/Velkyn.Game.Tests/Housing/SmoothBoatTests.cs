@@ -1,6 +1,7 @@
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Tests.Scenes;
+using Velkyn.Platform;
 
 namespace Velkyn.Game.Tests.Housing;
 
@@ -31,9 +32,9 @@ public sealed class SmoothBoatTests : SceneFixture
 
         Engine.Advance(520);
 
-        Assert.Equal((y, y + 1, 3, default), (Boat.Y, Player.Y, Player.Z, Player.Offset));
+        Assert.Equal((y, y + 1, 3, Vector3.Zero), ((int)Boat.Y, (int)Player.Y, (int)Player.Z, Player.Offset));
         Assert.All(Hull, part => Assert.Equal(
-            (y + part.MultiOffsetY, default, false), (part.Y, part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
+            (y + part.MultiOffsetY, Vector3.Zero, false), ((int)part.Y, part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed class SmoothBoatTests : SceneFixture
         Engine.Advance(300);
         Bench.Receive("1A 0000 40000020 4001 0086 00A2 00");
         Engine.Advance(1000);
-        Assert.Equal((162, default, default), (Boat.Y, Boat.Offset, Player.Offset));
+        Assert.Equal((162, Vector3.Zero, Vector3.Zero), (Boat.Y, Boat.Offset, Player.Offset));
     }
 
     private void Sail(int speed, int course, int y) =>
