@@ -122,7 +122,9 @@ public sealed partial class HouseCustomizationManager
         {
             if (IsDesigned(part) && Describe(part.Graphic).ListedAs is { } state)
             {
-                _ = state is CHGS_DOOR or CHGS_FIXTURE ? Fixtures++ : Components++;
+                bool isFixture = state is CHGS_DOOR or CHGS_FIXTURE;
+                Fixtures += isFixture ? 1 : 0;
+                Components += isFixture ? 0 : 1;
             }
         }
     }

@@ -129,29 +129,6 @@ public sealed class DesignRuleTests : DesignerFixture
         });
     }
 
-    [Fact]
-    public void ZzSpeed()
-    {
-        LayFoundation(Foundation.LargeMulti);
-        Bench.Receive("BF 0000 0020 40000100 04");
-        var tiles = (from x in Enumerable.Range(-7, 17) from y in Enumerable.Range(-7, 17) from s in Enumerable.Range(0, 4) select (x, y, z: 7 + (20 * s))).ToArray();
-        Bench.Receive(HousePackets.Design(Serial, 1, [.. tiles.Select(t => new MultiPart(Boards, t.x, t.y, t.z)), .. tiles.Select(t => new MultiPart(t.x % 2 == 0 ? SouthWall : Doorway, t.x, t.y, t.z))]).ToArray(-1));
-        Designer.CurrentFloor = 4;
-        Player.Walker.DenyWalk(X, Y, 67);
-        var times = new List<double>();
-        for (int i = 0; i < 60; i++)
-        {
-            (Designer.SelectedGraphic, Designer.Components) = (EastWall, 0);
-            var target = Designed(i % 7, 2).First(p => p.Z == 67);
-            var w = System.Diagnostics.Stopwatch.StartNew();
-            Designer.OnTargetWorld(target);
-            times.Add(w.Elapsed.TotalMilliseconds);
-            Engine.Step();
-        }
-
-        File.WriteAllText("/tmp/houses-speed.txt", $"{House.Components.Count} parts, sent {TakeSent().Length}, first {times[0]} median {times.Order().ElementAt(30)} max {times.Max()}\n");
-    }
-
     private static bool CanBuild(CUSTOM_HOUSE_GUMP_STATE state, int graphic, bool whole, int x, int y, int z)
     {
         (Designer.State, Designer.SelectedGraphic, Designer.CombinedStair) = (state, (ushort)graphic, whole);

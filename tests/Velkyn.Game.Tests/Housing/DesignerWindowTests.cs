@@ -1,8 +1,6 @@
 using Velkyn.Game.Housing;
 using Velkyn.Game.Managers;
-using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Tiles;
-using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Designer;
 using Velkyn.Platform;
 

@@ -27,6 +27,7 @@ public sealed class SmoothBoatTests : SceneFixture
         Engine.Advance(500);
 
         Assert.Equal((160, halfX, halfY), (Boat.Y, (int)Boat.Offset.X, (int)Boat.Offset.Y));
+        Bench.SavePicture($"boat-{course}");
         Assert.Equal(Boat.Offset, Player.Offset);
         Assert.All(Hull, part => Assert.Equal((Boat.Offset, comesForward), (part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
 

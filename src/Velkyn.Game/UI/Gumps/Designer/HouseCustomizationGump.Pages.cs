@@ -147,7 +147,7 @@ public sealed partial class HouseCustomizationGump
     private void AddStairs(ushort[] pieces)
     {
         void AddHeading(int text, int y) =>
-            _dataBox.AddAt(new Label(ClilocLoader.Instance.GetString(text, ""), true, 0xFFFF, 90, font: 0), 137, y);
+            _dataBox.AddAt(new Label(ClilocLoader.Instance.GetString(text, ""), true, 0xFFFF, 90, font: 0, FontStyle.BlackBorder), 137, y);
 
         AddBand(121, 36, LowBand, () =>
         {
