@@ -22,7 +22,9 @@ public sealed class BuildingPieces : IItemSet
     public const int DoorsPerRow = 8;
     public const int DoorRows = 2;
 
-    /// <summary>Each style has a block, steps that climb north, west, south and east, two square corners and two round ones.</summary>
+    /// <summary>
+    /// Each style has a block, steps that climb north, west, south and east, two square corners and two round ones.
+    /// </summary>
     public const int FirstStair = 0x6440;
     public const int StairsPerRow = 9;
     public const int StairRows = 2;
@@ -43,7 +45,8 @@ public sealed class BuildingPieces : IItemSet
 
     private static readonly SKColor[] FloorColors =
     [
-        Palette.Wood, Palette.DarkWood, Palette.Straw, Palette.Leather, Palette.Stone, Palette.Slate, Palette.Clay, Palette.Plaster,
+        Palette.Wood, Palette.DarkWood, Palette.Straw, Palette.Leather, Palette.Stone, Palette.Slate, Palette.Clay,
+            Palette.Plaster,
     ];
 
     private static readonly SKColor[] CarpetColors =
@@ -85,7 +88,8 @@ public sealed class BuildingPieces : IItemSet
         (u, v) => Math.Max(Math.Abs(u - 0.5f), Math.Abs(v - 0.5f)) > 0.5f - width ? border : inside;
 
     private static Material Rings(SKColor color) => (u, v) =>
-        float.Hypot(u - 0.5f, v - 0.5f) is < 0.44f and var reach ? color.Lit(1.2f + (0.5f * MathF.Cos(reach * 36))) : Palette.Iron;
+        float.Hypot(u - 0.5f, v - 0.5f) is < 0.44f and var reach ? color.Lit(
+            1.2f + (0.5f * MathF.Cos(reach * 36))) : Palette.Iron;
 
     private static IEnumerable<ItemArt> Doors(int first, SKColor color) => Enumerable.Range(0, DoorsPerRow / 2).SelectMany(kind =>
         Fixture.BothWays(first + (2 * kind), "door", WallStyle.Height, TileFlags.Door | TileFlags.Impassable, model =>
@@ -115,7 +119,8 @@ public sealed class BuildingPieces : IItemSet
         [
             Fixture.Of(first, "stairs", StepHeight, TileFlags.Surface, model => model.Box(0, 0, 0, 1, 1, StepHeight, material)),
             .. Fixture.BothWays(first + 1, "stairs", StepHeight, Climbable, model => Layers(model, share => (0, 0, 1, share))),
-            .. Fixture.BothWays(first + 3, "stairs", StepHeight, Climbable, model => Layers(model, share => (0, 1 - share, 1, 1))),
+            .. Fixture.BothWays(first + 3, "stairs", StepHeight, Climbable, model =>
+                Layers(model, share => (0, 1 - share, 1, 1))),
             Fixture.Of(first + 5, "stairs", StepHeight, Climbable, model => Layers(model, share => (0, 0, share, share))),
             Fixture.Of(first + 6, "stairs", StepHeight, Climbable, model => Layers(model, share => (1 - share, 0, 1, share))),
             Fixture.Of(first + 7, "stairs", StepHeight, Climbable, model =>
@@ -129,15 +134,18 @@ public sealed class BuildingPieces : IItemSet
     private static IEnumerable<ItemArt> Roofs(int first, Material cover)
     {
         Model Sheet(Model model, float eave, float run) => model
-            .Panel(new(0, eave, RoofRise), Vector3.UnitX, new(0, run, Math.Abs(run) * RoofRise), cover, Vector2.Zero, new(1, Math.Abs(run)))
-            .Panel(new(1, eave, RoofRise), new(0, run, Math.Abs(run) * RoofRise), -Vector3.UnitZ, Materials.DarkWood, Vector2.Zero, Vector2.One);
+            .Panel(new(0, eave, RoofRise), Vector3.UnitX, new(0, run, Math.Abs(run) * RoofRise), cover, Vector2.Zero,
+                new(1, Math.Abs(run)))
+            .Panel(new(1, eave, RoofRise), new(0, run, Math.Abs(run) * RoofRise), -Vector3.UnitZ, Materials.DarkWood,
+                Vector2.Zero, Vector2.One);
 
         return
         [
             .. Fixture.BothWays(first, "roof", RoofRise, TileFlags.Roof, model => Sheet(model, 1, -1)),
             .. Fixture.BothWays(first + 2, "roof", RoofRise, TileFlags.Roof, model => Sheet(model, 0, 1)),
             .. Fixture.BothWays(first + 4, "roof", RoofRise, TileFlags.Roof, model => Sheet(Sheet(model, 0, 0.5f), 1, -0.5f)),
-            Fixture.Of(first + 6, "roof", RoofRise, TileFlags.Roof, model => model.Lathe(cover, (0.65f, RoofRise), (0, 3 * RoofRise))),
+            Fixture.Of(first + 6, "roof", RoofRise, TileFlags.Roof, model =>
+                model.Lathe(cover, (0.65f, RoofRise), (0, 3 * RoofRise))),
         ];
     }
 }

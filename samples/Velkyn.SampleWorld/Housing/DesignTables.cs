@@ -23,7 +23,8 @@ public sealed class DesignTables : IFileSet
 
         const int Fence = SceneryGraphics.Fence;
         Table("walls.txt", 18, Walls.Select(wall => WallRow(wall.Category, wall.Style)));
-        Table("floors.txt", 18, Rows(FloorRows, row => [row, .. Enumerable.Range(FirstFloor + (row * FloorsPerRow), FloorsPerRow)]));
+        Table("floors.txt", 18,
+            Rows(FloorRows, row => [row, .. Enumerable.Range(FirstFloor + (row * FloorsPerRow), FloorsPerRow)]));
         Table("doors.txt", 10, Rows(DoorRows, row => [row, .. From(FirstDoor + (row * DoorsPerRow), 0, 2, 4, 6, 1, 3, 5, 7)]));
         Table("stairs.txt", 15, Rows(StairRows, StairRow));
         Table("roof.txt", 20, Rows(RoofRows, row => [row, 0, 0, .. From(FirstRoof + (row * RoofsPerRow), 2, 1, 0, 3, 5, 4, 6)]));
@@ -42,17 +43,21 @@ public sealed class DesignTables : IFileSet
 
     private static int[] WallRow(int category, WallStyle wall) =>
     [
-        category, 0, 0, wall.Plain, wall.Plain, wall.Doorway, wall.Corner, wall.Plain + 1, wall.Plain + 1, wall.Doorway + 1, wall.Post,
+        category, 0, 0, wall.Plain, wall.Plain, wall.Doorway, wall.Corner, wall.Plain + 1, wall.Plain + 1, wall.Doorway + 1,
+            wall.Post,
         0, wall.Window, 0, wall.Window + 1,
     ];
 
     private static int[] StairRow(int row)
     {
         int block = FirstStair + (row * StairsPerRow);
-        return [row, block, .. StraightSteps(block), .. Enumerable.Range(block + 5, 4), .. Enumerable.Range(FirstStaircase + (4 * row), 4)];
+        return [row, block, .. StraightSteps(block), .. Enumerable.Range(block + 5, 4),
+            .. Enumerable.Range(FirstStaircase + (4 * row), 4)];
     }
 
-    /// <summary>Walls stand by themselves and carry floors; a doorway needs a wall beside it. Nothing may jut out over the edge.</summary>
+    /// <summary>
+    /// Walls stand by themselves and carry floors; a doorway needs a wall beside it. Nothing may jut out over the edge.
+    /// </summary>
     private static IEnumerable<int[]> Rules(WallStyle wall)
     {
         static int[] Rule(int graphic, int canGoW, int canGoN, int bottom = 1) =>

@@ -25,7 +25,8 @@ public sealed class Foundation : IItemSet, IMultiSet
     public IEnumerable<ItemArt> Items =>
     [
         .. Fixture.BothWays(Rim, "foundation", Height, Solid, Side),
-        Fixture.Of(RimCorner, "foundation", Height, Solid, model => Side(model).Box(Inner, 0, 0, 1, Inner, Height, Materials.Masonry)),
+        Fixture.Of(RimCorner, "foundation", Height, Solid, model =>
+            Side(model).Box(Inner, 0, 0, 1, Inner, Height, Materials.Masonry)),
         Fixture.Of(RimPost, "foundation", Height, Solid, model => model.Box(Inner, Inner, 0, 1, 1, Height, Materials.Masonry)),
     ];
 

@@ -14,7 +14,8 @@ public sealed class DesignerArt : IGumpSet
 
     private static readonly (int Art, string Caption, string Sign)[] Tools =
     [
-        (22100, "Wall", "M0 10H46V34H0ZM54 10H100V34H54ZM0 42H20V62H0ZM28 42H72V62H28ZM80 42H100V62H80ZM0 70H46V94H0ZM54 70H100V94H54Z"),
+        (22100, "Wall",
+            "M0 10H46V34H0ZM54 10H100V34H54ZM0 42H20V62H0ZM28 42H72V62H28ZM80 42H100V62H80ZM0 70H46V94H0ZM54 70H100V94H54Z"),
         (22103, "Door", "M18 100V30Q50 -20 82 30V100Z"),
         (22106, "Floor", "M50 16L104 52 50 88 -4 52Z"),
         (22109, "Stair", "M0 96V68H32V38H64V8H100V96Z"),
@@ -46,7 +47,8 @@ public sealed class DesignerArt : IGumpSet
         .. Visibility("Hidden", Buttons.Refuse, 22315, 22321),
         .. Story("Ground", 22262, 22221, color => Walls(22, color).Rect(15, 8, 8, 13, Palette.Ink)),
         .. Story("Upper", 22256, 22222, color => Walls(22, color).Rect(8, 6, 6, 7, Palette.Ink).Rect(24, 6, 6, 7, Palette.Ink)),
-        .. Story("Top", 22250, 22224, color => new Picture(38, 17).Polygon(color, 1, 16, 11, 1, 27, 1, 37, 16).Outline(Palette.Ink)),
+        .. Story("Top", 22250, 22224, color =>
+            new Picture(38, 17).Polygon(color, 1, 16, 11, 1, 27, 1, 37, 16).Outline(Palette.Ink)),
         .. Enumerable.Range(0, 8).Select(index => new GumpArt(22400 + index, () =>
             Buttons.Bare(index % 2 == 0 ? Signs.Left : Signs.Right, 12, 12)(ButtonState.Normal))),
     ];
@@ -85,5 +87,6 @@ public sealed class DesignerArt : IGumpSet
         new(pictureArt + 4, () => picture(Palette.Gold)),
     ];
 
-    private static Picture Walls(int height, SKColor color) => new Picture(38, height).Rect(1, 1, 36, height - 2, color).Outline(Palette.Ink);
+    private static Picture Walls(int height, SKColor color) =>
+        new Picture(38, height).Rect(1, 1, 36, height - 2, color).Outline(Palette.Ink);
 }

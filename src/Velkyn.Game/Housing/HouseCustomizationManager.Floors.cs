@@ -76,7 +76,8 @@ public sealed partial class HouseCustomizationManager
     private void MarkKindAndVisibility(Multi part, int foundationZ)
     {
         int height = part.Z - Story.At(0, foundationZ).FloorZ;
-        StoryVision? vision = height is >= 0 and < Story.MostInAHouse * Story.Height ? FloorVisionState[height / Story.Height] : null;
+        StoryVision? vision =
+            height is >= 0 and < Story.MostInAHouse * Story.Height ? FloorVisionState[height / Story.Height] : null;
         PieceFacts facts = Describe(part.Graphic);
         part.State |= facts.Kind | vision switch
         {

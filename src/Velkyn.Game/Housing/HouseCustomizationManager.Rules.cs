@@ -92,7 +92,9 @@ public sealed partial class HouseCustomizationManager
         return facts.IsDoor || facts.IsTeleporter ? Fixtures < MaxFixtures : Components < MaxComponets;
     }
 
-    /// <summary>A single step goes on the ground south of the foundation; pointing at the foundation's side puts it there.</summary>
+    /// <summary>
+    /// A single step goes on the ground south of the foundation; pointing at the foundation's side puts it there.
+    /// </summary>
     private bool FitsBeforeFoundation(GameObject target, ref CustomBuildObject step)
     {
         int y = target.Y + step.Y;

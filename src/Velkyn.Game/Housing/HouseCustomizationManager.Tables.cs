@@ -107,9 +107,11 @@ public sealed partial class HouseCustomizationManager
         CustomHouseTable.ReadCategories<T, TCategory>(VykFileManager.GetVykFilePath(name), World.ClientLockedFeatures.Flags);
 
     private static T? RowOf<T>(IReadOnlyList<T> list, ushort graphic)
-        where T : CustomHouseObject => SeekGraphicInCustomHouseObjectList(list, graphic).Row is >= 0 and var row ? list[row] : null;
+        where T : CustomHouseObject =>
+            SeekGraphicInCustomHouseObjectList(list, graphic).Row is >= 0 and var row ? list[row] : null;
 
-    private static (int Row, int Graphic) SeekGraphicInCustomHouseObjectList(IReadOnlyList<CustomHouseObject> list, ushort graphic)
+    private static (int Row, int Graphic) SeekGraphicInCustomHouseObjectList(
+        IReadOnlyList<CustomHouseObject> list, ushort graphic)
     {
         for (int row = 0; row < list.Count; row++)
         {

@@ -4,7 +4,9 @@ using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
 
 namespace Velkyn.Game.Housing;
 
-/// <summary>The house designer: what the player has chosen, and the rules that turn a click into a request to the shard.</summary>
+/// <summary>
+/// The house designer: what the player has chosen, and the rules that turn a click into a request to the shard.
+/// </summary>
 public sealed partial class HouseCustomizationManager
 {
     public const int NoCategory = -1;

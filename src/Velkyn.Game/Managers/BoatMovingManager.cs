@@ -174,7 +174,8 @@ public static class BoatMovingManager
         Shift(boat, new Vector3((int)x, (int)y, (int)z), step.MovingDir is > Direction.North and < Direction.West);
     }
 
-    /// <param name="comesForward">The hull slides over tiles that are drawn after its own, which must then be drawn first.</param>
+    /// <param name="comesForward">The hull slides over tiles that are drawn after its own, which must then be drawn
+    /// first.</param>
     private static void Shift(Item boat, Vector3 offset, bool comesForward)
     {
         boat.Offset = offset;
@@ -193,7 +194,8 @@ public static class BoatMovingManager
         }
     }
 
-    private static Span<ItemInside> Aboard(Item boat) => Items.TryGetValue(boat, out RawList<ItemInside>? things) ? things.AsSpan() : [];
+    private static Span<ItemInside> Aboard(Item boat) =>
+        Items.TryGetValue(boat, out RawList<ItemInside>? things) ? things.AsSpan() : [];
 
     private static void Put(Entity entity, int x, int y, int z)
     {

@@ -42,7 +42,8 @@ public sealed class DesignPacketTests : DesignerFixture
         Bench.Receive(HousePackets.Design(Serial, 1, [new(5, 1, 2, 7)]).ToArray(-1));
         string plane = Plane(0, "0006010207");
         string[] bodies =
-            ["", "02" + plane, "01" + plane[..^16], "01 00050400 01020304", "01" + Plane(0, "0006010207", 4), "01" + Plane(0, "0006010207", 6)];
+            ["", "02" + plane, "01" + plane[..^16], "01 00050400 01020304", "01" + Plane(0, "0006010207", 4),
+                "01" + Plane(0, "0006010207", 6)];
 
         foreach (string body in bodies)
         {

@@ -118,7 +118,8 @@ public sealed class DesignRuleTests : DesignerFixture
     {
         const CUSTOM_HOUSE_MULTI_OBJECT_FLAGS Faint = CHMOF_TRANSPARENT, Hidden = CHMOF_IGNORE_IN_RENDER;
         Design(new(SouthWall, 0, 0, 27), new(Boards, 0, 0, 27), new(EastWall, 0, 0, 7));
-        CUSTOM_HOUSE_MULTI_OBJECT_FLAGS Look(int graphic) => Designed(0, 0).Single(part => part.Graphic == graphic).State & (Faint | Hidden);
+        CUSTOM_HOUSE_MULTI_OBJECT_FLAGS Look(int graphic) =>
+            Designed(0, 0).Single(part => part.Graphic == graphic).State & (Faint | Hidden);
         (CUSTOM_HOUSE_MULTI_OBJECT_FLAGS Wall, CUSTOM_HOUSE_MULTI_OBJECT_FLAGS Floor)[] looks =
             [(Faint, 0), (Hidden, 0), (0, Faint), (0, Hidden), (0, Faint), (Hidden, Hidden), (0, 0)];
 

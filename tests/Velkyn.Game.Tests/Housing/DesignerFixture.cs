@@ -23,7 +23,8 @@ public abstract class DesignerFixture : SceneFixture
 
     protected static House House => World.HouseManager.Houses.Single();
 
-    protected static IEnumerable<Multi> Designed(int x, int y) => House.GetMultiAt(X + x, Y + y).ToArray().Where(part => part.IsCustom);
+    protected static IEnumerable<Multi> Designed(int x, int y) =>
+        House.GetMultiAt(X + x, Y + y).ToArray().Where(part => part.IsCustom);
 
     protected void LayFoundation(ushort multi = Foundation.SmallMulti)
     {

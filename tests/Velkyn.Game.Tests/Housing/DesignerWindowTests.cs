@@ -13,7 +13,8 @@ public sealed class DesignerWindowTests : DesignerFixture
     {
         Design();
         (int Kind, bool HasCategories, int Pictures, int Pages)[] kinds =
-            [(1, true, 8, 2), (2, false, 8, 2), (3, false, 16, 2), (4, false, 10, 2), (5, true, 7, 1), (6, true, 4, 1), (9, false, 0, 1)];
+            [(1, true, 8, 2), (2, false, 8, 2), (3, false, 16, 2), (4, false, 10, 2), (5, true, 7, 1), (6, true, 4, 1),
+                (9, false, 0, 1)];
 
         Assert.All(kinds, kind =>
         {
@@ -41,7 +42,8 @@ public sealed class DesignerWindowTests : DesignerFixture
 
         Designer.OnTargetWorld(Designed(1, 1).Single(part => part.Graphic == 0x610A));
 
-        Assert.Equal((CUSTOM_HOUSE_GUMP_STATE.CHGS_WALL, 0, 1, 0x610A), (Designer.State, Designer.Category, Window.Page, Designer.SelectedGraphic));
+        Assert.Equal((CUSTOM_HOUSE_GUMP_STATE.CHGS_WALL, 0, 1, 0x610A),
+            (Designer.State, Designer.Category, Window.Page, Designer.SelectedGraphic));
         TargetManager.CancelTarget();
         Assert.Equal(0, Designer.SelectedGraphic);
     }

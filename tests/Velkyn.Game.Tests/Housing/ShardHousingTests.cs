@@ -46,7 +46,8 @@ public sealed class ShardHousingTests : IDisposable
     public void A_house_is_designed_story_by_story_committed_and_entered()
     {
         GameActions.Say("design");
-        _bench.Engine.StepUntil(() => World.CustomHouseManager is not null && World.HouseManager.Houses.Any(house => house.Revision == 2));
+        _bench.Engine.StepUntil(() =>
+            World.CustomHouseManager is not null && World.HouseManager.Houses.Any(house => house.Revision == 2));
 
         Press(1, 34, 33);
         UseToolAt(2, -2, 7);
@@ -114,7 +115,8 @@ public sealed class ShardHousingTests : IDisposable
             .Select(part => $"{part.Graphic:X} {part.X} {part.Y} {part.Z}").Order(),
     ];
 
-    private static void Press(params int[] buttons) => Array.ForEach(buttons, UIManager.GetGump<HouseCustomizationGump>()!.OnButtonClick);
+    private static void Press(params int[] buttons) =>
+        Array.ForEach(buttons, UIManager.GetGump<HouseCustomizationGump>()!.OnButtonClick);
 
     private static void UseToolAt(int x, int y, int z) => World.CustomHouseManager!.OnTargetWorld(
         House.Components.First(part => part.IsCustom && (part.X, part.Y, part.Z) == (155 + x, 118 + y, z)));
@@ -122,7 +124,8 @@ public sealed class ShardHousingTests : IDisposable
     private void AssertRequest(string fields)
     {
         _bench.Step();
-        Assert.Equal($"00000001{fields}0A".Replace(" ", "", StringComparison.Ordinal), Convert.ToHexString(_shard.Received.Take(0xD7)[3..]));
+        Assert.Equal($"00000001{fields}0A".Replace(" ", "", StringComparison.Ordinal),
+            Convert.ToHexString(_shard.Received.Take(0xD7)[3..]));
     }
 
     private string TakeSteering()

@@ -29,13 +29,15 @@ public sealed class SmoothBoatTests : SceneFixture
         Assert.Equal((160, halfX, halfY), (Boat.Y, (int)Boat.Offset.X, (int)Boat.Offset.Y));
         Bench.SavePicture($"boat-{course}");
         Assert.Equal(Boat.Offset, Player.Offset);
-        Assert.All(Hull, part => Assert.Equal((Boat.Offset, comesForward), (part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
+        Assert.All(Hull, part =>
+            Assert.Equal((Boat.Offset, comesForward), (part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
 
         Engine.Advance(520);
 
         Assert.Equal((y, y + 1, 3, Vector3.Zero), ((int)Boat.Y, (int)Player.Y, (int)Player.Z, Player.Offset));
         Assert.All(Hull, part => Assert.Equal(
-            (y + part.MultiOffsetY, Vector3.Zero, false), ((int)part.Y, part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
+            (y + part.MultiOffsetY, Vector3.Zero, false),
+                ((int)part.Y, part.Offset, part.Has(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS.CHMOF_PREVIEW))));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class BuildingPlot : IShardFeature
         session.OnExtended(0x1E, _ => ShowDesign(session));
         session.Stepped += () => session.Player.Z = _story > 0 ? FloorZ : session.Player.Z;
 
-        void Edit(ushort request, Func<Packet, HouseDesign> change) => session.OnEncoded(request, packet => _draft = change(packet));
+        void Edit(ushort request, Func<Packet, HouseDesign> change) =>
+            session.OnEncoded(request, packet => _draft = change(packet));
         Edit(0x05, packet => _draft.Without(ReadPiece(packet, hasHeight: true)));
         Edit(0x14, packet => _draft.Without(ReadPiece(packet, hasHeight: true)));
         Edit(0x06, packet => _draft.With(OnStory(ReadPiece(packet))));
@@ -130,5 +131,6 @@ public sealed class BuildingPlot : IShardFeature
     }
 
     private void ShowDesign(ShardSession session) => session.Send(HousePackets.Design(
-        _house.Serial, ++_revision, _story > 0 ? _draft.Parts : _built.Parts.Where(part => !BuildingPieces.IsDoor(part.Graphic))));
+        _house.Serial, ++_revision,
+            _story > 0 ? _draft.Parts : _built.Parts.Where(part => !BuildingPieces.IsDoor(part.Graphic))));
 }

@@ -6,7 +6,8 @@ using Velkyn.SampleWorld.Shard.Wire;
 namespace Velkyn.SampleWorld.Shard.Features;
 
 /// <summary>
-/// The boat off the pier. A double click on its wheel, or the word "sail", takes the helm, and the right mouse button then steers;
+/// The boat off the pier. A double click on its wheel, or the word "sail", takes the helm, and the right mouse button then
+/// steers;
 /// another double click lets go, and "ashore" returns to the pier.
 /// </summary>
 public sealed class Sailing : IShardFeature
@@ -21,8 +22,10 @@ public sealed class Sailing : IShardFeature
 
     private static readonly (int X, int Y)[] Courses = [(0, -1), (1, -1), (1, 0), (1, 1), (0, 1), (-1, 1), (-1, 0), (-1, -1)];
 
-    private readonly ShardItem _boat = new(Boat.FirstMulti, Name) { IsMulti = true, X = Places.Anchorage.X, Y = Places.Anchorage.Y };
-    private readonly ShardItem _wheel = new(Boat.Wheel, "ship's wheel") { X = Places.Anchorage.X, Y = Places.Anchorage.Y, Z = Boat.DeckHeight };
+    private readonly ShardItem _boat =
+        new(Boat.FirstMulti, Name) { IsMulti = true, X = Places.Anchorage.X, Y = Places.Anchorage.Y };
+    private readonly ShardItem _wheel =
+        new(Boat.Wheel, "ship's wheel") { X = Places.Anchorage.X, Y = Places.Anchorage.Y, Z = Boat.DeckHeight };
     private ShardItem? _helm;
     private int _heading;
     private int _course;
@@ -47,7 +50,8 @@ public sealed class Sailing : IShardFeature
         session.Ticked += () => Sail(session);
     }
 
-    private static bool IsAfloat(int x, int y, int heading) => Boat.Parts(heading / 2).All(part => Footing.IsOpenWater(x + part.X, y + part.Y));
+    private static bool IsAfloat(int x, int y, int heading) =>
+        Boat.Parts(heading / 2).All(part => Footing.IsOpenWater(x + part.X, y + part.Y));
 
     private void TakeHelm(ShardSession session)
     {

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Scenes.Interaction;
 
-/// <summary>Applies the house designer's tool on a press, and paints its piece over the tiles that the held button sweeps.</summary>
+/// <summary>
+/// Applies the house designer's tool on a press, and paints its piece over the tiles that the held button sweeps.
+/// </summary>
 internal sealed class DesignBrush
 {
     private const uint StrokeInterval = 50;

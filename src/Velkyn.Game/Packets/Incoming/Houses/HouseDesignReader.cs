@@ -76,7 +76,9 @@ internal sealed class HouseDesignReader(Rectangle reach)
         }
     }
 
-    /// <summary>Grids run column by column: the ground's has a row for the front steps, a floor's none for the outer walls.</summary>
+    /// <summary>
+    /// Grids run column by column: the ground's has a row for the front steps, a floor's none for the outer walls.
+    /// </summary>
     private Point GridTile(int index, int level)
     {
         (int extraRows, int inset) = level switch { 0 => (2, 0), <= Story.MostInAHouse => (0, 1), _ => (1, 0) };

@@ -26,7 +26,8 @@ public sealed partial class HouseCustomizationGump
         (ID_GCH_MENU_SYNCH, 270, 50, "Synch", "Synchronize design state with server."),
         (ID_GCH_MENU_CLEAR, 270, 90, "Clear", "Clear all changes, returning your design in progress to a blank foundation."),
         (ID_GCH_MENU_COMMIT, 390, 50, "Commit", "Save existing changes and finalize design."),
-        (ID_GCH_MENU_REVERT, 390, 90, "Revert", "Revert your design in progress to match your currently visible, finalized design."),
+        (ID_GCH_MENU_REVERT, 390, 90, "Revert",
+            "Revert your design in progress to match your currently visible, finalized design."),
     ];
 
     /// <summary>The graphics that stand for the categories to choose from; null while the window lists something else.</summary>
@@ -147,7 +148,8 @@ public sealed partial class HouseCustomizationGump
     private void AddStairs(ushort[] pieces)
     {
         void AddHeading(int text, int y) =>
-            _dataBox.AddAt(new Label(ClilocLoader.Instance.GetString(text, ""), true, 0xFFFF, 90, font: 0, FontStyle.BlackBorder), 137, y);
+            _dataBox.AddAt(
+                new Label(ClilocLoader.Instance.GetString(text, ""), true, 0xFFFF, 90, font: 0, FontStyle.BlackBorder), 137, y);
 
         AddBand(121, 36, LowBand, () =>
         {
@@ -186,7 +188,8 @@ public sealed partial class HouseCustomizationGump
     {
         AddBar();
         _dataBoxGUI.Add(new GumpPic(218, 4, 22004));
-        _dataBoxGUI.Add(NewButton(ID_GCH_WALL_SHOW_WINDOW, 228, 9, _customHouseManager.ShowWindow ? 22062 : 22059, "Window Toggle"));
+        _dataBoxGUI.Add(
+            NewButton(ID_GCH_WALL_SHOW_WINDOW, 228, 9, _customHouseManager.ShowWindow ? 22062 : 22059, "Window Toggle"));
     }
 
     private void AddRoofBar()

@@ -21,7 +21,8 @@ public sealed partial class HouseCustomizationGump
             _ => 2,
         };
         int visibilityArt = (index == 0 ? GroundVisibilityArt : UpperVisibilityArt)[look];
-        _dataBoxGUI.Add(NewButton(ID_GCH_VISIBILITY_STORY_1 + index, 533, visibilityY, visibilityArt, $"Store {index + 1} Visibility"));
+        _dataBoxGUI.Add(
+            NewButton(ID_GCH_VISIBILITY_STORY_1 + index, 533, visibilityY, visibilityArt, $"Store {index + 1} Visibility"));
 
         (int pictureArt, int nameArt) =
             index == 0 ? (22221, 22262) : index == _customHouseManager.FloorCount - 1 ? (22224, 22250) : (22222, 22256);

@@ -100,7 +100,8 @@ public sealed partial class HouseCustomizationGump : Gump
     private static Button NewButton(ID_GUMP_CUSTOM_HOUSE id, int x, int y, int art, string? tooltip) =>
         NewButton(id, x, y, (art, art + 2, art + 1), tooltip);
 
-    private static Button NewButton(ID_GUMP_CUSTOM_HOUSE id, int x, int y, (int Normal, int Pressed, int Over) art, string? tooltip)
+    private static Button NewButton(
+        ID_GUMP_CUSTOM_HOUSE id, int x, int y, (int Normal, int Pressed, int Over) art, string? tooltip)
     {
         var button = new Button((int)id, (ushort)art.Normal, (ushort)art.Pressed, (ushort)art.Over)
         {
