@@ -1,6 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
 using Velkyn.Engine.Drawing;
+using Velkyn.Engine.Input;
 using static SDL.SDL3;
 
 namespace Velkyn.Engine.Windowing;
@@ -56,6 +57,7 @@ public static unsafe partial class Screen
         _waitsForRefresh = false;
         SDL_GL_SetSwapInterval(0);
         SDL_StartTextInput(_window);
+        X11ButtonEchoes.Install();
         Measure();
         _canvas = new Canvas(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Width, Height);
     }
