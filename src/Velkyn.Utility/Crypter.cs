@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Velkyn.Utility;
 
-/// <summary>Scrambles a saved password with the machine's name. This hides it from a glance; the file's access rights protect it.</summary>
+/// <summary>
+/// Scrambles a saved password with the machine's name. This hides it from a glance; the file's access rights protect it.
+/// </summary>
 public static class Crypter
 {
     private const string CurrentForm = "1+";
@@ -14,9 +16,16 @@ public static class Crypter
 
     public static string Decrypt(string? source) => Decrypt(source, CalculateKey());
 
-    internal static string Encrypt(string? source, string key) => string.IsNullOrEmpty(source) || key.Length == 0
-        ? ""
-        : CurrentForm + Convert.ToHexString([.. Encoding.ASCII.GetBytes(source).Select((b, i) => (byte)(b ^ key[i % key.Length]))]);
+    internal static string Encrypt(string? source, string key)
+    {
+        if (string.IsNullOrEmpty(source) || key.Length == 0)
+        {
+            return "";
+        }
+
+        byte[] scrambled = [.. Encoding.ASCII.GetBytes(source).Select((b, i) => (byte)(b ^ key[i % key.Length]))];
+        return CurrentForm + Convert.ToHexString(scrambled);
+    }
 
     internal static string Decrypt(string? source, string key)
     {

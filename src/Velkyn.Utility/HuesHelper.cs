@@ -14,7 +14,8 @@ public static class HuesHelper
         (uint)(Levels[(c >> 10) & 0x1F] | (Levels[(c >> 5) & 0x1F] << 8) | (Levels[c & 0x1F] << 16));
 
     /// <summary>The four bytes of the value, lowest first.</summary>
-    public static (byte B, byte G, byte R, byte A) GetBGRA(uint cl) => ((byte)cl, (byte)(cl >> 8), (byte)(cl >> 16), (byte)(cl >> 24));
+    public static (byte B, byte G, byte R, byte A) GetBGRA(uint cl) =>
+        ((byte)cl, (byte)(cl >> 8), (byte)(cl >> 16), (byte)(cl >> 24));
 
     public static uint RgbaToArgb(uint rgba) => uint.RotateRight(rgba, 8);
 }

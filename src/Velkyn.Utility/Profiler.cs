@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Velkyn.Utility;
 
-/// <summary>Measures how the frame time splits between named, nested contexts, while <see cref="QRVEnviroment.Profiler"/> is on.</summary>
+/// <summary>
+/// Measures how the frame time splits between named, nested contexts, while <see cref="QRVEnviroment.Profiler"/> is on.
+/// </summary>
 public static class Profiler
 {
     private static readonly List<(string Name, long Tick)> Open = [];

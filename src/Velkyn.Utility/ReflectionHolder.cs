@@ -30,5 +30,6 @@ public static class ReflectionHolder
     }
 
     private static bool IsPlainValue(PropertyInfo property) =>
-        property is { CanRead: true, PropertyType: { IsByRef: false, IsByRefLike: false } } && property.GetIndexParameters() is [];
+        property is { CanRead: true, PropertyType: { IsByRef: false, IsByRefLike: false } }
+        && property.GetIndexParameters() is [];
 }

@@ -9,7 +9,9 @@ public static class SafeFile
     public static void Write(string path, string text, bool ownerOnly = false) =>
         Write(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), ownerOnly);
 
-    /// <summary>Writes beside the file, then renames over it. Missing folders are made; <paramref name="write"/> may close the stream.</summary>
+    /// <summary>
+    /// Writes beside the file, then renames over it. Missing folders are made; <paramref name="write"/> may close the stream.
+    /// </summary>
     public static void Write(string path, Action<Stream> write, bool ownerOnly = false)
     {
         using var content = new MemoryStream();

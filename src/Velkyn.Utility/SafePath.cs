@@ -10,7 +10,9 @@ public static class SafePath
 
     private static readonly SearchValues<char> Reserved = SearchValues.Create("/\\:*?\"<>|");
 
-    /// <summary>Makes one file or folder name of any text. An ordinary name is only trimmed, and an empty one stays empty.</summary>
+    /// <summary>
+    /// Makes one file or folder name of any text. An ordinary name is only trimmed, and an empty one stays empty.
+    /// </summary>
     public static string ToSegment(string name)
     {
         name = name.Trim();
@@ -22,7 +24,9 @@ public static class SafePath
     public static bool IsSegment([NotNullWhen(true)] string? name) =>
         !string.IsNullOrWhiteSpace(name) && !name.Any(IsIllegal) && !IsOnlyDots(name);
 
-    /// <summary>Joins a relative name, written with either slash, to the root; false when the result is not below the root.</summary>
+    /// <summary>
+    /// Joins a relative name, written with either slash, to the root; false when the result is not below the root.
+    /// </summary>
     public static bool TryResolveInside(string root, string relative, [NotNullWhen(true)] out string? path)
     {
         string[] segments = [.. relative.Split('/', '\\').Where(segment => segment is not ("" or "."))];
@@ -31,7 +35,9 @@ public static class SafePath
         return isInside;
     }
 
-    /// <summary>Joins a relative name to the root in the letter case found on disk; what does not exist keeps the given case.</summary>
+    /// <summary>
+    /// Joins a relative name to the root in the letter case found on disk; what does not exist keeps the given case.
+    /// </summary>
     public static string FindIgnoringCase(string root, string relative)
     {
         string path = root;
@@ -41,7 +47,8 @@ public static class SafePath
             path = Path.Exists(exact) || !Directory.Exists(path)
                 ? exact
                 : Directory.EnumerateFileSystemEntries(path)
-                    .FirstOrDefault(entry => Path.GetFileName(entry).Equals(segment, StringComparison.OrdinalIgnoreCase)) ?? exact;
+                    .FirstOrDefault(entry => Path.GetFileName(entry).Equals(segment, StringComparison.OrdinalIgnoreCase))
+                    ?? exact;
         }
 
         return path;

@@ -22,7 +22,9 @@ public static class StringHelper
 
     public static bool IsSafeChar(int c) => c is >= 0x20 and <= 0xFFFD;
 
-    /// <summary>Splits "HelloWorld" into "Hello World" and, with <paramref name="checkAcronyms"/>, "XMLParser" into "XML Parser".</summary>
+    /// <summary>
+    /// Splits "HelloWorld" into "Hello World" and, with <paramref name="checkAcronyms"/>, "XMLParser" into "XML Parser".
+    /// </summary>
     public static string AddSpaceBeforeCapital(string? str, bool checkAcronyms = true)
     {
         if (string.IsNullOrWhiteSpace(str))

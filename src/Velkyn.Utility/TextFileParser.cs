@@ -22,7 +22,9 @@ public sealed class TextFileParser(string str, char[] delimiters, char[] comment
 
     public bool IsDelimiter() => !IsEOF() && delimiters.Contains(Current);
 
-    /// <summary>The tokens of the next line. With <paramref name="trim"/>, blanks and tabs in unquoted tokens are dropped.</summary>
+    /// <summary>
+    /// The tokens of the next line. With <paramref name="trim"/>, blanks and tabs in unquoted tokens are dropped.
+    /// </summary>
     public List<string> ReadTokens(bool trim = true)
     {
         if (IsEOF())

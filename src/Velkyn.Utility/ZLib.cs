@@ -6,7 +6,9 @@ namespace Velkyn.Utility;
 /// <summary>Inflates zlib blocks whose size is known in advance.</summary>
 public static class ZLib
 {
-    /// <summary>Inflates until <paramref name="dest"/> is full or the block ends, and gives the number of bytes written.</summary>
+    /// <summary>
+    /// Inflates until <paramref name="dest"/> is full or the block ends, and gives the number of bytes written.
+    /// </summary>
     /// <exception cref="InvalidDataException">The header or the compressed data is corrupt.</exception>
     public static int Decompress(ReadOnlySpan<byte> source, Span<byte> dest)
     {

@@ -1,6 +1,6 @@
 namespace Velkyn.Platform.Graphics;
 
-/// <summary>How drawn colours mix with those under them; the batcher applies the two colour factors.</summary>
+/// <summary>How drawn colours mix with those under them; the batcher applies the two colour factors and always adds.</summary>
 public sealed class BlendState : GraphicsResource
 {
     public static readonly BlendState Additive = Preset(Blend.SourceAlpha, Blend.One);

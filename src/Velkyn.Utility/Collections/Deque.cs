@@ -8,7 +8,9 @@ public sealed partial class Deque<T> : IList<T>, IReadOnlyList<T>
 
     public Deque(int capacity = 8)
     {
-        _buffer = capacity >= 0 ? new T[capacity] : throw new ArgumentOutOfRangeException(nameof(capacity), "Capacity may not be negative.");
+        _buffer = capacity >= 0
+            ? new T[capacity]
+            : throw new ArgumentOutOfRangeException(nameof(capacity), "Capacity may not be negative.");
     }
 
     public int Count { get; private set; }

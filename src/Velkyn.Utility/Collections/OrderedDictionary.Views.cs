@@ -30,7 +30,8 @@ public sealed partial class OrderedDictionary<TKey, TValue> : IDictionary
 
     bool ICollection<KeyValuePair<TKey, TValue>>.Remove(KeyValuePair<TKey, TValue> item) => _pairs.Remove(item);
 
-    void ICollection<KeyValuePair<TKey, TValue>>.CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) => _pairs.CopyTo(array, arrayIndex);
+    void ICollection<KeyValuePair<TKey, TValue>>.CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) =>
+        _pairs.CopyTo(array, arrayIndex);
 
     void IDictionary.Add(object key, object? value) => Add((TKey)key, (TValue)value!);
 
