@@ -45,8 +45,8 @@ public sealed class BuildingPieces : IItemSet
 
     private static readonly SKColor[] FloorColors =
     [
-        Palette.Wood, Palette.DarkWood, Palette.Straw, Palette.Leather, Palette.Stone, Palette.Slate, Palette.Clay,
-            Palette.Plaster,
+        Palette.Wood, Palette.DarkWood, Palette.Straw, Palette.Leather,
+        Palette.Stone, Palette.Slate, Palette.Clay, Palette.Plaster,
     ];
 
     private static readonly SKColor[] CarpetColors =
@@ -88,8 +88,9 @@ public sealed class BuildingPieces : IItemSet
         (u, v) => Math.Max(Math.Abs(u - 0.5f), Math.Abs(v - 0.5f)) > 0.5f - width ? border : inside;
 
     private static Material Rings(SKColor color) => (u, v) =>
-        float.Hypot(u - 0.5f, v - 0.5f) is < 0.44f and var reach ? color.Lit(
-            1.2f + (0.5f * MathF.Cos(reach * 36))) : Palette.Iron;
+        float.Hypot(u - 0.5f, v - 0.5f) is < 0.44f and var reach
+            ? color.Lit(1.2f + (0.5f * MathF.Cos(reach * 36)))
+            : Palette.Iron;
 
     private static IEnumerable<ItemArt> Doors(int first, SKColor color) => Enumerable.Range(0, DoorsPerRow / 2).SelectMany(kind =>
         Fixture.BothWays(first + (2 * kind), "door", WallStyle.Height, TileFlags.Door | TileFlags.Impassable, model =>

@@ -43,8 +43,8 @@ public sealed class DesignTables : IFileSet
 
     private static int[] WallRow(int category, WallStyle wall) =>
     [
-        category, 0, 0, wall.Plain, wall.Plain, wall.Doorway, wall.Corner, wall.Plain + 1, wall.Plain + 1, wall.Doorway + 1,
-            wall.Post,
+        category, 0, 0, wall.Plain, wall.Plain, wall.Doorway, wall.Corner,
+        wall.Plain + 1, wall.Plain + 1, wall.Doorway + 1, wall.Post,
         0, wall.Window, 0, wall.Window + 1,
     ];
 

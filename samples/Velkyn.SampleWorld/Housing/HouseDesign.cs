@@ -11,8 +11,10 @@ public sealed record HouseDesign(IReadOnlyList<MultiPart> Parts)
     public const int FrontRow = (Foundation.SmallSide / 2) + 1;
 
     public static readonly HouseDesign Blank = new(
-        [.. Foundation.Parts(Foundation.SmallSide),
-            .. Enumerable.Range(0, 2).Select(x => new MultiPart(FirstStair + 1, x, FrontRow, 0))]);
+    [
+        .. Foundation.Parts(Foundation.SmallSide),
+        .. Enumerable.Range(0, 2).Select(x => new MultiPart(FirstStair + 1, x, FrontRow, 0)),
+    ]);
 
     /// <summary>Adds a piece in the place of any of its kind on the same spot.</summary>
     public HouseDesign With(MultiPart piece) => new(

@@ -123,8 +123,8 @@ internal sealed class HouseSupport(House house, Point start, Point end)
     {
         foreach (Multi part in PartsAt(tile))
         {
-            if (RuleOfWall(part, story) is { DirectSupports: not 0 } rule && !part.Has(CHMOF_INCORRECT_PLACE) && reachesOver(
-                rule))
+            if (RuleOfWall(part, story) is { DirectSupports: not 0 } rule
+                && !part.Has(CHMOF_INCORRECT_PLACE) && reachesOver(rule))
             {
                 return true;
             }
