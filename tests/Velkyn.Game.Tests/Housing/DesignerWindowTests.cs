@@ -72,5 +72,21 @@ public sealed class DesignerWindowTests : DesignerFixture
         Assert.Equal(Boards, Designed(2, 0).Single().Graphic);
     }
 
+    [Fact]
+    public void A_faint_story_stays_see_through_once_it_has_faded()
+    {
+        Design();
+        Window.Location = new Point(600, 500);
+        Engine.Advance(1000);
+        Point floor = OnScreen(Designed(3, 0).Single());
+        var solid = Engine.Screenshot()[floor.X, floor.Y];
+
+        Designer.FloorVisionState[0] = StoryVision.FaintFloors;
+        Designer.GenerateFloorPlace();
+        Engine.Advance(1000);
+
+        Assert.NotEqual(solid, Engine.Screenshot()[floor.X, floor.Y]);
+    }
+
     private static PiecePicture[] Pictures() => [.. Window.Children.SelectMany(layer => layer.FindControls<PiecePicture>())];
 }

@@ -51,7 +51,8 @@ public sealed class Multi : Fixture
 
         var at = new Point(posX + (int)Offset.X, posY + (int)(Offset.Y + Offset.Z));
         ushort hue = Has(CHMOF_INCORRECT_PLACE) ? MisplacedHue : Hue;
-        DrawArt(batcher, Graphic, at, hue, FadeOr(IsFromTarget ? 0.5f : 0), isSelectable: !IsFromTarget && !Has(CHMOF_PREVIEW));
+        float transparency = IsFromTarget ? 0.5f : Has(CHMOF_TRANSPARENT) ? 1 - (SeeThroughAlpha / 255f) : 0;
+        DrawArt(batcher, Graphic, at, hue, FadeOr(transparency), isSelectable: !IsFromTarget && !Has(CHMOF_PREVIEW));
         return true;
     }
 
