@@ -40,14 +40,19 @@ public static class AnimationFormat
             Array.ForEach(colors, writer.Write);
             writer.Write(encoded.Length);
 
-            int offset = sizeof(int) * (1 + encoded.Length);
+            // A pose that is held or comes back is stored once.
+            List<byte[]> stored = [];
             foreach (byte[] frame in encoded)
             {
-                writer.Write(offset);
-                offset += frame.Length;
+                byte[][] before = [.. stored.TakeWhile(other => !other.AsSpan().SequenceEqual(frame))];
+                writer.Write((sizeof(int) * (1 + encoded.Length)) + before.Sum(other => other.Length));
+                if (before.Length == stored.Count)
+                {
+                    stored.Add(frame);
+                }
             }
 
-            Array.ForEach(encoded, writer.Write);
+            stored.ForEach(writer.Write);
         });
     }
 

@@ -97,11 +97,10 @@ internal static class AnimationPackages
     private static IEnumerable<byte[]> FramesWithPalette(byte[] direction)
     {
         int Word(int index) => BitConverter.ToInt32(direction, PaletteBytes + (index * sizeof(int)));
-        int Start(int frame) => frame < Word(0) ? PaletteBytes + Word(1 + frame) : direction.Length;
+        int[] starts = [.. Enumerable.Range(1, Word(0)).Select(frame => PaletteBytes + Word(frame))];
 
-        for (int frame = 0; frame < Word(0); frame++)
-        {
-            yield return [.. direction[..PaletteBytes], .. direction[Start(frame)..Start(frame + 1)]];
-        }
+        // Frames may share their bytes, so one ends where any later one begins.
+        int EndOf(int start) => starts.Where(next => next > start).Append(direction.Length).Min();
+        return starts.Select<int, byte[]>(start => [.. direction[..PaletteBytes], .. direction[start..EndOf(start)]]);
     }
 }

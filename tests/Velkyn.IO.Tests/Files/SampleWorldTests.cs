@@ -21,6 +21,14 @@ public sealed class SampleWorldTests
     }
 
     [Fact]
+    public void TheWholeSetStaysSmallEnoughToDownloadAtOnce()
+    {
+        FileInfo[] files = new DirectoryInfo(SampleGameFiles.Folder).GetFiles("*", SearchOption.AllDirectories);
+
+        Assert.InRange(files.Sum(file => file.Length), 0, 40_000_000);
+    }
+
+    [Fact]
     public void ANumberClaimedTwiceNamesBothSets()
     {
         var error = Assert.Throws<InvalidOperationException>(() =>
