@@ -6,6 +6,9 @@ public static class GumpFormat
     /// <summary>From this many pixels on, a picture's finest grain costs more room than it is worth.</summary>
     private const int LargePicture = 200 * 200;
 
+    /// <summary>Paintings that fill the login window are dithered, which a coarser grain would turn into ripples.</summary>
+    private const int Painting = 640 * 480;
+
     private const int CoarseGrain = 3;
 
     public static byte[] Encode(Image16 image) => Bytes.Of(writer =>
@@ -17,7 +20,7 @@ public static class GumpFormat
             for (ReadOnlySpan<ushort> row = image.Row(y); !row.IsEmpty;)
             {
                 int length = row.IndexOfAnyExcept(row[0]) is int end and >= 0 ? end : row.Length;
-                if (image.Pixels.Length >= LargePicture)
+                if (image.Pixels.Length is >= LargePicture and < Painting)
                 {
                     length = WithNearColors(row, length);
                 }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Velkyn.SampleWorld.Painting;
+using Velkyn.SampleWorld.WindowArt.Character;
 using static Velkyn.SampleWorld.Formats.PackageFile;
 
 namespace Velkyn.SampleWorld.Formats;
@@ -14,8 +16,7 @@ public static class PackageForms
         Repack(directory, "art.mul", "artidx.mul", "artLegacyMUL.vkp", id => $"build/artlegacymul/{id:D8}.tga", AsItIs);
         Repack(directory, "sound.mul", "soundidx.mul", "soundLegacyMUL.vkp", id => $"build/soundlegacymul/{id:D8}.dat", AsItIs);
         Repack(directory, "multi.mul", "multi.idx", "MultiCollection.vkp", id => $"build/multicollection/{id:D6}.bin", AsMulti);
-        Repack(
-            directory, "gumpart.mul", "gumpidx.mul", "gumpartLegacyMUL.vkp", id => $"build/gumpartlegacymul/{id:D8}.tga", AsGump);
+        RepackGumps(directory);
         RepackMap(directory);
         AnimationPackages.Convert(directory);
 
@@ -25,11 +26,14 @@ public static class PackageForms
 
     private static void Repack(
         string directory, string dataName, string indexName, string packageName,
-        Func<int, string> nameOf, Func<byte[], int, Record> encode)
+        Func<int, string> nameOf, Func<byte[], int, Record> encode, params (int Id, byte[] Data, int Extra)[] replacements)
     {
+        SortedDictionary<int, (byte[] Data, int Extra)> entries = IndexedFile.Read(directory, dataName, indexName);
+        Array.ForEach(replacements, entry => entries[entry.Id] = (entry.Data, entry.Extra));
+
         var package = new PackageFile();
         Dictionary<(byte[], int), Record> records = [];
-        foreach ((int id, (byte[] Data, int Extra) entry) in IndexedFile.Read(directory, dataName, indexName))
+        foreach ((int id, (byte[] Data, int Extra) entry) in entries)
         {
             if (!records.TryGetValue(entry, out Record record))
             {
@@ -66,6 +70,14 @@ public static class PackageForms
             writer.Write(0);
         }
     }));
+
+    private static void RepackGumps(string directory)
+    {
+        using Picture status = StatusArt.Wide();
+        Repack(
+            directory, "gumpart.mul", "gumpidx.mul", "gumpartLegacyMUL.vkp", id => $"build/gumpartlegacymul/{id:D8}.tga", AsGump,
+            (StatusArt.ModernArt, GumpFormat.Encode(status.ToImage()), IndexedFile.Size(status.Width, status.Height)));
+    }
 
     private static void RepackMap(string directory)
     {
