@@ -26,12 +26,11 @@ public sealed partial class GameController
     /// <summary>Covers the whole display without a frame, or gives the window its frame back.</summary>
     public void SetWindowBorderless(bool borderless)
     {
-        bool isBorderless = SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
         if (borderless)
         {
             CoverDisplay();
         }
-        else if (isBorderless)
+        else if (IsWindowBorderless())
         {
             ShowFrame();
         }
@@ -42,6 +41,8 @@ public sealed partial class GameController
     public bool IsWindowMaximized() => SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
 
     public void RestoreWindow() => SDL_RestoreWindow(Window.Handle);
+
+    private bool IsWindowBorderless() => SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
 
     private void CoverDisplay()
     {
@@ -63,6 +64,12 @@ public sealed partial class GameController
 
     private void RememberWindowPosition()
     {
+        // A window that fills the display sits in its corner, which is not where the player put it.
+        if (IsWindowMaximized() || IsWindowBorderless())
+        {
+            return;
+        }
+
         SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out _, out _);
         SDL_GetWindowPosition(Window.Handle, out int x, out int y);
         Settings.GlobalSettings.WindowPosition = new Point(Math.Max(0, x - left), Math.Max(0, y - top));
