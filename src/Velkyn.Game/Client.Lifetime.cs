@@ -158,7 +158,7 @@ public static partial class Client
         if (settings.Encryption != 0)
         {
             Log.Trace("Calculating encryption by client version...");
-            EncryptionHelper.CalculateEncryption(Version, CipherConstants.Load(ClientPath));
+            EncryptionHelper.CalculateEncryption(Version, LoadCipherConstants());
             Log.Trace($"encryption: {EncryptionHelper.Type}");
             if ((byte)EncryptionHelper.Type != settings.Encryption)
             {
@@ -168,6 +168,15 @@ public static partial class Client
         }
 
         Log.Trace("Done!");
+    }
+
+    /// <summary>They belong to the configuration; a game folder of the player's own is only the second place to look.</summary>
+    private static CipherConstants LoadCipherConstants()
+    {
+        static bool HasFile(string directory) => File.Exists(Path.Combine(directory, CipherConstants.FileName));
+
+        string home = QRVEnviroment.ExecutablePath;
+        return CipherConstants.Load(!HasFile(home) && HasFile(ClientPath) ? ClientPath : home);
     }
 
     private static void LoadPlugins(Settings settings)

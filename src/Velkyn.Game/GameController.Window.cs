@@ -62,6 +62,7 @@ public sealed partial class GameController
         SetWindowPosition(left, top);
     }
 
+    /// <summary>The next start opens with the login window, so its place is kept whatever size the window has now.</summary>
     private void RememberWindowPosition()
     {
         // A window that fills the display sits in its corner, which is not where the player put it.
@@ -71,7 +72,7 @@ public sealed partial class GameController
         }
 
         SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out _, out _);
-        SDL_GetWindowPosition(Window.Handle, out int x, out int y);
+        (int x, int y) = Engine.Windowing.Screen.PositionAtSize(LoginScene.ScreenWidth, LoginScene.ScreenHeight);
         Settings.GlobalSettings.WindowPosition = new Point(Math.Max(0, x - left), Math.Max(0, y - top));
     }
 }

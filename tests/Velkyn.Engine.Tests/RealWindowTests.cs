@@ -80,6 +80,19 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((192, 144), Screen.Position);
     }
 
+    [Theory]
+    [InlineData(300, 200, 200, 100, 400, 300)]
+    [InlineData(10, 20, 800, 600, 0, 0)]
+    [InlineData(600, 450, 800, 600, 224, 168)]
+    public void AResizedWindowKeepsItsMiddleAndStaysOnTheDisplay(int x, int y, int width, int height, int newX, int newY)
+    {
+        Screen.Position = (x, y);
+
+        Screen.Resize(width, height);
+
+        Assert.Equal((newX, newY), Screen.Position);
+    }
+
     private IEnumerable<InputEvent> Seen(InputEventKind kind) => _events.Where(e => e.Kind == kind);
 
     private void StepUntil(Func<bool> condition)

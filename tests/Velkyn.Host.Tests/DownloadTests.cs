@@ -51,6 +51,17 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void TheCipherConstantsAreTheOnlyJsonFileFetched()
+    {
+        Serve("/", """["anim.mul","encryption.json","settings.json","sub/encryption.json"]""", Json);
+        Serve("/encryption.json", "keys");
+
+        Download();
+
+        Assert.Equal(["anim.mul=figures", "encryption.json=keys"], Files());
+    }
+
+    [Fact]
     public void TheFarreachManifestIsFollowed()
     {
         UseSource("farreach");

@@ -54,6 +54,20 @@ public sealed class GameRunnerTests
     }
 
     [Fact]
+    public void AConfigurationsOwnCipherConstantsComeBeforeThoseOfAGameFolder()
+    {
+        using var shell = new Shell();
+        ServerConfiguration configuration = Shell.Valid("Secret");
+        (configuration.UseEncryption, configuration.ClientPathForHostbedEditor) = (true, SampleGameFiles.Folder);
+        string file = Path.Combine(shell.Store(configuration).GetPathToSaveFiles(), "encryption.json");
+        File.WriteAllText(file, "{}");
+
+        shell.Click("Secret");
+
+        Assert.True(shell.Shows(file));
+    }
+
+    [Fact]
     public void OnATouchScreenTheControlsReachTheGameAndClosingSavesTheProfile()
     {
         using var shard = new ScriptedShard(ShardOptions.ForTests);

@@ -94,6 +94,7 @@ public static unsafe partial class Screen
 
     private static SDL_DisplayMode* DisplayMode => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
 
+    /// <summary>Grows or shrinks the window about its middle, as far as it then stays on its display.</summary>
     public static void Resize(int width, int height)
     {
         if (!IsOpen || width <= 0 || height <= 0 || (width, height) == (Width, Height))
@@ -101,12 +102,35 @@ public static unsafe partial class Screen
             return;
         }
 
+        (int X, int Y) place = PositionAtSize(width, height);
         SDL_SetWindowSize(_window, ToDesktopUnits(width), ToDesktopUnits(height));
         Settle();
         if (IsOffscreen)
         {
             ReplaceOffscreenSurface();
         }
+        else if (!IsMaximized)
+        {
+            Position = place;
+        }
+    }
+
+    /// <summary>Where <see cref="Resize"/> would put the window.</summary>
+    public static (int X, int Y) PositionAtSize(int width, int height)
+    {
+        (int x, int y) = Position;
+        SDL_Rect room;
+        if (!IsOpen || (width, height) == (Width, Height) || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room))
+        {
+            return (x, y);
+        }
+
+        (int top, int left, int bottom, int right) = Borders;
+        x = Math.Min(x + (ToDesktopUnits(Width - width) / 2), room.x + room.w - right - ToDesktopUnits(width));
+        y = Math.Min(y + (ToDesktopUnits(Height - height) / 2), room.y + room.h - bottom - ToDesktopUnits(height));
+
+        // Of a window that is too large, the title bar must remain within reach.
+        return (Math.Max(x, room.x + left), Math.Max(y, room.y + top));
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Velkyn.Engine.Windowing;
 using Velkyn.Host.Downloads;
+using Velkyn.Network.Encryption;
 
 namespace Velkyn.Host.Startup;
 
@@ -53,7 +54,7 @@ public sealed class DownloadState : IState
     /// <summary>Takes the names that a source offers and fetches the game files among them.</summary>
     public void SetFileListAndDownload(DownloadJob job, IEnumerable<string> names, string resourcePath)
     {
-        List<string> files = [.. names.Where(name => HasNeededExtension(name) && job.TryGetFile(name, out _)).Distinct()];
+        List<string> files = [.. names.Where(name => IsNeeded(name) && job.TryGetFile(name, out _)).Distinct()];
         if (!UtilityMethods.EssentialVykFilesExist(files))
         {
             StopAndShowError("Download directory does not contain Vyk files such as anim.mul or animationFrame1.vkp");
@@ -79,7 +80,8 @@ public sealed class DownloadState : IState
         _screen.ClearFileList();
     }
 
-    private static bool HasNeededExtension(string name) => NeededVykFileExtensions.Any(name.Contains);
+    /// <summary>A game with encryption cannot start without the shard's cipher constants, so they come along.</summary>
+    private static bool IsNeeded(string name) => name == CipherConstants.FileName || NeededVykFileExtensions.Any(name.Contains);
 
     private static DownloaderBase ChooseSource(DownloadJob job) => job.Server.Address switch
     {
