@@ -119,7 +119,8 @@ public static partial class Client
 
         Log.Warn($"Client version [{settings.ClientVersion}] is invalid, let's try to read the client.exe");
         string program = SafePath.FindIgnoringCase(settings.VelkynOnlineDirectory, "client.exe");
-        if (!ClientVersionHelper.TryParseFromFile(program, out string? text) || !ClientVersionHelper.IsClientVersionValid(text, out version))
+        if (!ClientVersionHelper.TryParseFromFile(program, out string? text)
+            || !ClientVersionHelper.IsClientVersionValid(text, out version))
         {
             Log.Error($"Invalid client version: {text}");
             throw new InvalidClientVersion($"Invalid client version: '{text}'");
@@ -132,7 +133,8 @@ public static partial class Client
 
     private static void LoadFiles(Settings settings)
     {
-        IsVKPInstallation = Version >= ClientVersion.CV_7000 && File.Exists(SafePath.FindIgnoringCase(ClientPath, "MainMisc.vkp"));
+        IsVKPInstallation =
+            Version >= ClientVersion.CV_7000 && File.Exists(SafePath.FindIgnoringCase(ClientPath, "MainMisc.vkp"));
         Log.Trace($"Client path: '{ClientPath}'");
         Log.Trace($"Client version: {Version}");
         Log.Trace($"Protocol: {Protocol}");
@@ -143,7 +145,8 @@ public static partial class Client
             IsVKPInstallation = IsVKPInstallation,
             UseVerdata = settings.UseVerdata,
             ClilocFile = settings.ClilocFile,
-            HasCaveBorder = static graphic => ProfileManager.Current is { EnableCaveBorder: true } && StaticFilters.IsCave(graphic),
+            HasCaveBorder =
+                static graphic => ProfileManager.Current is { EnableCaveBorder: true } && StaticFilters.IsCave(graphic),
             IsNoDrawable = GameObjectHelper.IsNoDrawable,
         });
         settings.UseVerdata = VykFileManager.UseVerdata;

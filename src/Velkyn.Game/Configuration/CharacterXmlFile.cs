@@ -5,14 +5,16 @@ namespace Velkyn.Game.Configuration;
 /// <summary>A list that is kept as XML in the current character's folder, one element to an entry.</summary>
 internal sealed class CharacterXmlFile(string fileName, string rootName, string entryName)
 {
-    // A pasted text may hold characters that XML forbids; they must not cost the whole file.
-    private static readonly XmlWriterSettings WriterSettings = new() { Indent = true, IndentChars = "\t", CheckCharacters = false };
-    private static readonly XmlReaderSettings ReaderSettings = new() { CheckCharacters = false };
+    // A pasted text or a name from the shard may hold characters that XML forbids; they must not cost the whole file.
+    internal static readonly XmlWriterSettings WriterSettings =
+        new() { Indent = true, IndentChars = "\t", CheckCharacters = false };
+    internal static readonly XmlReaderSettings ReaderSettings = new() { CheckCharacters = false };
 
     public bool Exists => File.Exists(FullPath);
 
     private string FullPath => Path.Combine(
-        (ProfileManager.Current ?? throw new InvalidOperationException($"{fileName} needs a character's profile.")).CreateFolder(),
+        (ProfileManager.Current ?? throw new InvalidOperationException($"{fileName} needs a character's profile."))
+            .CreateFolder(),
         fileName);
 
     public void Write<T>(IEnumerable<T> entries, Action<T, XmlWriter> writeElement) => SafeFile.Write(FullPath, stream =>

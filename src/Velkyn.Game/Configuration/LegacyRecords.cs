@@ -27,7 +27,7 @@ internal static class LegacyRecords
 
     // Members have been written both as "FirstNode" and as "first_node".
     private static JsonNode? Member(this JsonObject record, string name) => record
-        .FirstOrDefault(member => member.Key.Replace("_", "", StringComparison.Ordinal).Equals(name, StringComparison.OrdinalIgnoreCase))
+        .FirstOrDefault(member => member.Key.Replace("_", "").Equals(name, StringComparison.OrdinalIgnoreCase))
         .Value;
 
     private static string Text(this JsonObject record, string name) => record.Member(name)?.ToString() ?? "";

@@ -4,7 +4,9 @@ using System.Xml.Linq;
 
 namespace Velkyn.Game.Configuration;
 
-/// <summary>Turns the binary skillsgroups.bin of older clients into skillsgroups.xml, file to file, so that no other groups get in.</summary>
+/// <summary>
+/// Turns the binary skillsgroups.bin of older clients into skillsgroups.xml, file to file, so that no other groups get in.
+/// </summary>
 internal static class LegacySkillGroupsFile
 {
     private const byte NoSkill = byte.MaxValue;

@@ -12,7 +12,9 @@ internal sealed class LegacyWindowsFile(BinaryReader reader, uint version)
     /// <summary>The version that put the minimised flag before a window's state; later ones put it behind.</summary>
     private const uint LeadingFlagVersion = 2;
 
-    /// <summary>Converts and deletes the folder's old file, if it has one. Without a window in it, gumps.xml stays as it is.</summary>
+    /// <summary>
+    /// Converts and deletes the folder's old file, if it has one. Without a window in it, gumps.xml stays as it is.
+    /// </summary>
     public static void Convert(string folder)
     {
         string file = Path.Combine(folder, FileName);
@@ -77,7 +79,8 @@ internal sealed class LegacyWindowsFile(BinaryReader reader, uint version)
     private XElement? ReadState(string className) => className switch
     {
         "BuffGump" => Window(GUMP_TYPE.GT_BUFF, 0, Set("graphic", reader.ReadUInt16()), Set("direction", reader.ReadByte())),
-        "ContainerGump" => WithMinimizedFlag(() => Window(GUMP_TYPE.GT_CONTAINER, reader.ReadUInt32(), Set("graphic", reader.ReadUInt16()))),
+        "ContainerGump" => WithMinimizedFlag(
+            () => Window(GUMP_TYPE.GT_CONTAINER, reader.ReadUInt32(), Set("graphic", reader.ReadUInt16()))),
         "CounterBarGump" => ReadCounterBar(),
         "JournalGump" => WithMinimizedFlag(() => Window(GUMP_TYPE.GT_JOURNAL, 0, Set("height", reader.ReadInt32()))),
         "MiniMapGump" => Window(GUMP_TYPE.GT_MINIMAP, 0, Set("isminimized", reader.ReadBoolean())),
@@ -121,10 +124,12 @@ internal sealed class LegacyWindowsFile(BinaryReader reader, uint version)
         bool hasHues = reader.ReadByte() >= 2;
         var cells = new XElement("controls");
         XElement window = Window(
-            GUMP_TYPE.GT_COUNTERBAR, 0, Set("rows", reader.ReadInt32()), Set("columns", reader.ReadInt32()), Set("rectsize", reader.ReadInt32()), cells);
+            GUMP_TYPE.GT_COUNTERBAR, 0, Set("rows", reader.ReadInt32()), Set("columns", reader.ReadInt32()),
+            Set("rectsize", reader.ReadInt32()), cells);
         for (int left = reader.ReadInt32(); left > 0; left--)
         {
-            cells.Add(new XElement("control", Set("graphic", reader.ReadUInt16()), Set("hue", hasHues ? reader.ReadUInt16() : 0)));
+            cells.Add(new XElement(
+                "control", Set("graphic", reader.ReadUInt16()), Set("hue", hasHues ? reader.ReadUInt16() : 0)));
         }
 
         return window;

@@ -3,7 +3,9 @@ using System.Xml;
 
 namespace Velkyn.Game.Configuration;
 
-/// <summary>Writes and reads gumps.xml: which windows a character has open, where, and which of them are docked together.</summary>
+/// <summary>
+/// Writes and reads gumps.xml: which windows a character has open, where, and which of them are docked together.
+/// </summary>
 internal static class SavedWindowsFile
 {
     public const string FileName = "gumps.xml";
@@ -11,10 +13,6 @@ internal static class SavedWindowsFile
 
     private const string RootElement = "gumps";
     private const string GroupElement = "anchored_group_gump";
-
-    // Names come from the shard and may hold characters that XML forbids; they must not cost the whole layout.
-    private static readonly XmlWriterSettings WriterSettings = new() { Indent = true, IndentChars = "\t", CheckCharacters = false };
-    private static readonly XmlReaderSettings ReaderSettings = new() { CheckCharacters = false };
 
     public static void Write(string folder, IEnumerable<Gump> windows) => Write(folder, writer =>
     {
@@ -31,7 +29,7 @@ internal static class SavedWindowsFile
     public static void Write(string folder, Action<XmlWriter> writeWindows)
     {
         using var draft = new MemoryStream();
-        using (var writer = XmlWriter.Create(draft, WriterSettings))
+        using (var writer = XmlWriter.Create(draft, CharacterXmlFile.WriterSettings))
         {
             writer.WriteStartElement(RootElement);
             writeWindows(writer);
@@ -47,7 +45,7 @@ internal static class SavedWindowsFile
 
         SafeFile.Write(Path.Combine(folder, FileName), stream =>
         {
-            using var writer = XmlWriter.Create(stream, WriterSettings);
+            using var writer = XmlWriter.Create(stream, CharacterXmlFile.WriterSettings);
             writer.WriteStartDocument(standalone: true);
             document.DocumentElement?.WriteTo(writer);
         });
@@ -75,20 +73,23 @@ internal static class SavedWindowsFile
         return windows;
     }
 
-    private static bool IsDocked(Gump window) => window is AnchorableGump anchorable && UIManager.AnchorManager[anchorable] is not null;
+    private static bool IsDocked(Gump window) =>
+        window is AnchorableGump anchorable && UIManager.AnchorManager[anchorable] is not null;
 
-    private static XmlElement[] Descendants(XmlDocument document, string name) => [.. document.GetElementsByTagName(name).OfType<XmlElement>()];
+    private static XmlElement[] Descendants(XmlDocument document, string name) =>
+        [.. document.GetElementsByTagName(name).OfType<XmlElement>()];
 
     private static IEnumerable<XmlElement> Children(XmlElement parent, string name) =>
         parent.ChildNodes.OfType<XmlElement>().Where(child => child.Name == name);
 
     private static Point ReadPoint(XmlElement element, string x, string y) => new(ReadInt(element, x), ReadInt(element, y));
 
-    private static int ReadInt(XmlElement element, string name) => int.Parse(element.GetAttribute(name), CultureInfo.InvariantCulture);
+    private static int ReadInt(XmlElement element, string name) =>
+        int.Parse(element.GetAttribute(name), CultureInfo.InvariantCulture);
 
     private static XmlDocument Parse(Stream stream)
     {
-        using var reader = XmlReader.Create(stream, ReaderSettings);
+        using var reader = XmlReader.Create(stream, CharacterXmlFile.ReaderSettings);
         var document = new XmlDocument();
         document.Load(reader);
         return document;
@@ -176,7 +177,9 @@ internal static class SavedWindowsFile
     }
 
     private static bool Fits(AnchorableGump window, Point cell, Point size) =>
-        cell is { X: >= 0, Y: >= 0 } && (long)cell.X + window.WidthMultiplier <= size.X && (long)cell.Y + window.HeightMultiplier <= size.Y;
+        cell is { X: >= 0, Y: >= 0 }
+        && (long)cell.X + window.WidthMultiplier <= size.X
+        && (long)cell.Y + window.HeightMultiplier <= size.Y;
 
     private static Gump? Restore(XmlElement element, Profile profile)
     {

@@ -50,7 +50,8 @@ internal sealed class InputTranslator
         for (int i = 0; i < events.Length; i++)
         {
             // Of a run of moves only the last one matters.
-            bool isOvertaken = events[i].Kind == InputEventKind.MouseMove && events[(i + 1)..] is [{ Kind: InputEventKind.MouseMove }, ..];
+            bool isOvertaken = events[i].Kind == InputEventKind.MouseMove
+                && events[(i + 1)..] is [{ Kind: InputEventKind.MouseMove }, ..];
             if (!isOvertaken)
             {
                 HandleSDLEvent(events[i], usesMouse);
@@ -98,7 +99,8 @@ internal sealed class InputTranslator
             case InputEventKind.FocusLost:
                 Plugin.OnFocusLost();
                 break;
-            case InputEventKind.MouseDown or InputEventKind.MouseUp or InputEventKind.MouseMove or InputEventKind.Wheel when usesMouse:
+            case InputEventKind.MouseDown or InputEventKind.MouseUp or InputEventKind.MouseMove or InputEventKind.Wheel
+                when usesMouse:
                 _mouse.Deliver(input, sdlEvent);
                 break;
         }

@@ -9,7 +9,8 @@ internal sealed class KeyboardInput(GameController game)
     /// <summary>A plug-in swallowed the last key, so the character it stands for must not be typed.</summary>
     private bool _ignoreNextTextInput;
 
-    private static TouchScreenKeyboard? OnScreenKeyboard => Application.Device.IsMobile ? GameController.TouchScreenKeyboard : null;
+    private static TouchScreenKeyboard? OnScreenKeyboard =>
+        Application.Device.IsMobile ? GameController.TouchScreenKeyboard : null;
 
     /// <summary>The on-screen toggles are added afterwards: together they would be mistaken for AltGr.</summary>
     public void TakeModifiers(KeyModifiers held)

@@ -43,7 +43,8 @@ internal sealed class PointerRouter(GameController game)
     public static Point ConvertHostbedMousePosition(System.Numerics.Vector2 screenPosition, float oneOverScale) =>
         new((int)MathF.Round(screenPosition.X * oneOverScale), (int)MathF.Round(screenPosition.Y * oneOverScale));
 
-    public Point ToLogical(System.Numerics.Vector2 screenPosition) => ConvertHostbedMousePosition(screenPosition, 1 / game.Batcher.scale);
+    public Point ToLogical(System.Numerics.Vector2 screenPosition) =>
+        ConvertHostbedMousePosition(screenPosition, 1 / game.Batcher.scale);
 
     public void Press(MouseButtonType type, bool skipSceneInput = false)
     {

@@ -145,7 +145,8 @@ public sealed class AudioManager : IDisposable
 
     private static bool IsValid(float volume) => Math.Abs(volume) <= 1;
 
-    private static float SoundVolume() => ProfileManager.Current is { EnableSound: true } profile ? profile.SoundVolume / FullVolume : 0;
+    private static float SoundVolume() =>
+        ProfileManager.Current is { EnableSound: true } profile ? profile.SoundVolume / FullVolume : 0;
 
     private static float MusicVolume(bool isLogin)
     {

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Plugins;
 
-/// <summary>The bridge window with which outside programs register theirs. A platform with window messages completes it.</summary>
+/// <summary>
+/// The bridge window with which outside programs register theirs. A platform with window messages completes it.
+/// </summary>
 internal abstract class CustomWindow
 {
     private const int MultiListener = 1;

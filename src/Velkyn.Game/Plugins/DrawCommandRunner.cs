@@ -116,7 +116,8 @@ internal sealed class DrawCommandRunner : IDisposable
         {
             case Code.CreateVertexBuffer:
                 cmd_create_vertex_buffer buffer = c.create_vertex_buffer;
-                Store(buffer.id, DrawResources.Create(device, buffer, Read<vertex_declaration>(buffer.declarations, buffer.decl_count)));
+                ReadOnlySpan<vertex_declaration> members = Read<vertex_declaration>(buffer.declarations, buffer.decl_count);
+                Store(buffer.id, DrawResources.Create(device, buffer, members));
                 break;
             case Code.CreateIndexBuffer:
                 Store(c.create_index_buffer.id, DrawResources.Create(device, c.create_index_buffer));
@@ -146,11 +147,13 @@ internal sealed class DrawCommandRunner : IDisposable
                 break;
             case Code.SetVertexData:
                 cmd_set_vertex_data vertices = c.set_vertex_data;
-                Find<VertexBuffer>(vertices.id)?.SetDataPointerEXT(0, vertices.vertex_buffer_ptr, vertices.vertex_buffer_length, SetDataOptions.None);
+                Find<VertexBuffer>(vertices.id)?.SetDataPointerEXT(
+                    0, vertices.vertex_buffer_ptr, vertices.vertex_buffer_length, SetDataOptions.None);
                 break;
             case Code.SetIndexData:
                 cmd_set_index_data indices = c.set_index_data;
-                Find<IndexBuffer>(indices.id)?.SetDataPointerEXT(0, indices.indices_buffer_ptr, indices.indices_buffer_length, SetDataOptions.None);
+                Find<IndexBuffer>(indices.id)?.SetDataPointerEXT(
+                    0, indices.indices_buffer_ptr, indices.indices_buffer_length, SetDataOptions.None);
                 break;
             case Code.Destroy:
                 Destroy(c.destroy_resource.id);
@@ -198,7 +201,8 @@ internal sealed class DrawCommandRunner : IDisposable
         for (int i = 0; i < (passes?.Count ?? 1); i++)
         {
             passes?[i].Apply();
-            device.DrawIndexedPrimitives(c.primitive_type, c.base_vertex, c.min_vertex_index, c.num_vertices, c.start_index, c.primitive_count);
+            device.DrawIndexedPrimitives(
+                c.primitive_type, c.base_vertex, c.min_vertex_index, c.num_vertices, c.start_index, c.primitive_count);
         }
     }
 }

@@ -3,9 +3,11 @@ namespace Velkyn.Game.Plugins;
 /// <summary>Builds the graphics resources that a plug-in's draw commands describe.</summary>
 internal static class DrawResources
 {
-    public static VertexBuffer Create(GraphicsDevice device, in cmd_create_vertex_buffer c, ReadOnlySpan<vertex_declaration> members)
+    public static VertexBuffer Create(
+        GraphicsDevice device, in cmd_create_vertex_buffer c, ReadOnlySpan<vertex_declaration> members)
     {
-        VertexElement[] elements = [.. members.ToArray().Select(m => new VertexElement(m.offset, m.format, m.usage, m.usage_index))];
+        VertexElement[] elements =
+            [.. members.ToArray().Select(m => new VertexElement(m.offset, m.format, m.usage, m.usage_index))];
         var declaration = new VertexDeclaration(c.size, elements);
         return c.is_dynamic
             ? new DynamicVertexBuffer(device, declaration, c.vertex_elements_count, c.buffer_usage)

@@ -47,7 +47,8 @@ internal static class HostFunctions
     public static void SetWindowTitle(string text) => Client.Game?.Window.Title = $"{text} - Quorvane - {QRVEnviroment.Version}";
 
     public static bool GetStaticData(
-        int index, ref ulong flags, ref byte weight, ref byte layer, ref int count, ref ushort animid, ref ushort lightidx, ref byte height, ref string name)
+        int index, ref ulong flags, ref byte weight, ref byte layer, ref int count,
+        ref ushort animid, ref ushort lightidx, ref byte height, ref string name)
     {
         if ((uint)index >= TileDataLoader.Instance.StaticData.Length)
         {

@@ -1,11 +1,14 @@
 namespace Velkyn.Game.Plugins;
 
-/// <summary>A module that watches, blocks and injects packets and follows the client's life and input; also the list of them.</summary>
+/// <summary>
+/// A module that watches, blocks and injects packets and follows the client's life and input; also the list of them.
+/// </summary>
 public sealed partial class Plugin
 {
     private const string InternalAssistantPath = "internal_assistant";
 
-    private static readonly string[] AssistantFiles = ["spells.xml", "skills.xml", "bodies.xml", "bufficons.xml", "foods.xml", "assistant.xml"];
+    private static readonly string[] AssistantFiles =
+        ["spells.xml", "skills.xml", "bodies.xml", "bufficons.xml", "foods.xml", "assistant.xml"];
 
     /// <summary>Replaced, never changed, so that a hook may register or close plug-ins while it is being called.</summary>
     private static Plugin[] _plugins = [];
@@ -91,7 +94,8 @@ public sealed partial class Plugin
         catch (Exception error)
         {
             Exception? cause = error.InnerException;
-            Log.Error($"Plugin threw an error during Initialization. {error.Message} {error.StackTrace} {cause?.Message} {cause?.StackTrace}");
+            Log.Error($"Plugin threw an error during Initialization. {error.Message} {error.StackTrace} "
+                + $"{cause?.Message} {cause?.StackTrace}");
             return;
         }
 

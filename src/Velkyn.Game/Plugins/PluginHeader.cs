@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Plugins;
 
-/// <summary>What the client and a plug-in exchange: the client's functions to call, and the callbacks that the plug-in sets.</summary>
+/// <summary>
+/// What the client and a plug-in exchange: the client's functions to call, and the callbacks that the plug-in sets.
+/// </summary>
 public sealed class PluginHeader
 {
     public int ClientVersion { get; } = (int)Client.Version;

@@ -37,7 +37,8 @@ public delegate bool RequestMove(int direction, bool run);
 
 /// <summary>Copies a static's tile data; false, changing nothing, for an unknown index.</summary>
 public delegate bool OnGetStaticData(
-    int index, ref ulong flags, ref byte weight, ref byte layer, ref int count, ref ushort animid, ref ushort lightidx, ref byte height, ref string name);
+    int index, ref ulong flags, ref byte weight, ref byte layer, ref int count,
+    ref ushort animid, ref ushort lightidx, ref byte height, ref string name);
 
 /// <summary>Copies a land tile's data; false, changing nothing, for an unknown index.</summary>
 public delegate bool OnGetTileData(int index, ref ulong flags, ref ushort textid, ref string name);

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Plugins;
 
-/// <summary>Tells outside assistant programs about game events by window message. Without a bridge window it does nothing.</summary>
+/// <summary>
+/// Tells outside assistant programs about game events by window message. Without a bridge window it does nothing.
+/// </summary>
 public static class VykAssist
 {
     private const int ManaMessage = 1329;

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Scenes;
 
-/// <summary>A top-level mode of the client. It sees input before the windows do; a mouse handler that takes its event returns true.</summary>
+/// <summary>
+/// A top-level mode of the client. It sees input before the windows do; a mouse handler that takes its event returns true.
+/// </summary>
 public abstract class Scene(bool canResize, bool canBeMaximized, bool canLoadAudio) : IDisposable
 {
     private const uint FirstCleanupDelay = 5000;

@@ -1,3 +1,4 @@
+using Velkyn.Engine.Input;
 using Velkyn.Engine.Windowing;
 using Velkyn.Game.UI.Pointer;
 
@@ -63,6 +64,12 @@ public sealed class GameCursor : IDisposable
 
     public void Draw(VelkynBatcher2D batcher)
     {
+        // Over the shell's widgets the desktop's cursor shows, and the game's pointer is parked in the corner.
+        if (EngineInput.IsOverWidget(EngineInput.MousePosition))
+        {
+            return;
+        }
+
         Point corner = Mouse.Position + Offset;
         _targetingAids.Draw(batcher, corner);
         _carried.Draw(batcher);

@@ -1,3 +1,5 @@
+using Velkyn.Game;
+using Velkyn.Game.Scenes.Login;
 using Velkyn.Platform.Input;
 
 namespace Velkyn.Host.OnScreen;
@@ -13,12 +15,7 @@ public sealed class OnScreenControls : Widget
         Joystick = Add(new MobileJoystick { Visible = false });
         Scaler = Joystick.Add(new JoystickScaler(Joystick));
         JoystickOpacityController.Attach(Joystick);
-        ModifierKeyButtons = Add(new Row(Esc, Ctrl, Alt, Shift)
-        {
-            Visible = false,
-            Placement = window => Box.Sized(
-                window.Right - ShellScreen.Margin - KeysWidth, window.Bottom - Theme.Gap - KeysHeight, KeysWidth, KeysHeight),
-        });
+        ModifierKeyButtons = Add(new Row(Esc, Ctrl, Alt, Shift) { Visible = false, Placement = PlaceKeys });
     }
 
     public MobileJoystick Joystick { get; }
@@ -38,4 +35,9 @@ public sealed class OnScreenControls : Widget
 
     /// <summary>Hidden toggles hold nothing, since the player could not release them.</summary>
     public SDL_Keymod HeldModifiers => ModifierKeyButtons.Visible ? Ctrl.Held | Alt.Held | Shift.Held : SDL_Keymod.KMOD_NONE;
+
+    // The login screens have buttons all along their lower edge.
+    private static Box PlaceKeys(Box window) => Client.GetScene<LoginScene>() is null
+        ? Box.Sized(window.Right - ShellScreen.Margin - KeysWidth, window.Bottom - Theme.Gap - KeysHeight, KeysWidth, KeysHeight)
+        : Box.Sized(window.Center.X - (KeysWidth / 2), Theme.Gap, KeysWidth, KeysHeight);
 }

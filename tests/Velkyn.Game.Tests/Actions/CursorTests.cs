@@ -59,6 +59,18 @@ public sealed class CursorTests : ActionTest
     }
 
     [Fact]
+    public void OverAWidgetNoSecondCursorShowsInTheCorner()
+    {
+        Settings.GlobalSettings.RunMouseInASeparateThread = false;
+        Engine.Input.EngineInput.WidgetHitTest = position => position.X > 50;
+        MoveTo(100, 100);
+
+        var picture = Bench.Engine.Screenshot();
+
+        Assert.Equal(picture[300, 300], picture[5, 10]);
+    }
+
+    [Fact]
     public void APinnedItemIsTakenUpOnlyAfterThePointerHasLeftAndComeBack()
     {
         GameActions.PickUp(AddItem(0x4000_0001, ItemGraphics.Apple), 0, 0, 1);

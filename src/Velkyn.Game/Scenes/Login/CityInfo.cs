@@ -1,7 +1,10 @@
 namespace Velkyn.Game.Scenes.Login;
 
-/// <summary>A city that a new character may start in. Its place is a tile if <paramref name="IsNewCity"/>, else a point of the screen.</summary>
-public sealed record CityInfo(int Index, string City, string Building, string Description, ushort X, ushort Y, sbyte Z, uint Map, bool IsNewCity)
+/// <summary>
+/// A city that a new character may start in. Its place is a tile if <paramref name="IsNewCity"/>, else a point of the screen.
+/// </summary>
+public sealed record CityInfo(
+    int Index, string City, string Building, string Description, ushort X, ushort Y, sbyte Z, uint Map, bool IsNewCity)
 {
     private const int NameLength = 32;
     private const int OldNameLength = 31;
@@ -37,6 +40,7 @@ public sealed record CityInfo(int Index, string City, string Building, string De
     private static CityInfo ReadOld(Packet p, int position, string description)
     {
         (ushort x, ushort y) = position < OldPlaces.Length ? OldPlaces[position] : (ushort.MaxValue, ushort.MaxValue);
-        return new CityInfo(p.ReadByte(), p.ReadASCII(OldNameLength), p.ReadASCII(OldNameLength), description, x, y, 0, 0, IsNewCity: false);
+        (byte index, string city, string building) = (p.ReadByte(), p.ReadASCII(OldNameLength), p.ReadASCII(OldNameLength));
+        return new CityInfo(index, city, building, description, x, y, 0, 0, IsNewCity: false);
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class LoginScene
     public byte ServerIndex { get; private set; }
 
     /// <summary>The shard played last, or the first if the list has changed.</summary>
-    public ServerListEntry? RememberedServer => Servers?.ElementAtOrDefault(Settings.LastServerNum - 1) ?? Servers?.FirstOrDefault();
+    public ServerListEntry? RememberedServer =>
+        Servers?.ElementAtOrDefault(Settings.LastServerNum - 1) ?? Servers?.FirstOrDefault();
 
     public CityInfo? GetCity(int index) => Cities?.ElementAtOrDefault(index);
 

@@ -137,7 +137,8 @@ public sealed partial class LoginScene
         if (Client.Version >= ClientVersion.CV_6040)
         {
             uint version = (uint)Client.Version;
-            var seed = new PSeed(NetClient.ClientAddress, (byte)(version >> 24), (byte)(version >> 16), (byte)(version >> 8), (byte)version);
+            var seed = new PSeed(
+                NetClient.ClientAddress, (byte)(version >> 24), (byte)(version >> 16), (byte)(version >> 8), (byte)version);
             SendAsItIs(NetClient.LoginSocket, seed.ToArray());
         }
         else

@@ -34,7 +34,8 @@ public sealed partial class LoginScene
                 ReceiveCharacterList(p);
                 break;
             case 0xB9:
-                World.ClientLockedFeatures.SetFlags((LockedFeatureFlags)(Client.Version >= ClientVersion.CV_60142 ? p.ReadUInt() : p.ReadUShort()));
+                uint features = Client.Version >= ClientVersion.CV_60142 ? p.ReadUInt() : p.ReadUShort();
+                World.ClientLockedFeatures.SetFlags((LockedFeatureFlags)features);
                 break;
             case 0xBD:
                 NetClient.Socket.Send(new PClientVersion(Settings.ClientVersion));

@@ -16,7 +16,8 @@ public sealed record ServerListEntry(ushort Index, string Name, byte PercentFull
         var servers = new ServerListEntry[Math.Min(claimed, begun)];
         for (int i = 0; i < servers.Length; i++)
         {
-            servers[i] = new ServerListEntry(p.ReadUShort(), Printable(p.ReadASCII(NameLength)), p.ReadByte(), p.ReadByte(), p.ReadUInt());
+            servers[i] = new ServerListEntry(
+                p.ReadUShort(), Printable(p.ReadASCII(NameLength)), p.ReadByte(), p.ReadByte(), p.ReadUInt());
         }
 
         return servers;

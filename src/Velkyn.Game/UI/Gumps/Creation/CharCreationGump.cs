@@ -40,8 +40,10 @@ public sealed class CharCreationGump : LoginScreenGump
 
     public void SetProfession(ProfessionInfo info)
     {
-        (int Skill, int Value)[] skills = [.. Enumerable.Range(0, SkillsCount).Select(row => (info.SkillDefVal[row, 0], info.SkillDefVal[row, 1]))];
-        if (!HasEasternSkills && !QRVEnviroment.IsFarreach && skills.Any(row => IsEastern(row.Skill) && row.Skill < _character.Skills.Length))
+        (int Skill, int Value)[] skills =
+            [.. Enumerable.Range(0, SkillsCount).Select(row => (info.SkillDefVal[row, 0], info.SkillDefVal[row, 1]))];
+        if (!HasEasternSkills && !QRVEnviroment.IsFarreach
+            && skills.Any(row => IsEastern(row.Skill) && row.Skill < _character.Skills.Length))
         {
             UIManager.Add(new MessageBoxGump(400, 300, Localized(1063016), null, true) { X = 135, Y = 56, CanMove = false });
             return;
@@ -89,7 +91,8 @@ public sealed class CharCreationGump : LoginScreenGump
         ChangePage(MessagePage);
     }
 
-    internal static bool IsEastern(int skill) => (SkillEntry.HardCodedName)skill is SkillEntry.HardCodedName.Bushido or SkillEntry.HardCodedName.Ninjitsu;
+    internal static bool IsEastern(int skill) =>
+        (SkillEntry.HardCodedName)skill is SkillEntry.HardCodedName.Bushido or SkillEntry.HardCodedName.Ninjitsu;
 
     private static int PageOf(CharCreationStep step) => (int)step + 1;
 
@@ -118,7 +121,8 @@ public sealed class CharCreationGump : LoginScreenGump
             _character.Skills.ElementAtOrDefault(skill)?.ValueFixed = (ushort)value;
         }
 
-        (_character.Strength, _character.Intelligence, _character.Dexterity) = ((ushort)stats[0], (ushort)stats[1], (ushort)stats[2]);
+        (_character.Strength, _character.Intelligence, _character.Dexterity) =
+            ((ushort)stats[0], (ushort)stats[1], (ushort)stats[2]);
     }
 
     private void Open(CharCreationStep step, Control window)

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.UI.Gumps.Creation;
 
-/// <summary>The character being made. It and its clothes are real objects of the world, so that a paperdoll can show them.</summary>
+/// <summary>
+/// The character being made. It and its clothes are real objects of the world, so that a paperdoll can show them.
+/// </summary>
 internal sealed class CharacterPreview
 {
     private const uint Serial = 1;

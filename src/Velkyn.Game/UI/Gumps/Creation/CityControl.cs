@@ -16,7 +16,8 @@ internal sealed class CityControl : Control
     public CityControl(string name, Point place, int buttonId)
     {
         _button = AddAt(MarkerArt.Create(buttonId), place.X, place.Y);
-        _label = AddAt(new HoveredLabel(name, isunicode: false, hue: 88, overHue: 153, selectedHue: 1153, font: 3), place.X, place.Y - 20);
+        _label = AddAt(
+            new HoveredLabel(name, isunicode: false, hue: 88, overHue: 153, selectedHue: 1153, font: 3), place.X, place.Y - 20);
         if (_label.Bounds.Right > RightmostLabelEdge)
         {
             _label.X -= LabelShift;

@@ -23,7 +23,8 @@ public sealed class CreateCharAppearanceGump : LoginScreenGump
     {
         (_wizard, _preview) = (wizard, preview);
         AddBackdrop();
-        _nameTextBox = AddAt(new StbTextBox(EntryFont, MaxNameLength, 200, false, FontStyle.Fixed, 1) { Width = 200, Height = 24 }, 257, 65);
+        _nameTextBox = AddAt(
+            new StbTextBox(EntryFont, MaxNameLength, 200, false, FontStyle.Fixed, 1) { Width = 200, Height = 24 }, 257, 65);
         _paperDoll = new PaperDollInteractable(262, 135, preview.Character.Serial) { AcceptMouseInput = false };
         Add(_paperDoll);
 
@@ -123,7 +124,8 @@ public sealed class CreateCharAppearanceGump : LoginScreenGump
 
         if (_look.HasFacialHair)
         {
-            AddStyles(isGargoyle ? 1112511 : 3000122, 186, _look.FacialHairStyles, _look.FacialHairStyle, style => _look.FacialHairStyle = style);
+            int caption = isGargoyle ? 1112511 : 3000122;
+            AddStyles(caption, 186, _look.FacialHairStyles, _look.FacialHairStyle, style => _look.FacialHairStyle = style);
             AddColors(Layer.Beard, isGargoyle ? 1112512 : 3000446, 309, hairPallet);
         }
 

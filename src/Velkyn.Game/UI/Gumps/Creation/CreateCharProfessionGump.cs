@@ -30,7 +30,9 @@ public sealed class CreateCharProfessionGump : TradePageGump
     }
 
     private static List<ProfessionInfo>? ChildrenOf(ProfessionInfo? category) =>
-        category is not null && ProfessionLoader.Instance.Professions.TryGetValue(category, out List<ProfessionInfo>? children) ? children : null;
+        category is not null && ProfessionLoader.Instance.Professions.TryGetValue(category, out List<ProfessionInfo>? children)
+            ? children
+            : null;
 
     private void SelectProfession(ProfessionInfo info)
     {

@@ -38,11 +38,13 @@ public sealed class CreateCharSelectionCityGump : LoginScreenGump
         bool showsChoice = !QRVEnviroment.IsFarreach;
 
         AddMap();
-        _facetName = AddAt(new Label(FacetNames[FacetOf(_selectedCity)], isunicode: true, LightHue, font: 0, style: FontStyle.BlackBorder), 240, 440);
+        string facet = FacetNames[FacetOf(_selectedCity)];
+        _facetName = AddAt(new Label(facet, isunicode: true, LightHue, font: 0, style: FontStyle.BlackBorder), 240, 440);
         _facetName.IsVisible = showsChoice && CityInfo.IsNewFormat;
         AddBackArrow(BackButton);
         AddForwardArrow(FinishButton);
-        _htmlControl = new HtmlControl(452, 60, 175, 367, true, true, false, _selectedCity.Description, 0, true, 1) { IsVisible = showsChoice };
+        _htmlControl = new HtmlControl(452, 60, 175, 367, true, true, false, _selectedCity.Description, 0, true, 1);
+        _htmlControl.IsVisible = showsChoice;
         Add(_htmlControl);
 
         foreach ((int index, CityInfo city) in _cities.Index())
@@ -62,7 +64,8 @@ public sealed class CreateCharSelectionCityGump : LoginScreenGump
 
         int[,] sizes = MapLoader.Instance.MapsDefaultSize;
         int facet = FacetOf(city);
-        return new Point(MapX + Scale(sizes[facet, 0] - HiddenTiles, city.X, MapWidth), MapY + Scale(sizes[facet, 1], city.Y, MapHeight));
+        return new Point(
+            MapX + Scale(sizes[facet, 0] - HiddenTiles, city.X, MapWidth), MapY + Scale(sizes[facet, 1], city.Y, MapHeight));
     }
 
     public override void OnButtonClick(int buttonID)

@@ -37,7 +37,8 @@ public sealed class CreateCharTradeGump : TradePageGump
         Pair(_skillSliders);
     }
 
-    private bool IsChoiceValid => _skills.Select(box => box.SelectedIndex).Where(index => index >= 0).Distinct().Count() == _skills.Length;
+    private bool IsChoiceValid =>
+        _skills.Select(box => box.SelectedIndex).Where(index => index >= 0).Distinct().Count() == _skills.Length;
 
     public override void OnButtonClick(int buttonID)
     {
@@ -48,7 +49,8 @@ public sealed class CreateCharTradeGump : TradePageGump
         else if (IsChoiceValid)
         {
             _wizard.SetAttributes(
-                _skills.Zip(_skillSliders, (box, slider) => (SkillsLoader.Instance.SortedSkills[box.SelectedIndex].Index, slider.Value)),
+                _skills.Zip(
+                    _skillSliders, (box, slider) => (SkillsLoader.Instance.SortedSkills[box.SelectedIndex].Index, slider.Value)),
                 [.. _attributeSliders.Select(slider => slider.Value)]);
         }
         else

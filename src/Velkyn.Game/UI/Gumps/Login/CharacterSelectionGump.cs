@@ -19,7 +19,8 @@ public sealed class CharacterSelectionGump : LoginScreenGump
         _names = scene.Characters ?? [];
         AcceptKeyboardInput = true;
 
-        bool isTall = Client.Version >= ClientVersion.CV_6040 || (Client.Version >= ClientVersion.CV_5020 && _names.Length > BasicSlots);
+        bool isTall = Client.Version >= ClientVersion.CV_6040
+            || (Client.Version >= ClientVersion.CV_5020 && _names.Length > BasicSlots);
         int extraHeight = isTall ? 45 : 0;
         AddFrame(PanelArt, 160, 70, 408, 343 + extraHeight, ListPage);
         AddHeading(Localized(3000050, "Character Selection"), 267, isTall ? 96 : 106, ListPage);
@@ -117,7 +118,8 @@ public sealed class CharacterSelectionGump : LoginScreenGump
         if (IsUsed(_selectedCharacter))
         {
             _question?.Dispose();
-            _question = new LoadingGump($"Permanently delete {_names[_selectedCharacter]}", LoginButtons.OK | LoginButtons.Cancel, OnDeleteAnswered);
+            _question = new LoadingGump(
+                $"Permanently delete {_names[_selectedCharacter]}", LoginButtons.OK | LoginButtons.Cancel, OnDeleteAnswered);
             Add(_question, QuestionPage);
             ChangePage(QuestionPage);
         }
@@ -148,7 +150,8 @@ public sealed class CharacterSelectionGump : LoginScreenGump
             (Width, Height) = (280, 30);
             AcceptMouseInput = true;
             Add(new ResizePic(FieldArt) { Width = Width, Height = Height });
-            _label = AddAt(new Label(character, isunicode: false, EntryHue, 270, EntryFont, align: TEXT_ALIGN_TYPE.TS_CENTER), 0, 0);
+            _label = AddAt(
+                new Label(character, isunicode: false, EntryHue, 270, EntryFont, align: TEXT_ALIGN_TYPE.TS_CENTER), 0, 0);
         }
 
         public uint CharacterIndex { get; }

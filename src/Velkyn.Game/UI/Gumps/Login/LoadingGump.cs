@@ -15,7 +15,8 @@ public sealed class LoadingGump : LoginScreenGump
     {
         _buttonClick = buttonClick;
         AddFrame(PanelArt, 142, 134, 366, 212);
-        _label = AddAt(new Label(labelText, isunicode: false, HeadingHue, 326, HeadingFont, align: TEXT_ALIGN_TYPE.TS_CENTER), 162, 178);
+        _label = AddAt(
+            new Label(labelText, isunicode: false, HeadingHue, 326, HeadingFont, align: TEXT_ALIGN_TYPE.TS_CENTER), 162, 178);
 
         bool hasBoth = showButtons == (LoginButtons.OK | LoginButtons.Cancel);
         if (hasBoth || showButtons == LoginButtons.OK)

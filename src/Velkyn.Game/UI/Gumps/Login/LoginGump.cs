@@ -39,8 +39,10 @@ public sealed class LoginGump : LoginScreenGump
         _checkboxSaveAccount = AddOption("Save Account", _checkboxAutologin.Bounds.Right + OptionGap, Settings.SaveAccount);
         AddMusicOptions(_checkboxSaveAccount.Bounds.Right + OptionGap);
 
-        _textboxAccount = AddField(new StbTextBox(EntryFont, MaxLength, BoxWidth, false, FontStyle.None, EntryHue), _layout.AccountField, drop: 0);
-        _passwordFake = AddField(new PasswordStbTextBox(EntryFont, MaxLength, BoxWidth, EntryHue), _layout.PasswordField, drop: 2);
+        _textboxAccount = AddField(
+            new StbTextBox(EntryFont, MaxLength, BoxWidth, false, FontStyle.None, EntryHue), _layout.AccountField, drop: 0);
+        _passwordFake = AddField(
+            new PasswordStbTextBox(EntryFont, MaxLength, BoxWidth, EntryHue), _layout.PasswordField, drop: 2);
         _textboxAccount.SetText(Settings.Username);
         _passwordFake.SetText(Crypter.Decrypt(Settings.Password));
         (_textboxAccount.Length == 0 ? _textboxAccount : _passwordFake).SetKeyboardFocus();

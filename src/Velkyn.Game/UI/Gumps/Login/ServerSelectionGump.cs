@@ -82,7 +82,8 @@ public sealed class ServerSelectionGump : LoginScreenGump
     }
 
     /// <summary>These only decorate: the list keeps the server's order.</summary>
-    private void AddSortButton(Buttons id, ushort art, int x) => AddAt(new Button((int)id, art, (ushort)(art + 1), (ushort)(art + 2)), x, 366);
+    private void AddSortButton(Buttons id, ushort art, int x) =>
+        AddAt(new Button((int)id, art, (ushort)(art + 1), (ushort)(art + 2)), x, 366);
 
     private void AddList(ServerListEntry[] servers)
     {
@@ -126,7 +127,8 @@ public sealed class ServerSelectionGump : LoginScreenGump
         }
 
         private void AddColumn(string text, int x) =>
-            AddAt(new HoveredLabel(text, isunicode: false, EntryHue, HighlightHue, HighlightHue, font: EntryFont) { AcceptMouseInput = false }, x, 0);
+            AddAt(new HoveredLabel(text, isunicode: false, EntryHue, HighlightHue, HighlightHue, font: EntryFont), x, 0)
+                .AcceptMouseInput = false;
 
         private void Highlight(bool isOn)
         {
