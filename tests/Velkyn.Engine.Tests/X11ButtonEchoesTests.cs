@@ -4,6 +4,17 @@ namespace Velkyn.Engine.Tests;
 
 public sealed class X11ButtonEchoesTests
 {
+    [Fact]
+    public void APressGetsItsOwnTimeEvenAfterOneThatWasDropped()
+    {
+        var times = new X11PressTimes();
+        times.Record(readAt: 10, serverTime: 1000);
+        times.Record(readAt: 20, serverTime: 1500);
+        times.Record(readAt: 30, serverTime: 1700);
+
+        Assert.Equal<uint?>([1500, 1700, null], [times.Claim(21), times.Claim(30), times.Claim(40)]);
+    }
+
     [Theory]
     [InlineData(0u)]
     [InlineData(uint.MaxValue - 50)]

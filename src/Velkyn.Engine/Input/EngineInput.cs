@@ -6,6 +6,9 @@ namespace Velkyn.Engine.Input;
 /// <summary>This frame's input, both as events in their order and as the state after the last of them.</summary>
 public static class EngineInput
 {
+    private const float SlowFrameSeconds = 0.04f;
+    private const float TremblePixels = 4;
+
     private static readonly (KeyCode Key, KeyModifiers Modifier)[] ModifierKeys =
     [
         (KeyCode.LeftShift, KeyModifiers.LeftShift),
@@ -54,9 +57,10 @@ public static class EngineInput
     internal static void BeginFrame()
     {
         ForgetLastFrame();
-        while (Posted.TryDequeue(out InputEvent input))
+        Vector2 drawnAt = MousePosition;
+        while (Posted.TryPeek(out InputEvent input) && !WaitsForPicture(input, drawnAt))
         {
-            Apply(input);
+            Apply(Posted.Dequeue());
         }
     }
 
@@ -74,6 +78,15 @@ public static class EngineInput
         IsMouseInWindow = false;
         WidgetHitTest = null;
     }
+
+    /// <summary>
+    /// What lies under the pointer is found out while drawing. When a frame was so slow that the hand has both travelled and
+    /// clicked in it, the button waits one frame, or it would act on what the pointer has left.
+    /// </summary>
+    private static bool WaitsForPicture(in InputEvent input, Vector2 drawnAt) =>
+        input.Kind is InputEventKind.MouseDown or InputEventKind.MouseUp
+        && Application.DeltaTime > SlowFrameSeconds
+        && Vector2.Distance(MousePosition, drawnAt) > TremblePixels;
 
     private static void ForgetLastFrame()
     {

@@ -8,6 +8,8 @@ namespace Velkyn.Engine.Input;
 /// <summary>Turns what the desktop reports into the engine's input events.</summary>
 internal static unsafe class EventPump
 {
+    private const ulong NanosecondsPerMillisecond = 1_000_000;
+
     public static void Pump()
     {
         // A touch counts once: as a finger on a mobile device, and as the mouse on a desktop.
@@ -76,10 +78,16 @@ internal static unsafe class EventPump
             SDLButton.SDL_BUTTON_X2 => PointerButton.Extra2,
             _ => null,
         };
-        return known is { } button
-            ? new InputEvent(kind) { Button = button, Position = new Vector2(native.x, native.y) * Screen.PixelDensity }
-            : null;
+        return known is not { } button ? null : new InputEvent(kind)
+        {
+            Button = button,
+            Position = new Vector2(native.x, native.y) * Screen.PixelDensity,
+            PressTime = kind == InputEventKind.MouseDown ? TimeOfPress(native.timestamp) : null,
+        };
     }
+
+    private static uint TimeOfPress(ulong nanoseconds) =>
+        X11ButtonEchoes.PressTimes.Claim(nanoseconds) ?? (uint)(nanoseconds / NanosecondsPerMillisecond);
 
     private static InputEvent? FromWheel(in SDL_MouseWheelEvent native) =>
         native.integer_y == 0 ? null : new InputEvent(InputEventKind.Wheel) { Wheel = native.integer_y };

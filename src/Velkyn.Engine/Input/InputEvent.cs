@@ -46,6 +46,9 @@ public readonly record struct InputEvent(InputEventKind Kind)
 
     public PointerButton Button { get; init; }
 
+    /// <summary>When a mouse button really went down, in milliseconds of the desktop's own clock, if it says.</summary>
+    public uint? PressTime { get; init; }
+
     /// <summary>Where the finger, or else the mouse, is at this event: pixels from the window's top-left corner.</summary>
     public Vector2 Position { get; init; }
 

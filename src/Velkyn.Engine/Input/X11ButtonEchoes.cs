@@ -25,8 +25,11 @@ internal sealed unsafe class X11ButtonEchoes
     private uint? _lastPress;
     private uint? _lastRelease;
 
+    public static X11PressTimes PressTimes { get; private set; } = new();
+
     public static void Install()
     {
+        PressTimes = new X11PressTimes();
         if (SDL_GetCurrentVideoDriver() == "x11")
         {
             _current = new X11ButtonEchoes();
@@ -57,8 +60,19 @@ internal sealed unsafe class X11ButtonEchoes
         }
 
         DeviceEvent button = *cookie->Data;
-        return button.Number is >= FirstWheelButton and <= LastWheelButton
-            || !_current.IsEcho(cookie->Header.Subtype == ButtonPress, button.Device == button.Source, (uint)button.Time);
+        if (button.Number is >= FirstWheelButton and <= LastWheelButton)
+        {
+            return true;
+        }
+
+        bool isPress = cookie->Header.Subtype == ButtonPress;
+        bool isEcho = _current.IsEcho(isPress, button.Device == button.Source, (uint)button.Time);
+        if (isPress && !isEcho)
+        {
+            PressTimes.Record(SDL_GetTicksNS(), (uint)button.Time);
+        }
+
+        return !isEcho;
     }
 
     // The leading fields of X11's event records, in its order.

@@ -32,7 +32,7 @@ internal sealed class MouseInput(PointerRouter pointer)
                     Plugin.ProcessMouse(sdlEvent.button.button, 0);
                 }
 
-                pointer.Press(button);
+                pointer.Press(button, pressTime: input.PressTime);
                 break;
             case InputEventKind.MouseUp when IsHeld(button):
                 _held &= ~Bit(button);

@@ -39,6 +39,8 @@ internal sealed class PointerRouter(GameController game)
             static time => Mouse.LastMidButtonClickTime = time),
     ];
 
+    private readonly uint?[] _lastPressTimes = new uint?[MainButtons.Length];
+
     /// <summary>A position on the screen in the logical pixels that windows are laid out in.</summary>
     public static Point ConvertHostbedMousePosition(System.Numerics.Vector2 screenPosition, float oneOverScale) =>
         new((int)MathF.Round(screenPosition.X * oneOverScale), (int)MathF.Round(screenPosition.Y * oneOverScale));
@@ -46,14 +48,16 @@ internal sealed class PointerRouter(GameController game)
     public Point ToLogical(System.Numerics.Vector2 screenPosition) =>
         ConvertHostbedMousePosition(screenPosition, 1 / game.Batcher.scale);
 
-    public void Press(MouseButtonType type, bool skipSceneInput = false)
+    public void Press(MouseButtonType type, bool skipSceneInput = false, uint? pressTime = null)
     {
         // The pointer may have arrived in this very frame, and the scene asks what it is over.
         UIManager.HandleMouseInput();
         Mouse.Begin();
         if (type <= MouseButtonType.Middle)
         {
-            PressMain(MainButtons[(int)type], skipSceneInput ? null : game.LiveScene);
+            uint? interval = pressTime - _lastPressTimes[(int)type];
+            _lastPressTimes[(int)type] = pressTime;
+            PressMain(MainButtons[(int)type], skipSceneInput ? null : game.LiveScene, interval);
         }
         else if (game.LiveScene?.OnExtraMouseDown((int)type) != true)
         {
@@ -96,12 +100,14 @@ internal sealed class PointerRouter(GameController game)
         }
     }
 
-    private static void PressMain(MainButton button, Scene? scene)
+    /// <summary>The real interval since the last press, where known, is truer than a clock that only ticks with the frames.</summary>
+    private static void PressMain(MainButton button, Scene? scene, uint? interval)
     {
         button.MarkPosition();
         Mouse.CancelDoubleClick = false;
         uint last = button.GetClickTime();
-        bool isDouble = last is not (NoClick or Mouse.TakenAsDoubleClick) && Time.Ticks - last <= Mouse.DoubleClickDelay;
+        bool isDouble = last is not (NoClick or Mouse.TakenAsDoubleClick)
+            && (interval ?? Time.Ticks - last) <= Mouse.DoubleClickDelay;
         if (isDouble)
         {
             button.SetClickTime(NoClick);

@@ -20,15 +20,4 @@ internal static class ControlGestures
             e.Result = true;
         }
     };
-
-    /// <summary>Hides all of a window but its icon, or shows all of it again.</summary>
-    public static void ShrinkTo(this Gump window, Control icon, bool isMinimized)
-    {
-        window.Children.ForEach(child => child.IsVisible = !isMinimized || child == icon);
-        window.WantUpdateSize = true;
-        if (!isMinimized)
-        {
-            window.UpdateCloseButton();
-        }
-    }
 }

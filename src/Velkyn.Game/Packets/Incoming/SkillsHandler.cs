@@ -32,8 +32,10 @@ public static class SkillsHandler
             OpenWindow();
         }
 
-        while (p.Remaining() > 0 && ReadSkill(p, player, type, announce: isSingle) && !isSingle)
+        bool hasMore = true;
+        while (hasMore && p.Remaining() > 0)
         {
+            hasMore = ReadSkill(p, player, type, announce: isSingle) && !isSingle;
         }
     }
 

@@ -164,6 +164,12 @@ public class Gump : Control
         {
             child.IsVisible = !isAlone || child == icon;
         }
+
+        if (!isAlone)
+        {
+            // The close button may have been switched off.
+            UpdateCloseButton();
+        }
     }
 
     protected override void OnChildAdded() => UpdateCloseButton();

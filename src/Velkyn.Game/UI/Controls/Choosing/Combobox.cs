@@ -7,7 +7,7 @@ public partial class Combobox : Control
     private const ushort ArrowArt = 252;
     private const ushort TextHue = 1107;
     private const int FieldHeight = 25;
-    private const int TextLeft = 4;
+    private const int TextLeft = 2;
 
     private readonly Label _label;
     private readonly int _maxHeight;

@@ -41,11 +41,9 @@ public class ScrollBar : ScrollBarBase
     public override void Update(double totalMS, double frameMS)
     {
         base.Update(totalMS, frameMS);
-        if (_held is Part.UpButton or Part.DownButton && _nextRepeat < Time.Ticks)
+        if (_nextRepeat < Time.Ticks)
         {
-            _nextRepeat = Time.Ticks + RepeatDelay;
-            int step = FirstStep + (++_repeats / RepeatsPerSpeedUp);
-            Value += _held == Part.UpButton ? -step : step;
+            StepByHeldArrow();
         }
     }
 
@@ -87,6 +85,12 @@ public class ScrollBar : ScrollBarBase
     {
         if (button == MouseButtonType.Left)
         {
+            // A tap on a touchpad is over before the next update.
+            if (_repeats == 0)
+            {
+                StepByHeldArrow();
+            }
+
             _held = Part.None;
         }
     }
@@ -101,6 +105,16 @@ public class ScrollBar : ScrollBarBase
     }
 
     private static int HeightOf(int art) => GumpTexture(art)?.Height ?? 0;
+
+    private void StepByHeldArrow()
+    {
+        if (_held is Part.UpButton or Part.DownButton)
+        {
+            _nextRepeat = Time.Ticks + RepeatDelay;
+            int step = FirstStep + (++_repeats / RepeatsPerSpeedUp);
+            Value += _held == Part.UpButton ? -step : step;
+        }
+    }
 
     private void CenterSliderOn(int y) => MoveSliderTo(y - _upHeight - (_sliderHeight / 2));
 

@@ -21,6 +21,7 @@ public sealed partial class ShopGump
     private readonly List<(Control Control, ShopSheet Sheet, int Y)> _onFoot = [];
 
     private (ScrollArea List, bool IsUp)? _heldArrow;
+    private bool _hasScrolled;
 
     /// <summary>While the handle is held: the stretch less the pointer's Y.</summary>
     private int? _grip;
@@ -76,9 +77,24 @@ public sealed partial class ShopGump
     private HitBox PaintedArrow(ScrollArea list, bool isUp)
     {
         var area = new HitBox(0, 0, 18, 16, alpha: 1);
-        area.MouseDown += (_, _) => _heldArrow = (list, isUp);
-        area.MouseUp += (_, _) => _heldArrow = null;
+        area.MouseDown += (_, _) => (_heldArrow, _hasScrolled) = ((list, isUp), false);
+        area.MouseUp += (_, _) =>
+        {
+            // A tap on a touchpad is over before the next update.
+            if (!_hasScrolled)
+            {
+                ScrollByHeldArrow();
+            }
+
+            _heldArrow = null;
+        };
         return area;
+    }
+
+    private void ScrollByHeldArrow()
+    {
+        _heldArrow?.List.Scroll(_heldArrow.Value.IsUp);
+        _hasScrolled = true;
     }
 
     private Button HeightHandle()

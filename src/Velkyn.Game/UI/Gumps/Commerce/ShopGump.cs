@@ -58,7 +58,7 @@ public sealed partial class ShopGump : Gump
             return;
         }
 
-        _heldArrow?.List.Scroll(_heldArrow.Value.IsUp);
+        ScrollByHeldArrow();
         if (_playerGoldLabel is not null && World.Player?.Gold is { } gold && gold != _goldShown)
         {
             _goldShown = gold;

@@ -80,7 +80,7 @@ public sealed partial class ContainerGump
 
     private void OnMinimizerUp(object? sender, MouseEventArgs e)
     {
-        Point travel = Mouse.LDroppedOffset;
+        Point travel = Mouse.Position - Mouse.LDropPosition;
         if (e.Button == MouseButtonType.Left && !ItemHold.Enabled && Math.Abs(travel.X) <= ClickSlack && Math.Abs(travel.Y) <= ClickSlack)
         {
             IsMinimized = true;

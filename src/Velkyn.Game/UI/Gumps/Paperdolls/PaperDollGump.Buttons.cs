@@ -119,10 +119,10 @@ public sealed partial class PaperDollGump
         int scrollX = 25;
         if (IsOwn && World.ClientFeatures.PaperdollBooks)
         {
-            AddIcon(156, 200, 11060, GameActions.OpenAbilitiesBook);
+            AddIcon(156, 200, 11060, GameActions.OpenAbilitiesBook, anyButton: true);
             if (Client.Version >= ClientVersion.CV_7000)
             {
-                AddIcon(23, 200, 11048, GameActions.OpenRacialAbilitiesBook);
+                AddIcon(23, 200, 11048, GameActions.OpenRacialAbilitiesBook, anyButton: true);
                 scrollX += ScrollPitch;
             }
         }

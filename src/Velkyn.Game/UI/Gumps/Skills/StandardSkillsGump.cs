@@ -63,7 +63,8 @@ public sealed class StandardSkillsGump : Gump
             {
                 field = value;
                 (_gumpPic.Graphic, _gumpPic.X) = value ? (IconArt, 0) : (MinimizeArt, MinimizeX);
-                this.ShrinkTo(_gumpPic, value);
+                ShowOnly(_gumpPic, value);
+                WantUpdateSize = true;
             }
         }
     }

@@ -47,7 +47,8 @@ public sealed partial class SpellbookGump : PagedBookGump
             {
                 field = value;
                 _picBase.Graphic = value ? _school.MinimizedArt : _school.BookArt;
-                this.ShrinkTo(_picBase, value);
+                ShowOnly(_picBase, value);
+                WantUpdateSize = true;
             }
         }
     }
