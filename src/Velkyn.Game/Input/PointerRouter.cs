@@ -100,7 +100,9 @@ internal sealed class PointerRouter(GameController game)
         }
     }
 
-    /// <summary>The real interval since the last press, where known, is truer than a clock that only ticks with the frames.</summary>
+    /// <summary>
+    /// The real interval since the last press, where known, is truer than a clock that only ticks with the frames.
+    /// </summary>
     private static void PressMain(MainButton button, Scene? scene, uint? interval)
     {
         button.MarkPosition();

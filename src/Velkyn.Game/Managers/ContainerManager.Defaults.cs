@@ -3,9 +3,10 @@ namespace Velkyn.Game.Managers;
 // The layouts that a new containers.txt starts with.
 public static partial class ContainerManager
 {
-    private static readonly ContainerData Backpack = new(60, 72, 88, 44, 65, 186, 159, iconizedgraphic: 80, minimizerX: 105, minimizerY: 162);
+    private static readonly ContainerData Backpack =
+        new(60, 72, 88, 44, 65, 186, 159, iconizedgraphic: 80, minimizerX: 105, minimizerY: 162);
 
-    private static readonly (ushort[] Graphics, ushort Open, ushort Close, int Left, int Top, int Right, int Bottom)[] BuiltInLayouts =
+    private static readonly (ushort[] Graphics, ushort Open, ushort Close, int Left, int Top, int Right, int Bottom)[] Layouts =
     [
         ([7], 0, 0, 30, 30, 270, 170),
         ([9], 0, 0, 20, 85, 124, 196),
@@ -52,8 +53,10 @@ public static partial class ContainerManager
         ([40164, 40165, 40167], 0, 0, 44, 65, 186, 159),
     ];
 
-    private static IEnumerable<ContainerData> MakeDefault() => BuiltInLayouts
-        .SelectMany(row => row.Graphics, (row, graphic) => new ContainerData(graphic, row.Open, row.Close, row.Left, row.Top, row.Right, row.Bottom))
+    private static IEnumerable<ContainerData> MakeDefault() => Layouts
+        .SelectMany(
+            row => row.Graphics,
+            (row, graphic) => new ContainerData(graphic, row.Open, row.Close, row.Left, row.Top, row.Right, row.Bottom))
         .Append(Backpack)
         .OrderBy(layout => layout.Graphic);
 }

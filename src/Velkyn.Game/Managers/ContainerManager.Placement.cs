@@ -34,7 +34,8 @@ public static partial class ContainerManager
         {
             if (ProfileManager.Current is { OverrideContainerLocation: true } profile)
             {
-                PlaceAsChosen(profile, serial, (int)(art.Width * UIManager.ContainerScale), (int)(art.Height * UIManager.ContainerScale));
+                PlaceAsChosen(
+                    profile, serial, (int)(art.Width * UIManager.ContainerScale), (int)(art.Height * UIManager.ContainerScale));
             }
             else
             {

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Velkyn.Game.Managers;
 
-/// <summary>The layouts of container pictures, kept in containers.txt, and the place where a new container window opens.</summary>
+/// <summary>
+/// The layouts of container pictures, kept in containers.txt, and the place where a new container window opens.
+/// </summary>
 public static partial class ContainerManager
 {
     private const string Header =
@@ -60,7 +62,8 @@ public static partial class ContainerManager
         {
             (int left, int top, int right, int bottom) = row.Bounds;
             text.AppendJoin(
-                ' ', row.Graphic, row.OpenSound, row.ClosedSound, left, top, right, bottom, row.IconizedGraphic, row.MinimizerArea.X, row.MinimizerArea.Y);
+                ' ', row.Graphic, row.OpenSound, row.ClosedSound, left, top, right, bottom,
+                row.IconizedGraphic, row.MinimizerArea.X, row.MinimizerArea.Y);
             text.Append('\n');
         }
 
@@ -70,7 +73,8 @@ public static partial class ContainerManager
     private static Dictionary<ushort, ContainerData> Parse(string text)
     {
         Dictionary<ushort, ContainerData> layouts = [];
-        var parser = new TextFileParser(text.Replace("\r", "", StringComparison.Ordinal), [' ', '\t', ','], ['#', ';'], ['"', '"']);
+        var parser =
+            new TextFileParser(text.Replace("\r", "", StringComparison.Ordinal), [' ', '\t', ','], ['#', ';'], ['"', '"']);
         while (!parser.IsEOF())
         {
             if (ParseRow(parser.ReadTokens()) is { } row)
@@ -96,6 +100,7 @@ public static partial class ContainerManager
         return new ContainerData(graphic, open, close, left, top, right, bottom, icon, x, y);
 
         bool Read<T>(int index, out T value)
-            where T : struct, IParsable<T> => T.TryParse(fields.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out value);
+            where T : struct, IParsable<T> =>
+                T.TryParse(fields.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out value);
     }
 }

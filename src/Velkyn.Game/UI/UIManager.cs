@@ -19,7 +19,8 @@ public static partial class UIManager
     public static float ContainerScale { get; set; } = 1;
 
     /// <summary>The size of the area that windows are laid out in.</summary>
-    public static Point ScreenSize => Client.Game?.Window.ClientBounds is { } bounds ? new Point(bounds.Width, bounds.Height) : Point.Zero;
+    public static Point ScreenSize =>
+        Client.Game?.Window.ClientBounds is { } bounds ? new Point(bounds.Width, bounds.Height) : Point.Zero;
 
     /// <summary>The shard's menu for an object.</summary>
     public static Gump? PopupMenu { get; private set; }

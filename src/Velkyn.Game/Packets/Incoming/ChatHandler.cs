@@ -83,7 +83,9 @@ public static class ChatHandler
         }
 
         text = text.Replace("%1", value, StringComparison.Ordinal);
-        return command is Command.ConferenceRenamed or Command.KnownAs ? text.Replace("%2", value, StringComparison.Ordinal) : text;
+        return command is Command.ConferenceRenamed or Command.KnownAs
+            ? text.Replace("%2", value, StringComparison.Ordinal)
+            : text;
     }
 
     private static string WithoutBracedPart(string message)

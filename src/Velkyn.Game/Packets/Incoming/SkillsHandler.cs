@@ -82,7 +82,9 @@ public static class SkillsHandler
         int change = value - skill.ValueFixed;
         string verb = change < 0 ? "decreased" : "increased";
         GameActions.Print(
-            string.Create(CultureInfo.InvariantCulture, $"Your skill in {skill.Name} has {verb} by {Math.Abs(change) / 10m:F1}.  It is now {value / 10m:F1}."),
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"Your skill in {skill.Name} has {verb} by {Math.Abs(change) / 10m:F1}.  It is now {value / 10m:F1}."),
             ChangeHue,
             MessageType.System,
             font: 3,

@@ -32,7 +32,9 @@ public abstract class TextContainerGump(uint local, uint server) : Gump(local, s
         return true;
     }
 
-    /// <summary>A click on something shown here: it answers the target cursor, or else asks for the name unless a second click follows.</summary>
+    /// <summary>
+    /// A click on something shown here: it answers the target cursor, or else asks for the name unless a second click follows.
+    /// </summary>
     protected void ClickEntity(Entity entity)
     {
         if (TargetManager.IsTargeting)

@@ -1,7 +1,8 @@
 namespace Velkyn.Game.Packets.Incoming.Belongings;
 
 /// <summary>What the shard says of an item inside a container.</summary>
-internal readonly record struct ContainedItem(uint Serial, ushort Graphic, ushort Amount, ushort X, ushort Y, uint Container, ushort Hue)
+internal readonly record struct ContainedItem(
+    uint Serial, ushort Graphic, ushort Amount, ushort X, ushort Y, uint Container, ushort Hue)
 {
     public static ContainedItem Read(Packet p)
     {

@@ -103,7 +103,8 @@ public static class ContainerHandlers
         }
 
         // What a corpse wears is listed among its contents too, and must keep its layer.
-        if (World.Items.Get(entry.Serial) is { } known && (container is not Item { IsCorpse: true } || known.Layer == Layer.Invalid))
+        if (World.Items.Get(entry.Serial) is { } known
+            && (container is not Item { IsCorpse: true } || known.Layer == Layer.Invalid))
         {
             World.RemoveItem(entry.Serial, forceRemove: true);
         }
@@ -130,7 +131,8 @@ public static class ContainerHandlers
 
     private static void Open(Item container, ushort graphic)
     {
-        if (container.IsCorpse && ProfileManager.Current is { GridLootType: GridLootGump.GridOnly or GridLootGump.GridAndContainer } profile)
+        if (container.IsCorpse
+            && ProfileManager.Current is { GridLootType: GridLootGump.GridOnly or GridLootGump.GridAndContainer } profile)
         {
             _requestedGridLoot = container.Serial;
             if (profile.GridLootType == GridLootGump.GridOnly)

@@ -28,7 +28,8 @@ public static class HeldItemHandlers
         }
 
         uint serial = ItemHold.Serial;
-        bool isGone = World.ObjectToRemove == serial || World.Items.Get(serial) is not { IsDestroyed: false, AllowedToDraw: true };
+        bool isGone = World.ObjectToRemove == serial
+            || World.Items.Get(serial) is not { IsDestroyed: false, AllowedToDraw: true };
         if (ItemHold.Enabled || (ItemHold.Dropped && isGone))
         {
             World.ObjectToRemove = World.ObjectToRemove == serial ? 0 : World.ObjectToRemove;
@@ -43,7 +44,8 @@ public static class HeldItemHandlers
 
         if (p.ReadByte() is <= LastReason and var reason)
         {
-            MessageManager.HandleMessage(null, ServerErrorMessages.GetError(p.ID, reason), "", 946, MessageType.System, 3, TEXT_TYPE.SYSTEM);
+            MessageManager.HandleMessage(
+                null, ServerErrorMessages.GetError(p.ID, reason), "", 946, MessageType.System, 3, TEXT_TYPE.SYSTEM);
         }
     }
 
@@ -74,7 +76,9 @@ public static class HeldItemHandlers
             ? new DragEffect(source, graphic, hue)
             : new MovingEffect(source, target, graphic, hue, fixedDir: true, DragSpeed);
         effect.Duration = (long)Time.Ticks + DragDuration;
-        effect.IntervalInMs = effect.AnimDataFrame.FrameCount != 0 ? effect.AnimDataFrame.FrameInterval * DragFrameUnit : StillFrameInterval;
+        effect.IntervalInMs = effect.AnimDataFrame.FrameCount != 0
+            ? effect.AnimDataFrame.FrameInterval * DragFrameUnit
+            : StillFrameInterval;
         World.AddEffect(effect);
     }
 
@@ -82,7 +86,9 @@ public static class HeldItemHandlers
     {
         uint serial = p.ReadUInt();
         Location at = p.ReadLocation();
-        return World.Mobiles.Get(serial) is { } mobile ? new EffectEnd(serial, mobile.X, mobile.Y, mobile.Z) : new EffectEnd(0, at.X, at.Y, at.Z);
+        return World.Mobiles.Get(serial) is { } mobile
+            ? new EffectEnd(serial, mobile.X, mobile.Y, mobile.Z)
+            : new EffectEnd(0, at.X, at.Y, at.Z);
     }
 
     private static void PutBack()
@@ -98,7 +104,9 @@ public static class HeldItemHandlers
         else if (ItemHold.Layer == Layer.Invalid && SerialHelper.IsValid(ItemHold.Container))
         {
             ContainerHandlers.AddItemToContainer(
-                new ContainedItem(ItemHold.Serial, ItemHold.Graphic, ItemHold.TotalAmount, ItemHold.X, ItemHold.Y, ItemHold.Container, ItemHold.Hue));
+                new ContainedItem(
+                    ItemHold.Serial, ItemHold.Graphic, ItemHold.TotalAmount, ItemHold.X, ItemHold.Y,
+                    ItemHold.Container, ItemHold.Hue));
         }
         else
         {

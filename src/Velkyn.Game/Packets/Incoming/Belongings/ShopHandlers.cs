@@ -8,6 +8,8 @@ public static class ShopHandlers
     /// <summary>The stock in this container is listed from the front; in any other, from the back.</summary>
     private const ushort OrderedStockGraphic = 0x2AF8;
 
+    private static readonly Layer[] StockLayers = [Layer.ShopBuyRestock, Layer.ShopBuy];
+
     public static void Register(PacketHandlers table)
     {
         table.Add(0x74, BuyList);
@@ -17,7 +19,8 @@ public static class ShopHandlers
     /// <summary>Prices and names a vendor's stock.</summary>
     public static void BuyList(Packet p)
     {
-        if (!World.InGame || World.Items.Get(p.ReadUInt()) is not { } stock || World.Mobiles.Get(stock.Container) is not { } vendor)
+        if (!World.InGame || World.Items.Get(p.ReadUInt()) is not { } stock
+            || World.Mobiles.Get(stock.Container) is not { } vendor)
         {
             return;
         }
@@ -29,7 +32,7 @@ public static class ShopHandlers
             AddBuyWindow(vendor);
         }
 
-        if (stock.Layer is not (Layer.ShopBuyRestock or Layer.ShopBuy))
+        if (!StockLayers.Contains(stock.Layer))
         {
             return;
         }
@@ -58,7 +61,8 @@ public static class ShopHandlers
         for (int i = 0; i < count && p.Remaining() > 0; i++)
         {
             uint serial = p.ReadUInt();
-            (ushort graphic, ushort hue, ushort amount, ushort price) = (p.ReadUShort(), p.ReadUShort(), p.ReadUShort(), p.ReadUShort());
+            (ushort graphic, ushort hue, ushort amount, ushort price) =
+                (p.ReadUShort(), p.ReadUShort(), p.ReadUShort(), p.ReadUShort());
             shop.AddItem(serial, graphic, hue, amount, price, NameOfSale(serial, graphic, p.ReadASCII(p.ReadUShort())));
         }
 
@@ -74,7 +78,7 @@ public static class ShopHandlers
 
         UIManager.GetGump<ShopGump>(vendorSerial)?.Dispose();
         ShopGump shop = AddBuyWindow(vendor);
-        foreach (Item item in InListOrder(vendor.FindItemByLayer(Layer.ShopBuyRestock)).Concat(InListOrder(vendor.FindItemByLayer(Layer.ShopBuy))))
+        foreach (Item item in StockLayers.SelectMany(layer => InListOrder(vendor.FindItemByLayer(layer))))
         {
             shop.AddItem(item.Serial, item.Graphic, item.Hue, item.Amount, item.Price, item.Name);
         }
@@ -99,7 +103,8 @@ public static class ShopHandlers
             return name;
         }
 
-        return IsTextNumber(text, out int number) ? ClilocLoader.Instance.Translate(number, $"\t{item.ItemData.Name}: \t{item.Amount}", capitalize: true)
+        return IsTextNumber(text, out int number)
+            ? ClilocLoader.Instance.Translate(number, $"\t{item.ItemData.Name}: \t{item.Amount}", capitalize: true)
             : text.Length > 0 ? text
             : item.ItemData.Name;
     }

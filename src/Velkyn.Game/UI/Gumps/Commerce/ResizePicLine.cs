@@ -14,7 +14,8 @@ internal sealed class ResizePicLine : Control
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
-        if (GumpTexture(_graphic) is { } left && GumpTexture(_graphic + 1) is { } middle && GumpTexture(_graphic + 2) is { } right)
+        if (GumpTexture(_graphic) is { } left && GumpTexture(_graphic + 1) is { } middle
+            && GumpTexture(_graphic + 2) is { } right)
         {
             Vector3 hue = HueVector.Plain(Alpha);
             batcher.Draw(left, x, y, hue);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velkyn.Game.UI.Gumps.Commerce;
 
-/// <summary>Buying from a vendor or selling to one: the offers on the left, the deal that the player makes of them on the right.</summary>
+/// <summary>
+/// Buying from a vendor or selling to one: the offers on the left, the deal that the player makes of them on the right.
+/// </summary>
 public sealed partial class ShopGump : Gump
 {
     private const int Reach = 5;
@@ -124,6 +126,7 @@ public sealed partial class ShopGump : Gump
             row.Dispose();
         }
 
-        _totalLabel.Text = _transactionItems.Sum(each => (decimal)each.Amount * each.Price).ToString(CultureInfo.InvariantCulture);
+        _totalLabel.Text =
+            _transactionItems.Sum(each => (decimal)each.Amount * each.Price).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -15,7 +15,8 @@ public sealed class ShopItem : Control
     private readonly ushort _graphic;
     private readonly TextureControl _picture;
     private readonly Label _name = new("", isunicode: true, NormalHue, maxwidth: 110, font: 1, ishtml: true);
-    private readonly Label _amountLabel = new("", isunicode: true, NormalHue, maxwidth: 35, font: 1, align: TEXT_ALIGN_TYPE.TS_RIGHT);
+    private readonly Label _amountLabel =
+        new("", isunicode: true, NormalHue, maxwidth: 35, font: 1, align: TEXT_ALIGN_TYPE.TS_RIGHT);
 
     public ShopItem(uint serial, ushort graphic, ushort hue, int amount, uint price, string? name)
     {
@@ -82,23 +83,24 @@ public sealed class ShopItem : Control
     private AnimationFrameTexture? StandingFrame()
     {
         (ushort body, ushort hue) = (_graphic, 0);
-        return Frames.OfBody(ref body, GetAnimGroup(body), Facing, ref hue, isParent: true) is { } frames ? Frames.At(frames, 0) : null;
+        return Frames.OfBody(ref body, GetAnimGroup(body), Facing, ref hue, isParent: true) is { } frames
+            ? Frames.At(frames, 0)
+            : null;
     }
 
     private TextureControl PictureOfAnimal()
     {
         AnimationFrameTexture? frame = StandingFrame();
-        return new TextureControl
-        {
-            Texture = frame,
-            Bounds = new Rectangle(5, 5, Math.Min(frame?.Width ?? AnimalSize, AnimalSize), Math.Min(frame?.Height ?? AnimalSize, AnimalSize)),
-        };
+        int width = Math.Min(frame?.Width ?? AnimalSize, AnimalSize);
+        int height = Math.Min(frame?.Height ?? AnimalSize, AnimalSize);
+        return new TextureControl { Texture = frame, Bounds = new Rectangle(5, 5, width, height) };
     }
 
     private TextureControl PictureOfItem()
     {
         ArtTexture? art = ArtLoader.Instance.GetTexture(_graphic);
         Rectangle image = art?.ImageRectangle ?? Rectangle.Empty;
-        return new TextureControl { Texture = art, ScaleTexture = false, Bounds = image with { X = Padding - image.X, Y = (Padding / 2) - image.Y } };
+        Rectangle bounds = image with { X = Padding - image.X, Y = (Padding / 2) - image.Y };
+        return new TextureControl { Texture = art, ScaleTexture = false, Bounds = bounds };
     }
 }

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.UI.Gumps.Commerce;
 
-/// <summary>The background of one column of the shop: the art's head, a band of it repeated to any height, and its foot.</summary>
+/// <summary>
+/// The background of one column of the shop: the art's head, a band of it repeated to any height, and its foot.
+/// </summary>
 internal sealed class ShopSheet : Control
 {
     public const int HeadHeight = 64;

@@ -7,8 +7,10 @@ public sealed partial class TradingGump : TextContainerGump
     private const ushort UndecidedArt = 2151;
     private const ushort AgreedArt = 2153;
 
-    private static readonly Layout OldLayout = new(2150, 1, 902, new(84, 40), new(260, 170), new(45, 70), new(192, 70), new(52, 29), new(266, 160));
-    private static readonly Layout NewLayout = new(2186, 3, 1153, new(73, 32), new(250, 244), new(30, 110), new(192, 110), new(37, 29), new(258, 240));
+    private static readonly Layout OldLayout =
+        new(2150, 1, 902, new(84, 40), new(260, 170), new(45, 70), new(192, 70), new(52, 29), new(266, 160));
+    private static readonly Layout NewLayout =
+        new(2186, 3, 1153, new(73, 32), new(250, 244), new(30, 110), new(192, 110), new(37, 29), new(258, 240));
 
     private readonly Layout _layout;
     private readonly DataBox _myBox;
@@ -122,10 +124,11 @@ public sealed partial class TradingGump : TextContainerGump
         }
     }
 
-    private void AddName(string? name, Point place) => AddAt(new Label(name, isunicode: false, _layout.Hue, font: _layout.Font), place.X, place.Y);
+    private void AddName(string? name, Point place) =>
+        AddAt(new Label(name, isunicode: false, _layout.Hue, font: _layout.Font), place.X, place.Y);
 
     private DataBox AddBox(Point place) =>
-        AddAt(new DataBox(0, 0, 110, 80) { WantUpdateSize = false, ContainsByBounds = true, AcceptMouseInput = true, CanMove = true }, place.X, place.Y);
+        AddAt(new DataBox(0, 0, 110, 80) { ContainsByBounds = true, CanMove = true }, place.X, place.Y);
 
     private void SetAccepting(ref bool state, bool value)
     {
@@ -153,5 +156,6 @@ public sealed partial class TradingGump : TextContainerGump
     }
 
     private sealed record Layout(
-        ushort Art, byte Font, ushort Hue, Point MyName, Point HisNameEnd, Point MyBox, Point HisBox, Point MyCheck, Point HisCheck);
+        ushort Art, byte Font, ushort Hue,
+        Point MyName, Point HisNameEnd, Point MyBox, Point HisBox, Point MyCheck, Point HisCheck);
 }

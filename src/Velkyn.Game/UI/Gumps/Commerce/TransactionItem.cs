@@ -9,12 +9,14 @@ public sealed class TransactionItem : Control
     private const int IncreaseButton = 0;
     private const int DecreaseButton = 1;
 
-    private readonly Label _amountLabel = new("", isunicode: true, InkHue, maxwidth: 35, font: 1, align: TEXT_ALIGN_TYPE.TS_RIGHT);
+    private readonly Label _amountLabel =
+        new("", isunicode: true, InkHue, maxwidth: 35, font: 1, align: TEXT_ALIGN_TYPE.TS_RIGHT);
 
     public TransactionItem(ShopItem offer)
     {
         (LocalSerial, Price) = (offer.LocalSerial, offer.Price);
-        Label caption = AddAt(new Label(offer.ShopItemName, isunicode: true, InkHue, maxwidth: 140, font: 1, ishtml: true), 50, 0);
+        Label caption =
+            AddAt(new Label(offer.ShopItemName, isunicode: true, InkHue, maxwidth: 140, font: 1, ishtml: true), 50, 0);
         AddAt(_amountLabel, 10, 0);
         AddAt(new RepeatButton(IncreaseButton, 55), 190, 5);
         AddAt(new RepeatButton(DecreaseButton, 56), 210, 5);

@@ -58,7 +58,8 @@ public sealed partial class ContainerGump
         }
 
         uint target = pointedAt is not null && TakesHeldItem(pointedAt) ? pointedAt.Serial : LocalSerial;
-        Point place = UIManager.GetGump<ContainerGump>(target)?.PlaceForDrop(x, y) ?? new Point(GameActions.AnyPosition, GameActions.AnyPosition);
+        Point place = UIManager.GetGump<ContainerGump>(target)?.PlaceForDrop(x, y)
+            ?? new Point(GameActions.AnyPosition, GameActions.AnyPosition);
         GameActions.DropItem(ItemHold.Serial, place.X, place.Y, 0, target);
         Mouse.CancelDoubleClick = true;
     }
@@ -81,7 +82,8 @@ public sealed partial class ContainerGump
     private void OnMinimizerUp(object? sender, MouseEventArgs e)
     {
         Point travel = Mouse.Position - Mouse.LDropPosition;
-        if (e.Button == MouseButtonType.Left && !ItemHold.Enabled && Math.Abs(travel.X) <= ClickSlack && Math.Abs(travel.Y) <= ClickSlack)
+        if (e.Button == MouseButtonType.Left && !ItemHold.Enabled && Math.Abs(travel.X) <= ClickSlack
+            && Math.Abs(travel.Y) <= ClickSlack)
         {
             IsMinimized = true;
         }

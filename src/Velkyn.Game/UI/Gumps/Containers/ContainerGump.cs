@@ -91,7 +91,8 @@ public sealed partial class ContainerGump : TextContainerGump
         if (QRVEnviroment.Debug && IsVisible && !IsMinimized)
         {
             (int left, int top, int right, int bottom) = _data.Bounds;
-            batcher.Outline(Color.Red, x + Scaled(left), y + Scaled(top), Scaled(right) - Scaled(left), Scaled(bottom) - Scaled(top));
+            batcher.Outline(
+                Color.Red, x + Scaled(left), y + Scaled(top), Scaled(right) - Scaled(left), Scaled(bottom) - Scaled(top));
         }
 
         return true;
@@ -160,7 +161,8 @@ public sealed partial class ContainerGump : TextContainerGump
     {
         if (World.Items.Get(LocalSerial) is { } container)
         {
-            if (World.Player is not null && ProfileManager.Current?.OverrideContainerLocationSetting == ContainerManager.RememberEach)
+            if (World.Player is not null
+                && ProfileManager.Current?.OverrideContainerLocationSetting == ContainerManager.RememberEach)
             {
                 UIManager.SavePosition(LocalSerial, Location);
             }
@@ -176,10 +178,12 @@ public sealed partial class ContainerGump : TextContainerGump
 
     private static int Scaled(int length) => (int)(length * UIManager.ContainerScale);
 
-    private static int ScaledItem(int length) => ProfileManager.Current is { ScaleItemsInsideContainers: true } ? Scaled(length) : length;
+    private static int ScaledItem(int length) =>
+        ProfileManager.Current is { ScaleItemsInsideContainers: true } ? Scaled(length) : length;
 
     private static bool ShowsOnCorpse(Item item) =>
-        item.Amount != 0 && (uint)item.Layer < Constants.BAD_CONTAINER_LAYERS.Length && Constants.BAD_CONTAINER_LAYERS[(int)item.Layer];
+        item.Amount != 0 && (uint)item.Layer < Constants.BAD_CONTAINER_LAYERS.Length
+            && Constants.BAD_CONTAINER_LAYERS[(int)item.Layer];
 
     private static void ShowScaled(GumpPic picture, ushort art)
     {
@@ -225,6 +229,7 @@ public sealed partial class ContainerGump : TextContainerGump
 
     private sealed class GumpPicContainer(ushort graphic) : GumpPic(0, 0, graphic)
     {
-        public override bool Contains(int x, int y) => base.Contains((int)(x / UIManager.ContainerScale), (int)(y / UIManager.ContainerScale));
+        public override bool Contains(int x, int y) =>
+            base.Contains((int)(x / UIManager.ContainerScale), (int)(y / UIManager.ContainerScale));
     }
 }

@@ -40,7 +40,8 @@ public sealed class CounterBarGump : Gump
     /// <summary>Changes the grid; the cells keep their order, and those that no longer fit are forgotten.</summary>
     public void SetLayout(int size, int rows, int columns)
     {
-        (size, rows, columns) = (Math.Clamp(size, MinCellSize, MaxCellSize), Math.Clamp(rows, 1, MaxLines), Math.Clamp(columns, 1, MaxLines));
+        (size, rows, columns) =
+            (Math.Clamp(size, MinCellSize, MaxCellSize), Math.Clamp(rows, 1, MaxLines), Math.Clamp(columns, 1, MaxLines));
         if ((size, rows, columns) != (_rectSize, _rows, _columns))
         {
             ApplyLayout(size, rows, columns);
@@ -69,7 +70,8 @@ public sealed class CounterBarGump : Gump
     public override void Restore(XmlElement xml)
     {
         ApplyLayout(xml.Read("rectsize", MinCellSize), Math.Max(1, xml.Read("rows", 1)), Math.Max(1, xml.Read("columns", 1)));
-        foreach ((int index, XmlElement saved) in xml["controls"]?.GetElementsByTagName("control").OfType<XmlElement>().Index() ?? [])
+        IEnumerable<XmlElement> cells = xml["controls"]?.GetElementsByTagName("control").OfType<XmlElement>() ?? [];
+        foreach ((int index, XmlElement saved) in cells.Index())
         {
             if (index < _counters.Count)
             {

@@ -30,7 +30,8 @@ public sealed class CounterItem : Control
     public ushort Hue { get; private set; }
 
     private bool IsRunningLow =>
-        ProfileManager.Current is { CounterBarHighlightOnAmount: true } profile && _shown?.Amount < profile.CounterBarHighlightAmount;
+        ProfileManager.Current is { CounterBarHighlightOnAmount: true } profile
+            && _shown?.Amount < profile.CounterBarHighlightAmount;
 
     public void SetGraphic(ushort graphic, ushort hue)
     {
@@ -63,7 +64,8 @@ public sealed class CounterItem : Control
     }
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y) =>
-        base.Draw(batcher, x, y) && batcher.Outline(MouseIsOver ? Color.Yellow : IsRunningLow ? Color.Red : Color.Gray, x, y, Width, Height);
+        base.Draw(batcher, x, y)
+            && batcher.Outline(MouseIsOver ? Color.Yellow : IsRunningLow ? Color.Red : Color.Gray, x, y, Width, Height);
 
     internal void Place(int x, int y, int size)
     {
@@ -77,7 +79,8 @@ public sealed class CounterItem : Control
         if (button == MouseButtonType.Left && ItemHold.Enabled)
         {
             SetGraphic(ItemHold.Graphic, ItemHold.Hue);
-            GameActions.DropItem(ItemHold.Serial, ItemHold.X, ItemHold.Y, ItemHold.Z, ItemHold.OnGround ? Item.NoContainer : ItemHold.Container);
+            GameActions.DropItem(
+                ItemHold.Serial, ItemHold.X, ItemHold.Y, ItemHold.Z, ItemHold.OnGround ? Item.NoContainer : ItemHold.Container);
         }
         else if (button == MouseButtonType.Right && Keyboard.Alt)
         {
@@ -99,7 +102,9 @@ public sealed class CounterItem : Control
         return true;
     }
 
-    /// <summary>The next object of a depth-first walk, by the lists' own links: no allocation, and any depth of nesting.</summary>
+    /// <summary>
+    /// The next object of a depth-first walk, by the lists' own links: no allocation, and any depth of nesting.
+    /// </summary>
     private static LinkedObject? After(LinkedObject current, LinkedObject root)
     {
         if (current.Items is { } first)
@@ -137,7 +142,9 @@ public sealed class CounterItem : Control
         if (_shown != (amount, isAbbreviated))
         {
             _shown = (amount, isAbbreviated);
-            _label.Text = isAbbreviated ? StringHelper.IntToAbbreviatedString(amount) : amount.ToString(CultureInfo.InvariantCulture);
+            _label.Text = isAbbreviated
+                ? StringHelper.IntToAbbreviatedString(amount)
+                : amount.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

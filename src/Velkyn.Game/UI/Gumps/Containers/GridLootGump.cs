@@ -76,7 +76,8 @@ public sealed class GridLootGump : Gump
         }
     }
 
-    public override bool Draw(VelkynBatcher2D batcher, int x, int y) => base.Draw(batcher, x, y) && batcher.Outline(Color.Gray, x, y, Width, Height);
+    public override bool Draw(VelkynBatcher2D batcher, int x, int y) =>
+        base.Draw(batcher, x, y) && batcher.Outline(Color.Gray, x, y, Width, Height);
 
     public override void OnButtonClick(int buttonID)
     {

@@ -15,7 +15,9 @@ public sealed class GridLootItem : Control
         (Width, Height, WantUpdateSize) = (size, size + SliderHeight, false);
 
         int most = Math.Max(1, (int)item.Amount);
-        Add(_amount = new HSliderBar(0, 0, size, 1, most, most, HSliderBarStyle.MetalWidgetRecessedBar, hasText: true, color: FontsLoader.NoHue, drawUp: true));
+        Add(_amount = new HSliderBar(
+            0, 0, size, min: 1, max: most, value: most, HSliderBarStyle.MetalWidgetRecessedBar,
+            hasText: true, color: FontsLoader.NoHue, drawUp: true));
         _amount.IsVisible = _amount.IsEnabled = most > 1;
 
         var square = new Rectangle(0, SliderHeight, size, size);
@@ -41,7 +43,8 @@ public sealed class GridLootItem : Control
         batcher.Outline(Color.Gray, x, y + SliderHeight, Width, Height - SliderHeight);
         if (_texture.MouseIsOver)
         {
-            batcher.Fill(Color.Yellow, x + 1, y + SliderHeight, Width - 1, Height - SliderHeight, HueVector.Plain(HighlightTransparency));
+            batcher.Fill(
+                Color.Yellow, x + 1, y + SliderHeight, Width - 1, Height - SliderHeight, HueVector.Plain(HighlightTransparency));
         }
 
         return true;

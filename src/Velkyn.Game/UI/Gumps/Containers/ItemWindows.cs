@@ -18,7 +18,9 @@ public static class ItemWindows
         }
     }
 
-    /// <summary>Whether a corpse's new window waits for loot before it shows; uses up the mark of a corpse opened by hand.</summary>
+    /// <summary>
+    /// Whether a corpse's new window waits for loot before it shows; uses up the mark of a corpse opened by hand.
+    /// </summary>
     internal static bool HidesWhileEmpty(uint corpse) =>
         World.Player is { } player
         && !player.ManualOpenedCorpses.Remove(corpse)

@@ -24,7 +24,8 @@ public sealed class SplitMenuGump : Gump
         Add(new GumpPic(0, 0, 2140) { ContainsByBounds = true });
         Add(_slider = new HSliderBar(29, 16, 105, 1, amount, amount, HSliderBarStyle.BlueWidgetNoBar));
         AddAt(new Button(OkButton, 2141, 2142, 2143) { ButtonAction = ButtonAction.Activate }, 102, 37);
-        Add(_textBox = new StbTextBox(font: 1, maxWidth: 60, isunicode: false, hue: 902) { Bounds = new Rectangle(29, 42, 60, 20), NumbersOnly = true });
+        Add(_textBox = new StbTextBox(font: 1, maxWidth: 60, isunicode: false, hue: 902) { NumbersOnly = true });
+        _textBox.Bounds = new Rectangle(29, 42, 60, 20);
         if (Stack is null)
         {
             Dispose();
@@ -39,7 +40,9 @@ public sealed class SplitMenuGump : Gump
 
     private Item? Stack => World.Get(LocalSerial) as Item;
 
-    /// <summary>Puts the window under a point of the screen and lets it follow the pointer until the button is released.</summary>
+    /// <summary>
+    /// Puts the window under a point of the screen and lets it follow the pointer until the button is released.
+    /// </summary>
     public void DragFrom(Point position)
     {
         Location = position - Grip;

@@ -59,8 +59,9 @@ public sealed class EquipmentSlot : Control
 
             (int width, int height) = (Math.Min(image.Width, Width), Math.Min(image.Height, Height));
             Vector3 hue = HueVector.OfGump(Hue, IsPartialHue);
-            return batcher.Draw2D(
-                texture, x + (Width >> 1) - (width >> 1), y + (Height >> 1) - (height >> 1), width, height, image.X, image.Y, image.Width, image.Height, in hue);
+            x += (Width >> 1) - (width >> 1);
+            y += (Height >> 1) - (height >> 1);
+            return batcher.Draw2D(texture, x, y, width, height, image.X, image.Y, image.Width, image.Height, in hue);
         }
     }
 }

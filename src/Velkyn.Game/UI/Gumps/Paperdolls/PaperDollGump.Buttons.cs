@@ -81,13 +81,15 @@ public sealed partial class PaperDollGump
     private static void ShowPartyWindow()
     {
         Point screen = UIManager.ScreenSize;
-        UIManager.Add(UIManager.GetGump<PartyGump>() ?? new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
+        UIManager.Add(
+            UIManager.GetGump<PartyGump>() ?? new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
     }
 
     private void ShowStatusWindow()
     {
         UIManager.GetGump<BaseHealthBarGump>(LocalSerial)?.Dispose();
-        UIManager.Add(StatusGumpBase.GetStatusGump() ?? StatusGumpBase.AddStatusGump(Mouse.Position.X - 100, Mouse.Position.Y - 25));
+        UIManager.Add(
+            StatusGumpBase.GetStatusGump() ?? StatusGumpBase.AddStatusGump(Mouse.Position.X - 100, Mouse.Position.Y - 25));
     }
 
     private void ShowHealthBar()
@@ -100,9 +102,10 @@ public sealed partial class PaperDollGump
 
     private void AddButtons()
     {
-        foreach ((Buttons id, ushort normal, ushort pressed, ushort over) in ActionButtons.Where(row => IsOwn || row.Id == Buttons.Status))
+        foreach (var (id, normal, pressed, over) in ActionButtons.Where(row => IsOwn || row.Id == Buttons.Status))
         {
-            Button button = AddAt(new Button((int)id, normal, pressed, over) { ButtonAction = ButtonAction.Activate }, 185, 44 + (ButtonPitch * (int)id));
+            var button = new Button((int)id, normal, pressed, over) { ButtonAction = ButtonAction.Activate };
+            AddAt(button, 185, 44 + (ButtonPitch * (int)id));
             _warModeBtn = id == Buttons.PeaceWarToggle ? button : _warModeBtn;
         }
 
@@ -156,7 +159,8 @@ public sealed partial class PaperDollGump
         ushort art = Mobile is { InWarMode: true } ? WarArt : PeaceArt;
         if (_warModeBtn is { } button && button.ButtonGraphicNormal != art)
         {
-            (button.ButtonGraphicNormal, button.ButtonGraphicPressed, button.ButtonGraphicOver) = (art, (ushort)(art + 1), (ushort)(art + 2));
+            (button.ButtonGraphicNormal, button.ButtonGraphicPressed, button.ButtonGraphicOver) =
+                (art, (ushort)(art + 1), (ushort)(art + 2));
         }
     }
 }

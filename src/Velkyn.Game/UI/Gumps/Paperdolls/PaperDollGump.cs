@@ -10,7 +10,8 @@ public sealed partial class PaperDollGump : TextContainerGump
     private const ushort MinimizedArt = 2030;
     private const int SlotPitch = 21;
 
-    private static readonly Layer[] SlotLayers = [Layer.Helmet, Layer.Earrings, Layer.Necklace, Layer.Ring, Layer.Bracelet, Layer.Tunic];
+    private static readonly Layer[] SlotLayers =
+        [Layer.Helmet, Layer.Earrings, Layer.Necklace, Layer.Ring, Layer.Bracelet, Layer.Tunic];
 
     private readonly GumpPic? _picBase;
     private readonly PaperDollInteractable? _paperDollInteractable;
@@ -167,7 +168,8 @@ public sealed partial class PaperDollGump : TextContainerGump
         {
             figure.SetFakeItem(false);
         }
-        else if (ItemHold.IsOnPointer && UIManager.MouseOverControl?.RootParent == this && ItemHold.ItemData.AnimID != 0 && IsHeldLayerFree())
+        else if (ItemHold.IsOnPointer && UIManager.MouseOverControl?.RootParent == this && ItemHold.ItemData.AnimID != 0
+            && IsHeldLayerFree())
         {
             figure.SetFakeItem(true);
         }

@@ -31,7 +31,8 @@ public sealed class ProfileGump : Gump
         Add(_scrollExp = new ExpandableScroll(0, ScrollTop, Height - ScrollTop, 2080));
         Add(_scrollArea = new ScrollArea(0, 54, 272, Height - RowsMargin, normalScrollbar: false));
 
-        _textBox = new StbTextBox(Font, maxWidth: TextWidth) { X = TextX, Width = TextWidth, Multiline = true, IsEditable = canEdit };
+        _textBox =
+            new StbTextBox(Font, maxWidth: TextWidth) { X = TextX, Width = TextWidth, Multiline = true, IsEditable = canEdit };
         _textBox.SetText(body);
         _textBox.Height = Math.Max(TextHeight, 50);
         _textBox.TextChanged += (_, _) => _textBox.Height = Math.Max(TextHeight + 5, 20);
@@ -62,7 +63,8 @@ public sealed class ProfileGump : Gump
         }
     }
 
-    private int TextHeight => FontsLoader.Instance.GetHeightUnicode(Font, _textBox.Text, TextWidth, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.None);
+    private int TextHeight =>
+        FontsLoader.Instance.GetHeightUnicode(Font, _textBox.Text, TextWidth, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.None);
 
     /// <summary>The serial of the window that shows a character's profile.</summary>
     public static uint WindowSerial(uint character) => character == World.Player?.Serial ? OwnSerial : character;
@@ -83,7 +85,8 @@ public sealed class ProfileGump : Gump
 
     protected override void OnDisposed()
     {
-        if (_textBox.Text != _originalText && World.Player is { IsDestroyed: false } player && NetClient.Socket is { IsDisposed: false, IsConnected: true })
+        if (_textBox.Text != _originalText && World.Player is { IsDestroyed: false } player
+            && NetClient.Socket is { IsDisposed: false, IsConnected: true })
         {
             NetClient.Socket.Send(new PProfileUpdate(player.Serial, _textBox.Text));
         }
