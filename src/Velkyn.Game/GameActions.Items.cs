@@ -5,8 +5,10 @@ public static partial class GameActions
     /// <summary>As a drop's x and y: anywhere inside the container.</summary>
     public const int AnyPosition = 0xFFFF;
 
+    /// <summary>How many tiles away the player can lift or drop an item.</summary>
+    public const int Reach = 3;
+
     private const int AskForAmount = -1;
-    private const int Reach = 3;
 
     /// <summary>Lifts an item onto the cursor. Amount 0 is the whole stack; without one, a stack may ask first.</summary>
     public static bool PickUp(uint serial, int x, int y, int amount = AskForAmount, Point? offset = null)

@@ -70,6 +70,11 @@ public static class MessageManager
         return Time.Ticks + (steps * MillisecondsPerDelayStep);
     }
 
+    /// <summary>Whether a speaker's name is the system's, in any letter case.</summary>
+    internal static bool IsSystemName(string? name) => SystemName.Equals(name, StringComparison.OrdinalIgnoreCase);
+
+    internal static bool IsNameless(string? name) => string.IsNullOrEmpty(name) || IsSystemName(name);
+
     internal static void ApplyFontOverride(ref byte font, ref bool unicode)
     {
         if (ProfileManager.Current is { OverrideAllFonts: true } profile)

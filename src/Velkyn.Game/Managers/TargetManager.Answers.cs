@@ -7,6 +7,8 @@ public static partial class TargetManager
     private const byte ReplyId = 0x6C;
     private const int ReplyLength = 19;
 
+    private static readonly byte[] LastReply = new byte[ReplyLength];
+
     /// <summary>Lets a click on a window answer the cursor, if one is up; no double click follows from that click.</summary>
     public static bool AnswerWithClick(uint serial)
     {
@@ -19,8 +21,6 @@ public static partial class TargetManager
         Mouse.LastLeftButtonClickTime = 0;
         return true;
     }
-
-    private static readonly byte[] LastReply = new byte[ReplyLength];
 
     /// <summary>Answers the cursor with a mobile or an item.</summary>
     public static void Target(uint serial)

@@ -3,8 +3,6 @@ namespace Velkyn.Game.Scenes;
 /// <summary>Writes the messages that reach the player into the journal, under the name and in the hue of their kind.</summary>
 internal static class JournalFeed
 {
-    private const string SystemName = "System";
-
     public static void ChatOnMessageReceived(object? sender, VykMessageEventArgs e)
     {
         if (e.Type == MessageType.Command || ProfileManager.Current is not { } profile)
@@ -15,8 +13,8 @@ internal static class JournalFeed
         (string? name, ushort hue) = e.Type switch
         {
             MessageType.Regular or MessageType.Limit3Spell =>
-                (e.Parent is { } parent && (int)parent.Serial > 0 ? e.Name : SystemName, e.Hue),
-            MessageType.System => (IsSystem(e.Name) ? SystemName : e.Name, e.Hue),
+                (e.Parent is { } parent && SerialHelper.IsValid(parent.Serial) ? e.Name : MessageManager.SystemName, e.Hue),
+            MessageType.System => (MessageManager.IsNameless(e.Name) ? MessageManager.SystemName : e.Name, e.Hue),
             MessageType.Emote => (e.Name, e.Hue == 0 ? profile.EmoteHue : e.Hue),
             MessageType.Label => ("You see", e.Hue),
             MessageType.Spell => (e.Name, e.Hue),
@@ -30,9 +28,6 @@ internal static class JournalFeed
             World.Journal.Add(e.Text, hue, name ?? "", e.TextType, e.IsUnicode);
         }
     }
-
-    private static bool IsSystem(string? name) =>
-        string.IsNullOrEmpty(name) || name.Equals(SystemName, StringComparison.OrdinalIgnoreCase);
 
     private static (string? Name, ushort Hue) Unhandled(VykMessageEventArgs e)
     {

@@ -6,8 +6,10 @@ namespace Velkyn.Game.Scenes;
 /// <summary>Rain, storm and snow: particles that fall across the view and do not move with the world.</summary>
 public sealed class Weather
 {
+    /// <summary>This type and the one above it end the weather.</summary>
+    public const byte FirstClearType = 0xFE;
+
     private const byte MostParticles = 70;
-    private const byte FirstClearType = 0xFE;
     private const float MillisecondsPerSpeedUnit = 37;
     private const uint LongestPause = 7000;
     private const uint StepAfterPause = 25;

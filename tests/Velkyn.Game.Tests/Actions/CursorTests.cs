@@ -5,6 +5,7 @@ using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Dialogs;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Items;
 
@@ -103,6 +104,37 @@ public sealed class CursorTests : ActionTest
         Bench.SavePicture("cursor");
 
         Assert.Equal(0, Bench.AllocatedBytesPerFrame());
+    }
+
+    [Fact]
+    public void AnObjectsTooltipDoesNotCoverTheMenuThatOpensAtThePointer()
+    {
+        const uint Serial = 0x4000_0001;
+        AddItem(Serial, ItemGraphics.Apple);
+        World.OPL.Add(Serial, 1, "an apple", "");
+        var box = new HitBox(0, 0, 300, 200, alpha: 1);
+        box.SetTooltip(Serial);
+        var window = new Gump(0, 0);
+        window.Add(box);
+        Bench.Open(window, 0, 0);
+        MoveTo(100, 80);
+        Assert.True(TooltipChangesThePicture());
+
+        var data = new PopupMenuData(Serial, [new(3000050, 0, 0xFFFF, 0, 0)]);
+        UIManager.ShowGamePopup(new PopupMenuGump(data) { X = 100, Y = 80 });
+
+        Assert.False(TooltipChangesThePicture());
+    }
+
+    private bool TooltipChangesThePicture()
+    {
+        var pictures = ((int[])[0, 0x20]).Select(features =>
+        {
+            World.ClientFeatures.SetFlags((CharacterListFlags)features);
+            Bench.Advance(1000);
+            return Bench.Engine.Screenshot();
+        }).ToList();
+        return Enumerable.Range(100, 40).Any(y => pictures[0][120, y] != pictures[1][120, y]);
     }
 
     private void MoveTo(int x, int y)

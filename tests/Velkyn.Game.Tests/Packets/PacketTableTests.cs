@@ -13,6 +13,24 @@ public sealed class PacketTableTests : IDisposable
     public void Dispose() => _bench.Dispose();
 
     [Fact]
+    public void EveryPacketAndSubCommandThatShardsSendHasAHandler()
+    {
+        byte[] ids = Convert.FromHexString(
+            "030B111516171A1B1C1D2021222324252728292C2D2E2F32383A3C4E4F5455565B65666C6D6E6F707172737477787C888990939597"
+            + "98999A9EA1A2A3A5A6AAABAEAFB0B2B7B8B9BABBBCBDBEBFC0C1C2C4C6C7C8CACBCCD0D1D2D3D4D6D7D8DBDCDDDEDFE2E3E5E6"
+            + "F0F1F3F5F6F7");
+        ushort[] subCommands =
+        [
+            0x00, 0x01, 0x02, 0x04, 0x06, 0x08, 0x0C, 0x10, 0x11, 0x14, 0x16, 0x18, 0x19, 0x1B, 0x1D, 0x20, 0x21, 0x22,
+            0x25, 0x26, 0x2A, 0x2B, 0xBEEF,
+        ];
+
+        Assert.Equal(110, ids.Length);
+        Assert.Equal(ids, PacketHandlers.Handlers.Ids.Select(id => (byte)id));
+        Assert.Equal(subCommands, PacketHandlers.Handlers.ExtendedIds.Order());
+    }
+
+    [Fact]
     public void AHandlerStartsBehindTheHeaderAndOneThatThrowsCostsOnlyItsPacket()
     {
         List<byte> read = [];

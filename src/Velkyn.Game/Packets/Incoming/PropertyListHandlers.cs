@@ -45,7 +45,8 @@ public static class PropertyListHandlers
         }
 
         World.OPL.Add(serial, revision, lines.FirstOrDefault(""), string.Join('\n', lines.Skip(1)));
-        if (World.Items.Get(serial) is { } item && World.Items.Get(item.Container) is { Layer: >= Layer.ShopBuyRestock and <= Layer.ShopSell })
+        if (World.Items.Get(serial) is { } item
+            && World.Items.Get(item.Container) is { Layer: >= Layer.ShopBuyRestock and <= Layer.ShopSell })
         {
             UIManager.GetGump<ShopGump>(item.RootContainer)?.SetNameTo(item, lines.FirstOrDefault());
         }

@@ -55,7 +55,7 @@ public static class SpeechHandlers
 
         var header = Header.Read(p);
         string language = p.ReadASCII(LanguageLength), name = p.ReadASCII();
-        if (header.IsHandshake && IsSystem(name))
+        if (header.IsHandshake && MessageManager.IsSystemName(name))
         {
             NetClient.Socket.Send(new PACKTalk());
             return;
@@ -103,11 +103,9 @@ public static class SpeechHandlers
 
         byte font = FontsLoader.Instance.UnicodeFontExists((byte)header.Font) ? (byte)header.Font : default;
         MessageType type = affixType.HasFlag(AffixType.System) ? MessageType.System : header.Type;
-        TEXT_TYPE textType = IsSystem(name) ? TEXT_TYPE.SYSTEM : header.Attribute(name);
+        TEXT_TYPE textType = MessageManager.IsSystemName(name) ? TEXT_TYPE.SYSTEM : header.Attribute(name);
         MessageManager.HandleMessage(header.Parent, text, name, header.Hue, type, font, textType, true);
     }
-
-    private static bool IsSystem(string name) => name.Equals(MessageManager.SystemName, StringComparison.OrdinalIgnoreCase);
 
     private static void WarnOfEarlySpeech(Packet p)
     {

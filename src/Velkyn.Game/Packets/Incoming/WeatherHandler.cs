@@ -3,8 +3,6 @@ namespace Velkyn.Game.Packets.Incoming;
 /// <summary>Starts, announces and ends the weather.</summary>
 public static class WeatherHandler
 {
-    private const byte MostParticles = 70;
-    private const byte FirstClearType = 0xFE;
     private const uint Duration = 360_000;
     private const ushort AnnouncementHue = 1154;
 
@@ -30,9 +28,9 @@ public static class WeatherHandler
 
         weather.Reset();
         weather.Type = type;
-        weather.Count = Math.Min(count, MostParticles);
+        weather.Count = count;
         weather.Temperature = temperature;
-        weather.Timer = type >= FirstClearType ? 0 : Time.Ticks + Duration;
+        weather.Timer = type >= Weather.FirstClearType ? 0 : Time.Ticks + Duration;
         weather.Generate();
         if (type < Announcements.Length && count > 0)
         {

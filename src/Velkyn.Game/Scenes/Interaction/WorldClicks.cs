@@ -7,9 +7,7 @@ namespace Velkyn.Game.Scenes.Interaction;
 /// <summary>What a click, a double click, a drop or a target cursor does to the object under the pointer.</summary>
 internal static class WorldClicks
 {
-    private const int Reach = 3;
     private const int TooFarSound = 81;
-    private const int Anywhere = 0xFFFF;
     private const int FirstStaticName = 1020000;
     private const ushort LabelHue = 946;
     private const byte LabelFont = 3;
@@ -77,7 +75,7 @@ internal static class WorldClicks
             return;
         }
 
-        if (target.Distance > Reach)
+        if (target.Distance > GameActions.Reach)
         {
             Client.Audio?.PlaySound(TooFarSound);
             return;
@@ -86,7 +84,8 @@ internal static class WorldClicks
         switch (target)
         {
             case Mobile or Item { ItemData.IsContainer: true }:
-                GameActions.DropItem(ItemHold.Serial, Anywhere, Anywhere, 0, ((Entity)target).Serial);
+                GameActions.DropItem(
+                    ItemHold.Serial, GameActions.AnyPosition, GameActions.AnyPosition, 0, ((Entity)target).Serial);
                 break;
             case Item { ItemData: { IsSurface: false, IsStackable: true } } stack when stack.Graphic == ItemHold.Graphic:
                 GameActions.DropItem(ItemHold.Serial, stack.X, stack.Y, stack.Z, stack.Serial);

@@ -8,7 +8,9 @@ internal sealed class PlacementPreview
     private Item? _multi;
 
     private static MultiTargetInfo? Wanted =>
-        TargetManager.IsTargeting && TargetManager.TargetingState == CursorTarget.MultiPlacement && World.CustomHouseManager is null
+        TargetManager.IsTargeting
+        && TargetManager.TargetingState == CursorTarget.MultiPlacement
+        && World.CustomHouseManager is null
             ? TargetManager.MultiTargetInfo
             : null;
 

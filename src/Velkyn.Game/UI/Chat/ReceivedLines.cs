@@ -25,7 +25,8 @@ internal sealed class ReceivedLines
         {
             _ when e.TextType == TEXT_TYPE.CLIENT => default,
             MessageType.Regular or MessageType.Label when hasSpeaker => default,
-            MessageType.Regular or MessageType.System => (IsNameless(e.Name) ? e.Text : $"{e.Name}: {e.Text}", e.Hue),
+            MessageType.Regular or MessageType.System =>
+                (MessageManager.IsNameless(e.Name) ? e.Text : $"{e.Name}: {e.Text}", e.Hue),
             MessageType.Label => (e.Text, e.Hue),
             MessageType.Guild => ($"[Guild][{e.Name}]: {e.Text}", ChatModes.HueOf(ChatMode.Guild)),
             MessageType.Alliance => ($"[Alliance][{e.Name}]: {e.Text}", ChatModes.HueOf(ChatMode.Alliance)),
@@ -81,9 +82,6 @@ internal sealed class ReceivedLines
             DropOldest();
         }
     }
-
-    private static bool IsNameless(string? name) =>
-        string.IsNullOrEmpty(name) || name.Equals(MessageManager.SystemName, StringComparison.OrdinalIgnoreCase);
 
     private void DropOldest() => _lines.RemoveFromFront().Text.Destroy();
 

@@ -12,7 +12,12 @@ internal sealed class CursorTooltip
         World.InGame
         && World.ClientFeatures.TooltipsEnabled
         && !ItemHold.IsOnPointer
+        && !IsPointerOnPopup
         && SelectedObject.LastObject is not Item { IsLocked: true, ItemData: { Weight: byte.MaxValue, IsContainer: false } };
+
+    // A menu opens with its corner on the pointer, and through a rounded corner the object's tooltip would cover the entries.
+    private static bool IsPointerOnPopup =>
+        UIManager.PopupMenu is { IsDisposed: false } popup && popup.Bounds.Contains(Mouse.Position);
 
     public void Draw(VelkynBatcher2D batcher)
     {
