@@ -18,5 +18,8 @@ public sealed record EngineOptions
     /// <summary>Logs a failing callback and goes on; when false, the exception leaves the frame.</summary>
     public bool SurviveFaults { get; init; } = true;
 
+    /// <summary>Lets a tool watch the driver: given an OpenGL function's name and address, it returns the one to call.</summary>
+    public Func<string, nint, nint> DriverHook { get; init; } = (_, address) => address;
+
     public DeviceProfile Device { get; init; } = new();
 }

@@ -15,11 +15,15 @@ namespace Velkyn.Host;
 /// <summary>Carries the running game: starts it, drives its two passes and keeps it in step with the shell.</summary>
 public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls controls) : HostComponent
 {
+    /// <summary>Logged once the first frame of a game has been presented, for whoever waits on the client or times it.</summary>
+    public const string ReadyMessage = "The login window is on the screen.";
+
     /// <summary>After a stall the game goes on where it was, rather than leaping ahead.</summary>
     private const float LongestFrameSeconds = 0.05f;
 
     private readonly string _shellTitle = Screen.Title;
     private (int Width, int Height) _lastScreen;
+    private long _framesDrawn;
 
     /// <summary>The game could not start; the argument says why.</summary>
     public event Action<string>? OnError;
@@ -67,6 +71,7 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
 
             ApplyScalingFactor();
             UpdateControls();
+            _framesDrawn = 0;
         }
         catch (Exception error)
         {
@@ -89,6 +94,11 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
         if (Client.Game is not { } game)
         {
             return;
+        }
+
+        if (_framesDrawn == 1)
+        {
+            Log.Trace(ReadyMessage);
         }
 
         if (_lastScreen != (Screen.Width, Screen.Height))
@@ -114,6 +124,7 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
             game.Batcher.UseGraphicsDrawTexture = UseGraphicsDrawTexture;
             game.DrawHostbed(Application.DeltaTime);
             ForceEnterWorld = false;
+            _framesDrawn++;
         }
     }
 

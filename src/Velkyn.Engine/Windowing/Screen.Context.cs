@@ -59,7 +59,7 @@ public static unsafe partial class Screen
         SDL_StartTextInput(_window);
         X11ButtonEchoes.Install();
         Measure();
-        _canvas = new Canvas(GL.GetApi(name => SDL_GL_GetProcAddress(name)), Width, Height);
+        _canvas = new Canvas(GL.GetApi(name => options.DriverHook(name, SDL_GL_GetProcAddress(name))), Width, Height);
     }
 
     internal static void Close()

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Velkyn.Benchmarks;
+
+/// <summary>Stands between the engine and OpenGL: times the driver, and records a frame's calls to replay them bare.</summary>
+internal sealed unsafe class DriverTap
+{
+    private const int MostVertexBytes = 16 << 20;
+
+    /// <summary>All that drawing calls. Uploads of pixels are only timed: they count against the client, not for the floor.</summary>
+    private static readonly HashSet<string> WholeNumberCalls =
+    [
+        "glActiveTexture", "glBindBuffer", "glBindFramebuffer", "glBindSampler", "glBindTexture", "glBindVertexArray",
+        "glBlendFuncSeparate", "glClear", "glClearStencil", "glDisable", "glDrawElements", "glEnable", "glFinish", "glFlush",
+        "glScissor", "glStencilFunc", "glStencilMask", "glStencilOp", "glUseProgram", "glViewport",
+    ];
+
+    // The collector does not see that the driver's bindings point to these.
+    private readonly List<Delegate> _taps = [];
+    private readonly List<Call> _calls = [];
+    private readonly byte[] _vertices = GC.AllocateUninitializedArray<byte>(MostVertexBytes, pinned: true);
+    private int _vertexBytes;
+    private long _driverTicks;
+
+    // On 64-bit systems four whole numbers travel in registers, so one shape serves every function with up to four.
+    private delegate void WholeNumbers(nint a, nint b, nint c, nint d);
+
+    private delegate void Color(float x, float y, float z, float w);
+
+    private delegate void Uniform(int location, float x, float y, float z, float w);
+
+    private delegate void Upload(int target, int level, int x, int y, int width, int height, int format, int type, nint pixels);
+
+    private enum Shape
+    {
+        WholeNumbers,
+        Color,
+        Uniform,
+    }
+
+    /// <summary>The time spent inside the driver since the frame began.</summary>
+    public double DriverMilliseconds => Stopwatch.GetElapsedTime(0, _driverTicks).TotalMilliseconds;
+
+    public nint Hook(string name, nint function) => name switch
+    {
+        "glBufferData" => Keep<WholeNumbers>((target, size, data, usage) =>
+            Record(new(function, Shape.WholeNumbers, target, size, CopyVertices(data, (int)size), usage))),
+        "glClearColor" => Keep<Color>((x, y, z, w) => Record(new(function, Shape.Color, X: x, Y: y, Z: z, W: w))),
+        "glUniform4f" => Keep<Uniform>((at, x, y, z, w) => Record(new(function, Shape.Uniform, at, X: x, Y: y, Z: z, W: w))),
+        "glTexSubImage2D" => TimeUploads(function),
+        _ when WholeNumberCalls.Contains(name) =>
+            Keep<WholeNumbers>((a, b, c, d) => Record(new(function, Shape.WholeNumbers, a, b, c, d))),
+        _ => function,
+    };
+
+    public void BeginFrame()
+    {
+        _calls.Clear();
+        _vertexBytes = 0;
+        _driverTicks = 0;
+    }
+
+    /// <summary>Makes the frame's calls again, down to its final wait for the driver, and gives the milliseconds.</summary>
+    public double Replay()
+    {
+        long start = Stopwatch.GetTimestamp();
+        foreach (ref readonly Call call in CollectionsMarshal.AsSpan(_calls))
+        {
+            call.Make();
+        }
+
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Runs something whose calls do not join the frame's.</summary>
+    public void Unrecorded(Action action)
+    {
+        int recorded = _calls.Count;
+        action();
+        _calls.RemoveRange(recorded, _calls.Count - recorded);
+    }
+
+    private void Record(in Call call)
+    {
+        _calls.Add(call);
+        long start = Stopwatch.GetTimestamp();
+        call.Make();
+        _driverTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    private nint TimeUploads(nint function) => Keep<Upload>((target, level, x, y, width, height, format, type, pixels) =>
+    {
+        long start = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, nint, void>)function)(
+            target, level, x, y, width, height, format, type, pixels);
+        _driverTicks += Stopwatch.GetTimestamp() - start;
+    });
+
+    private nint CopyVertices(nint data, int size)
+    {
+        new ReadOnlySpan<byte>((void*)data, size).CopyTo(_vertices.AsSpan(_vertexBytes));
+        nint copy = Marshal.UnsafeAddrOfPinnedArrayElement(_vertices, _vertexBytes);
+        _vertexBytes += size;
+        return copy;
+    }
+
+    private nint Keep<T>(T tap)
+        where T : Delegate
+    {
+        _taps.Add(tap);
+        return Marshal.GetFunctionPointerForDelegate(tap);
+    }
+
+    private readonly record struct Call(
+        nint Function, Shape Shape, nint A = 0, nint B = 0, nint C = 0, nint D = 0,
+        float X = 0, float Y = 0, float Z = 0, float W = 0)
+    {
+        public void Make()
+        {
+            switch (Shape)
+            {
+                case Shape.Color:
+                    ((delegate* unmanaged<float, float, float, float, void>)Function)(X, Y, Z, W);
+                    break;
+                case Shape.Uniform:
+                    ((delegate* unmanaged<int, float, float, float, float, void>)Function)((int)A, X, Y, Z, W);
+                    break;
+                default:
+                    ((delegate* unmanaged<nint, nint, nint, nint, void>)Function)(A, B, C, D);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Velkyn.Game;
+
+namespace Velkyn.Benchmarks.Figures;
+
+/// <summary>What it costs to stand in a moving crowd.</summary>
+internal static class Crowds
+{
+    public const int UsualSize = 200;
+
+    private const int Second = MeasuredClient.FramesPerSecond;
+    private const int StandingFrames = 10 * Second;
+
+    public static void MeasureStanding(MeasuredClient client, Report report)
+    {
+        Gather(client, UsualSize);
+        client.Run(6 * Second);
+
+        long before = client.AllocatedBytes;
+        client.Run(StandingFrames);
+        long bytes = client.AllocatedBytes - before;
+        long resident = Environment.WorkingSet;
+
+        RequireCrowd(UsualSize);
+        report.AtMost(256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
+        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), "the client's process with its driver, after the 50 logins");
+    }
+
+    public static void MeasureScaling(MeasuredClient client, Report report)
+    {
+        double small = ClientTimeAmong(client, 100);
+        double large = ClientTimeAmong(client, 1000);
+        report.AtMost(10, "crowd_1000_to_100", large / small, $"median {large:F2} ms over {small:F2} ms");
+    }
+
+    /// <summary>The crowd is still there, under the windows that the figures speak of.</summary>
+    public static void RequireCrowd(int size)
+    {
+        MeasuredClient.Require(World.Mobiles.Count > size, "The crowd has thinned out.");
+        TenWindows.RequireOpen();
+    }
+
+    private static void Gather(MeasuredClient client, int size)
+    {
+        client.Shard.SetCrowd(size);
+        client.RunUntil(() => World.Mobiles.Count > size);
+    }
+
+    private static double ClientTimeAmong(MeasuredClient client, int size)
+    {
+        Gather(client, size);
+        client.Run(Second);
+        double median = Enumerable.Range(0, 3 * Second).Select(_ => client.Frame().Client).Median();
+        RequireCrowd(size);
+        return median;
+    }
+}

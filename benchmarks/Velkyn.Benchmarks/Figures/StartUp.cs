@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Velkyn.Host;
+
+namespace Velkyn.Benchmarks.Figures;
+
+/// <summary>How long the real program takes to its login window, for a player whose game files are there.</summary>
+internal static class StartUp
+{
+    private const int Rounds = 7;
+
+    public static void Measure(string home, Report report)
+    {
+        // In turns, so that a busy moment of the machine slows both.
+        (double Client, double Bare)[] rounds =
+        [
+            .. Enumerable.Range(0, Rounds).Select(_ => (
+                TimeUntil("Velkyn.Host", ClientRunner.ReadyMessage, home),
+                TimeUntil("Velkyn.BareWindow", "The window is on the screen.", home))),
+        ];
+        double client = rounds.Select(round => round.Client).Median();
+        double bare = rounds.Select(round => round.Bare).Median();
+        report.AtMost(3, "start_to_bare_window", client / bare, $"median {client:F0} ms over {bare:F0} ms");
+    }
+
+    private static double TimeUntil(string program, string message, string home)
+    {
+        var command = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll")])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["VELKYN_HOME"] = home },
+        };
+
+        long start = Stopwatch.GetTimestamp();
+        using Process process = Process.Start(command)!;
+        using var watchdog = new Timer(_ => process.Kill(), null, TimeSpan.FromMinutes(1), Timeout.InfiniteTimeSpan);
+        string? line;
+        do
+        {
+            line = process.StandardOutput.ReadLine();
+        }
+        while (line?.Contains(message) == false);
+
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        process.Kill();
+        process.WaitForExit();
+        MeasuredClient.Require(line is not null, $"{program} showed no window.");
+        return milliseconds;
+    }
+}

@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Velkyn.IO;
+using Velkyn.SampleWorld;
+using Velkyn.SampleWorld.Shard;
+
+namespace Velkyn.Benchmarks.Micro;
+
+/// <summary>Runs the benchmarks of <see cref="HotCode"/> on the sample files, in this process.</summary>
+internal static class MicroBenchmarks
+{
+    public static int Run(string[] options)
+    {
+        IConfig config = DefaultConfig.Instance
+            .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
+            .AddDiagnoser(MemoryDiagnoser.Default)
+            .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "micro"));
+        DirectoryInfo files = Directory.CreateTempSubdirectory("velkyn-bench-");
+        try
+        {
+            SampleFiles.Write(files.FullName);
+            VykFileManager.Load(new GameFileOptions(files.FullName, ShardOptions.SampleVersion));
+            return BenchmarkRunner.Run<HotCode>(config, options).Reports.All(report => report.Success) ? 0 : 1;
+        }
+        finally
+        {
+            VykFileManager.Unload();
+            files.Delete(recursive: true);
+        }
+    }
+}

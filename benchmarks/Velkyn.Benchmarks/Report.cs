@@ -1,0 +1,19 @@
+namespace Velkyn.Benchmarks;
+
+/// <summary>Prints the figures for programs to read, and apart from them what they were worked out from.</summary>
+internal sealed class Report(TextWriter figures, TextWriter details)
+{
+    public void AtMost(double goal, string name, double value, string basis) =>
+        Print(name, value, $"at most {goal}, {Verdict(value <= goal)}", basis);
+
+    public void AtLeast(double goal, string name, double value, string basis) =>
+        Print(name, value, $"at least {goal}, {Verdict(value >= goal)}", basis);
+
+    private static string Verdict(bool holds) => holds ? "met" : "MISSED";
+
+    private void Print(string name, double value, string goal, string basis)
+    {
+        figures.WriteLine($"{name}: {value:0.##}");
+        details.WriteLine($"    ({goal}) {basis}");
+    }
+}
