@@ -3,6 +3,18 @@ using Velkyn.Benchmarks.Figures;
 using Velkyn.Benchmarks.Micro;
 using Velkyn.Benchmarks.Peer;
 
+const string Start = "start";
+
+// The logins come first, or the pools that a crowd has filled would hide a leak in their bulk.
+(string Name, Action<MeasuredClient, Report> Measure)[] stages =
+[
+    ("logins", Logins.Measure),
+    ("standing", Crowds.MeasureStanding),
+    ("walk", Walk.Measure),
+    ("scaling", Crowds.MeasureScaling),
+];
+string[] names = [.. stages.Select(stage => stage.Name), Start];
+
 switch (args)
 {
     case [ShardProcess.Switch, string directory]:
@@ -10,15 +22,15 @@ switch (args)
         return 0;
     case ["--micro", .. var options]:
         return MicroBenchmarks.Run(options);
-    case []:
-        MeasureClient();
+    case var _ when args.All(names.Contains):
+        MeasureClient(args.Length > 0 ? args : names);
         return 0;
     default:
-        Console.Error.WriteLine("Usage: ./bench [--micro [BenchmarkDotNet's options]]");
+        Console.Error.WriteLine($"Usage: ./bench [{string.Join("] [", names)}], or ./bench --micro [BenchmarkDotNet's options]");
         return 2;
 }
 
-static void MeasureClient()
+void MeasureClient(string[] chosen)
 {
     var report = new Report(Console.Out, Console.Error);
     DirectoryInfo home = Directory.CreateTempSubdirectory("velkyn-bench-");
@@ -28,15 +40,16 @@ static void MeasureClient()
         {
             client.LogIn();
             TenWindows.Open(client);
-
-            // First, or the pools that a crowd has filled would hide a leak in their bulk.
-            Logins.Measure(client, report);
-            Crowds.MeasureStanding(client, report);
-            Walk.Measure(client, report);
-            Crowds.MeasureScaling(client, report);
+            foreach (var stage in stages.Where(stage => chosen.Contains(stage.Name)))
+            {
+                stage.Measure(client, report);
+            }
         }
 
-        StartUp.Measure(home.FullName, report);
+        if (chosen.Contains(Start))
+        {
+            StartUp.Measure(home.FullName, report);
+        }
     }
     finally
     {

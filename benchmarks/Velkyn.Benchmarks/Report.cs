@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace Velkyn.Benchmarks;
 
 /// <summary>Prints the figures for programs to read, and apart from them what they were worked out from.</summary>
 internal sealed class Report(TextWriter figures, TextWriter details)
 {
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+
     public void AtMost(double goal, string name, double value, string basis) =>
         Print(name, value, $"at most {goal}, {Verdict(value <= goal)}", basis);
 
@@ -14,6 +18,6 @@ internal sealed class Report(TextWriter figures, TextWriter details)
     private void Print(string name, double value, string goal, string basis)
     {
         figures.WriteLine($"{name}: {value:0.##}");
-        details.WriteLine($"    ({goal}) {basis}");
+        details.WriteLine($"    ({goal}) {basis} [at {_clock.Elapsed.TotalSeconds:F0} s]");
     }
 }

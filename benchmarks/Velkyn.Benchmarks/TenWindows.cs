@@ -57,15 +57,21 @@ internal static class TenWindows
         {
             window.Find()!.Location = window.Place;
         }
+
+        RequireOpen();
     }
 
     public static void RequireOpen()
     {
         var size = new Point(MeasuredClient.Width, MeasuredClient.Height);
-        MeasuredClient.Require(Windows.All(window => window.Find() is { IsVisible: true }), "A window has closed.");
+        foreach (Window window in Windows)
+        {
+            MeasuredClient.Require(window.Find() is { IsVisible: true }, $"The {window.Name} has closed.");
+        }
+
         MeasuredClient.Require(
             new Point(Screen.Width, Screen.Height) == size && ProfileManager.Current!.GameWindowSize == size,
-            "The world view does not fill the window.");
+            $"The window has {Screen.Width} x {Screen.Height} pixels, the world view {ProfileManager.Current!.GameWindowSize}.");
     }
 
     private static void RequestSkills()
@@ -75,7 +81,7 @@ internal static class TenWindows
     }
 
     private static Window At<T>(int x, int y, Action open)
-        where T : Gump => new(new Point(x, y), open, () => UIManager.GetGump<T>());
+        where T : Gump => new(typeof(T).Name, new Point(x, y), open, () => UIManager.GetGump<T>());
 
-    private sealed record Window(Point Place, Action Open, Func<Gump?> Find);
+    private sealed record Window(string Name, Point Place, Action Open, Func<Gump?> Find);
 }

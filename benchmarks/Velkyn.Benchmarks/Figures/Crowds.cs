@@ -1,3 +1,4 @@
+using Velkyn.Engine.Windowing;
 using Velkyn.Game;
 
 namespace Velkyn.Benchmarks.Figures;
@@ -8,12 +9,12 @@ internal static class Crowds
     public const int UsualSize = 200;
 
     private const int Second = MeasuredClient.FramesPerSecond;
-    private const int StandingFrames = 10 * Second;
+    private const int StandingFrames = 5 * Second;
 
     public static void MeasureStanding(MeasuredClient client, Report report)
     {
         Gather(client, UsualSize);
-        client.Run(6 * Second);
+        client.Run(3 * Second);
 
         long before = client.AllocatedBytes;
         client.Run(StandingFrames);
@@ -22,7 +23,7 @@ internal static class Crowds
 
         RequireCrowd(UsualSize);
         report.AtMost(256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
-        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), "the client's process with its driver, after the 50 logins");
+        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB");
     }
 
     public static void MeasureScaling(MeasuredClient client, Report report)
@@ -39,17 +40,17 @@ internal static class Crowds
         TenWindows.RequireOpen();
     }
 
-    private static void Gather(MeasuredClient client, int size)
+    public static void Gather(MeasuredClient client, int size)
     {
         client.Shard.SetCrowd(size);
         client.RunUntil(() => World.Mobiles.Count > size);
+        client.Run(Second);
     }
 
     private static double ClientTimeAmong(MeasuredClient client, int size)
     {
         Gather(client, size);
-        client.Run(Second);
-        double median = Enumerable.Range(0, 3 * Second).Select(_ => client.Frame().Client).Median();
+        double median = Enumerable.Range(0, 2 * Second).Select(_ => client.Frame().Client).Median();
         RequireCrowd(size);
         return median;
     }

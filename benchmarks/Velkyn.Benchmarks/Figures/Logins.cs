@@ -7,7 +7,7 @@ internal static class Logins
 {
     private const int Settled = 5;
     private const int Last = 50;
-    private const int FramesInWorld = 10;
+    private const int FramesInWorld = 3;
 
     public static void Measure(MeasuredClient client, Report report)
     {

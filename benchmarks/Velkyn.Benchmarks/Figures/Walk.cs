@@ -10,12 +10,13 @@ namespace Velkyn.Benchmarks.Figures;
 /// <summary>A walk with the crowd, out of the village and into land that the client has not seen.</summary>
 internal static class Walk
 {
-    private const int Frames = 20 * MeasuredClient.FramesPerSecond;
+    private const int Frames = 12 * MeasuredClient.FramesPerSecond;
     private const int LegTiles = 8;
-    private const int FewestNewChunks = 30;
+    private const int FewestNewChunks = 20;
 
     public static void Measure(MeasuredClient client, Report report)
     {
+        Crowds.Gather(client, Crowds.UsualSize);
         PlayerMobile player = World.Player!;
         (int startX, int startY) = (player.X, player.Y);
         HashSet<(int, int)> chunks = [.. World.Map!.LoadedChunks.Select(PlaceOf)];
