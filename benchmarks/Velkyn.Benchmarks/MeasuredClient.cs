@@ -3,6 +3,7 @@ using Velkyn.Benchmarks.Peer;
 using Velkyn.Engine;
 using Velkyn.Engine.Windowing;
 using Velkyn.Game;
+using Velkyn.Game.Configuration;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Host.Servers;
@@ -48,7 +49,8 @@ internal sealed class MeasuredClient : IDisposable
         configuration.AllFilesDownloaded = true;
         ServerConfigurationModel.SaveServerConfigurations();
         RunUntil(() => Login is not null);
-        Game.Configuration.Settings.GlobalSettings.WindowSize = new Point(Width, Height);
+        Settings.GlobalSettings.IsWindowMaximized = false;
+        Settings.GlobalSettings.WindowSize = new Point(Width, Height);
     }
 
     public DriverTap Driver { get; } = new();
