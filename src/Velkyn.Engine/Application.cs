@@ -17,7 +17,6 @@ public static class Application
     private static readonly ConcurrentQueue<Action> Notices = new();
     private static bool _survivesFaults;
     private static bool _wasSignalled;
-    private static string? _lastFault;
 
     public static bool IsRunning { get; private set; }
 
@@ -52,7 +51,7 @@ public static class Application
         IsQuitting = false;
         _survivesFaults = options.SurviveFaults;
         _wasSignalled = false;
-        _lastFault = null;
+        Faults.Forget();
         PreferenceStore.Load(Device.DataDirectory);
         AudioOutput.Start(options.Silent);
         IsRunning = true;
@@ -136,13 +135,7 @@ public static class Application
         }
         catch (Exception fault) when (_survivesFaults)
         {
-            // A fault in a per-frame callback tends to come back every frame.
-            string text = fault.ToString();
-            if (text != _lastFault)
-            {
-                _lastFault = text;
-                EngineLog.Error(text);
-            }
+            Faults.Report(fault);
         }
     }
 

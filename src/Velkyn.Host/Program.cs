@@ -1,4 +1,6 @@
+using Velkyn.Engine.Windowing;
 using Velkyn.Host;
+using Velkyn.Host.Recovery;
 using Velkyn.Host.Startup;
 using Velkyn.Platform;
 
@@ -12,16 +14,27 @@ catch (EngineStartException error)
     return 1;
 }
 
+using var faultLog = new FaultLog(Application.Device.DataDirectory);
+Faults.WatchOtherThreads();
 try
 {
     ShellScreen.KeepWindowLargeEnough();
     Application.Add(new HostbedMainThreadDispatcher());
-    Application.Add(new Init());
+    Init init = Application.Add(new Init());
+    Application.Add(new FaultNotice(init.Widgets.Root, faultLog));
     Application.Run();
 }
 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
 {
     EngineLog.Error($"The data directory {Application.Device.DataDirectory} cannot be used: {error.Message}");
+    return 1;
+}
+catch (Exception fault)
+{
+    // The frame loop itself has failed, so no frame is left to show the notice in.
+    Faults.Report(fault);
+    FaultNotice.SaveGame();
+    Screen.ShowError("Velkyn has to close", faultLog.Whereabouts);
     return 1;
 }
 finally

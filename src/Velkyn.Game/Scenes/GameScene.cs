@@ -83,9 +83,7 @@ public sealed partial class GameScene : Scene
         TargetManager.Reset();
         _placementPreview.Remove();
         _piecePreview.Remove();
-        Attempt("save the character's settings", SaveCharacter);
-        Attempt("save the macros", () => Macros?.Save());
-        Attempt("save the info bar", () => InfoBars?.Save());
+        Save();
         (Macros, InfoBars) = (null, null);
         ProfileManager.UnLoadProfile();
         StaticFilters.CleanCaveTextures();
@@ -145,13 +143,21 @@ public sealed partial class GameScene : Scene
         _mouse.Update();
     }
 
+    /// <summary>Writes each of the character's files that can be written.</summary>
+    public void Save()
+    {
+        Attempt("save the character's settings", SaveCharacter);
+        Attempt("save the macros", () => Macros?.Save());
+        Attempt("save the info bar", () => InfoBars?.Save());
+    }
+
     private static void SaveCharacter()
     {
         UIManager.GetGump<WorldMapGump>()?.SaveSettings();
         ProfileManager.Current?.Save(UIManager.GetSavableGumps());
     }
 
-    /// <summary>Runs a step of unloading whose failure must not keep the player in a half-closed world.</summary>
+    /// <summary>Runs a step of saving or unloading whose failure must not keep the player in a half-closed world.</summary>
     private static void Attempt(string purpose, Action step)
     {
         try
@@ -160,7 +166,7 @@ public sealed partial class GameScene : Scene
         }
         catch (Exception error)
         {
-            Log.Error($"Could not {purpose} on leaving the world: {error}");
+            Log.Error($"Could not {purpose}: {error}");
         }
     }
 

@@ -46,8 +46,11 @@ public static partial class StaticFilters
     }
 
     // A file edited by hand may lack its last line break, and two numbers must not run together.
-    private static void AppendLines(string file, string lines) =>
-        File.AppendAllText(file, File.ReadAllText(file) is [.., not '\n'] ? Environment.NewLine + lines : lines);
+    private static void AppendLines(string file, string lines)
+    {
+        string text = File.ReadAllText(file);
+        SafeFile.Write(file, text + (text is [.., not '\n'] ? Environment.NewLine : "") + lines);
+    }
 
     private static string TreeEntry(int graphic) => $"{graphic}={(UnhatchedTrees.Contains(graphic) ? 0 : 1)}";
 

@@ -31,6 +31,10 @@ public sealed partial class LoginScene
     /// <summary>Keeps one server's account and password from reaching the next server that the program starts with.</summary>
     public static void ForgetAccount() => Account = Password = "";
 
+    /// <summary>Makes a text of unknown origin, such as an exception's message, fit for a log.</summary>
+    public static string WithoutPassword(string text) =>
+        Password is { Length: > 0 } password ? text.Replace(password, "***", StringComparison.Ordinal) : text;
+
     public void Connect(string account, string password)
     {
         if (CurrentLoginStep == LoginSteps.Connecting)

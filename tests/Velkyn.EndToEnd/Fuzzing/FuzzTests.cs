@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using Velkyn.Game.Packets.Incoming;
+using Velkyn.Network;
+
+namespace Velkyn.EndToEnd.Fuzzing;
+
+public sealed class FuzzTests
+{
+    public static TheoryData<string> Versions => [.. FuzzCampaign.Versions];
+
+    [Fact]
+    public void Spoilt_packets_in_every_scene_cause_no_exception_hang_or_runaway_memory()
+    {
+        ConcurrentQueue<string> report = [];
+
+        bool passed = FuzzCampaign.Run(packets: 20_000, seed: 1, report.Enqueue);
+
+        Assert.True(passed, string.Join('\n', report));
+    }
+
+    [Theory]
+    [MemberData(nameof(Versions))]
+    public void The_corpus_has_a_packet_of_the_right_length_for_every_handler(string version)
+    {
+        Assert.True(ClientVersionHelper.IsClientVersionValid(version, out ClientVersion packed));
+        Specimen[] corpus = [.. new Corpus(packed, port: 1).Stories.SelectMany(story => story)];
+        short[] lengths = PacketsTable.LengthsOf(packed);
+        PacketHandlers.Load();
+        PacketHandlers table = PacketHandlers.Handlers;
+        PacketHandlers.Unload();
+
+        Assert.Empty(table.Ids.Except(corpus.Select(specimen => (int)specimen.Id)));
+        Assert.Empty(table.ExtendedIds.Except(
+            corpus.Where(specimen => specimen.Id == 0xBF).Select(specimen => (ushort)((Number)specimen.Body.Fields[0]).Value)));
+        Assert.Empty(corpus
+            .Where(specimen => lengths[specimen.Id] >= 0 && lengths[specimen.Id] != specimen.Body.Encode().Length + 1)
+            .Select(specimen => $"0x{specimen.Id:X2}"));
+    }
+}

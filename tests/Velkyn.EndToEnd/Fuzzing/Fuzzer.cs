@@ -1,0 +1,182 @@
+using Velkyn.Engine.Windowing;
+using Velkyn.Network;
+
+namespace Velkyn.EndToEnd.Fuzzing;
+
+/// <summary>
+/// Plays a hostile shard against the whole client of one version. Each visit logs in honestly as far as a chosen step, and from
+/// there tells the corpus's stories spoilt and out of order, between frames in which a restless player uses what opens.
+/// </summary>
+internal sealed class Fuzzer(string version, Random random, Watch watch, ushort port)
+{
+    private const float FrameSeconds = 0.05f;
+    private const int PacketsPerFrame = 24;
+    private const int LongestLoginVisit = 200;
+    private const int LongestWorldVisit = 4000;
+
+    private readonly RestlessPlayer _player = new(random);
+    private readonly Dictionary<string, int> _packetsByScene = [];
+    private Playthrough? _client;
+    private int _packets;
+    private int _frames;
+    private int _visits;
+
+    private enum Stage
+    {
+        World,
+        Verifying,
+        ServerList,
+        CharacterList,
+        Creation,
+        Entering,
+    }
+
+    /// <summary>Sends that many packets, writes what it finds to the console, and gives the process's exit code.</summary>
+    public static int Run(string version, int packets, int seed)
+    {
+        TextWriter report = Console.Out;
+        using var server = new SilentServer();
+        using var watch = new Watch(report);
+        var fuzzer = new Fuzzer(version, new Random(seed), watch, server.Port);
+        fuzzer.Send(packets);
+
+        string scenes = string.Join(", ", fuzzer._packetsByScene.Select(scene => $"{scene.Key} {scene.Value}"));
+        report.WriteLine($"{version}: {watch.Faults} faults in {fuzzer._packets} packets ({scenes}), {fuzzer._frames} frames; {watch.Figures}");
+        return watch.Faults == 0 ? 0 : 1;
+    }
+
+    private static void Deliver(byte[] packet)
+    {
+        NetClient.EnqueuePacketFromPlugin(packet, packet.Length);
+        NetClient.Active?.Update();
+    }
+
+    private void Send(int packets)
+    {
+        Assert.True(ClientVersionHelper.IsClientVersionValid(version, out ClientVersion packed));
+        var corpus = new Corpus(packed, port);
+        Specimen[][] stories = corpus.Stories;
+        var mutator = new Mutator(random, stories.SelectMany(story => story));
+        while (_packets < packets)
+        {
+            Stage stage = random.Pick(Enum.GetValues<Stage>());
+            stage = _visits++ < Enum.GetValues<Stage>().Length ? (Stage)(Enum.GetValues<Stage>().Length - _visits) : stage;
+            int end = Math.Min(packets, _packets + random.Next(stage == Stage.World ? LongestWorldVisit : LongestLoginVisit));
+            if (_client is null)
+            {
+                StartClient();
+            }
+
+            if (!watch.Run($"the login to {stage}", () => LogIn(corpus, stage)) || !Visit(stories, mutator, end) || Client.Game is null)
+            {
+                EndClient();
+            }
+        }
+
+        EndClient();
+    }
+
+    private void StartClient()
+    {
+        _client = new Playthrough(version);
+        Settings.GlobalSettings.Port = port;
+
+        // The test engine would keep every line of the log.
+        Console.SetOut(TextWriter.Null);
+    }
+
+    private void EndClient()
+    {
+        // Errors without an exception are the client's due complaints about what it was sent.
+        _client?.TakeErrors();
+        watch.Run("quitting", () => _client?.Dispose());
+        _client = null;
+    }
+
+    private void LogIn(Corpus corpus, Stage stage)
+    {
+        var login = new LoginScene();
+        Client.Game!.SetScene(login);
+        (Settings.GlobalSettings.AutoLogin, Settings.GlobalSettings.Reconnect) = (false, false);
+        login.Connect("ada", "secret");
+        Assert.True(SpinWait.SpinUntil(() => login.CurrentLoginStep == LoginSteps.VerifyingAccount, TimeSpan.FromMinutes(1)));
+        if (stage == Stage.Verifying)
+        {
+            return;
+        }
+
+        Deliver(corpus.Servers.Encode());
+        if (stage == Stage.ServerList)
+        {
+            return;
+        }
+
+        login.SelectServer(0);
+        Deliver(corpus.Relay.Encode());
+        Deliver(corpus.Characters.Encode());
+        if (stage == Stage.Creation)
+        {
+            login.StartCharCreation();
+        }
+        else if (stage != Stage.CharacterList)
+        {
+            login.SelectCharacter(0);
+        }
+
+        if (stage == Stage.World)
+        {
+            Deliver(corpus.EnterWorld.Encode());
+            _player.ChooseOptions(ProfileManager.Current!);
+            Deliver(corpus.LoginComplete.Encode());
+            Assert.NotNull(Client.GetScene<GameScene>());
+        }
+    }
+
+    /// <summary>False after a fault that leaves the client in no state to go on.</summary>
+    private bool Visit(Specimen[][] stories, Mutator mutator, int end)
+    {
+        bool isSound = Frame();
+        while (isSound && _packets < end && NetClient.Active is not null)
+        {
+            foreach (Specimen specimen in Retell(stories).TakeWhile(_ => isSound && _packets < end && NetClient.Active is not null))
+            {
+                byte[] packet = random.OneIn(3) ? specimen.Encode() : mutator.Mutate(specimen);
+                string scene = Client.GetScene<LoginScene>()?.CurrentLoginStep.ToString() ?? "World";
+                _packetsByScene[scene] = _packetsByScene.GetValueOrDefault(scene) + 1;
+                isSound = watch.Run($"packet {++_packets} ({scene})", () => Deliver(packet), packet)
+                    && (!random.OneIn(PacketsPerFrame) || Frame());
+            }
+        }
+
+        return isSound && Frame();
+    }
+
+    /// <summary>A story as it stands, or shuffled into another.</summary>
+    private Specimen[] Retell(Specimen[][] stories)
+    {
+        Specimen[] story = random.Pick(stories);
+        if (random.OneIn(3))
+        {
+            story = [.. story, .. random.Pick(stories)];
+            random.Shuffle(story);
+        }
+
+        return story;
+    }
+
+    private bool Frame() => watch.Run($"the frame after packet {_packets}", () =>
+    {
+        if (Client.Game is not null)
+        {
+            _player.Fidget(_client!.Input);
+        }
+
+        _frames++;
+        _client!.Engine.Step(1, FrameSeconds);
+
+        // Without a screen nothing else makes the driver let go of deleted textures.
+        Screen.Canvas.Finish();
+        _client.TakeErrors();
+        _client.Engine.OpenedLinks.Clear();
+    });
+}
