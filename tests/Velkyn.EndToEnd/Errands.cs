@@ -15,7 +15,8 @@ internal static class Errands
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
 
-        // Errands run side by side, where the software renderer's threads would only get in each other's way.
+        // Every draw call is made, but nobody looks: Mesa's software renderer may skip the pixels, which cost nine tenths of the time.
+        start.Environment["LP_NO_RAST"] = "1";
         start.Environment["LP_NUM_THREADS"] = "0";
         return Process.Start(start)!;
     }

@@ -14,6 +14,8 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
     private const int LongestLoginVisit = 200;
     private const int LongestWorldVisit = 4000;
 
+    private static readonly Stage[] Stages = Enum.GetValues<Stage>();
+
     private readonly RestlessPlayer _player = new(random);
     private readonly Dictionary<string, int> _packetsByScene = [];
     private Playthrough? _client;
@@ -23,12 +25,12 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
 
     private enum Stage
     {
-        World,
         Verifying,
         ServerList,
         CharacterList,
         Creation,
         Entering,
+        World,
     }
 
     /// <summary>Sends that many packets, writes what it finds to the console, and gives the process's exit code.</summary>
@@ -41,7 +43,8 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
         fuzzer.Send(packets);
 
         string scenes = string.Join(", ", fuzzer._packetsByScene.Select(scene => $"{scene.Key} {scene.Value}"));
-        report.WriteLine($"{version}: {watch.Faults} faults in {fuzzer._packets} packets ({scenes}), {fuzzer._frames} frames; {watch.Figures}");
+        report.WriteLine($"{version}: {watch.Faults} faults in {fuzzer._packets} packets and {fuzzer._frames} frames");
+        report.WriteLine($"  {scenes}\n  {watch.Figures}");
         return watch.Faults == 0 ? 0 : 1;
     }
 
@@ -59,14 +62,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
         var mutator = new Mutator(random, stories.SelectMany(story => story));
         while (_packets < packets)
         {
-            Stage stage = random.Pick(Enum.GetValues<Stage>());
-            stage = _visits++ < Enum.GetValues<Stage>().Length ? (Stage)(Enum.GetValues<Stage>().Length - _visits) : stage;
+            Stage stage = Stages[_visits++ % Stages.Length];
             int end = Math.Min(packets, _packets + random.Next(stage == Stage.World ? LongestWorldVisit : LongestLoginVisit));
-            if (_client is null)
-            {
-                StartClient();
-            }
-
+            Assert.True(_client is not null || watch.Run("the start", StartClient));
             if (!watch.Run($"the login to {stage}", () => LogIn(corpus, stage)) || !Visit(stories, mutator, end) || Client.Game is null)
             {
                 EndClient();
