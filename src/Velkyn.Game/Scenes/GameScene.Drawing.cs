@@ -64,6 +64,12 @@ public sealed partial class GameScene
             return false;
         }
 
+        // The windows learn where the pointer is only after the scene's update, so it may just have come from one.
+        if (IsMouseOverViewport)
+        {
+            TrackPointer(profile);
+        }
+
         _deathScreen.Update(World.Player, profile);
         float uiScale = batcher.scale;
         batcher.scale = 1;

@@ -27,6 +27,24 @@ public sealed class WorldInputTests : SceneFixture
     }
 
     [Fact]
+    public void ADoubleClickWithinOneSlowFrameUsesWhatThePointerCameToFromOutsideTheView()
+    {
+        Item chest = AddItem(ItemGraphics.Chest, X + 2, Y);
+        Input.MoveMouse(1000, 600);
+        Engine.Advance(400);
+        TakeSent();
+
+        Point point = OnScreen(chest, lift: 5);
+        Input.MoveMouse(point.X, point.Y);
+        Input.MouseDown();
+        Input.MouseUp();
+        Input.MouseDown();
+        Input.MouseUp();
+        Engine.Step(2, seconds: 0.2f);
+        Assert.Contains("06 40 00 00 02", TakeSent());
+    }
+
+    [Fact]
     public void ArrowsAndTheJoystickWalk()
     {
         Input.KeyDown(SDLK_DOWN);
