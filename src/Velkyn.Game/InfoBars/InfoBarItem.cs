@@ -5,13 +5,10 @@ namespace Velkyn.Game.InfoBars;
 /// <summary>One entry of the info bar: a value, and the label before it with the label's hue.</summary>
 public sealed record InfoBarItem(string Label, InfoBarVars Var, ushort Hue)
 {
-    /// <summary>The hue of a label for which no colour was chosen.</summary>
-    public const ushort NoHue = 0xFFFF;
-
     internal const string ElementName = "info";
 
     public InfoBarItem(XmlElement element)
-        : this(element.GetAttribute("text"), (InfoBarVars)element.Read<int>("var"), element.Read("hue", NoHue))
+        : this(element.GetAttribute("text"), (InfoBarVars)element.Read<int>("var"), element.Read("hue", ClickableColorBox.NoHue))
     {
     }
 

@@ -28,7 +28,8 @@ public sealed class InfoBarManager
     }
 
     /// <summary>The names of the values, by number, as the connected shard means them.</summary>
-    public static string[] GetVars() => QRVEnviroment.IsFarreach ? Enum.GetNames<InfoBarVarsFarreach>() : Enum.GetNames<InfoBarVars>();
+    public static string[] GetVars() =>
+        QRVEnviroment.IsFarreach ? Enum.GetNames<InfoBarVarsFarreach>() : Enum.GetNames<InfoBarVars>();
 
     /// <summary>The entries from left to right.</summary>
     public IReadOnlyList<InfoBarItem> GetInfoBars() => _infoBarItems;

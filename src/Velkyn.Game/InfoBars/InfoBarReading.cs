@@ -54,7 +54,7 @@ public readonly record struct InfoBarReading
 
     public override string ToString() => _words ?? (_separator is null ? $"{_first}" : $"{_first}{_separator}{_second}");
 
-    private static InfoBarReading Reserve(int current, int maximum) => new(current, "/", maximum, ((float)current / maximum) switch
+    private static InfoBarReading Reserve(int now, int most) => new(now, "/", most, ((float)now / most) switch
     {
         <= 0.25f => CriticalHue,
         <= 0.5f => WarningHue,
@@ -62,7 +62,7 @@ public readonly record struct InfoBarReading
         _ => CalmHue,
     });
 
-    private static InfoBarReading Burden(int current, int maximum) => new(current, "/", maximum, ((float)current / maximum) switch
+    private static InfoBarReading Burden(int now, int most) => new(now, "/", most, ((float)now / most) switch
     {
         >= 1 => CriticalHue,
         >= 0.75f => WarningHue,

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.InfoBars;
 
-/// <summary>What the numbers of <see cref="InfoBarVars"/> mean on the Farreach shard, which sends other things in some fields.</summary>
+/// <summary>
+/// What the numbers of <see cref="InfoBarVars"/> mean on the Farreach shard, which sends other things in some fields.
+/// </summary>
 public enum InfoBarVarsFarreach
 {
     HP,

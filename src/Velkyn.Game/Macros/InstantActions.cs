@@ -34,7 +34,8 @@ internal static class InstantActions
 
         [MacroType.LastObject] = _ => Use(World.Get(World.LastObject)),
         [MacroType.UsePotion] = call => Use(call.Player.FindItemByGraphic(MacroChoices.PotionGraphicOf(call.Choice))),
-        [MacroType.UseItemInHand] = call => Use(call.Player.FindItemByLayer(Layer.OneHanded) ?? call.Player.FindItemByLayer(Layer.TwoHanded)),
+        [MacroType.UseItemInHand] = call =>
+            Use(call.Player.FindItemByLayer(Layer.OneHanded) ?? call.Player.FindItemByLayer(Layer.TwoHanded)),
         [MacroType.Grab] = _ => MacroTargeting.AskFor(CursorTarget.Grab, "Target an Item to grab it."),
         [MacroType.SetGrabBag] = _ => MacroTargeting.AskFor(CursorTarget.SetGrabBag, "Target the container to Grab items into."),
 
@@ -85,7 +86,7 @@ internal static class InstantActions
 
     /// <summary>A type that is not in the table does nothing.</summary>
     public static void Run(MacroObject action, PlayerMobile player, Profile profile) =>
-        Table.GetValueOrDefault(action.Code)?.Invoke(new Call(action.SubCode, (action as MacroObjectString)?.Text ?? "", player, profile));
+        Table.GetValueOrDefault(action.Code)?.Invoke(new Call(action.SubCode, action.TextOrEmpty, player, profile));
 
     private static void Speak(Call call, string words, ushort hue, MessageType type)
     {

@@ -1,7 +1,8 @@
 namespace Velkyn.Game.Macros;
 
 /// <summary>A named list of actions that a key combination or a quick button runs.</summary>
-public sealed class Macro(string name, SDL_Keycode key = SDL_Keycode.SDLK_UNKNOWN, bool alt = false, bool ctrl = false, bool shift = false)
+public sealed class Macro(
+    string name, SDL_Keycode key = SDL_Keycode.SDLK_UNKNOWN, bool alt = false, bool ctrl = false, bool shift = false)
 {
     public string Name { get; set; } = name;
 
@@ -42,7 +43,8 @@ public sealed class Macro(string name, SDL_Keycode key = SDL_Keycode.SDLK_UNKNOW
         MacroType.CastSpell => Between(MacroSubType.Clumsy, MacroSubType.Despair),
         MacroType.ArmDisarm => Between(MacroSubType.LeftHand, MacroSubType.RightHand),
         MacroType.InvokeVirtue => Between(MacroSubType.Honor, MacroSubType.Valor),
-        MacroType.SelectNext or MacroType.SelectPrevious or MacroType.SelectNearest => Between(MacroSubType.Hostile, MacroSubType.Mobile),
+        MacroType.SelectNext or MacroType.SelectPrevious or MacroType.SelectNearest =>
+            Between(MacroSubType.Hostile, MacroSubType.Mobile),
         MacroType.Zoom => Between(MacroSubType.DefaultZoom, MacroSubType.ZoomOut),
         MacroType.UsePotion => Between(MacroSubType.ConfusionBlastPotion, MacroSubType.ExplosionPotion),
         _ => default,

@@ -6,7 +6,8 @@ internal static class MacroChoices
     private const int FirstPotionGraphic = 0x0F06;
 
     // From Anatomy to Tracking.
-    private static readonly byte[] SkillTable = [1, 2, 35, 4, 6, 12, 14, 15, 16, 19, 21, 56, 23, 3, 46, 9, 30, 22, 48, 32, 33, 47, 36, 38];
+    private static readonly byte[] SkillTable =
+        [1, 2, 35, 4, 6, 12, 14, 15, 16, 19, 21, 56, 23, 3, 46, 9, 30, 22, 48, 32, 33, 47, 36, 38];
 
     private static readonly (MacroSubType First, MacroSubType Last, int FirstSpell)[] Schools =
     [
@@ -47,7 +48,8 @@ internal static class MacroChoices
 
     public static byte VirtueOf(MacroSubType choice) => (byte)(choice - MacroSubType.Honor + 1);
 
-    public static ushort PotionGraphicOf(MacroSubType choice) => (ushort)(FirstPotionGraphic + (choice - MacroSubType.ConfusionBlastPotion));
+    public static ushort PotionGraphicOf(MacroSubType choice) =>
+        (ushort)(FirstPotionGraphic + (choice - MacroSubType.ConfusionBlastPotion));
 
     public static SpellBookType? SpellbookOf(MacroSubType choice) => choice switch
     {

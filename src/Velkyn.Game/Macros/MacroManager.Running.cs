@@ -65,7 +65,7 @@ public sealed partial class MacroManager
             case MacroType.ArmDisarm when action.SubCode is MacroSubType.LeftHand or MacroSubType.RightHand:
                 ArmOrDisarm(player, action.SubCode == MacroSubType.LeftHand ? Layer.TwoHanded : Layer.OneHanded);
                 break;
-            case MacroType.Delay when int.TryParse((action as MacroObjectString)?.Text, CultureInfo.InvariantCulture, out int delay):
+            case MacroType.Delay when int.TryParse(action.TextOrEmpty, CultureInfo.InvariantCulture, out int delay):
                 Pause(delay);
                 break;
             default:

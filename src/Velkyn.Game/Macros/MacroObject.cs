@@ -22,10 +22,15 @@ public class MacroObject
 
     public MacroObject? Right { get; internal set; }
 
-    internal static bool TakesText(MacroType code) => code is MacroType.Say or MacroType.Emote or MacroType.Whisper or MacroType.Yell
+    internal string TextOrEmpty => (this as MacroObjectString)?.Text ?? "";
+
+    internal static bool TakesText(MacroType code) =>
+        code is MacroType.Say or MacroType.Emote or MacroType.Whisper or MacroType.Yell
         or MacroType.Delay or MacroType.SetUpdateRange or MacroType.ModifyUpdateRange or MacroType.WhetstoneMacro;
 
-    /// <summary>An action as a file describes it; older files had a type of their own for walking the four ways of the screen.</summary>
+    /// <summary>
+    /// An action as a file describes it; older files had a type of their own for walking the four ways of the screen.
+    /// </summary>
     internal static MacroObject FromStored(MacroType code, MacroSubType subcode, string? text)
     {
         if (code == MacroType.INVALID)

@@ -1,6 +1,8 @@
 namespace Velkyn.Game.Macros;
 
-/// <summary>The choice that goes with a macro action. The numbers are stored in macros.xml, and the editor shows the names.</summary>
+/// <summary>
+/// The choice that goes with a macro action. The numbers are stored in macros.xml, and the editor shows the names.
+/// </summary>
 public enum MacroSubType
 {
     MSC_NONE = 0,

@@ -88,7 +88,7 @@ internal static class MacroTargeting
         }
 
         ushort hue = entity is Mobile mobile ? Notoriety.GetHue(mobile.NotorietyFlag) : ItemTargetHue;
-        GameActions.Print(World.Player, $"Target: {entity.Name}", hue);
+        GameActions.MessageOverhead($"Target: {entity.Name}", hue, World.Player?.Serial ?? 0);
         TargetManager.SelectedTarget = serial;
         Last.SetEntity(serial);
     }

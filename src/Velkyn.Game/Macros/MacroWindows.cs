@@ -70,7 +70,8 @@ internal static class MacroWindows
             MacroSubType.Paperdoll => UIManager.GetGump<PaperDollGump>(),
             MacroSubType.Status => (Gump?)StatusGumpBase.GetStatusGump() ?? UIManager.GetGump<BaseHealthBarGump>(player.Serial),
             MacroSubType.Journal => UIManager.GetGump<JournalGump>(),
-            MacroSubType.Skills => profile.StandardSkillsGump ? UIManager.GetGump<StandardSkillsGump>() : UIManager.GetGump<SkillGumpAdvanced>(),
+            MacroSubType.Skills =>
+                profile.StandardSkillsGump ? UIManager.GetGump<StandardSkillsGump>() : UIManager.GetGump<SkillGumpAdvanced>(),
             MacroSubType.Overview => UIManager.GetGump<MiniMapGump>(),
             MacroSubType.PartyManifest => UIManager.GetGump<PartyGump>(),
             _ when MacroChoices.SpellbookOf(window) is not null => UIManager.GetGump<SpellbookGump>(),
@@ -113,7 +114,8 @@ internal static class MacroWindows
     public static void CloseAll() => CloseEach(window => window is not (TopBarGump or BuffGump or WorldViewportGump));
 
     public static void CloseLooseHealthBars(PlayerMobile player) =>
-        CloseEach(window => window is BaseHealthBarGump bar && bar.LocalSerial != player.Serial && UIManager.AnchorManager[bar] is null);
+        CloseEach(window => window is BaseHealthBarGump bar
+            && bar.LocalSerial != player.Serial && UIManager.AnchorManager[bar] is null);
 
     public static void ToggleBuffBar()
     {
@@ -127,7 +129,8 @@ internal static class MacroWindows
         }
     }
 
-    private static void CloseEach(Func<Control, bool> isMeant) => UIManager.Gumps.Where(isMeant).ToList().ForEach(window => window.Dispose());
+    private static void CloseEach(Func<Control, bool> isMeant) =>
+        UIManager.Gumps.Where(isMeant).ToList().ForEach(window => window.Dispose());
 
     private static void Show<T>()
         where T : Gump, new()

@@ -30,8 +30,8 @@ internal static class MacroXml
 
     public static Macro Read(XmlElement xml)
     {
-        var macro = new Macro(
-            xml.GetAttribute("name"), (SDL_Keycode)xml.Read<int>("key"), xml.Read<bool>("alt"), xml.Read<bool>("ctrl"), xml.Read<bool>("shift"));
+        var macro = new Macro(xml.GetAttribute("name"));
+        macro.Bind((SDL_Keycode)xml.Read<int>("key"), xml.Read<bool>("alt"), xml.Read<bool>("ctrl"), xml.Read<bool>("shift"));
         foreach (XmlElement element in xml[ActionsElement]?.GetElementsByTagName(ActionElement).OfType<XmlElement>() ?? [])
         {
             macro.AppendMacro(ReadAction(element));

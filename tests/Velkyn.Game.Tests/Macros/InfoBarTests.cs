@@ -12,11 +12,13 @@ public sealed class InfoBarTests : MacroFixture
     public void Values_take_the_hue_of_their_urgency()
     {
         (ushort Value, ushort Maximum, ushort Hits, ushort Weight)[] table =
-            [(25, 100, 33, 1153), (49, 100, 48, 1153), (50, 100, 48, 53), (75, 100, 53, 48), (100, 100, 1153, 33), (0, 0, 1153, 1153), (1, 0, 1153, 33)];
+            [(25, 100, 33, 1153), (49, 100, 48, 1153), (50, 100, 48, 53), (75, 100, 53, 48), (100, 100, 1153, 33),
+                (0, 0, 1153, 1153), (1, 0, 1153, 33)];
         foreach ((ushort value, ushort maximum, ushort hits, ushort weight) in table)
         {
             (Player.Hits, Player.HitsMax, Player.Weight, Player.WeightMax) = (value, maximum, value, maximum);
-            Assert.Equal((hits, weight), (InfoBarReading.Take(InfoBarVars.HP, Player).Hue, InfoBarReading.Take(InfoBarVars.Weight, Player).Hue));
+            Assert.Equal((hits, weight),
+                (InfoBarReading.Take(InfoBarVars.HP, Player).Hue, InfoBarReading.Take(InfoBarVars.Weight, Player).Hue));
         }
     }
 
@@ -30,7 +32,8 @@ public sealed class InfoBarTests : MacroFixture
         Engine.Advance(150);
 
         Assert.Equal(("20/100", 33), (hits.Text, hits.Hue));
-        Assert.Equal((5, entries[0].Width + 10, entries[^1].Bounds.Right, 20), (entries[0].X, entries[1].X, bar.Width, bar.Height));
+        Assert.Equal(
+            (5, entries[0].Width + 10, entries[^1].Bounds.Right, 20), (entries[0].X, entries[1].X, bar.Width, bar.Height));
         var underline = Engine.Screenshot()[hits.ScreenCoordinateX + 3, 119];
 
         Profile.InfoBarHighlightType = 1;
@@ -49,7 +52,8 @@ public sealed class InfoBarTests : MacroFixture
     public void An_editor_row_reports_its_entry_until_it_is_deleted()
     {
         var window = new Gump(0, 0);
-        InfoBarBuilderControl row = window.AddAt(new InfoBarBuilderControl(new("Gold in my purse", InfoBarVars.Gold, 0xFFFF)), 0, 0);
+        InfoBarBuilderControl row =
+            window.AddAt(new InfoBarBuilderControl(new("Gold in my purse", InfoBarVars.Gold, 0xFFFF)), 0, 0);
         Bench.Open(window, 700, 100);
         Bench.SavePicture("info-bar-row");
         Assert.Equal(("Gold in my", InfoBarVars.Gold, 0xFFFF), (row.LabelText, row.Var, row.Hue));

@@ -1,6 +1,7 @@
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Macros;
@@ -10,7 +11,7 @@ public sealed class MacroButtonTests : MacroFixture
     [Theory]
     [InlineData(false, 0, 1)]
     [InlineData(true, 1, 2)]
-    public void A_click_or_a_double_click_runs_the_macro_and_a_drag_does_not(bool byOneClick, int runsOnClick, int runsOnDoubleClick)
+    public void A_click_or_a_double_click_runs_the_macro_but_no_drag(bool byOneClick, int runsOnClick, int runsOnDoubleClick)
     {
         Profile.CastSpellsByOneClick = byOneClick;
         MacroButtonGump button = Bench.Open(new MacroButtonGump(Written("Bow"), 700, 100));
@@ -22,6 +23,18 @@ public sealed class MacroButtonTests : MacroFixture
         Assert.Equal(runsOnDoubleClick, TakeSent().Length);
         Engine.Advance(400);
         Bench.Drag(button, 5, 0);
+        Assert.Empty(TakeSent());
+    }
+
+    [Fact]
+    public void A_click_with_Alt_does_not_run_the_macro()
+    {
+        Profile.CastSpellsByOneClick = true;
+        MacroButtonGump button = Bench.Open(new MacroButtonGump(Written("Bow"), 700, 100));
+
+        Input.KeyDown(SDL_Keycode.SDLK_LALT);
+        Bench.Click(button);
+
         Assert.Empty(TakeSent());
     }
 

@@ -14,10 +14,12 @@ public sealed class MacroFileTests : MacroFixture
         Manager.Clear();
         Manager.Load();
 
-        Assert.Equal(["Paperdoll", "Options", "Journal", "Backpack", "Radar", "Bow", "Salute"], Manager.GetAllMacros().Select(macro => macro.Name));
+        Assert.Equal(["Paperdoll", "Options", "Journal", "Backpack", "Radar", "Bow", "Salute"],
+            Manager.GetAllMacros().Select(macro => macro.Name));
         Assert.Equal(MacroSubType.Overview, Manager.FindMacro(SDLK_r, alt: true, ctrl: false, shift: false)?.FirstNode?.SubCode);
         Assert.Null(Manager.FindMacro("radar"));
-        Assert.Contains("""<info text="Hits" var="0" hue="438" />""", File.ReadAllText(PathOf("infobar.xml")), StringComparison.Ordinal);
+        Assert.Contains(
+            """<info text="Hits" var="0" hue="438" />""", File.ReadAllText(PathOf("infobar.xml")), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -89,7 +91,8 @@ public sealed class MacroFileTests : MacroFixture
         var infoBars = new InfoBarManager();
         infoBars.Load();
 
-        Assert.True(macro is { Name: "Hail", Key: SDLK_h, Alt: true, FirstNode: MacroObjectString { Text: "hail", Right.SubCode: MacroSubType.Journal } });
+        Assert.True(macro is { Name: "Hail", Key: SDLK_h, Alt: true });
+        Assert.True(macro.FirstNode is MacroObjectString { Text: "hail", Right.SubCode: MacroSubType.Journal });
         Assert.Equal([new InfoBarItem("", InfoBarVars.Gold, 65535)], infoBars.GetInfoBars());
         Assert.True(Profile is { Macros: null, InfoBarItems: null });
     }

@@ -1,3 +1,4 @@
+using Velkyn.Engine.Windowing;
 using Velkyn.Game.Macros;
 using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
@@ -32,9 +33,9 @@ public sealed class MacroRunTests : MacroFixture
     public void Actions_with_nothing_to_act_on_neither_send_nor_wait()
     {
         Run(
-            "Say", "Emote", "Delay soon", "Delay -5", "LastTarget", "TargetSelf", "CurrentTarget", "CastSpell 213", "UseSkill 1", "LastObject",
-            "UseItemInHand", "UsePotion", "ArmDisarm", "BandageSelf", "AttackLast", "AttackSelectedTarget", "UseSelectedTarget",
-            "ToggleGargoyleFly", "Open Backpack", "None", "KillGumpOpen", "INVALID", "Aura", "200", "Bow");
+            "Say", "Emote", "Delay soon", "Delay -5", "LastTarget", "TargetSelf", "CurrentTarget", "CastSpell 213", "UseSkill 1",
+            "LastObject", "UseItemInHand", "UsePotion", "ArmDisarm", "BandageSelf", "AttackLast", "AttackSelectedTarget",
+            "UseSelectedTarget", "ToggleGargoyleFly", "Open Backpack", "None", "KillGumpOpen", "INVALID", "Aura", "200", "Bow");
 
         Assert.Equal([Bow], TakeSent());
     }
@@ -55,6 +56,34 @@ public sealed class MacroRunTests : MacroFixture
         Engine.Step();
 
         Assert.StartsWith($"6C 00 00 00 00 07 00 {serial}", TakeSent()[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Targets_are_stepped_through_in_both_directions()
+    {
+        uint[] mobiles = [.. Enumerable.Range(1, 3).Select(away => AddMobile(X + away, Y).Serial)];
+
+        Run("SelectNext Mobile", "SelectPrevious Mobile");
+        Assert.Equal(mobiles[2], TargetManager.SelectedTarget);
+        Run("SelectPrevious Mobile");
+        Assert.Equal((mobiles[1], mobiles[1]), (TargetManager.SelectedTarget, TargetManager.LastTargetInfo.Serial));
+
+        Run("TargetNext");
+        Assert.Equal(
+            (mobiles[1], mobiles[2], mobiles[2]),
+            (TargetManager.SelectedTarget, TargetManager.LastTargetInfo.Serial, TargetManager.LastAttack));
+    }
+
+    [Fact]
+    public void The_clipboard_is_pasted_behind_what_was_typed()
+    {
+        Input.Type("zq ");
+        Engine.Step();
+        Clipboard.SetText("well met");
+
+        Run("Paste");
+
+        Assert.Equal("zq well met", UIManager.SystemChat!.TextBoxControl.Text);
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed class MacroShardTests
         login.Await<CharacterSelectionGump>();
         login.PressEnter();
         TestEngine engine = login.Bench.Engine;
-        engine.StepUntil(() => Client.GetScene<GameScene>() is not null && World.Player?.Backpack is not null && World.Mobiles.Count > 1);
+        engine.StepUntil(
+            () => Client.GetScene<GameScene>() is not null && World.Player?.Backpack is not null && World.Mobiles.Count > 1);
         Profile profile = ProfileManager.Current!;
         (profile.SpeechHue, profile.EmoteHue, profile.WhisperHue) = (0x0101, 0x0202, 0x0303);
         World.Player!.Race = RaceType.GARGOYLE;
@@ -79,8 +80,10 @@ public sealed class MacroShardTests
             received.Clear();
             Client.GetScene<GameScene>()!.Macros!.Run(MacroFixture.Written(action));
             Exception? failure = Record.Exception(
-                () => engine.StepUntil(() => received.TryTake(bytes => Regex.IsMatch(WindowBench.Hex(bytes), $"^{packet}$"), out _)));
-            Assert.True(failure is null, $"{action} sent {string.Join(" | ", received.Pending.Select(bytes => WindowBench.Hex(bytes)))}; {failure}");
+                () => engine.StepUntil(
+                    () => received.TryTake(bytes => Regex.IsMatch(WindowBench.Hex(bytes), $"^{packet}$"), out _)));
+            Assert.True(failure is null,
+                $"{action} sent {string.Join(" | ", received.Pending.Select(bytes => WindowBench.Hex(bytes)))}; {failure}");
         }
 
         engine.StepUntil(() => World.Player.InWarMode && UIManager.GetGump<PaperDollGump>() is not null);

@@ -1,4 +1,5 @@
 using Velkyn.Game.Macros;
+using Velkyn.Game.Managers;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Health;
@@ -11,7 +12,8 @@ namespace Velkyn.Game.Tests.Macros;
 public sealed class MacroWindowTests : MacroFixture
 {
     private static string[] Windows =>
-        [.. UIManager.Gumps.Where(window => window is { IsDisposed: false } and not WorldViewportGump).Select(window => window.GetType().Name)];
+        [.. UIManager.Gumps.Where(window => window is { IsDisposed: false } and not WorldViewportGump)
+            .Select(window => window.GetType().Name)];
 
     [Theory]
     [InlineData("Configuration", "OptionsGump")]
@@ -27,6 +29,17 @@ public sealed class MacroWindowTests : MacroFixture
 
         Run($"Close {choice}");
         Assert.Empty(Windows);
+    }
+
+    [Fact]
+    public void The_chat_window_opens_once_and_only_where_the_shard_has_a_chat()
+    {
+        Run("Open Chat");
+        Assert.Empty(Windows);
+
+        VykChatManager.ChatIsEnabled = CHAT_STATUS.ENABLED;
+        Run("Open Chat", "Open Chat");
+        Assert.Equal(["VykChatGump"], Windows);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Options;
 using Velkyn.Game.UI.Gumps.Paperdolls;
+using Velkyn.Game.UI.Gumps.Shortcuts;
 using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
@@ -42,10 +43,11 @@ public sealed class OptionEffectTests : OptionsFixture
     [InlineData("800 500 40 30", "800 500 40 30")]
     [InlineData("99999 99999 10 10", "1275 715 0 0")]
     [InlineData("600 480 99999 5000", "600 480 675 235")]
-    public void A_typed_view_stays_on_the_screen(string typed, string taken)
+    [InlineData("800 500 40 30, 700   50", "700 500 40 50")]
+    public void A_typed_view_stays_on_the_screen_and_an_emptied_box_keeps_its_value(string typed, string taken)
     {
         Show("Video");
-        TypeView(typed);
+        Array.ForEach(typed.Split(", "), TypeView);
         Assert.Equal(taken, ViewBoxes);
         (Point size, Point at) = (Profile.GameWindowSize, Open<WorldViewportGump>()[0].Location);
         Assert.Equal(taken, $"{size.X} {size.Y} {at.X} {at.Y}");
@@ -164,8 +166,25 @@ public sealed class OptionEffectTests : OptionsFixture
         Set("Save Journal to file in game folder", false);
         World.Journal.Add("private", 0, "Ada", TEXT_TYPE.SYSTEM);
 
-        string log = Assert.Single(Directory.GetFiles(Path.Combine(QRVEnviroment.ExecutablePath, "Data", "Client", "JournalLogs")));
+        string log =
+            Assert.Single(Directory.GetFiles(Path.Combine(QRVEnviroment.ExecutablePath, "Data", "Client", "JournalLogs")));
         Assert.EndsWith("kept", File.ReadAllText(log).TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_costs_no_other_option()
+    {
+        string folder = Profile.CreateFolder();
+        File.Delete(Path.Combine(folder, "macros.xml"));
+        Directory.CreateDirectory(Path.Combine(folder, "macros.xml"));
+        Show("Info Bar");
+
+        Set("Show Info Bar", true);
+
+        Assert.Contains("Could not save the macros", Assert.Single(Bench.TakeErrors()), StringComparison.Ordinal);
+        Assert.Single(Open<InfoBarGump>());
+        Assert.True(File.Exists(Path.Combine(folder, "gumps.xml")));
+        Directory.Delete(Path.Combine(folder, "macros.xml"));
     }
 
     private void TypeView(string numbers)

@@ -14,7 +14,8 @@ public sealed class OptionValueTests : OptionsFixture
 {
     private static readonly string[] Pages =
     [
-        "General", "Sound", "Video", "Macros", "Tooltip", "Fonts", "Speech", "Combat-Spells", "Counters", "Info Bar", "Containers", "Experimental",
+        "General", "Sound", "Video", "Macros", "Tooltip", "Fonts", "Speech", "Combat-Spells", "Counters", "Info Bar",
+        "Containers", "Experimental",
     ];
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class OptionValueTests : OptionsFixture
             "DragSelectModifierKey=1", "AutoOpenCorpseRange=7", "CorpseOpenOptions=0", "UseAlternativeLights=True",
             "ForceUnicodeJournal=True", "ShowInfoBar=True", "InfoBarHighlightType=1",
         ];
-        Assert.Equal(otherThanNew.Concat(kept).Except(fresh).Order(), Values(Profile, Settings.GlobalSettings).Except(fresh).Order());
+        Assert.Equal(
+            otherThanNew.Concat(kept).Except(fresh).Order(), Values(Profile, Settings.GlobalSettings).Except(fresh).Order());
         Assert.Empty(Open<OptionsGump>());
     }
 
@@ -101,8 +103,10 @@ public sealed class OptionValueTests : OptionsFixture
         boxes[2].SetText("3");
         Press(Apply);
 
-        Assert.Equal((0, 0, 10, 0.56f), (Profile.MobileHPType, Profile.CircleOfTransparencyType, (int)Profile.LightLevel, Profile.Brighlight));
-        Assert.Equal((1000, 5, 3), (Profile.CounterBarAbbreviatedAmount, Profile.CounterBarHighlightAmount, Profile.CounterBarRows));
+        Assert.Equal((0, 0, 10, 0.56f),
+            (Profile.MobileHPType, Profile.CircleOfTransparencyType, (int)Profile.LightLevel, Profile.Brighlight));
+        Assert.Equal(
+            (1000, 5, 3), (Profile.CounterBarAbbreviatedAmount, Profile.CounterBarHighlightAmount, Profile.CounterBarRows));
         Assert.Equal(FontSelector.None, Profile.TooltipFont);
     }
 
@@ -132,7 +136,8 @@ public sealed class OptionValueTests : OptionsFixture
     public void Every_page_fits_its_area_with_all_sub_options_unfolded()
     {
         Profile.AlwaysRun = Profile.EnableDragSelect = Profile.AutoOpenCorpses = Profile.UseCircleOfTransparency = true;
-        Profile.EnableMousewheelScaleZoom = Profile.OverrideAllFonts = Profile.ActivateChatAfterEnter = Profile.DisableDefaultHotkeys = true;
+        Profile.EnableMousewheelScaleZoom =
+            Profile.OverrideAllFonts = Profile.ActivateChatAfterEnter = Profile.DisableDefaultHotkeys = true;
         foreach (string page in Pages)
         {
             Show(page);
@@ -156,7 +161,9 @@ public sealed class OptionValueTests : OptionsFixture
            select $"{property.Name}={property.GetValue(store)}",
     ];
 
-    /// <summary>All but the view's bounds, which settle each other, and the info bar's items, which have a file of their own.</summary>
+    /// <summary>
+    /// All but the view's bounds, which settle each other, and the info bar's items, which have a file of their own.
+    /// </summary>
     private static Control[] ValueControls() =>
     [
         .. WindowBench.Find<Control>(Window).Where(control =>

@@ -17,7 +17,8 @@ public abstract class OptionsFixture : SceneFixture
 
     protected static Checkbox Box(string caption) => WindowBench.Find<Checkbox>(Window).Single(box => box.Text == caption);
 
-    protected static NiceButton Flat(string caption) => WindowBench.Find<NiceButton>(Window).Single(button => button.TextLabel.Text == caption);
+    protected static NiceButton Flat(string caption) =>
+        WindowBench.Find<NiceButton>(Window).Single(button => button.TextLabel.Text == caption);
 
     protected static T[] Open<T>()
         where T : Control => [.. UIManager.Gumps.OfType<T>().Where(window => !window.IsDisposed)];
@@ -61,7 +62,8 @@ public abstract class OptionsFixture : SceneFixture
         Bench.Click(Flat(page));
     }
 
-    protected void Press(int button) => Bench.Click(Window.FindControls<Button>().Single(candidate => candidate.ButtonID == button));
+    protected void Press(int button) =>
+        Bench.Click(Window.FindControls<Button>().Single(candidate => candidate.ButtonID == button));
 
     protected void Set(string caption, bool isChecked)
     {

@@ -132,5 +132,5 @@ public sealed class BuildingPlot : IShardFeature
 
     private void ShowDesign(ShardSession session) => session.Send(HousePackets.Design(
         _house.Serial, ++_revision,
-            _story > 0 ? _draft.Parts : _built.Parts.Where(part => !BuildingPieces.IsDoor(part.Graphic))));
+        _story > 0 ? _draft.Parts : _built.Parts.Where(part => !BuildingPieces.IsDoor(part.Graphic))));
 }

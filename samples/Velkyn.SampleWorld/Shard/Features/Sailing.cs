@@ -7,8 +7,7 @@ namespace Velkyn.SampleWorld.Shard.Features;
 
 /// <summary>
 /// The boat off the pier. A double click on its wheel, or the word "sail", takes the helm, and the right mouse button then
-/// steers;
-/// another double click lets go, and "ashore" returns to the pier.
+/// steers; another double click lets go, and "ashore" returns to the pier.
 /// </summary>
 public sealed class Sailing : IShardFeature
 {

@@ -6,11 +6,17 @@ public class ClickableColorBox : ColorBox
     /// <summary>The step of a hue's ramp that the chip shows.</summary>
     public const ushort RampStep = 12;
 
+    /// <summary>Stands for no chosen colour.</summary>
+    public const ushort NoHue = 0xFFFF;
+
+    private const uint NoHueGrey = 0xFF7F7F7F;
     private const int FrameArt = 212;
     private const int FrameWidth = 3;
 
     public ClickableColorBox(int x, int y, int w, int h, ushort hue, uint color)
         : base(w, h, hue, color) => Location = new Point(x + FrameWidth, y + FrameWidth);
+
+    public static uint ColorOf(ushort hue) => hue == NoHue ? NoHueGrey : HuesLoader.Instance.GetPolygoneColor(RampStep, hue);
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
@@ -22,8 +28,7 @@ public class ClickableColorBox : ColorBox
     {
         if (button == MouseButtonType.Left)
         {
-            UIManager.Add(new ColorPickerGump(
-                0, 0, 100, 100, hue => SetColor(hue, HuesLoader.Instance.GetPolygoneColor(RampStep, hue))));
+            UIManager.Add(new ColorPickerGump(0, 0, 100, 100, hue => SetColor(hue, ColorOf(hue))));
         }
     }
 }

@@ -19,14 +19,18 @@ public sealed class FontSelector : Control
         {
             if (FontsLoader.Instance.UnicodeFontExists(font))
             {
-                var button = new RadioButton(0, UncheckedArt, CheckedArt, markup, font, OptionRow.TextHue) { IsChecked = font == currentFont };
+                var button = new RadioButton(0, UncheckedArt, CheckedArt, markup, font, OptionRow.TextHue)
+                {
+                    IsChecked = font == currentFont,
+                };
                 _buttons[font] = AddAt(button, 0, Pitch * Children.Count);
             }
         }
     }
 
     /// <summary>The checked font, or <see cref="None"/>.</summary>
-    public byte GetSelectedFont() => Array.FindIndex(_buttons, button => button is { IsChecked: true }) is >= 0 and var font ? (byte)font : None;
+    public byte GetSelectedFont() =>
+        Array.FindIndex(_buttons, button => button is { IsChecked: true }) is >= 0 and var font ? (byte)font : None;
 
     /// <summary>Does nothing for a font that is not offered.</summary>
     public void SetSelectedFont(int index) => _buttons.ElementAtOrDefault(index)?.IsChecked = true;

@@ -2,7 +2,9 @@ using System.Linq.Expressions;
 
 namespace Velkyn.Game.UI.Gumps.Options;
 
-/// <summary>A page that is a scrolling list of rows; declaring an option in a row is all it takes to have it shown, stored and reset.</summary>
+/// <summary>
+/// A page that is a scrolling list of rows; declaring an option in a row is all it takes to have it shown, stored and reset.
+/// </summary>
 internal abstract class ListPage(Profile profile) : ScrollArea(0, 0, PageWidth, PageHeight, normalScrollbar: true), IOptionsPage
 {
     public const int PageHeight = 420;
@@ -30,7 +32,8 @@ internal abstract class ListPage(Profile profile) : ScrollArea(0, 0, PageWidth, 
     {
     }
 
-    protected static Binding<T> BindGlobal<T>(Expression<Func<Settings, T>> property) => Binding<T>.To(Settings.GlobalSettings, property);
+    protected static Binding<T> BindGlobal<T>(Expression<Func<Settings, T>> property) =>
+        Binding<T>.To(Settings.GlobalSettings, property);
 
     protected Binding<T> Bind<T>(Expression<Func<Profile, T>> property) => Binding<T>.To(Profile, property);
 
@@ -47,6 +50,7 @@ internal abstract class ListPage(Profile profile) : ScrollArea(0, 0, PageWidth, 
         Row().Check(label, Bind(property), x, y);
 
     /// <summary>A colour box in a row of its own.</summary>
-    protected Option<ClickableColorBox, ushort> Hue(string label, Expression<Func<Profile, ushort>> property, int x = 0, int y = 2) =>
+    protected Option<ClickableColorBox, ushort> Hue(
+        string label, Expression<Func<Profile, ushort>> property, int x = 0, int y = 2) =>
         Row().Hue(label, Bind(property), x, y);
 }

@@ -2,11 +2,12 @@ using System.Globalization;
 
 namespace Velkyn.Game.UI.Gumps.Options;
 
-/// <summary>A row of an options page; it makes the controls in the window's common style and enters their options in the page's list.</summary>
+/// <summary>
+/// A row of an options page; it makes the controls in the window's common style and enters their options in the page's list.
+/// </summary>
 internal sealed class OptionRow(List<IOption> options) : ScrollAreaItem
 {
     public const ushort TextHue = 999;
-    public const ushort NoHue = 0xFFFF;
 
     private const byte Font = RenderedText.DefaultFont;
     private const ushort UncheckedArt = 210;
@@ -14,7 +15,6 @@ internal sealed class OptionRow(List<IOption> options) : ScrollAreaItem
     private const ushort FieldArt = 3000;
     private const int FieldHeight = 30;
     private const int NumberWidth = 50;
-    private const uint NoHueColor = 0xFF7F7F7F;
 
     public Label Label(string text, int x = 0, int y = 0, int maxWidth = 0) =>
         AddAt(new Label(text, isunicode: true, TextHue, maxWidth), x, y);
@@ -27,7 +27,8 @@ internal sealed class OptionRow(List<IOption> options) : ScrollAreaItem
 
     public Option<HSliderBar, int> Slider(Binding<int> stored, int min, int max, int x, int y, int width)
     {
-        var slider = new HSliderBar(x, y, width, min, max, min, HSliderBarStyle.MetalWidgetRecessedBar, hasText: true, Font, TextHue);
+        var slider =
+            new HSliderBar(x, y, width, min, max, min, HSliderBarStyle.MetalWidgetRecessedBar, hasText: true, Font, TextHue);
         Add(slider);
         return Enter(slider, () => slider.Value, value => slider.Value = value, stored);
     }
@@ -42,10 +43,10 @@ internal sealed class OptionRow(List<IOption> options) : ScrollAreaItem
 
     public Option<ClickableColorBox, ushort> Hue(string label, Binding<ushort> stored, int x = 0, int y = 2)
     {
-        var box = new ClickableColorBox(x, y, 13, 14, NoHue, NoHueColor);
+        var box = new ClickableColorBox(x, y, 13, 14, hue: 0, color: 0);
         Add(box);
         Label(label, box.Bounds.Right + 5, y);
-        return Enter(box, () => box.Hue, hue => box.SetColor(hue, ColorOf(hue)), stored);
+        return Enter(box, () => box.Hue, hue => box.SetColor(hue, ClickableColorBox.ColorOf(hue)), stored);
     }
 
     public Option<FontSelector, byte> Fonts(Binding<byte> stored, int count, string sample, int x, int y)
@@ -80,19 +81,18 @@ internal sealed class OptionRow(List<IOption> options) : ScrollAreaItem
     }
 
     /// <summary>A flat button that acts at once.</summary>
-    public void Button(string caption, Action action, int y, int width, int height, TEXT_ALIGN_TYPE align = TEXT_ALIGN_TYPE.TS_CENTER)
+    public void Button(
+        string caption, Action action, int y, int width, int height, TEXT_ALIGN_TYPE align = TEXT_ALIGN_TYPE.TS_CENTER)
     {
         var button = new NiceButton(0, y, width, height, ButtonAction.Activate, caption, align: align) { IsSelected = true };
         button.OnLeftClick(action);
         Add(button);
     }
 
-    public static int? NumberIn(StbTextBox box) => int.TryParse(box.Text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    public static int? NumberIn(StbTextBox box) =>
+        int.TryParse(box.Text, CultureInfo.InvariantCulture, out int number) ? number : null;
 
     public static void ShowNumber(StbTextBox box, int number) => box.SetText(number.ToString(CultureInfo.InvariantCulture));
-
-    private static uint ColorOf(ushort hue) =>
-        hue == NoHue ? NoHueColor : HuesLoader.Instance.GetPolygoneColor(ClickableColorBox.RampStep, hue);
 
     private StbTextBox Field(int x, int y, int width, int maxLength)
     {

@@ -23,13 +23,15 @@ public sealed class OptionsGump : Gump
     private static Texture2D? _logoTexture2D;
 
     private readonly Profile _profile;
+    private readonly MacroManager _macros;
+    private readonly InfoBarManager _infoBars;
     private readonly List<IOptionsPage> _pages = [];
     private readonly VideoPage _video;
 
     private OptionsGump(Profile profile, GameScene scene, MacroManager macros, InfoBarManager infoBars)
         : base(0, 0)
     {
-        _profile = profile;
+        (_profile, _macros, _infoBars) = (profile, macros, infoBars);
         AcceptMouseInput = true;
         CanMove = true;
         AddFrame();
@@ -79,7 +81,8 @@ public sealed class OptionsGump : Gump
             open.SetInScreen();
             open.BringOnTop();
         }
-        else if (Client.GetScene<GameScene>() is { Macros: { } macros, InfoBars: { } infoBars } scene && ProfileManager.Current is { } profile)
+        else if (Client.GetScene<GameScene>() is { Macros: { } macros, InfoBars: { } infoBars } scene
+            && ProfileManager.Current is { } profile)
         {
             Point screen = UIManager.ScreenSize;
             UIManager.Add(new OptionsGump(profile, scene, macros, infoBars)
@@ -96,14 +99,9 @@ public sealed class OptionsGump : Gump
         // An effect may read the options of any page, so all are stored first.
         _pages.ForEach(page => page.Store());
         _pages.ForEach(page => page.TakeEffect());
-        try
-        {
-            _profile.Save(UIManager.GetSavableGumps());
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the options: {error}");
-        }
+        Save("macros", _macros.Save);
+        Save("info bar", _infoBars.Save);
+        Save("options", () => _profile.Save(UIManager.GetSavableGumps()));
     }
 
     /// <summary>Resets the controls of the page that is shown.</summary>
@@ -139,6 +137,18 @@ public sealed class OptionsGump : Gump
         return base.Draw(batcher, x, y);
     }
 
+    private static void Save(string what, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the {what}: {error}");
+        }
+    }
+
     private void AddFrame()
     {
         Add(new AlphaBlendControl(0.05f) { Bounds = new Rectangle(1, 1, FrameWidth - 2, FrameHeight - 2) });
@@ -156,7 +166,11 @@ public sealed class OptionsGump : Gump
         int top = 10 + (PageButtonPitch * _pages.Count);
         _pages.Add(page);
         int number = _pages.Count;
-        Add(new NiceButton(10, top, 140, 25, ButtonAction.SwitchPage, caption) { ButtonParameter = number, IsSelected = number == 1 });
+        Add(new NiceButton(10, top, 140, 25, ButtonAction.SwitchPage, caption)
+        {
+            ButtonParameter = number,
+            IsSelected = number == 1,
+        });
         AddAt(page, 190, 20, number);
     }
 }

@@ -59,6 +59,12 @@ public abstract class NamedButtonGump(ushort restingHue) : QuickButtonGump(cells
 
     protected sealed override bool Act()
     {
+        // A click with Alt is meant for the lock, or moves the button.
+        if (ActsOnOneClick && Keyboard.Alt)
+        {
+            return false;
+        }
+
         Run();
         return true;
     }

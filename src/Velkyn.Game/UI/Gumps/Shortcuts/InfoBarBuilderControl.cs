@@ -5,7 +5,6 @@ public sealed class InfoBarBuilderControl : Control
 {
     private const ushort FrameArt = 3000;
     private const int LongestLabel = 10;
-    private const uint NoHueGrey = 0xFF7F7F7F;
     private const int DeleteButton = 999;
 
     private readonly StbTextBox _infoLabel;
@@ -14,10 +13,14 @@ public sealed class InfoBarBuilderControl : Control
 
     public InfoBarBuilderControl(InfoBarItem item)
     {
-        uint color = item.Hue == InfoBarItem.NoHue ? NoHueGrey : HuesLoader.Instance.GetPolygoneColor(ClickableColorBox.RampStep, item.Hue);
-        _infoLabel = new StbTextBox(RenderedText.DefaultFont, LongestLabel, maxWidth: 80) { Width = 130, Height = 30, Text = item.Label };
+        _infoLabel = new StbTextBox(RenderedText.DefaultFont, LongestLabel, maxWidth: 80)
+        {
+            Width = 130,
+            Height = 30,
+            Text = item.Label,
+        };
         _varStat = new Combobox(200, 0, 170, InfoBarManager.GetVars(), (int)item.Var);
-        _labelColor = new ClickableColorBox(150, 0, 13, 14, item.Hue, color);
+        _labelColor = new ClickableColorBox(150, 0, 13, 14, item.Hue, ClickableColorBox.ColorOf(item.Hue));
 
         Add(new ResizePic(FrameArt) { Width = 140, Height = 24 });
         AddAt(_infoLabel, 5, 0);

@@ -55,11 +55,16 @@ public sealed class MacroControl : Control
     }
 
     private void AddButton(Buttons id, string caption, int x, int y, int width, TEXT_ALIGN_TYPE align) =>
-        Add(new NiceButton(x, y, width, 25, ButtonAction.Activate, caption, align: align) { ButtonParameter = (int)id, IsSelectable = false });
+        Add(new NiceButton(x, y, width, 25, ButtonAction.Activate, caption, align: align)
+        {
+            ButtonParameter = (int)id,
+            IsSelectable = false,
+        });
 
     private void SetupKeyByDefault()
     {
-        SDL_Keymod modifiers = (Macro.Alt ? KMOD_ALT : KMOD_NONE) | (Macro.Ctrl ? KMOD_CTRL : KMOD_NONE) | (Macro.Shift ? KMOD_SHIFT : KMOD_NONE);
+        SDL_Keymod modifiers = (Macro.Alt ? KMOD_ALT : KMOD_NONE) | (Macro.Ctrl ? KMOD_CTRL : KMOD_NONE)
+            | (Macro.Shift ? KMOD_SHIFT : KMOD_NONE);
         _hotkeyBox.SetKey(Macro.Key, Macro.Key == SDL_Keycode.SDLK_UNKNOWN ? KMOD_NONE : modifiers);
     }
 

@@ -26,7 +26,9 @@ internal sealed class CombatPage : ListPage
         Hue("Neutral Spell Hue", p => p.NeutralHue).Default(946);
 
         OptionRow row = Row();
-        Label caption = row.Label(" Spell Overhead format: ({power} for powerword - {spell} for spell name)", y: 20, maxWidth: PageWidth - 20);
-        row.Text(Bind(p => p.SpellDisplayFormat), x: 10, caption.Bounds.Bottom + 2, width: 200, maxLength: 30).Default("{power} [{spell}]");
+        Label caption = row.Label(
+            " Spell Overhead format: ({power} for powerword - {spell} for spell name)", y: 20, maxWidth: PageWidth - 20);
+        row.Text(Bind(p => p.SpellDisplayFormat), x: 10, caption.Bounds.Bottom + 2, width: 200, maxLength: 30)
+            .Default("{power} [{spell}]");
     }
 }

@@ -10,7 +10,8 @@ internal sealed class CountersPage : ListPage
     {
         Check("Enable Counters", p => p.CounterBarEnabled).Default(false).OnChange(ShowBar);
         Check("Highlight On Use", p => p.CounterBarHighlightOnUse).Default(false);
-        Check("Enable abbreviated amount values when amount is or exceeds", p => p.CounterBarDisplayAbbreviatedAmount).Default(false);
+        Check("Enable abbreviated amount values when amount is or exceeds", p => p.CounterBarDisplayAbbreviatedAmount)
+            .Default(false);
         Row().Number(Bind(p => p.CounterBarAbbreviatedAmount), 30, 10).Default(1000);
         Check("Highlight red when amount is below", p => p.CounterBarHighlightOnAmount).Default(false);
         Row().Number(Bind(p => p.CounterBarHighlightAmount), 30, 10, digits: 2).Default(5);
@@ -18,7 +19,8 @@ internal sealed class CountersPage : ListPage
         Row().Label("Counter Layout:", y: NewGroup + 5);
         OptionRow row = Row();
         Label label = row.Label("Cell size:", 10, 10);
-        var cellSize = row.Slider(Bind(p => p.CounterBarCellSize), 30, 80, label.Bounds.Right + 10, label.Y + 5, width: 80).Default(40);
+        var cellSize = row.Slider(Bind(p => p.CounterBarCellSize), 30, 80, label.Bounds.Right + 10, label.Y + 5, width: 80)
+            .Default(40);
 
         row = Row();
         int top = cellSize.Control.Bounds.Bottom + 25;
@@ -28,7 +30,8 @@ internal sealed class CountersPage : ListPage
 
     public override void TakeEffect()
     {
-        UIManager.GetGump<CounterBarGump>()?.SetLayout(Profile.CounterBarCellSize, Profile.CounterBarRows, Profile.CounterBarColumns);
+        UIManager.GetGump<CounterBarGump>()?.SetLayout(
+            Profile.CounterBarCellSize, Profile.CounterBarRows, Profile.CounterBarColumns);
         base.TakeEffect();
     }
 

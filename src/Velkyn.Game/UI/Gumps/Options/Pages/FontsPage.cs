@@ -10,8 +10,10 @@ internal sealed class FontsPage : ListPage
     {
         OptionRow row = Row();
         var overrides = row.Check("Override game font", Bind(p => p.OverrideAllFonts), y: 0).Default(false);
-        var kind = Bind(p => p.OverrideAllFontsIsUnicode).As(isUnicode => isUnicode ? UnicodeEntry : 0, entry => entry == UnicodeEntry);
-        overrides.Shows(row.Choice(kind, ["ASCII", "Unicode"], overrides.Control.Width + 5, 0, width: 100).Default(UnicodeEntry).Control);
+        var kind = Bind(p => p.OverrideAllFontsIsUnicode)
+            .As(isUnicode => isUnicode ? UnicodeEntry : 0, entry => entry == UnicodeEntry);
+        overrides.Shows(
+            row.Choice(kind, ["ASCII", "Unicode"], overrides.Control.Width + 5, 0, width: 100).Default(UnicodeEntry).Control);
 
         Check("Force Unicode in journal", p => p.ForceUnicodeJournal);
         Row().Label("Speech font:", y: 20);

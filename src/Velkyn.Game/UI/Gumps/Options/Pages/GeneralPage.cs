@@ -31,7 +31,8 @@ internal sealed class GeneralPage : ListPage
     {
         OptionRow row = Row();
         row.Label("- FPS:");
-        row.Slider(BindGlobal(s => s.FPS), 15, 250, x: 90, y: 5, width: 250).Default(60).OnChange(rate => Client.Game?.SetRefreshRate(rate));
+        row.Slider(BindGlobal(s => s.FPS), 15, 250, x: 90, y: 5, width: 250)
+            .Default(60).OnChange(rate => Client.Game?.SetRefreshRate(rate));
         Check("Reduce FPS when game is inactive", p => p.ReduceFPSWhenInactive).Default(false);
     }
 
@@ -60,7 +61,8 @@ internal sealed class GeneralPage : ListPage
         Check("Disable the Menu Bar", p => p.TopbarGumpIsDisabled).Default(false).OnChange(SwitchTopBar);
         Check("Hold TAB key for combat", p => p.HoldDownKeyTab).Default(true);
         Check("Hold ALT key + right click to close Anchored gumps", p => p.HoldDownKeyAltToCloseAnchored).Default(true);
-        Check("Close all Anchored gumps when right click on a group", p => p.CloseAllAnchoredGumpsInGroupWithRightClick).Default(false);
+        Check("Close all Anchored gumps when right click on a group", p => p.CloseAllAnchoredGumpsInGroupWithRightClick)
+            .Default(false);
         Check("Hold ALT key to move gumps", p => p.HoldAltToMoveGumps).Default(false);
         Check("Hold Shift for Context Menus", p => p.HoldShiftForContext).Default(false);
         Check("Hold Shift to split stack of items", p => p.HoldShiftToSplitStack).Default(false);
@@ -105,16 +107,18 @@ internal sealed class GeneralPage : ListPage
 
     private void AddAutomation()
     {
-        Check("Smooth boat movements", p => p.UseSmoothBoatMovement).Default(false).OnlyIf(Client.Version >= ClientVersion.CV_7090);
+        Check("Smooth boat movements", p => p.UseSmoothBoatMovement)
+            .Default(false).OnlyIf(Client.Version >= ClientVersion.CV_7090);
         Check("Auto Open Doors", p => p.AutoOpenDoors).Default(false);
         Check("Smooth doors", p => p.SmoothDoors, Indent).Default(false);
 
         var corpses = Check("Auto Open Corpses", p => p.AutoOpenCorpses).Default(false);
         OptionRow row = Row();
         Checkbox skip = row.Check("Skip empty corpses", Bind(p => p.SkipEmptyCorpse), Indent, 5).Default(false).Control;
-        StbTextBox range = row.Number("Corpse Open Range:", Bind(p => p.AutoOpenCorpseRange), 30, skip.Bounds.Bottom, digits: 2).Control;
-        Label label = row.Label("Corpse Open Options:", 25, range.Bounds.Bottom + 5);
-        row.Choice(Bind(p => p.CorpseOpenOptions), ["None", "Not Targeting", "Not Hiding", "Both"], label.Bounds.Right + 5, label.Y, width: 150);
+        var range = row.Number("Corpse Open Range:", Bind(p => p.AutoOpenCorpseRange), 30, skip.Bounds.Bottom, digits: 2);
+        Label label = row.Label("Corpse Open Options:", 25, range.Control.Bounds.Bottom + 5);
+        row.Choice(Bind(p => p.CorpseOpenOptions), ["None", "Not Targeting", "Not Hiding", "Both"], label.Bounds.Right + 5,
+            label.Y, width: 150);
         corpses.Shows(row);
     }
 
@@ -131,11 +135,13 @@ internal sealed class GeneralPage : ListPage
     {
         const int Smallest = CircleOfTransparency.SmallestRadius, Largest = CircleOfTransparency.LargestRadius;
         OptionRow row = Row();
-        var enabled = row.Check("Enable circle of transparency", Bind(p => p.UseCircleOfTransparency), y: NewGroup).Default(false);
-        var radius = row.Slider(Bind(p => p.CircleOfTransparencyRadius), Smallest, Largest, enabled.Control.Width + 10, NewGroup + 5, width: 200)
+        var enabled = row.Check("Enable circle of transparency", Bind(p => p.UseCircleOfTransparency), y: NewGroup)
+            .Default(false);
+        var radius = row.Slider(
+            Bind(p => p.CircleOfTransparencyRadius), Smallest, Largest, enabled.Control.Width + 10, NewGroup + 5, width: 200)
             .Default(Smallest).OnChange(CircleOfTransparency.Create);
         Label label = row.Label("Transparency type:", Indent, radius.Control.Bounds.Bottom + 2);
-        var type = row.Choice(Bind(p => p.CircleOfTransparencyType), ["Full", "Gradient"], label.Bounds.Right + 20, 45, width: 150)
+        var type = row.Choice(Bind(p => p.CircleOfTransparencyType), ["Full", "Gradient"], label.Bounds.Right + 20, 45, 150)
             .OrFirst().Default(0);
         enabled.Shows(radius.Control, label, type.Control);
     }
@@ -144,7 +150,8 @@ internal sealed class GeneralPage : ListPage
     {
         OptionRow row = Row();
         Label label = row.Label("Grid Loot", y: NewGroup + 7);
-        row.Choice(Bind(p => p.GridLootType), ["None", "Grid loot only", "Both"], label.Width + 10, label.Y, width: 200).Default(0);
+        row.Choice(Bind(p => p.GridLootType), ["None", "Grid loot only", "Both"], label.Width + 10, label.Y, width: 200)
+            .Default(0);
     }
 
     private void AddHitPoints()
@@ -154,7 +161,8 @@ internal sealed class GeneralPage : ListPage
         int right = row.Check("Show HP", Bind(p => p.ShowMobilesHP), y: Top).Default(false).Control.Width;
         int bottom = ChoiceAt(right, Top, Bind(p => p.MobileHPType), ["Percentage", "Line", "Both"]).Bounds.Bottom;
         Labelled("mode:", right + 170, Top, Bind(p => p.MobileHPShowWhen), ["Always", "Less than 100%", "Smart"]);
-        Labelled("Close healthbar gump when:", 0, bottom + 10, Bind(p => p.CloseHealthBarType), ["None", "Mobile Out of Range", "Mobile is Dead"]);
+        Labelled("Close healthbar gump when:", 0, bottom + 10, Bind(p => p.CloseHealthBarType),
+            ["None", "Mobile Out of Range", "Mobile is Dead"]);
         Labelled("Fields: ", 0, bottom + 45, Bind(p => p.FieldsType), ["Normal fields", "Static fields", "Tile fields"]);
 
         void Labelled(string label, int x, int y, Binding<int> stored, string[] entries) =>

@@ -17,7 +17,8 @@ internal sealed class InfoBarPage : ListPage
         OptionRow row = Row();
         row.Label("Data highlight type:");
         row.Choice(Bind(p => p.InfoBarHighlightType), ["Text color", "Colored bars"], 130, 0, width: 150);
-        Row().Button("+ Add item", () => AddItem(new InfoBarItem("", InfoBarVars.HP, NewItemHue)), 10, 90, 20, TEXT_ALIGN_TYPE.TS_LEFT);
+        Row().Button(
+            "+ Add item", () => AddItem(new InfoBarItem("", InfoBarVars.HP, NewItemHue)), 10, 90, 20, TEXT_ALIGN_TYPE.TS_LEFT);
 
         OptionRow heads = Row();
         heads.Label("Label", 0, 15);
@@ -39,8 +40,6 @@ internal sealed class InfoBarPage : ListPage
         {
             _infoBars.AddItem(new InfoBarItem(row.LabelText, row.Var, row.Hue));
         }
-
-        _infoBars.Save();
     }
 
     public override void TakeEffect()

@@ -30,7 +30,9 @@ internal sealed class MacrosPage : Control, IOptionsPage
         }
     }
 
-    public void Store() => _macros.Save();
+    public void Store()
+    {
+    }
 
     public void TakeEffect()
     {
@@ -56,7 +58,8 @@ internal sealed class MacrosPage : Control, IOptionsPage
         }
 
         var button = MacroButtonGump.Open(macro, press.X, press.Y);
-        UIManager.AttemptDragControl(button, Mouse.Position + new Point(button.Width / 2, button.Height / 2), attemptAlwaysSuccessful: true);
+        Point grip = Mouse.Position + new Point(button.Width / 2, button.Height / 2);
+        UIManager.AttemptDragControl(button, grip, attemptAlwaysSuccessful: true);
     }
 
     private void AddCommand(string caption, int y, Action command)
@@ -81,7 +84,8 @@ internal sealed class MacrosPage : Control, IOptionsPage
         _macroControl = AddAt(new MacroControl(macro), EditorLeft, 0);
     }
 
-    private void AskForName() => UIManager.Add(new EntryDialog(250, 150, "Macro name:", Create) { CanCloseWithRightClick = true });
+    private void AskForName() =>
+        UIManager.Add(new EntryDialog(250, 150, "Macro name:", Create) { CanCloseWithRightClick = true });
 
     private void Create(string name)
     {

@@ -40,6 +40,7 @@ internal sealed class SoundPage : ListPage
     private void AddVolume(string label, Binding<bool> isOn, Binding<int> volume)
     {
         OptionRow row = Row();
-        row.Check(label, isOn).Default(true).Shows(row.Slider(volume, 0, FullVolume, x: 100, y: 7, width: 180).Default(FullVolume).Control);
+        row.Check(label, isOn)
+            .Default(true).Shows(row.Slider(volume, 0, FullVolume, x: 100, y: 7, width: 180).Default(FullVolume).Control);
     }
 }

@@ -49,10 +49,10 @@ internal sealed class SpeechPage : ListPage
         var afterEnter = Check("Active chat when pressing ENTER", p => p.ActivateChatAfterEnter).Default(false)
             .OnChange(needsEnter => UIManager.SystemChat?.IsActive = !needsEnter);
         OptionRow row = Row();
-        row.Check(@"Use additional buttons to activate chat: ! ; : / \ , . [ | -", Bind(p => p.ActivateChatAdditionalButtons), Indent, 15)
-            .Default(true);
-        row.Check("Use `Shift+Enter` to send message without closing chat", Bind(p => p.ActivateChatShiftEnterSupport), Indent, 35)
-            .Default(true);
+        row.Check(@"Use additional buttons to activate chat: ! ; : / \ , . [ | -", Bind(p => p.ActivateChatAdditionalButtons),
+            Indent, 15).Default(true);
+        row.Check("Use `Shift+Enter` to send message without closing chat", Bind(p => p.ActivateChatShiftEnterSupport),
+            Indent, 35).Default(true);
         afterEnter.Shows(row);
     }
 

@@ -12,7 +12,7 @@ internal sealed class TooltipPage : ListPage
         Slider("Delay before display:", Bind(p => p.TooltipDelayBeforeDisplay), 0, 1000).Default(200);
         Slider("Tooltip zoom:", Bind(p => p.TooltipDisplayZoom), 100, 200).Default(100);
         Slider("Tooltip background opacity:", Bind(p => p.TooltipBackgroundOpacity), 0, 100).Default(70);
-        Hue("Tooltip font hue", p => p.TooltipTextHue, y: NewGroup).Default(OptionRow.NoHue);
+        Hue("Tooltip font hue", p => p.TooltipTextHue, y: NewGroup).Default(ClickableColorBox.NoHue);
 
         OptionRow row = Row();
         Label heading = row.Label("Tooltip font:", y: HeadingTop);

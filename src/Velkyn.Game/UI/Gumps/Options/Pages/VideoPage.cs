@@ -69,8 +69,10 @@ internal sealed class VideoPage : ListPage
         Label label = row.Label("Default zoom (5 for standard zoom):");
         row.Slider(zoom, 0, WidestZoom, 0, label.Height + 5, width: 250).Default(StandardZoom);
 
-        var wheel = Check("Enable mousewheel for in game zoom scaling (Ctrl + Scroll)", p => p.EnableMousewheelScaleZoom, y: 5).Default(false);
-        wheel.Shows(Check("Releasing Ctrl Restores Scale", p => p.RestoreScaleAfterUnpressCtrl, Indent, 5).Default(false).Control);
+        var wheel = Check("Enable mousewheel for in game zoom scaling (Ctrl + Scroll)", p => p.EnableMousewheelScaleZoom, y: 5)
+            .Default(false);
+        wheel.Shows(
+            Check("Releasing Ctrl Restores Scale", p => p.RestoreScaleAfterUnpressCtrl, Indent, 5).Default(false).Control);
     }
 
     private void AddDeathAndStatus()
@@ -92,7 +94,8 @@ internal sealed class VideoPage : ListPage
         var percent = Bind(p => p.Brighlight).As(share => (int)(share * 100), value => value / 100f);
         hidden.Slider(percent, 0, 100, label.Width + 10, label.Y + 5, width: 250).Default(0);
 
-        var alternative = Check("Alternative lights", p => p.UseAlternativeLights).WithTooltip("Sets light level to max but still renders lights");
+        var alternative = Check("Alternative lights", p => p.UseAlternativeLights)
+            .WithTooltip("Sets light level to max but still renders lights");
         OptionRow row = Row();
         Checkbox custom = row.Check("Light level", Bind(p => p.UseCustomLightLevel), y: 0).Default(false).Control;
         var brightness = Bind(p => p.LightLevel).As(level => Darkest - level, value => (byte)(Darkest - value));
@@ -108,7 +111,8 @@ internal sealed class VideoPage : ListPage
     {
         OptionRow row = Row();
         Label label = row.Label("- Aura under feet:");
-        row.Choice(Bind(p => p.AuraUnderFeetType), ["None", "Warmode", "Ctrl+Shift", "Always"], label.Width + 20, 0, width: 100).Default(0);
+        row.Choice(Bind(p => p.AuraUnderFeetType), ["None", "Warmode", "Ctrl+Shift", "Always"], label.Width + 20, 0, width: 100)
+            .Default(0);
         Check("Custom color aura for party members", p => p.PartyAura).Default(true);
         Hue("Party Aura Color", p => p.PartyAuraHue, Indent).Default(68);
         Row().Check("Run mouse in a separate thread", BindGlobal(s => s.RunMouseInASeparateThread))
