@@ -29,7 +29,9 @@ public sealed class WindowBench : IDisposable
     private readonly string _previousHome = QRVEnviroment.ExecutablePath;
     private readonly GameLoop _loop;
 
-    public WindowBench(int width = 800, int height = 600, bool mobile = false, string? version = null)
+    /// <param name="convertFiles">Rewrites the bench's own copy of the sample files, given its folder.</param>
+    public WindowBench(
+        int width = 800, int height = 600, bool mobile = false, string? version = null, Action<string>? convertFiles = null)
     {
         Engine = new TestEngine(width, height, mobile);
         QRVEnviroment.ExecutablePath = Engine.DataDirectory;
@@ -37,6 +39,13 @@ public sealed class WindowBench : IDisposable
         UserPreferences.Initialize();
         Settings.GlobalSettings = GameLoop.SampleSettings();
         Settings.GlobalSettings.ClientVersion = version ?? Settings.GlobalSettings.ClientVersion;
+        if (convertFiles is not null)
+        {
+            string copy = Settings.GlobalSettings.VelkynOnlineDirectory = Path.Combine(Engine.DataDirectory, "game-files");
+            SampleGameFiles.CopyTo(copy);
+            convertFiles(copy);
+        }
+
         _loop = GameLoop.Launch();
         Game.SetScene(null);
         Game.SetWindowSize(width, height);

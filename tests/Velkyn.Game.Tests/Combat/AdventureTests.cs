@@ -1,6 +1,7 @@
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
+using Velkyn.Game.Packets.Outgoing;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
@@ -8,7 +9,11 @@ using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Party;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Game.UI.Gumps.Skills;
+using Velkyn.Game.UI.Gumps.Spellbooks;
 using Velkyn.Game.UI.Gumps.Status;
+using Velkyn.Network;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Features;
@@ -126,6 +131,30 @@ public sealed class AdventureTests : IDisposable
         Assert.Single(HealthBars.All().Select(bar => UIManager.AnchorManager[bar]).OfType<object>().Distinct());
         Assert.Equal(new Rectangle(500, 100, 56, 100), UIManager.GetGump<BuffGump>()?.Bounds);
         Assert.Equal(new Point(300, 350), StatusGumpBase.GetStatusGump()?.Location);
+    }
+
+    [Fact]
+    public void A_spellbook_the_skills_scroll_and_docked_buttons_come_back_after_a_logout()
+    {
+        TickUntil(() => UIManager.GetGump<PaperDollGump>() is not null);
+        UIManager.GetGump<PaperDollGump>()?.Dispose();
+        _bench.Open(new UseAbilityButtonGump(1, primary: true), 700, 600);
+        _bench.Drag(_bench.Open(new SkillButtonGump(Player.Skills[1], 800, 600)), -70, 0);
+        StandardSkillsGump skills = _bench.Open(new StandardSkillsGump(), 700, 50);
+        int startHeight = skills.Height;
+        _bench.Drag(WindowBench.Find<Button>(WindowBench.Find<ExpandableScroll>(skills).Single()).Single(), 0, 100);
+        Assert.Equal(startHeight + 100, skills.Height);
+        NetClient.Socket.Send(new POpenSpellBook(0));
+        TickUntil(() => UIManager.GetGump<SpellbookGump>() is not null);
+        UIManager.GetGump<SpellbookGump>()!.Location = new Point(30, 520);
+
+        LogIn(new LoginScene());
+        TickUntil(() => UIManager.GetGump<SpellbookGump>() is not null);
+        Assert.Equal(new Point(30, 520), UIManager.GetGump<SpellbookGump>()?.Location);
+        Assert.Equal(skills.Bounds, UIManager.GetGump<StandardSkillsGump>()?.Bounds);
+        QuickButtonGump[] buttons = [.. UIManager.Gumps.OfType<QuickButtonGump>().OrderBy(button => button.X)];
+        Assert.Equal([new Point(700, 600), new Point(744, 600)], buttons.Select(button => button.Location));
+        Assert.NotNull(Assert.Single(buttons.Select(button => UIManager.AnchorManager[button]).Distinct()));
     }
 
     private Mobile Named(string name) => World.Mobiles.Get(_shard.Game.World.Named(name).Serial)!;

@@ -11,41 +11,9 @@ using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Combat;
 
-/// <summary>The status window's layouts, the buff bar and the party manifest.</summary>
+/// <summary>The status window's locks and corner, the buff bar and the party manifest.</summary>
 public sealed class StatusWindowTests : IncomingFixture
 {
-    public StatusWindowTests()
-    {
-        (Player.Name, Player.Strength, Player.Dexterity, Player.Intelligence) = ("Rowan", 100, 45, 80);
-        (Player.Hits, Player.HitsMax, Player.Mana, Player.ManaMax, Player.Stamina, Player.StaminaMax) = (50, 100, 10, 80, 30, 45);
-        (Player.Gold, Player.Weight, Player.WeightMax, Player.StatsCap, Player.Luck) = (12500, 138, 390, 225, 40);
-        (Player.DamageMin, Player.DamageMax, Player.Followers, Player.FollowersMax) = (15, 21, 1, 5);
-        (Player.PhysicalResistance, Player.MaxPhysicResistence, Player.FireResistance) = (12, 70, -5);
-    }
-
-    [Theory]
-    [InlineData("classic", "50/100", 11)]
-    [InlineData("modern", "15-21", 22)]
-    [InlineData("wide", "12/70", 31)]
-    [InlineData("farreach", "Buffs", 23)]
-    public void Each_layout_shows_and_follows_the_player(string layout, string sample, int labels)
-    {
-        StatusGumpBase window = Bench.Open<StatusGumpBase>(layout switch
-        {
-            "classic" => new StatusGumpOld(),
-            "farreach" => new StatusGumpFarreach(),
-            _ => new StatusGumpModern(hasPackageArt: layout == "wide"),
-        }, 10, 10);
-        Assert.Equal(labels, WindowBench.Texts(window).Length);
-        Assert.Contains(sample, WindowBench.Texts(window));
-        Bench.SavePicture($"status-{layout}");
-
-        Player.Gold = 4000000000;
-        Bench.Advance(300);
-        Assert.Contains("4000000000", WindowBench.Texts(window));
-        Assert.Equal(0, Bench.AllocatedBytesPerFrame());
-    }
-
     [Fact]
     public void An_unknown_lock_can_still_be_clicked_and_the_corner_swaps_unless_dragged()
     {
@@ -116,6 +84,29 @@ public sealed class StatusWindowTests : IncomingFixture
         Bench.Advance(400);
         Bench.ClickButton(bar, 0);
         Assert.Equal(new Rectangle(288, 290, 56, 118), bar.Bounds);
+    }
+
+    [Fact]
+    public void A_grown_buff_bar_comes_back_with_its_strip_where_it_was()
+    {
+        BuffGump bar = Bench.Open(new BuffGump(300, 300));
+        Bench.ClickButton(bar, 0);
+        foreach (int icon in (int[])[1001, 1002, 1003, 1005, 1006])
+        {
+            ReceiveBuff(icon, 100);
+        }
+
+        Bench.Profile.Save([bar]);
+        var grown = new Rectangle(300, 259, 56, 141);
+        Assert.Equal(grown, bar.Bounds);
+        Assert.Equal(grown, Bench.Open(Assert.Single(Bench.Profile.ReadGumps())).Bounds);
+
+        foreach (BuffIconType type in Player.BuffIcons.Keys.ToArray())
+        {
+            Player.RemoveBuff(type);
+        }
+
+        Assert.Equal(new Rectangle(300, 300, 56, 100), Bench.Open(Assert.Single(Bench.Profile.ReadGumps())).Bounds);
     }
 
     [Fact]

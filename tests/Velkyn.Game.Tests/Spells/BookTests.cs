@@ -31,7 +31,7 @@ public sealed class BookTests : IDisposable
         Assert.Equal((6, true, false), Leafing(book));
         Assert.Equal(0, _bench.AllocatedBytesPerFrame());
 
-        SpellIcon icon = WindowBench.Find<SpellIcon>(book).Last();
+        HueGumpPic icon = WindowBench.Find<HueGumpPic>(book).Last();
         _bench.Drag(icon, 0, 300);
         _bench.Drag(icon, 100, 300);
         Assert.Equal(9, Assert.Single(UIManager.Gumps.OfType<UseSpellButtonGump>()).SpellID);
@@ -67,7 +67,7 @@ public sealed class BookTests : IDisposable
         SpellbookGump book = OpenSpellbook("22 5A", "80 00 00 00");
         _bench.Click(Entry(book, "Ethereal Burst"));
         _bench.Advance(400);
-        Assert.Equal((7, 7), (book.ActivePage, WindowBench.Find<SpellIcon>(book).Single().Page));
+        Assert.Equal((7, 7), (book.ActivePage, WindowBench.Find<HueGumpPic>(book).Single().Page));
     }
 
     [Fact]

@@ -55,11 +55,11 @@ public sealed class SpellcastingTests : IDisposable
         foreach ((int number, School school) in School.All.Index())
         {
             SpellbookGump book = Open(number < 3 ? number : number + 1, school.Spells.Count);
-            SpellIcon[] icons = [.. WindowBench.Find<SpellIcon>(book).TakeLast(school.Spells.Count)];
+            HueGumpPic[] icons = [.. WindowBench.Find<HueGumpPic>(book).TakeLast(school.Spells.Count)];
             Assert.Equal(
                 school.Spells.Select(spell => (spell.Name, (string?)spell.Description)),
                 icons.Select(icon => (icon.Spell.Name, icon.Tooltip as string)));
-            Assert.Equal(school == School.Mastery ? 18 : 0, WindowBench.Find<SpellIcon>(book).Count() - icons.Length);
+            Assert.Equal(school == School.Mastery ? 18 : 0, WindowBench.Find<HueGumpPic>(book).Count() - icons.Length);
 
             _bench.SavePicture($"spellbook-{number}-index");
             book.SetActivePage(icons.MaxBy(icon => icon.Spell.Regs.Length)!.Page);
@@ -96,7 +96,7 @@ public sealed class SpellcastingTests : IDisposable
     {
         NetClient.Socket.Send(new POpenSpellBook((byte)school));
         _bench.Engine.StepUntil(
-            () => UIManager.GetGump<SpellbookGump>() is { } book && WindowBench.Find<SpellIcon>(book).Count() >= spells);
+            () => UIManager.GetGump<SpellbookGump>() is { } book && WindowBench.Find<HueGumpPic>(book).Count() >= spells);
         return UIManager.GetGump<SpellbookGump>()!;
     }
 }

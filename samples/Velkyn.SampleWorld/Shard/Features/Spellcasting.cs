@@ -39,7 +39,7 @@ public sealed class Spellcasting : IShardFeature
 
     private static void Open(ShardSession session, ShardItem book, School school)
     {
-        // The client may never have looked into the bag.
+        // The client forgets what is in the satchel whenever it opens the backpack.
         session.World.Show(book.Parent ?? book);
         session.World.Show(book);
         if (school == School.Mastery)
@@ -72,11 +72,15 @@ public sealed class Spellcasting : IShardFeature
         ShardWorld world = session.World;
         var satchel = new ShardItem(ItemGraphics.Bag, "satchel of books") { Hue = Dyes.Purple, ContainerGump = ContainerArt.Bag };
         world.Stow(world.Add(satchel), world.Backpack());
+
+        // The client opens a book that was open at the last logout only if it knows of it.
+        world.Show(satchel);
         foreach (School school in School.All)
         {
             ShardItem book = world.Add(new ShardItem(school.BookItem, school.BookName));
             book.Use = () => Open(session, book, school);
             world.Stow(book, satchel);
+            world.Show(book);
             _books.Add(book);
         }
     }

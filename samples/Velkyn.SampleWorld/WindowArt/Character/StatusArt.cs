@@ -28,6 +28,16 @@ public sealed class StatusArt : IGumpSet
         (356, 76, 378, ["Reag %", "Spell %", "Cast", "Recov"]),
     ];
 
+    /// <summary>These columns all end in the same row.</summary>
+    private static readonly (int X, int Width, int NameX, string[] Names)[] FarreachColumns =
+    [
+        (24, 60, 38, ["Str", "Dex", "Int"]),
+        (85, 70, 100, ["Hits", "Stam", "Mana"]),
+        (156, 64, 170, ["Pets", "Armor", "Load"]),
+        (221, 86, 236, ["Food", "Kills", "Dmg", "Gold"]),
+        (308, 80, 328, ["Crime", "Decay", "Fight", "Heal"]),
+    ];
+
     public IEnumerable<GumpArt> Gumps =>
     [
         new(2050, Classic),
@@ -48,6 +58,24 @@ public sealed class StatusArt : IGumpSet
         WriteColumn(picture, 453, 99, 14, ["Fire", "Cold", "Pois", "Enrg"], size: 9);
         WriteColumn(picture, 453, 169, 0, ["Gold"], size: 9);
         return Minimizer(picture, 540, 180);
+    }
+
+    /// <summary>What the Farreach shard's files have in place of <see cref="ModernArt"/>.</summary>
+    public static Picture Farreach()
+    {
+        Picture picture = Frame.Sheet.Paint(400, 176).Inset(Frame.Field, 168, 9, 200, 20);
+        WriteColumn(picture, 22, 17, 13, ["H", "M", "S"], size: 10);
+        foreach ((int x, int width, int nameX, string[] names) in FarreachColumns)
+        {
+            foreach ((int row, string name) in names.Index())
+            {
+                int y = 124 - (29 * (names.Length - 1 - row));
+                picture.Rect(x, y, width - 1, 28, CellColor, radius: 3);
+                WriteColumn(picture, nameX, y + 14, 0, [name], size: 9);
+            }
+        }
+
+        return Minimizer(picture, 372, 154);
     }
 
     private static Picture Classic()

@@ -93,7 +93,7 @@ public sealed partial class SpellbookGump
         foreach ((int row, int number) in SpellsMastery.GetSpellListByGroupName(skill).Index())
         {
             int y = 55 + (row * QuickButtonGump.CellSize);
-            _dataBox.AddAt(new SpellIcon(_school, number), half.X, y, page);
+            _dataBox.AddAt(new HueGumpPic(_school, number), half.X, y, page);
             _dataBox.AddAt(Text(_school.Spell(number).Name, maxWidth: CaptionWidth), 273, y + 2, page);
         }
     }

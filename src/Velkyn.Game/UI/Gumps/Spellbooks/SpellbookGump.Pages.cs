@@ -61,7 +61,7 @@ public sealed partial class SpellbookGump
             _dataBox.AddAt(Text(spell.PowerWords, maxWidth: CaptionWidth), half.TextX, CaptionY, page);
         }
 
-        _dataBox.AddAt(new SpellIcon(_school, number), half.X, 40, page);
+        _dataBox.AddAt(new HueGumpPic(_school, number), half.X, 40, page);
         if (_school.ListsReagents && spell.CreateReagentListString("\n") is { Length: > 0 } reagents)
         {
             AddReagents(reagents, half, page);

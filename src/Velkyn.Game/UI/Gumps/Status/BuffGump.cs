@@ -36,6 +36,7 @@ public sealed class BuffGump : Gump
         Location = new Point(x, y);
         SetInScreen();
         BuildGump();
+        UpdateContents();
     }
 
     private enum GumpDirection
@@ -85,7 +86,10 @@ public sealed class BuffGump : Gump
 
     public override void Save(XmlWriter writer)
     {
+        // The strip's place is saved, because the bar may come back with other buffs than it has grown for.
+        Location += _background.Location;
         base.Save(writer);
+        Location -= _background.Location;
         writer.WriteAttribute("graphic", StripArt);
         writer.WriteAttribute("direction", (int)_direction);
     }
@@ -94,6 +98,17 @@ public sealed class BuffGump : Gump
     {
         _direction = DirectionOf(xml.Read("graphic", StripArt));
         BuildGump();
+
+        // The icons, which may push the corner up or left, wait until the strip has been given its place.
+        RequestUpdateContents();
+    }
+
+    protected override void UpdateContents()
+    {
+        foreach (BuffIcon icon in World.Player?.BuffIcons.Values ?? [])
+        {
+            AddBuff(icon.Type);
+        }
     }
 
     private static GumpDirection DirectionOf(int art) =>
@@ -106,11 +121,6 @@ public sealed class BuffGump : Gump
     {
         Add(_background);
         Add(_button);
-        foreach (BuffIcon icon in World.Player?.BuffIcons.Values ?? [])
-        {
-            Add(new BuffControlEntry(icon));
-        }
-
         Change(StripArt);
     }
 

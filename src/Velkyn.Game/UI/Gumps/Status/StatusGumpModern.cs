@@ -8,17 +8,11 @@ public sealed class StatusGumpModern : StatusGumpBase
     private const ushort BuffLitArt = 30009;
     private const int CellHeight = 24;
 
-    private readonly bool _isWide;
+    private readonly bool _isWide = Client.UseVKPGumps;
 
     public StatusGumpModern()
-        : this(Client.UseVKPGumps)
-    {
-    }
-
-    public StatusGumpModern(bool hasPackageArt)
         : base(BackgroundArt)
     {
-        _isWide = hasPackageArt;
         switch (Client.Version)
         {
             case >= ClientVersion.CV_308Z:

@@ -5,11 +5,11 @@ namespace Velkyn.Game.UI.Gumps.Spellbooks;
 /// <summary>
 /// A spell's icon in its book: a double click casts, a drag makes a button, and it is hued while the spell is active.
 /// </summary>
-public sealed class SpellIcon : GumpPic
+public sealed class HueGumpPic : GumpPic
 {
     private const int TooltipWidth = 250;
 
-    internal SpellIcon(SpellSchool school, int number)
+    internal HueGumpPic(SpellSchool school, int number)
         : base(0, 0, school.IconOf(number))
     {
         Spell = school.Spell(number);
