@@ -61,6 +61,26 @@ public sealed class OverheadTests : SceneFixture
     }
 
     [Fact]
+    public void A_plate_answers_a_cursor_and_takes_a_held_item_only_within_reach()
+    {
+        Mobile near = AddMobile(X + 2, Y), far = AddMobile(X, Y + 3);
+        (near.Name, far.Name) = ("Al", "Bo");
+        Item coins = AddItem(ItemGraphics.Gold, X - 1, Y);
+        ToggleNames();
+        Bench.Receive("6C 00 00000007 00 00000000 0000 0000 0000 0000");
+        Bench.Click(PlateOf(far)!);
+        Assert.Equal((false, far.Serial), (TargetManager.IsTargeting, TargetManager.LastTargetInfo.Serial));
+
+        GameActions.PickUp(coins.Serial, 0, 0, 1);
+        TakeSent();
+        Bench.Click(PlateOf(far)!);
+        Assert.True(ItemHold.IsOnPointer);
+        Bench.Click(PlateOf(near)!);
+        string drop = Assert.Single(TakeSent(), packet => packet.StartsWith("08", StringComparison.Ordinal));
+        Assert.EndsWith("FF FF FF FF 00 00 00 00 00 02", drop);
+    }
+
+    [Fact]
     public void Dragging_a_mobile_tears_off_its_bar_and_a_selection_lines_bars_up_around_it()
     {
         Mobile first = AddMobile(X + 2, Y);

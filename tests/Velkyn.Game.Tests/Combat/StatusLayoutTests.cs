@@ -35,9 +35,9 @@ public sealed class StatusLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData("3.0.8d", "225")]
-    [InlineData("3.0.8j", "225 1/5")]
-    [InlineData("3.0.8k", "")]
+    [InlineData("3.0.8.100", "225")]
+    [InlineData("3.0.8.106", "225 1/5")]
+    [InlineData("3.0.8.107", "")]
     public void Early_versions_show_only_what_their_packets_carry(string version, string texts)
     {
         using var bench = new WindowBench(version: version, convertFiles: OlderForms.Convert);

@@ -70,7 +70,8 @@ public sealed class SkillsGroupTests : IDisposable
     [InlineData("02000000 41", 16, "0100", "")]
     [InlineData("FFFFFF7F", 20, "", "")]
     [InlineData("00000000", 0, "", "")]
-    public void The_games_own_groups_are_read_in_both_layouts_or_not_at_all(string head, int padding, string table, string expected)
+    public void The_games_own_groups_are_read_in_both_layouts_or_not_at_all(
+        string head, int padding, string table, string expected)
     {
         string path = Path.Combine(Folder, "skillgrp.mul");
         File.WriteAllBytes(path, [.. Bytes(head), .. new byte[padding], .. Bytes(table)]);
@@ -81,7 +82,8 @@ public sealed class SkillsGroupTests : IDisposable
 
     internal static string[] Described() =>
     [
-        .. SkillsGroupManager.Groups.Select(group => $"{group.Name}: {string.Join(' ', Enumerable.Range(0, group.Count).Select(group.GetSkill))}"),
+        .. SkillsGroupManager.Groups.Select(
+            group => $"{group.Name}: {string.Join(' ', Enumerable.Range(0, group.Count).Select(group.GetSkill))}"),
     ];
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

@@ -9,7 +9,8 @@ internal static class ButtonDragging
     public static void DragsOut(this Control source, Func<Gump?> makeButton, int grip = QuickButtonGump.CellSize / 2) =>
         source.DragBegin += (_, _) =>
         {
-            if (!UIManager.IsDragging && UIManager.LastControlMouseDown(MouseButtonType.Left) == source && makeButton() is { } button)
+            if (!UIManager.IsDragging && UIManager.LastControlMouseDown(MouseButtonType.Left) == source
+                && makeButton() is { } button)
             {
                 button.Location = Mouse.LDropPosition - new Point(grip, grip);
                 UIManager.Add(button);

@@ -59,7 +59,9 @@ public sealed partial class SkillsGroupControl : Control
     /// <summary>Takes over those rows of another control whose skills have moved into this one's group.</summary>
     internal void AdoptRowsOf(SkillsGroupControl other)
     {
-        foreach (SkillItemControl row in other._skills.FindAll(row => _group.Contains((byte)row.Index) && FindRow(row.Index) is null))
+        List<SkillItemControl> moved =
+            other._skills.FindAll(row => _group.Contains((byte)row.Index) && FindRow(row.Index) is null);
+        foreach (SkillItemControl row in moved)
         {
             other._skills.Remove(row);
             _skills.Add(row);
@@ -72,7 +74,8 @@ public sealed partial class SkillsGroupControl : Control
 
     protected override void OnMouseOver(int x, int y)
     {
-        if (UIManager.LastControlMouseDown(MouseButtonType.Left) is SkillItemControl { Parent.Parent: SkillsGroupControl source } row
+        Control? pressed = UIManager.LastControlMouseDown(MouseButtonType.Left);
+        if (pressed is SkillItemControl { Parent.Parent: SkillsGroupControl source } row
             && source != this && _group.Add((byte)row.Index))
         {
             source._group.Remove((byte)row.Index);

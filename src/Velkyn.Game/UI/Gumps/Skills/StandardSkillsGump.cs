@@ -38,7 +38,8 @@ public sealed class StandardSkillsGump : Gump
         Add(new GumpPic(50, 57, LineArt));
         Add(_bottomLine = new GumpPic(50, 0, LineArt));
         Add(_bottomComment = new GumpPic(25, 0, TotalArt));
-        Add(_container = new ScrollArea(22, 57 + _bottomLine.Height, _scrollArea.Width - 14, StartHeight - 105, normalScrollbar: false));
+        _container = new ScrollArea(22, 57 + _bottomLine.Height, _scrollArea.Width - 14, StartHeight - 105, false);
+        Add(_container);
         _skillsLabelSum = AddAt(new Label("", false, 600, font: 3), _bottomComment.Bounds.Right + 5, 0);
         _newGroupButton = AddAt(SkillArt.FlatButton(NewGroupButtonId, NewGroupArt), 60, 0);
         _checkReal = AddCheckbox(" - Show Real");

@@ -38,7 +38,8 @@ public sealed class RacialAbilitiesBookGump : PagedBookGump
     {
         RaceType.HUMAN => (["Strong Back", "Tough", "Workhorse", "Jack of All Trades"], 24016, 1112198),
         RaceType.ELF =>
-            (["Night Sight", "Infused with Magic", "Knowledge of Nature", "Difficult to Track", "Perception", "Wisdom"], 24020, 1112202),
+            (["Night Sight", "Infused with Magic", "Knowledge of Nature", "Difficult to Track", "Perception", "Wisdom"],
+                24020, 1112202),
         RaceType.GARGOYLE => (["Flying", "Berserk", "Master Artisan", "Deadly Aim", "Mystic Insight"], 24026, 1112208),
         _ => (["", "", "", ""], 0, 1112198),
     };

@@ -101,7 +101,7 @@ public sealed partial class SpellbookGump
     {
         string costs = $"Mana cost: {spell.ManaCost}\nMin. Skill: {spell.MinSkill}";
         bool hasUpkeep = _school.IsMastery && spell.TithingCost > 0;
-        _dataBox.AddAt(
-            Text(hasUpkeep ? $"Upkeep Cost: {spell.TithingCost}\n{costs}" : costs), half.X, hasUpkeep ? UpkeepY : RequirementsY, page);
+        string text = hasUpkeep ? $"Upkeep Cost: {spell.TithingCost}\n{costs}" : costs;
+        _dataBox.AddAt(Text(text), half.X, hasUpkeep ? UpkeepY : RequirementsY, page);
     }
 }
