@@ -31,14 +31,14 @@ internal static class MacroWindows
                 NetClient.Socket.Send(new PSkillsRequest(player.Serial));
                 break;
             case MacroSubType.Chat when VykChatManager.ChatIsEnabled == CHAT_STATUS.ENABLED:
-                Show<VykChatGump>();
+                UIManager.Show<VykChatGump>();
                 break;
             case MacroSubType.Backpack when player.Backpack is { } backpack:
                 GameActions.DoubleClick(backpack.Serial);
                 break;
             case MacroSubType.Overview:
                 UIManager.GetGump<MiniMapGump>()?.ToggleSize();
-                Show<MiniMapGump>();
+                UIManager.Show<MiniMapGump>();
                 break;
             case MacroSubType.WorldMap:
                 WorldMapGump.Open();
@@ -131,20 +131,6 @@ internal static class MacroWindows
 
     private static void CloseEach(Func<Control, bool> isMeant) =>
         UIManager.Gumps.Where(isMeant).ToList().ForEach(window => window.Dispose());
-
-    private static void Show<T>()
-        where T : Gump, new()
-    {
-        if (UIManager.GetGump<T>() is { } open)
-        {
-            open.SetInScreen();
-            open.BringOnTop();
-        }
-        else
-        {
-            UIManager.Add(new T());
-        }
-    }
 
     private static void OpenParty()
     {

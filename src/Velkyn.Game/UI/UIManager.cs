@@ -183,6 +183,24 @@ public static partial class UIManager
         batcher.End();
     }
 
+    /// <summary>Brings a window to the front and onto the screen; false when there is none.</summary>
+    public static bool Raise(Gump? window)
+    {
+        window?.SetInScreen();
+        window?.BringOnTop();
+        return window is not null;
+    }
+
+    /// <summary>Raises the open window of a kind, or opens one.</summary>
+    public static void Show<T>()
+        where T : Gump, new()
+    {
+        if (!Raise(GetGump<T>()))
+        {
+            Add(new T());
+        }
+    }
+
     /// <summary>Closes every window.</summary>
     public static void Clear()
     {

@@ -22,6 +22,7 @@ public sealed class MapItemTests : MapsFixture
     public void A_course_is_plotted_by_short_steady_clicks()
     {
         Bench.Receive(Chart);
+        Window.Location = Point.Zero;
         Assert.Equal((244, 261), (Window.Width, Window.Height));
         ClickFor(100);
         AssertSent();

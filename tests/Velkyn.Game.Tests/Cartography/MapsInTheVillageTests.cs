@@ -54,7 +54,7 @@ public sealed class MapsInTheVillageTests : IDisposable
         MapGump chart = Open(pins: 3);
         _bench.ClickButton(chart, 0);
         Assert.Equal($"56{serial:X8}0600FFE8FFE1", Convert.ToHexString(_shard.Received.Take(0x56)));
-        _bench.Input.Click(124, 131);
+        _bench.Input.Click(chart.X + 124, chart.Y + 131);
         Assert.Equal($"56{serial:X8}010000690064", Convert.ToHexString(_shard.Received.Take(0x56)));
         _bench.Click(WindowBench.Find<PinControl>(chart).First(), PointerButton.Right);
         Assert.True(chart.IsDisposed);

@@ -66,7 +66,8 @@ public sealed class WorldMapPictureTests : MapsFixture
 
         uint[] Draw(int longestSide)
         {
-            using var picture = new WorldMapPicture(pixels, longestSide);
+            using var picture = new WorldMapPicture(longestSide);
+            picture.Add(new WorldMapBand(0, pixels));
             Sheet sheet =
                 Bench.Open(new Sheet(picture, new WorldMapView(new Rectangle(0, 0, 320, 320), new Point(9, 7), 9, flipped)));
             uint[] screen = NextFrame().Pixels;
@@ -92,6 +93,24 @@ public sealed class WorldMapPictureTests : MapsFixture
         Bench.Step();
         Bench.Engine.StepUntil(() => !window.IsLoading);
         Assert.True(Canvas.Current.TextureBytes >= before + (7170L * 4098 * 4));
+
+        window.Dispose();
+        Bench.Step();
+        Assert.True(Canvas.Current.TextureBytes <= before);
+    }
+
+    [Fact]
+    public void A_full_size_map_reaches_the_driver_in_small_steps_and_half_of_one_is_given_back()
+    {
+        WorldMapGump window = Bench.Open(new WorldMapGump());
+        long before = Canvas.Current!.TextureBytes, last = before;
+        Bench.Engine.StepUntil(() =>
+        {
+            Assert.InRange(Canvas.Current.TextureBytes - last, 0, 4 << 20);
+            last = Canvas.Current.TextureBytes;
+            return last > before + (50 << 20);
+        });
+        Assert.True(window.IsLoading);
 
         window.Dispose();
         Bench.Step();
@@ -131,7 +150,14 @@ public sealed class WorldMapPictureTests : MapsFixture
     {
         var painter = new WorldMapPainter(World.Map!, isGargoyle: false);
         var pixels = new NativePixels(painter.PictureSize.X, painter.PictureSize.Y);
-        painter.Paint(pixels, CancellationToken.None);
+        for (int top = 0; top + 1 < pixels.Height; top++)
+        {
+            // The lowest bands that overlap, so that every row lies on a seam.
+            using var band = new NativePixels(pixels.Width, 2);
+            painter.Paint(new WorldMapBand(top, band), CancellationToken.None);
+            band.Span.CopyTo(pixels.Span[(top * pixels.Width)..]);
+        }
+
         return pixels;
     }
 

@@ -4,6 +4,7 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps.Reading;
 using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
+using Velkyn.Utility;
 
 namespace Velkyn.Game.Tests.ShardWindows;
 
@@ -49,6 +50,31 @@ public sealed class BookTests : IncomingFixture
         Bench.Input.Click(100 + 300, 100 + 100, PointerButton.Right);
         AssertSent("D4 0014 40000001 00000000 0003 542100 0002 4100");
         Assert.True(book.IsDisposed);
+    }
+
+    [Theory]
+    [InlineData(ClientVersion.CV_200, false)]
+    [InlineData(ClientVersion.CV_305D, true)]
+    public void A_book_with_the_old_header_is_answered_with_it(ClientVersion version, bool isUtf8)
+    {
+        Client.Version = version;
+        Receive($"93 40000001 01 00 0002 {Name("T")} {Name("")} {Name("A")}");
+        AssertSent("66 000D 40000001 0001 0001 FFFF");
+        ModernBookGump book = UIManager.GetGump<ModernBookGump>()!;
+        Receive("66 0000 40000001 0001 0001 0002 4F6C6420776F72647300 C3A900");
+        Assert.Equal(("Old words\n", isUtf8), (book.BookLines[0], book.BookLines[1] == "é\n"));
+
+        Bench.Step();
+        Bench.Input.Click(100 + 150, 100 + 170);
+        Bench.Input.Type("b");
+        Bench.SavePicture($"book-{version}");
+        book.SetActivePage(2);
+        AssertSent($"93 40000001 00 01 0000 {Name("T")} {Name("")} {Name("Ab")}");
+
+        Receive($"93 40000001 00 01 0002 {Name("U")} {Name("")} {Name("A")}");
+        AssertSent();
+        Assert.Same(book, UIManager.GetGump<ModernBookGump>());
+        Assert.False(book.IsEditable);
     }
 
     [Fact]

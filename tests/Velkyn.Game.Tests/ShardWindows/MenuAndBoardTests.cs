@@ -6,7 +6,9 @@ using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps.Menus;
 using Velkyn.Game.UI.Gumps.Reading;
+using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
+using Velkyn.Utility;
 
 namespace Velkyn.Game.Tests.ShardWindows;
 
@@ -86,6 +88,39 @@ public sealed class MenuAndBoardTests : IncomingFixture
 
         World.RemoveItem(World.Items.Get(0x40000001)!, forceRemove: true);
         Assert.True(board.IsDisposed);
+    }
+
+    [Theory]
+    [InlineData(ClientVersion.CV_200, 6)]
+    [InlineData(ClientVersion.CV_305D, 0)]
+    public void The_players_own_message_can_be_removed_in_either_lettering(ClientVersion version, int valueDrop)
+    {
+        Client.Version = version;
+        OpenBoard(0x40000001);
+        Receive("71 0000 01 40000001 40000005 00000000 04 41646100 05 4E65777300 05 4E6F6F6E00");
+        Receive("71 0000 02 40000001 40000005 04 41646100 05 4E65777300 05 4E6F6F6E00 00000000 00 02 03 486900 04 416C6C00");
+        Bench.Step(2);
+        Bench.SavePicture($"board-{version}");
+        BulletinBoardItem message = UIManager.GetGump<BulletinBoardItem>()!;
+
+        Assert.Equal(40 + valueDrop, message.GetControls<Label>().Single(label => label.Text == "Ada").Y);
+        Bench.Click(Assert.Single(message.GetControls<Button>()));
+        AssertSent("71 000C 06 40000001 40000005");
+    }
+
+    [Fact]
+    public void A_held_arrow_scrolls_the_pictures_to_the_last_and_no_further()
+    {
+        Receive("7C 0000 00000002 0009 01 54 10" + string.Concat(Enumerable.Repeat(" 09C0 0000 01 61", 16)));
+        Bench.Step();
+        MenuGump menu = UIManager.GetGump<MenuGump>()!;
+        ContainerHorizontal strip = menu.GetControls<ContainerHorizontal>()[0];
+
+        menu.GetControls<HitBox>()[1].InvokeMouseDown(default, MouseButtonType.Left);
+        Bench.Step(strip.MaxValue + 5);
+
+        Assert.True(strip.Value > 0);
+        Assert.Equal(217, strip.Children[^1].Bounds.Right);
     }
 
     private static BulletinBoardGump OpenBoard(uint serial)

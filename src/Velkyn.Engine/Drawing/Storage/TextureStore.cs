@@ -9,6 +9,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     private const int SharedSide = 2048;
     private const int WidestShared = 1024;
     private const int TallestShared = 512;
+    private const long LargeRelease = 32 << 20;
 
     private readonly List<Page> _shared = [];
     private readonly HashSet<Page> _all = [];
@@ -85,6 +86,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
 
     public void Reclaim()
     {
+        long before = Bytes;
         while (_released.TryDequeue(out Placement place))
         {
             Page page = place.Page!;
@@ -95,6 +97,13 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
                 _all.Remove(page);
                 Delete(page);
             }
+        }
+
+        if (before - Bytes >= LargeRelease)
+        {
+            // The driver holds on to deleted textures until the frames that show them are done.
+            gl.Finish();
+            NativeHeap.GiveBackFreePages();
         }
     }
 

@@ -41,6 +41,9 @@ public class Gump : Control
         set => base.CanMove = value;
     }
 
+    /// <summary>Where a window opens that is given no place: clear of the top bar, which would cover its head.</summary>
+    protected static Point BelowTopBar => new(64, 64);
+
     private bool WantsCloseButton => CloseButtonsEnabled && (CanCloseWithRightClick || CanCloseWithEsc);
 
     /// <summary>Has <see cref="UpdateContents"/> run once at the next update, however often it is asked for.</summary>

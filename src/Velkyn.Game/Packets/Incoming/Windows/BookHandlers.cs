@@ -18,7 +18,8 @@ internal static class BookHandlers
     private static void OpenBook(Packet p)
     {
         bool isOld = p.ID == OldHeaderId;
-        (uint serial, bool firstFlag, bool secondFlag, ushort pageCount) = (p.ReadUInt(), p.ReadBool(), p.ReadBool(), p.ReadUShort());
+        (uint serial, bool firstFlag, bool secondFlag) = (p.ReadUInt(), p.ReadBool(), p.ReadBool());
+        ushort pageCount = p.ReadUShort();
         bool editable = isOld ? firstFlag : secondFlag;
         string title = p.ReadUTF8StringSafe(isOld ? OldTitleLength : p.ReadUShort());
         string author = p.ReadUTF8StringSafe(isOld ? PacketFields.NameLength : p.ReadUShort());

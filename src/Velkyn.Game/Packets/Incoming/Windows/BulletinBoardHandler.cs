@@ -27,7 +27,8 @@ internal static class BulletinBoardHandler
             case OpenCommand when World.Items.Get(serial) is { } item:
                 board?.Dispose();
                 Point screen = UIManager.ScreenSize;
-                UIManager.Add(new BulletinBoardGump(serial, (screen.X >> 1) - 245, (screen.Y >> 1) - 205, p.ReadUTF8StringSafe(NameLength)));
+                string name = p.ReadUTF8StringSafe(NameLength);
+                UIManager.Add(new BulletinBoardGump(serial, (screen.X >> 1) - 245, (screen.Y >> 1) - 205, name));
                 item.Opened = true;
                 break;
             case SummaryCommand when board != null:
@@ -60,7 +61,8 @@ internal static class BulletinBoardHandler
         }
 
         var variant = poster == World.Player?.Name ? BulletinBoardItem.Variant.ReadOwn : BulletinBoardItem.Variant.Read;
-        UIManager.Add(new BulletinBoardItem(board, message, poster, subject, time, body.ToString().TrimStart(), variant) { X = 40, Y = 40 });
+        string text = body.ToString().TrimStart();
+        UIManager.Add(new BulletinBoardItem(board, message, poster, subject, time, text, variant) { X = 40, Y = 40 });
     }
 
     private static string ReadText(Packet p) => p.ReadUTF8StringSafe(p.ReadByte());

@@ -43,7 +43,12 @@ internal static class LayoutHandlers
     private static (string, string[]) ReadPlain(Packet p)
     {
         int length = p.ReadUShort();
-        string layout = p.EnsureSize(length) ? throw new InvalidDataException("Its layout runs past the packet.") : p.ReadASCII(length);
+        if (length > p.Remaining())
+        {
+            throw new InvalidDataException("Its layout runs past the packet.");
+        }
+
+        string layout = p.ReadASCII(length);
         uint count = p.ReadUShort();
         return (layout, ReadLines(p.ReadArray(p.Remaining()), count));
     }

@@ -24,6 +24,7 @@ public sealed class MapGump : Gump
     public MapGump(uint serial, int width, int height)
         : base(serial, 0)
     {
+        Location = BelowTopBar;
         (Width, Height, CanMove) = (width, height, true);
         Add(new ResizePic(FrameArt) { Width = width + 44, Height = height + 61 });
         _plot = AddButton(Buttons.Plot, 5016, (width - 100) >> 1, 5);

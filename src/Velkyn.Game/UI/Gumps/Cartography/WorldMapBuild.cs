@@ -1,51 +1,94 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Velkyn.Engine.Drawing;
 
 namespace Velkyn.Game.UI.Gumps.Cartography;
 
-/// <summary>One painting of a map on a thread of its own, into pixels that no other build shares.</summary>
+/// <summary>One painting of a map on a thread of its own, handed to the driver a band in each frame.</summary>
+/// <remarks>The painter waits while a few bands are queued, so the picture is never held twice.</remarks>
 internal sealed class WorldMapBuild : IDisposable
 {
+    /// <summary>Under 4 MB on the largest map.</summary>
+    private const int BandHeight = 128;
+
+    private const int MostQueuedBands = 2;
+
+    private readonly BlockingCollection<WorldMapBand> _bands = new(MostQueuedBands);
     private readonly CancellationTokenSource _cancellation = new();
-    private readonly Task<NativePixels?> _task;
+    private readonly Task<bool> _painting;
+    private WorldMapPicture? _picture = new(Texture2D.MaxSize);
 
     public WorldMapBuild(WorldMapPainter painter) =>
-        _task = Task.Factory.StartNew(
-            () => Run(painter), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        _painting = Task.Factory.StartNew(
+            () => TryPaint(painter), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    public bool IsFinished => _task.IsCompleted;
+    public bool IsFinished => _painting.IsCompleted && _bands.Count == 0;
 
-    /// <summary>Waits for the end; null when the build failed or was abandoned. The pixels stay the build's.</summary>
-    public NativePixels? Pixels => _task.Result;
+    public void UploadNextBand()
+    {
+        if (_bands.TryTake(out WorldMapBand band))
+        {
+            _picture?.Add(band);
+            band.Pixels.Dispose();
+        }
+    }
+
+    /// <summary>Hands over the picture of a finished build; null when the painting failed.</summary>
+    public WorldMapPicture? TakePicture() => _painting.Result ? Interlocked.Exchange(ref _picture, null) : null;
 
     /// <summary>Abandons the build and waits the moment that takes: it reads mapped files that may be closed next.</summary>
     public void Dispose()
     {
         _cancellation.Cancel();
-        Pixels?.Dispose();
+        _painting.Wait();
+        while (_bands.TryTake(out WorldMapBand band))
+        {
+            band.Pixels.Dispose();
+        }
+
+        _picture?.Dispose();
+        _bands.Dispose();
         _cancellation.Dispose();
     }
 
-    private NativePixels? Run(WorldMapPainter painter)
+    private bool TryPaint(WorldMapPainter painter)
     {
         long start = Stopwatch.GetTimestamp();
-        NativePixels? pixels = null;
         try
         {
-            pixels = new NativePixels(painter.PictureSize.X, painter.PictureSize.Y);
-            painter.Paint(pixels, _cancellation.Token);
+            for (int top = 0; top < painter.PictureSize.Y; top += BandHeight)
+            {
+                PaintBand(painter, top);
+            }
+
             Log.Trace($"World map load took {Stopwatch.GetElapsedTime(start).TotalSeconds} seconds");
-            return pixels;
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
         }
         catch (Exception error)
         {
-            pixels?.Dispose();
-            if (error is not OperationCanceledException)
-            {
-                Log.Error(error.ToString());
-            }
+            Log.Error(error.ToString());
+            return false;
+        }
+    }
 
-            return null;
+    private void PaintBand(WorldMapPainter painter, int top)
+    {
+        // One row of overlap leaves no crack between two bands when they are turned and scaled.
+        var pixels = new NativePixels(painter.PictureSize.X, Math.Min(BandHeight + 1, painter.PictureSize.Y - top));
+        var band = new WorldMapBand(top, pixels);
+        try
+        {
+            painter.Paint(band, _cancellation.Token);
+            _bands.Add(band, _cancellation.Token);
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
         }
     }
 }

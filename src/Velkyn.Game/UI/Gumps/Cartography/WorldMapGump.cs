@@ -83,18 +83,7 @@ public sealed partial class WorldMapGump : ResizableGump
     };
 
     /// <summary>Opens the world map, or brings the open one to the front.</summary>
-    public static void Open()
-    {
-        if (UIManager.GetGump<WorldMapGump>() is { } open)
-        {
-            open.BringOnTop();
-            open.SetInScreen();
-        }
-        else
-        {
-            UIManager.Add(new WorldMapGump());
-        }
-    }
+    public static void Open() => UIManager.Show<WorldMapGump>();
 
     /// <summary>Notes the window's size in the profile; the other options go there as they change.</summary>
     public void SaveSettings() => (_profile.WorldMapWidth, _profile.WorldMapHeight) = (Width, Height);
@@ -138,11 +127,8 @@ public sealed partial class WorldMapGump : ResizableGump
         {
             Load();
         }
-        else if (_build is { IsFinished: true })
-        {
-            TakePicture(_build);
-        }
 
+        ContinueBuild();
         UpdateDrag();
         UpdateCoordinates(World.Player);
         World.WMapManager.RequestServerPartyGuildInfo();
@@ -203,20 +189,25 @@ public sealed partial class WorldMapGump : ResizableGump
         }
     }
 
-    private void TakePicture(WorldMapBuild build)
+    private void ContinueBuild()
     {
-        if (build.Pixels is { } pixels)
+        _build?.UploadNextBand();
+        if (_build is not { IsFinished: true })
         {
-            _picture = new WorldMapPicture(pixels, Texture2D.MaxSize);
-            GameActions.Print("WorldMap loaded!", LoadedHue);
+            return;
         }
-        else
+
+        _picture = _build.TakePicture();
+        _build.Dispose();
+        _build = null;
+        if (_picture is null)
         {
             GameActions.Print("WorldMap could not be loaded.", FailureHue);
         }
-
-        build.Dispose();
-        _build = null;
+        else
+        {
+            GameActions.Print("WorldMap loaded!", LoadedHue);
+        }
     }
 
     private void DropPicture()

@@ -2,22 +2,23 @@ using Velkyn.Engine.Drawing;
 
 namespace Velkyn.Game.UI.Gumps.Cartography;
 
-/// <summary>A painted map as one texture, or as several where it is larger than the driver takes.</summary>
-internal sealed class WorldMapPicture : IDisposable
+/// <summary>A painted map: a texture for each band, or several where a band is larger than the driver takes.</summary>
+internal sealed class WorldMapPicture(int longestSide) : IDisposable
 {
     /// <summary>A square this much larger than the view covers it also when turned.</summary>
     private const float Overscan = 1.75f;
 
     private readonly List<(Rectangle Area, Texture2D Texture)> _sheets = [];
 
-    public WorldMapPicture(NativePixels pixels, int longestSide)
+    public void Add(WorldMapBand band)
     {
-        for (int y = 0; y < pixels.Height; y += longestSide)
+        (int width, int height) = (band.Pixels.Width, band.Pixels.Height);
+        for (int y = 0; y < height; y += longestSide)
         {
-            for (int x = 0; x < pixels.Width; x += longestSide)
+            for (int x = 0; x < width; x += longestSide)
             {
-                var area = new Rectangle(x, y, Math.Min(longestSide, pixels.Width - x), Math.Min(longestSide, pixels.Height - y));
-                _sheets.Add((area, Upload(pixels, area)));
+                var part = new Rectangle(x, y, Math.Min(longestSide, width - x), Math.Min(longestSide, height - y));
+                _sheets.Add((new Rectangle(x, band.Top + y, part.Width, part.Height), Upload(band.Pixels, part)));
             }
         }
     }

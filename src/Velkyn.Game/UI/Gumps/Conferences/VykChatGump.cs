@@ -25,6 +25,7 @@ public sealed class VykChatGump : Gump
     public VykChatGump()
         : base(0, 0)
     {
+        Location = BelowTopBar;
         (Width, Height) = (345, 390);
         CanMove = true;
         AcceptMouseInput = true;
@@ -34,7 +35,8 @@ public sealed class VykChatGump : Gump
         AddCentered("Channels", 25);
         Add(new BorderControl(61, 62, 228, 206, 3));
         AddAt(new AlphaBlendControl(0) { Width = 220, Height = 200 }, 64, 65);
-        Add(_area = new ScrollArea(64, 65, 220, 200, normalScrollbar: true) { ScrollbarBehaviour = ScrollbarBehaviour.ShowAlways });
+        Add(_area = new ScrollArea(64, 65, 220, 200, normalScrollbar: true));
+        _area.ScrollbarBehaviour = ScrollbarBehaviour.ShowAlways;
         AddCentered("Your current channel:", 275);
         _currentChannelLabel = AddCentered(VykChatManager.CurrentChannelName, 300);
         foreach ((int id, int x, string caption) in Buttons)

@@ -23,6 +23,7 @@ public sealed class TipNoticeGump : Gump
     public TipNoticeGump(byte type, string page)
         : base(0, 0)
     {
+        Location = BelowTopBar;
         Height = FirstHeight;
         CanMove = true;
         _background.TitleGumpID = type == TipType ? TipTitleArt : NoticeTitleArt;

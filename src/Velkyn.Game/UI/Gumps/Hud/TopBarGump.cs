@@ -20,13 +20,13 @@ public sealed class TopBarGump : Gump
 
     private static readonly Entry[] Entries =
     [
-        new(0, "Map", SmallArt, Show<MiniMapGump>),
+        new(0, "Map", SmallArt, UIManager.Show<MiniMapGump>),
         new(1, "Paperdoll", LargeArt, OpenPaperdoll),
         new(2, "Inventory", LargeArt, OpenBackpack),
         new(3, "Journal", LargeArt, JournalGump.Open),
         new(4, "Chat", SmallArt, OpenChat),
         new(5, "Help", SmallArt, GameActions.RequestHelp),
-        new(6, "World Map", LargeArt, Show<WorldMapGump>),
+        new(6, "World Map", LargeArt, WorldMapGump.Open),
         new(7, "< ? >", SmallArt, Click: null),
         new(8, "Debug", SmallArt, () => Toggle(() => new DebugGump(100, 100))),
         new(9, "NetStats", LargeArt, () => Toggle(() => new NetworkStatsGump(100, 100))),
@@ -91,23 +91,6 @@ public sealed class TopBarGump : Gump
         _profile.TopbarGumpPosition = Location;
     }
 
-    /// <summary>Brings a window to the front and onto the screen; false when none is open.</summary>
-    private static bool Raise(Gump? window)
-    {
-        window?.SetInScreen();
-        window?.BringOnTop();
-        return window != null;
-    }
-
-    private static void Show<T>()
-        where T : Gump, new()
-    {
-        if (!Raise(UIManager.GetGump<T>()))
-        {
-            UIManager.Add(new T());
-        }
-    }
-
     private static void Toggle<T>(Func<T> create)
         where T : Gump
     {
@@ -124,7 +107,7 @@ public sealed class TopBarGump : Gump
 
     private static void OpenPaperdoll()
     {
-        if (World.Player is { } player && !Raise(UIManager.GetGump<PaperDollGump>(player.Serial)))
+        if (World.Player is { } player && !UIManager.Raise(UIManager.GetGump<PaperDollGump>(player.Serial)))
         {
             GameActions.OpenPaperdoll(player.Serial);
         }
@@ -132,7 +115,7 @@ public sealed class TopBarGump : Gump
 
     private static void OpenBackpack()
     {
-        if (World.Player?.Backpack is { } backpack && !Raise(UIManager.GetGump<ContainerGump>(backpack.Serial)))
+        if (World.Player?.Backpack is { } backpack && !UIManager.Raise(UIManager.GetGump<ContainerGump>(backpack.Serial)))
         {
             GameActions.DoubleClick(backpack.Serial);
         }
@@ -143,10 +126,10 @@ public sealed class TopBarGump : Gump
         switch (VykChatManager.ChatIsEnabled)
         {
             case CHAT_STATUS.ENABLED:
-                Show<VykChatGump>();
+                UIManager.Show<VykChatGump>();
                 break;
             case CHAT_STATUS.ENABLED_USER_REQUEST:
-                Show<VykChatGumpChooseName>();
+                UIManager.Show<VykChatGumpChooseName>();
                 break;
         }
     }

@@ -73,11 +73,7 @@ public sealed class JournalGump : Gump
             field = value;
             _gumpPic.Graphic = value ? MinimizedArt : MinimizeArt;
             _gumpPic.X = value ? 0 : MinimizeX;
-            foreach (Control child in Children)
-            {
-                child.IsVisible = !value || child == _gumpPic;
-            }
-
+            ShowOnly(_gumpPic, value);
             WantUpdateSize = true;
         }
     }

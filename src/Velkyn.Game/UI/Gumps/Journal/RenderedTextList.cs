@@ -41,7 +41,8 @@ public sealed class RenderedTextList : Control
             DropOldest();
         }
 
-        var hour = RenderedText.Create($"{time.ToString("t", CultureInfo.CurrentCulture)} ", HourHue, 1, true, FontStyle.BlackBorder);
+        string stamp = $"{time.ToString("t", CultureInfo.CurrentCulture)} ";
+        var hour = RenderedText.Create(stamp, HourHue, 1, true, FontStyle.BlackBorder);
         var line = RenderedText.Create(
             text, hue, font, isUnicode, FontStyle.Indention | FontStyle.BlackBorder, maxWidth: Width - hour.Width - RightMargin);
         _entries.AddToBack(new Entry(hour, line, textType));

@@ -23,7 +23,8 @@ internal static class LocalizedHtml
         return Create(parts, backgroundAt: 5, ClilocLoader.Instance.Translate(Cliloc(parts[8]), arguments), parts.Number(7));
     }
 
-    private static int Cliloc(string word) => int.Parse(word.Replace("#", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
+    private static int Cliloc(string word) =>
+        int.Parse(word.Replace("#", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
 
     private static HtmlControl Create(List<string> parts, int backgroundAt, string? text, int color)
     {

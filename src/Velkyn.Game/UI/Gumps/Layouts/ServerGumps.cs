@@ -24,7 +24,13 @@ public static class ServerGumps
             UIManager.SavePosition(gumpID, position);
         }
 
-        Gump window = kept ?? new Gump(sender, gumpID) { Location = position, CanMove = true, IsFromServer = true, CanCloseWithEsc = true };
+        Gump window = kept ?? new Gump(sender, gumpID)
+        {
+            Location = position,
+            CanMove = true,
+            IsFromServer = true,
+            CanCloseWithEsc = true,
+        };
         if (!new LayoutBuilder(window, lines).TryBuild(commands))
         {
             if (kept == null)

@@ -88,7 +88,8 @@ public sealed class BulletinBoardItem : Gump
         switch (buttonID)
         {
             case PostButton:
-                NetClient.Socket.Send(new PBulletinBoardPostMessage(LocalSerial, _msgSerial, _subjectTextbox.Text, _textBox.Text));
+                NetClient.Socket.Send(
+                    new PBulletinBoardPostMessage(LocalSerial, _msgSerial, _subjectTextbox.Text, _textBox.Text));
                 break;
             case RemoveButton:
                 NetClient.Socket.Send(new PBulletinBoardRemoveMessage(LocalSerial, _msgSerial));

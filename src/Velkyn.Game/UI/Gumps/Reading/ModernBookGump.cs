@@ -1,6 +1,6 @@
 namespace Velkyn.Game.UI.Gumps.Reading;
 
-/// <summary>An open book. Its active page is the spread: the first shows the title and page 1, each later one two pages.</summary>
+/// <summary>An open book. Its active page is the spread: first the title and page 1, then two pages each.</summary>
 public sealed class ModernBookGump : Gump
 {
     private const ushort BookArt = 510;

@@ -58,7 +58,8 @@ public sealed partial class StbPageTextBox
         _renderedSpread = _gump.ActivePage;
         for (int slot = 0; slot < _renderedRows.Length; slot++)
         {
-            RenderedText rendered = _renderedRows[slot] ??= RenderedText.Create("", InkHue, _pages.Font.Number, _pages.Font.IsUnicode);
+            RenderedText rendered = _renderedRows[slot] ??=
+                RenderedText.Create("", InkHue, _pages.Font.Number, _pages.Font.IsUnicode);
             rendered.Text = RowInSlot(slot) is { } row ? RowText(row).TrimEnd().ToString() : "";
         }
     }
