@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
 using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
 
 namespace Velkyn.Game.Housing;
 
-// How the design is shown while it is edited. Nothing here reaches the shard.
+// How the design is shown while it is edited. Nothing here reaches the shard. The loops over all of a house's parts are
+// optimised from their first run: left to itself, the runtime compiles them again in the middle of an early placement.
 public sealed partial class HouseCustomizationManager
 {
     private const ushort PlaceholderGraphic = 1174;
@@ -10,6 +12,7 @@ public sealed partial class HouseCustomizationManager
     private const int PlaceholderHueStep = 5;
 
     /// <summary>Marks every piece anew with its kind, visibility and support, and lays the floors to build on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GenerateFloorPlace()
     {
         if (!TryGetFoundation(out Item? foundation, out House? house))

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using static Velkyn.Game.Housing.CUSTOM_HOUSE_GUMP_STATE;
 using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
 
@@ -112,6 +113,7 @@ public sealed partial class HouseCustomizationManager
     }
 
     /// <summary>Counts the design's pieces into <see cref="Components"/> and <see cref="Fixtures"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Or it is compiled again in the middle of a placement.
     public void CountPieces()
     {
         Components = Fixtures = 0;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
 
@@ -58,6 +59,7 @@ public sealed class House(uint serial, uint revision, bool isCustom)
     }
 
     /// <summary>Resets the designer's marks and destroys the designed parts that have one of the flags; 0 means all.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Or it is compiled again in the middle of a placement.
     public void ClearCustomHouseComponents(CUSTOM_HOUSE_MULTI_OBJECT_FLAGS state)
     {
         if (Item is not { } item)
