@@ -155,7 +155,6 @@ public sealed class VillageErrandTests : IDisposable
     {
         _bench.ClickButton(TopBar, 4);
         VykChatGumpChooseName naming = Await<VykChatGumpChooseName>("chat-name");
-        _bench.Click(naming.GetControls<StbTextBox>()[0]);
         _bench.Input.Type("Wren");
         _bench.SavePicture("chat-name");
         _bench.ClickButton(naming, 1);
@@ -169,7 +168,6 @@ public sealed class VillageErrandTests : IDisposable
         _bench.ClickButton(chat, 2);
         _bench.ClickButton(chat, 2);
         ChannelCreationBox box = Assert.Single(chat.GetControls<ChannelCreationBox>());
-        _bench.Click(box.GetControls<StbTextBox>()[0]);
         _bench.Input.Type("Boats");
         _bench.SavePicture("chat-channels");
         _bench.ClickButton(box, 1);

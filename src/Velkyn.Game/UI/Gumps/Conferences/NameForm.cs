@@ -11,8 +11,17 @@ internal static class NameForm
     private const int ButtonWidth = 19;
     private const ushort EntryHue = 1153;
 
-    public static StbTextBox CreateEntry(int width) =>
-        new(font: 1, StbTextBox.NoLimit, width, isunicode: true, FontStyle.Fixed, EntryHue) { Width = width, Height = 19 };
+    /// <summary>The entry takes the keyboard, or the name would go into the chat line and be said aloud.</summary>
+    public static StbTextBox CreateEntry(int width)
+    {
+        var entry = new StbTextBox(font: 1, StbTextBox.NoLimit, width, isunicode: true, FontStyle.Fixed, EntryHue)
+        {
+            Width = width,
+            Height = 19,
+        };
+        entry.SetKeyboardFocus();
+        return entry;
+    }
 
     /// <summary>The place is that of the cancel button; the other stands to its left.</summary>
     public static void AddButtons(Control form, int x, int y)
