@@ -29,7 +29,7 @@ internal sealed class Connection
         _isLogin = isLogin;
         _statistics = statistics;
         _timeouts = timeouts;
-        _pipeline = new ReceivePipeline(decrypts: !isLogin, data => Enqueue(new Packet(data, data.Length)));
+        _pipeline = new ReceivePipeline(decrypts: !isLogin, data => Enqueue(Spares.Fill(data)));
         _socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             ReceiveBufferSize = SocketBufferSize,
@@ -40,6 +40,8 @@ internal sealed class Connection
     }
 
     public PacketQueue Received { get; } = new();
+
+    public SparePackets Spares { get; } = new();
 
     public bool IsOpen => _isEstablished && !_isClosed;
 

@@ -8,7 +8,7 @@ public sealed partial class NetClient
     // A server that sends faster than the client can handle must not keep a frame from ending.
     private const int MaxPacketsPerUpdate = 0x10000;
 
-    /// <summary>Raised on the main thread for the packets of both connections.</summary>
+    /// <summary>Raised on the main thread for the packets of both connections. Keep a packet's bytes, never the packet.</summary>
     public static event EventHandler<Packet>? PacketReceived;
 
     /// <summary>Raised for the packets of both connections, before they are encrypted.</summary>
@@ -88,6 +88,7 @@ public sealed partial class NetClient
         while (budget-- > 0 && connection == _connection && connection.Received.TryDequeue(out Packet? packet))
         {
             Deliver(packet);
+            connection.Spares.Keep(packet);
         }
     }
 
@@ -102,16 +103,25 @@ public sealed partial class NetClient
         return length > 0;
     }
 
+    private static bool Passes(PacketHook hook, Packet packet)
+    {
+        (byte[] data, int length) = (packet.ToArray(), packet.Length);
+        bool passes = Passes(hook, ref data, ref length);
+        if (passes)
+        {
+            packet.Replace(data, length);
+        }
+
+        return passes;
+    }
+
     private void Deliver(Packet packet)
     {
-        byte[] data = packet.ToArray();
-        int length = packet.Length;
-        byte id = length > 0 ? data[0] : default;
+        byte id = packet.Length > 0 ? packet.ID : default;
         try
         {
-            if (Passes(packet.Filter ? null : RecvHook, ref data, ref length))
+            if (packet.Filter || RecvHook is not { } hook ? packet.Length > 0 : Passes(hook, packet))
             {
-                packet.Replace(data, length);
                 PacketReceived?.Invoke(this, packet);
             }
         }

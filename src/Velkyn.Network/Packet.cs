@@ -17,6 +17,9 @@ public sealed class Packet : PacketBase
     /// <summary>Set on a packet that a plug-in injected, which therefore skips the plug-ins' receive hook.</summary>
     public bool Filter { get; set; }
 
+    /// <summary>Someone has asked for the bytes and may keep them, so they must never be overwritten.</summary>
+    internal bool IsShared { get; private set; }
+
     private ReadOnlySpan<byte> Rest => EnsureSize(0) ? [] : _data.AsSpan(Position.._length);
 
     public override byte this[int index]
@@ -25,7 +28,11 @@ public sealed class Packet : PacketBase
         set => _data[Checked(index)] = value;
     }
 
-    public override byte[] ToArray() => _data;
+    public override byte[] ToArray()
+    {
+        IsShared = true;
+        return _data;
+    }
 
     /// <summary>True when the next <paramref name="length"/> bytes are not all there.</summary>
     public override bool EnsureSize(int length) => length < 0 || Position < 0 || (long)Position + length > _length;
@@ -83,6 +90,14 @@ public sealed class Packet : PacketBase
         _data = data;
         _length = Math.Clamp(length, 0, data.Length);
         IsDynamic = _length > 0 && PacketsTable.GetPacketLength(data[0]) < 0;
+    }
+
+    /// <summary>Becomes another packet of the same length.</summary>
+    internal void Overwrite(ReadOnlySpan<byte> bytes)
+    {
+        bytes.CopyTo(_data);
+        Replace(_data, bytes.Length);
+        Position = 0;
     }
 
     private static ReadOnlySpan<byte> BeforeTerminator(ReadOnlySpan<byte> bytes, int unit)

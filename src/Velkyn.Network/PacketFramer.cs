@@ -2,12 +2,13 @@ namespace Velkyn.Network;
 
 /// <summary>Cuts a byte stream, however it is split up, into packets.</summary>
 /// <param name="lengthOf">The length of an id, negative for a dynamic one.</param>
-/// <param name="framed">Takes each whole packet.</param>
-public sealed class PacketFramer(Func<int, short> lengthOf, Action<byte[]> framed)
+/// <param name="framed">Takes each whole packet, whose bytes last only for the call.</param>
+public sealed class PacketFramer(Func<int, short> lengthOf, Action<ReadOnlySpan<byte>> framed)
 {
     private const byte InvalidId = 0xFF;
 
     private readonly CircularBuffer _circularBuffer = new();
+    private readonly byte[] _packet = new byte[ushort.MaxValue];
 
     /// <exception cref="InvalidDataException">No packet can start here, so nothing behind it can be framed either.</exception>
     public void Append(ReadOnlySpan<byte> bytes)
@@ -20,7 +21,7 @@ public sealed class PacketFramer(Func<int, short> lengthOf, Action<byte[]> frame
     {
         while (NextLength() is int length && length <= _circularBuffer.Length)
         {
-            var data = new byte[length];
+            Span<byte> data = _packet.AsSpan(0, length);
             _circularBuffer.Dequeue(data);
             framed(data);
         }

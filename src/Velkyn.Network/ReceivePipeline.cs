@@ -3,7 +3,7 @@ using Velkyn.Network.Encryption;
 namespace Velkyn.Network;
 
 /// <summary>Decrypts, decompresses and frames what one connection receives.</summary>
-internal sealed class ReceivePipeline(bool decrypts, Action<byte[]> framed)
+internal sealed class ReceivePipeline(bool decrypts, Action<ReadOnlySpan<byte>> framed)
 {
     // Working through a burst in pieces keeps every buffer small, however far the burst expands.
     private const int PieceLength = 0x4000;

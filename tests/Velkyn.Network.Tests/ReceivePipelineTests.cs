@@ -64,7 +64,7 @@ public class ReceivePipelineTests
 
     private ReceivePipeline Pipeline(bool compressed)
     {
-        var pipeline = new ReceivePipeline(decrypts: false, _framed.Add);
+        var pipeline = new ReceivePipeline(decrypts: false, packet => _framed.Add(packet.ToArray()));
         if (compressed)
         {
             pipeline.EnableCompression();

@@ -161,7 +161,7 @@ public sealed partial class ShardSession
 
     private void ReceivePackets(NetworkStream stream)
     {
-        var framer = new PacketFramer(LengthOf, Dispatch);
+        var framer = new PacketFramer(LengthOf, packet => Dispatch(packet.ToArray()));
         var buffer = new byte[0x4000];
         for (int count; (count = stream.Read(buffer)) > 0;)
         {

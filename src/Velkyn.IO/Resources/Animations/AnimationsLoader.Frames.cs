@@ -1,3 +1,4 @@
+using System.Buffers;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;
 
@@ -104,7 +105,9 @@ public sealed partial class AnimationsLoader
 
     private static AnimationFrameTexture CreateTexture(StoredFrames stored, int index, FrameHeader header)
     {
-        uint[] pixels = new uint[header.Width * header.Height];
+        uint[] rented = ArrayPool<uint>.Shared.Rent(header.Width * header.Height);
+        Span<uint> pixels = rented.AsSpan(0, header.Width * header.Height);
+        pixels.Clear();
         stored.Decode(index, pixels);
 
         var texture = new AnimationFrameTexture(header.Width, header.Height)
@@ -112,7 +115,8 @@ public sealed partial class AnimationsLoader
             CenterX = header.CenterX,
             CenterY = header.CenterY,
         };
-        texture.PushData(pixels);
+        texture.SetData(texture.Bounds, pixels);
+        ArrayPool<uint>.Shared.Return(rented);
         return texture;
     }
 

@@ -1,0 +1,32 @@
+namespace Velkyn.Network.Tests;
+
+public sealed class SparePacketsTests
+{
+    private readonly SparePackets _spares = new();
+
+    [Fact]
+    public void A_handled_packet_holds_the_next_of_its_length_from_the_start()
+    {
+        Packet first = _spares.Fill([0x22, 1, 2]);
+        first.ReadUShort();
+        _spares.Keep(first);
+
+        Assert.NotSame(first, _spares.Fill([0x73, 1]));
+        Assert.Same(first, _spares.Fill([0x22, 3, 4]));
+        Assert.Equal([0x22, 3, 4], (byte[])[first.ReadByte(), first.ReadByte(), first.ReadByte()]);
+    }
+
+    [Fact]
+    public void Bytes_that_a_listener_or_a_plug_in_holds_are_never_overwritten()
+    {
+        Packet heard = _spares.Fill([0x73, 1]);
+        byte[] kept = heard.ToArray(), injected = [0x73, 2];
+        _spares.Keep(heard);
+        _spares.Keep(new Packet(injected, 2) { Filter = true });
+
+        _spares.Fill([0x73, 9]);
+        _spares.Fill([0x73, 9]);
+
+        Assert.Equal([0x73, 1, 0x73, 2], (byte[])[.. kept, .. injected]);
+    }
+}
