@@ -61,6 +61,14 @@ internal static class TenWindows
         RequireOpen();
     }
 
+    /// <summary>Waits out what follows a login: containers reopen one a second, which closes books inside them.</summary>
+    public static void Settle(MeasuredClient client)
+    {
+        client.Run(3 * MeasuredClient.FramesPerSecond);
+        Open(client);
+        client.RunUntil(() => UIManager.GetGump<WorldMapGump>() is { IsLoading: false });
+    }
+
     public static void RequireOpen()
     {
         var size = new Point(MeasuredClient.Width, MeasuredClient.Height);

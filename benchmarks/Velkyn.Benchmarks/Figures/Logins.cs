@@ -30,6 +30,7 @@ internal static class Logins
             client.Run(FramesInWorld);
         }
 
+        TenWindows.Settle(client);
         return (GC.GetTotalMemory(forceFullCollection: true), Screen.Canvas.TextureBytes);
     }
 }
