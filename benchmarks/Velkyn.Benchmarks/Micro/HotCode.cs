@@ -31,7 +31,7 @@ public class HotCode
         _largestArt = Village.Statics.Select(part => (ushort)part.Graphic).Distinct().MaxBy(graphic => Decode(graphic)?.Length);
 
         ProfileManager.Current = new Profile();
-        World.Player = new PlayerMobile(1) { Graphic = Bodies.Man };
+        World.Player = new PlayerMobile(1) { Graphic = Bodies.Man, Stamina = 1 };
         World.MapIndex = 0;
         World.Player.SetPosition((ushort)Places.Start.X, (ushort)Places.Start.Y, 0);
         MeasuredClient.Require(FindPathAroundTheInn(), "There is no way around the inn.");
