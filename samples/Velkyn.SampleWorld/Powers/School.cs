@@ -13,11 +13,11 @@ public sealed record School(string BookName, ushort BookItem, int FirstSpell, IR
 
     public static School Magery { get; } =
         new("spellbook", ItemGraphics.Spellbook, 1, MagerySpells.All, new(104, 56, 140), Emblems.Star)
-    {
-        Art = (2220, 2234),
-        Icons = i => [2240 + i],
-        Texts = i => (3002011 + i, 1061290 + i),
-    };
+        {
+            Art = (2220, 2234),
+            Icons = i => [2240 + i],
+            Texts = i => (3002011 + i, 1061290 + i),
+        };
 
     public static School Mastery { get; } = new("book of masteries", 0x225A, 701, Masteries.All, new(170, 110, 30), Emblems.Crown)
     {

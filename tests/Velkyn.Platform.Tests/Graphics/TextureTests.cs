@@ -83,7 +83,7 @@ public sealed class TextureTests
 
         Assert.Equal(232, Unsafe.SizeOf<batch_cmd>());
         Assert.True(command.new_stencil_state is
-            { depth_buffer_write_enabled: true, two_sided_stencil_mode: true, reference_stencil: 9 });
+        { depth_buffer_write_enabled: true, two_sided_stencil_mode: true, reference_stencil: 9 });
         Assert.True(command.create_basic_effect is { texture_id: 5, vertex_color_enabled: true });
     }
 }

@@ -30,7 +30,7 @@ public sealed class InspectorGump : Gump
         AddAt(new Label("Object Information", isunicode: true, ValueHue, font: 3), 20, 10);
         Add(new Line(20, 30, 450, 1, Color.White.PackedValue));
         Add(new NiceButton(385, 5, 100, 25, ButtonAction.Activate, "Dump")
-            { ButtonParameter = DumpButton, IsSelectable = false });
+        { ButtonParameter = DumpButton, IsSelectable = false });
 
         var list = new ScrollArea(20, 35, 460, 355, normalScrollbar: true);
         Add(list);
