@@ -88,6 +88,7 @@ public static partial class Client
         World.RangeSize = Point.Zero;
         World.OldMusicIndex = 0;
         World.WMapManager.ResetTimers();
+        World.Party.ForgetLootSetting();
 
         GameActions.Reset();
         DelayedObjectClickManager.Clear();

@@ -35,6 +35,9 @@ public sealed partial class PartyManager
         Array.Clear(Members);
     }
 
+    /// <summary>For a new start of the game, which keeps no choice of the last one.</summary>
+    public void ForgetLootSetting() => CanLoot = false;
+
     /// <summary>False when there is no invitation to accept.</summary>
     public bool AcceptInvitation()
     {

@@ -18,6 +18,7 @@ public abstract class VillageFixture : IDisposable
 
     protected VillageFixture()
     {
+        World.Clear();
         Time.Ticks = 10_000;
         Client.Version = ClientVersion.CV_70796;
         World.Player = Player = new PlayerMobile(1) { Graphic = 400, Stamina = 10, StaminaMax = 10, Direction = Direction.East };
