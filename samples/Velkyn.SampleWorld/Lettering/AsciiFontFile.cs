@@ -29,7 +29,7 @@ public sealed class AsciiFontFile : IFileSet
         new(Typefaces.SerifBold, 13, Baseline: 14, Height: 18, Ink), // Titles and captions.
         new(Typefaces.SansBold, 12, Baseline: 13, Height: 17, Bright, IsOutlined: true), // Speech.
         new(Typefaces.Sans, 11, Baseline: 11, Height: 15, Bright, IsOutlined: true, Shifts: (0, -1)), // Name plates.
-        new(Typefaces.Serif, 14, Baseline: 19, Height: 23, Rust, Shifts: (0, 0)), // Login fields and lists.
+        new(Typefaces.SerifBold, 13, Baseline: 19, Height: 23, Rust, Shifts: (0, 0)), // Login fields and lists.
         new(Typefaces.Serif, 11, Baseline: 15, Height: 20, Ink), // Book headings; the client overlaps its lines by 7.
         new(Typefaces.SerifBold, 14, Baseline: 15, Height: 20, Bright, IsOutlined: true),
         new(Typefaces.Serif, 12, Baseline: 12, Height: 15, Rust, Shifts: (0, 0)), // Words of power.

@@ -15,7 +15,7 @@ public sealed record ServeCommand
 
     public ushort ShardPort { get; init; } = ShardOptions.DefaultPort;
 
-    /// <summary>A client's data directory whose game files are to follow the sample set.</summary>
+    /// <summary>A client's data directory whose game files follow the sample set, and whose new characters get a starter profile.</summary>
     public string? Installation { get; init; }
 
     /// <summary>Reads the arguments behind the command's name; null when they make no sense.</summary>
@@ -83,10 +83,19 @@ public sealed record ServeCommand
         }
     }
 
+    private void PrepareProfile(string account, string character)
+    {
+        if (Installation is not null)
+        {
+            StarterProfile.WriteUnlessKnown(Installation, account, character);
+        }
+    }
+
     private void Serve(ManualResetEventSlim stop)
     {
         // The ports come first: a second instance must fail before it touches files that a client has open.
-        using ScriptedShard shard = Listen("shard", ShardPort, () => new ScriptedShard(new ShardOptions { Port = ShardPort }));
+        var options = new ShardOptions { Port = ShardPort, CharacterEntering = PrepareProfile };
+        using ScriptedShard shard = Listen("shard", ShardPort, () => new ScriptedShard(options));
         using FileServer files = Listen("file server", FilePort, () => new FileServer(Folder, FilePort));
         SampleFolder.WriteUnlessCurrent(Folder);
         if (Installation is not null)

@@ -31,6 +31,9 @@ public sealed record ShardOptions
     /// <summary>The unlocked features: every era and seven character slots.</summary>
     public uint LockedFeatures { get; init; } = 0x310FF;
 
+    /// <summary>Gets the account's and the character's name just before the client is sent into the world.</summary>
+    public Action<string, string>? CharacterEntering { get; init; }
+
     /// <summary>Makes the features of one game session; by default one of each in this assembly.</summary>
     public Func<IEnumerable<IShardFeature>> Features { get; init; } = Catalogue.Find<IShardFeature>;
 }

@@ -11,6 +11,7 @@ public sealed class CharacterSelection : IShardFeature
     private const int NameLength = ShardPacket.NameLength;
     private const byte NoSuchCharacter = 1;
 
+    private string _account = "";
     private SavedCharacter?[] _slots = [];
 
     public void Attach(ShardSession session)
@@ -22,13 +23,14 @@ public sealed class CharacterSelection : IShardFeature
         session.On(0xF8, packet => Create(session, packet, skillCount: 4));
     }
 
-    private static void EnterWorld(ShardSession session, SavedCharacter character)
+    private void EnterWorld(ShardSession session, SavedCharacter character)
     {
         if (session.World.HasPlayer)
         {
             return;
         }
 
+        session.Shard.Options.CharacterEntering?.Invoke(_account, character.Name);
         ShardMobile player = session.World.AddPerson(character, ShardWorld.StartX, ShardWorld.StartY);
         session.Send(new ShardPacket(0x1B)
             .U32(player.Serial).Zeros(4).U16(player.Graphic).U16(player.X).U16(player.Y).U16(player.Z).U8(player.Direction));
@@ -47,7 +49,8 @@ public sealed class CharacterSelection : IShardFeature
     private void LogIn(ShardSession session, Packet packet)
     {
         packet.Skip(4);
-        _slots = session.Shard.CharactersOf(packet.ReadASCII(NameLength));
+        _account = packet.ReadASCII(NameLength);
+        _slots = session.Shard.CharactersOf(_account);
 
         ShardOptions options = session.Shard.Options;
         var features = new ShardPacket(0xB9);

@@ -8,17 +8,11 @@ using Velkyn.SampleWorld.Texts;
 
 namespace Velkyn.SampleWorld.Shard.Features;
 
-/// <summary>A villager with a form that uses every layout command, and the window behind the help button.</summary>
+/// <summary>A villager with a form that uses every layout command.</summary>
 public sealed class Clerk : IShardFeature
 {
     public const string Name = "Wenna";
     public const uint FormId = 0x1001;
-    public const uint HelpId = 0x1002;
-
-    private const string Help =
-        "<b><center>Things to try</center></b><br>Say <b>form</b>, <b>gifts</b>, <b>question</b>, <b>motto</b>, <b>tips</b>, "
-        + "<b>notice</b> or <b>quest</b>.<br>Double-click the books, the dye tub and the bulletin board on the square, and "
-        + "Wenna the clerk.<br>Click a villager for a menu.";
 
     private static readonly string[] Purposes = ["trade", "rest"];
 
@@ -32,8 +26,6 @@ public sealed class Clerk : IShardFeature
             session.OnWord("form", _ => ShowForm(session, clerk));
             session.OnGumpResponse(FormId, packet => ReadForm(session, clerk, packet));
         };
-        session.On(0x9B, _ => session.Send(WindowPackets.Layout(
-            session.Player.Serial, HelpId, "{ resizepic 0 0 3500 360 220 }{ htmlgump 20 20 320 180 0 0 0 }", Help)));
     }
 
     private static void ShowForm(ShardSession session, ShardMobile clerk)

@@ -15,8 +15,9 @@ public sealed class Guide : IShardFeature
     [
         (["hello", "hail", "hi", "greetings"], "Well met, {0}! Ask me about the village, the weather or magic."),
         (["name", "who"], $"I am {Name}, and I show newcomers around."),
-        (["village", "inn", "door", "help"], "The inn is to the north, the pier to the south. Double-click a door to open it."),
-        (["weather"], "Say rain, snow, storm or sunshine, night or day, and see what the sky does."),
+        (["village", "inn", "door"], "The inn is to the north, the pier to the south. Double-click a door to open it."),
+        (["help"], "Here is all that I know, {0}."),
+        (["weather"], "Say rain, snow, storm or sunshine, and see what the sky does."),
         (["magic", "wizard"], "Old Orrin practises in the meadow. Say fireball, lightning or sparkle to him."),
         (["bye", "farewell"], "Safe roads, {0}."),
     ];
