@@ -7,6 +7,18 @@ public sealed class ServingTests : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     [Fact]
+    public void OnlyANewCharacterGetsTheStarterProfile()
+    {
+        Write("installed/Data/Profiles/ada/Sample Village/Old/profile.json", "mine");
+
+        StarterProfile.WriteUnlessKnown(PathOf("installed"), "ada", "Old");
+        StarterProfile.WriteUnlessKnown(PathOf("installed"), "ada", "New");
+
+        Assert.Equal("mine", File.ReadAllText(PathOf("installed/Data/Profiles/ada/Sample Village/Old/profile.json")));
+        Assert.True(File.Exists(PathOf("installed/Data/Profiles/ada/Sample Village/New/profile.json")));
+    }
+
+    [Fact]
     public void AChangedSetReplacesOnlyWhatAnEarlierSetBrought()
     {
         Write("served/.sample-set", "second\nanim.mul");

@@ -14,7 +14,7 @@ public static class Places
 
     public static readonly Place Start = new(128, 128);
     public static readonly Place Well = new(123, 123);
-    public static readonly Place MarketKeeper = new(134, 125);
+    public static readonly Place MarketKeeper = new(134, 127);
     public static readonly Place Inn = new(129, 118);
     public static readonly Place InnUpstairs = new(129, 118, 20);
     public static readonly Place Shop = new(117, 127);

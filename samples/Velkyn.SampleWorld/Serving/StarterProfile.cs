@@ -5,13 +5,20 @@ namespace Velkyn.SampleWorld.Serving;
 
 /// <summary>
 /// The settings with which a character of the sample starts. On its own the client opens a small view in a corner of the
-/// window, and the paperdoll on top of the player.
+/// window, the paperdoll on top of the player, and the bags on top of the paperdoll.
 /// </summary>
 public static class StarterProfile
 {
     private static readonly (string Name, string Text)[] Files =
     [
-        ("profile.json", """{ "game_window_full_size": true, "enable_pathfind": true, "enable_mousewheel_scale_zoom": true }"""),
+        ("profile.json", """
+            {
+                "game_window_full_size": true,
+                "enable_pathfind": true,
+                "enable_mousewheel_scale_zoom": true,
+                "override_container_location": true
+            }
+            """),
         ("gumps.xml", """<gumps><gump type="9" x="8" y="36" serial="1" /></gumps>"""),
     ];
 

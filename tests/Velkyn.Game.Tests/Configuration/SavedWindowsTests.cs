@@ -32,6 +32,17 @@ public sealed class SavedWindowsTests : IDisposable
     }
 
     [Fact]
+    public void EveryKindThatIsSavedHasAWindowOfThatKind()
+    {
+        foreach (GUMP_TYPE kind in Enum.GetValues<GUMP_TYPE>().Except([GUMP_TYPE.NONE, GUMP_TYPE.GT_TIPNOTICE]))
+        {
+            Gump? window = SavedWindowKinds.Factories[kind](_bench.Profile);
+            Assert.Equal(kind, window?.GumpType);
+            window?.Dispose();
+        }
+    }
+
+    [Fact]
     public void WindowsComeBackInTheirOrderAndTheirGroups()
     {
         Note[] notes = [new("back"), new("odd \u0001 name") { LocalSerial = 7, X = -5, Y = 60 }, new(null), new("host"), new("docked") { X = 40 }];

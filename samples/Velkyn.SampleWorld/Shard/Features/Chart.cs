@@ -19,7 +19,7 @@ public sealed class Chart : IShardFeature
     /// <summary>What the client adds to a pin's place on the picture.</summary>
     private const int PinShift = 5;
 
-    private readonly ShardItem _chart = new(ItemGraphics.Map, Name) { X = 126, Y = 130 };
+    private readonly ShardItem _chart = new(ItemGraphics.Map, Name) { X = 129, Y = 126 };
     private readonly List<(int X, int Y)> _pins =
         [.. new[] { Places.Hilltop, Places.Well, Places.PierEnd }
             .Select(place => ((place.X * Scale) + PinShift, place.Y * Scale))];

@@ -10,8 +10,8 @@ public sealed class Handbook : IShardFeature
     private const ushort HintHue = 0x0035;
 
     private const string Layout =
-        "{ resizepic 0 0 3500 620 440 }{ htmlgump 20 16 580 20 0 0 0 }{ gumppictiled 20 40 580 3 2101 }"
-        + "{ htmlgump 24 50 280 350 1 0 0 }{ htmlgump 320 50 280 350 2 0 0 }{ htmlgump 20 404 580 20 3 0 0 }";
+        "{ resizepic 0 0 3500 620 390 }{ htmlgump 20 16 580 20 0 0 0 }{ gumppictiled 20 40 580 3 2101 }"
+        + "{ htmlgump 24 50 280 300 1 0 0 }{ htmlgump 320 50 280 300 2 0 0 }{ htmlgump 20 354 580 20 3 0 0 }";
 
     private static readonly string[] Hints =
     [
@@ -26,7 +26,7 @@ public sealed class Handbook : IShardFeature
         ("Use", "Double-click doors, the chest, the books, the chart, the board and the backpack on your paperdoll."),
         ("Carry", "Drag things between the ground, your bags and your paperdoll."),
         ("Meet", "Double-click Hesper to shop, Bram to trade and Maelis to be healed."),
-        ("Fight", "Hold Tab and double-click the ogre, down the road past the stall."),
+        ("Fight", "Hold Tab and double-click the ogre, on the grass below the square."),
     ];
 
     private static readonly (string Heading, string Text)[] Words =
