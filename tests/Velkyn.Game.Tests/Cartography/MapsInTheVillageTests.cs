@@ -10,6 +10,7 @@ using Velkyn.Game.UI.Gumps.Cartography;
 using Velkyn.Game.UI.Gumps.Diagnostics;
 using Velkyn.Platform;
 using Velkyn.Platform.Input;
+using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Features;
 using Velkyn.SampleWorld.Terrain;
@@ -37,7 +38,7 @@ public sealed class MapsInTheVillageTests : IDisposable
         _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
         login.SelectCharacter(0);
         _bench.Engine.StepUntil(() =>
-            Client.GetScene<GameScene>() is not null && World.Items.Any(item => (item.X, item.Y) == (126, 130)));
+            Client.GetScene<GameScene>() is not null && World.Items.Any(item => item.Graphic == ItemGraphics.Map));
     }
 
     public void Dispose()
