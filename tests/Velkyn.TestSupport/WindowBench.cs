@@ -5,6 +5,7 @@ using Velkyn.Game;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Packets.Incoming;
+using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
@@ -188,6 +189,18 @@ public sealed class WindowBench : IDisposable
         }
 
         return allocated / Frames;
+    }
+
+    /// <summary>Logs in to the shard that the settings name and picks the first character; the world is still to come.</summary>
+    public void BeginLogin()
+    {
+        var login = new LoginScene();
+        Game.SetScene(login);
+        login.Connect("tester", "secret");
+        Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.ServerSelection);
+        login.SelectRememberedServer();
+        Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
+        login.SelectCharacter(0);
     }
 
     public void Dispose()

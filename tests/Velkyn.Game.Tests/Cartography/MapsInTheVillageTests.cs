@@ -2,7 +2,6 @@ using Velkyn.Engine.Input;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
 using Velkyn.Game.Scenes;
-using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
@@ -30,13 +29,7 @@ public sealed class MapsInTheVillageTests : IDisposable
         World.Clear();
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", _shard.Port);
         (Settings.GlobalSettings.IsWindowMaximized, Settings.GlobalSettings.WindowSize) = (false, new Point(1100, 800));
-        var login = new LoginScene();
-        _bench.Game.SetScene(login);
-        login.Connect("tester", "secret");
-        _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.ServerSelection);
-        login.SelectRememberedServer();
-        _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
-        login.SelectCharacter(0);
+        _bench.BeginLogin();
         _bench.Engine.StepUntil(() =>
             Client.GetScene<GameScene>() is not null && World.Items.Any(item => item.Graphic == ItemGraphics.Map));
     }

@@ -1,7 +1,6 @@
 using Velkyn.Engine.Input;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
-using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Editing;
@@ -32,13 +31,7 @@ public sealed class VillageErrandTests : IDisposable
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", _shard.Port);
         Settings.GlobalSettings.IsWindowMaximized = false;
         Settings.GlobalSettings.WindowSize = new(1100, 800);
-        var login = new LoginScene();
-        _bench.Game.SetScene(login);
-        login.Connect("tester", "secret");
-        _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.ServerSelection);
-        login.SelectRememberedServer();
-        _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
-        login.SelectCharacter(0);
+        _bench.BeginLogin();
         _bench.Engine.StepUntil(() => VykChatManager.ChatIsEnabled == CHAT_STATUS.ENABLED_USER_REQUEST);
         _bench.Engine.StepUntil(() => UIManager.GetGump<PaperDollGump>() != null);
         UIManager.GetGump<PaperDollGump>()!.Dispose();

@@ -2,7 +2,6 @@ using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
 using Velkyn.Game.Packets.Outgoing;
 using Velkyn.Game.Scenes;
-using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps.Containers;
@@ -25,13 +24,7 @@ public sealed class SpellcastingTests : IDisposable
     {
         World.Clear();
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", _shard.Port);
-        var login = new LoginScene();
-        _bench.Game.SetScene(login);
-        login.Connect("tester", "secret");
-        _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.ServerSelection);
-        login.SelectRememberedServer();
-        _bench.Engine.StepUntil(() => login.CurrentLoginStep == LoginSteps.CharacterSelection);
-        login.SelectCharacter(0);
+        _bench.BeginLogin();
         _bench.Engine.StepUntil(
             () => Client.GetScene<GameScene>() is not null && World.Mobiles.Any(mobile => mobile.Name == "Orrin"));
     }
