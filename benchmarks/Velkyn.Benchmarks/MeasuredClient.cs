@@ -10,6 +10,7 @@ using Velkyn.Host.Servers;
 using Velkyn.Host.Startup;
 using Velkyn.Platform;
 using Velkyn.Utility;
+using Velkyn.Utility.Logging;
 
 namespace Velkyn.Benchmarks;
 

@@ -8,7 +8,7 @@ using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Platform;
 using Velkyn.Platform.Graphics;
-using GameButton = Velkyn.Game.UI.Controls.Button;
+using GameButton = Velkyn.Game.UI.Controls.Pressing.Button;
 
 namespace Velkyn.Host;
 

@@ -4,3 +4,5 @@ global using Velkyn.Engine.Widgets;
 global using Velkyn.Game.Configuration;
 global using Velkyn.Host.Servers;
 global using Velkyn.Utility;
+global using Velkyn.Utility.Files;
+global using Velkyn.Utility.Logging;

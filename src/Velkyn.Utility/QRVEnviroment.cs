@@ -1,3 +1,5 @@
+using Velkyn.Utility.Timing;
+
 namespace Velkyn.Utility;
 
 /// <summary>The running program's surroundings: its version, its base directory and its debug switches.</summary>

@@ -1,10 +1,14 @@
 global using Velkyn.Engine;
 global using Velkyn.Game;
 global using Velkyn.Game.Configuration;
+global using Velkyn.Game.Managers.Skills;
 global using Velkyn.Game.Scenes;
 global using Velkyn.Game.Scenes.Login;
+global using Velkyn.Game.UI.Controls.Pressing;
 global using Velkyn.SampleWorld.Serving;
 global using Velkyn.SampleWorld.Shard;
 global using Velkyn.TestSupport;
 global using Velkyn.Utility;
+global using Velkyn.Utility.Logging;
+global using Velkyn.Utility.Timing;
 global using static Velkyn.Platform.Input.SDL_Keycode;

@@ -94,7 +94,7 @@ internal sealed class Playthrough : IDisposable
 
         Input.Type("hello");
         Input.Press(SDLK_RETURN);
-        Engine.StepUntil(() => Game.Managers.JournalManager.Entries.Any(entry => entry.Name == "Elowen" && entry.Text != "Elowen"));
+        Engine.StepUntil(() => Game.Managers.Talk.JournalManager.Entries.Any(entry => entry.Name == "Elowen" && entry.Text != "Elowen"));
     }
 
     /// <summary>The errors logged so far, for a test that provokes them; any other fails the test.</summary>

@@ -59,5 +59,5 @@ public sealed class ServingTests : IDisposable
 
     private string PathOf(string name) => Path.Combine(_root.FullName, name);
 
-    private void Write(string name, string text) => Utility.SafeFile.Write(PathOf(name), text);
+    private void Write(string name, string text) => Utility.Files.SafeFile.Write(PathOf(name), text);
 }

@@ -8,12 +8,16 @@ using Velkyn.Game.Packets.Incoming;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Labels;
+using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Network;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Scenery;
 using Velkyn.Utility;
+using Velkyn.Utility.Logging;
+using Velkyn.Utility.Timing;
 
 namespace Velkyn.TestSupport;
 

@@ -1,4 +1,6 @@
 using System.Text;
+using Velkyn.Utility.Binary;
+using Velkyn.Utility.Files;
 
 namespace Velkyn.Utility.Tests;
 

@@ -1,4 +1,6 @@
 using CsCheck;
+using Velkyn.Utility.Binary;
+using Velkyn.Utility.Logging;
 
 namespace Velkyn.Utility.Tests;
 

@@ -4,6 +4,7 @@ using Velkyn.Game.Configuration;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Walking;
 using Velkyn.IO.Resources;
+using Velkyn.IO.Resources.Pictures;
 using Velkyn.IO.Text;
 using Velkyn.Network;
 using Velkyn.SampleWorld.Figures;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Velkyn.Platform.Graphics;
 using Velkyn.Utility;
+using Velkyn.Utility.Timing;
 
 namespace Velkyn.Platform.Renderer;
 

@@ -4,7 +4,7 @@ using Velkyn.Game.Tables;
 using Velkyn.Game.Walking;
 using Velkyn.IO.Resources;
 using Velkyn.Platform;
-using static Velkyn.IO.Resources.TileFlag;
+using static Velkyn.IO.Resources.Tiles.TileFlag;
 
 namespace Velkyn.Game.Tests.WorldModel;
 

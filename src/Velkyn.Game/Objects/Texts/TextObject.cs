@@ -41,7 +41,7 @@ public class TextObject : BaseGameObject
     /// <summary>The next older text in the renderer's list.</summary>
     public TextObject? DRight { get; internal set; }
 
-    public bool IsExpired => Time < Utility.Time.Ticks;
+    public bool IsExpired => Time < Utility.Timing.Time.Ticks;
 
     public static TextObject Create()
     {

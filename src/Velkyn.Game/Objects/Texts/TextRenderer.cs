@@ -95,7 +95,7 @@ public class TextRenderer : TextObject
 
     private static void Fade(TextObject text)
     {
-        long left = text.Time - Utility.Time.Ticks;
+        long left = text.Time - Utility.Timing.Time.Ticks;
         if (left > FadeTime || ProfileManager.Current is not { TextFading: true })
         {
             return;

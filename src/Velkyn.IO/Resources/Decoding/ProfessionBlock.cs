@@ -1,5 +1,5 @@
 using Velkyn.Utility;
-using static Velkyn.IO.Resources.ProfessionLoader;
+using static Velkyn.IO.Resources.Characters.ProfessionLoader;
 
 namespace Velkyn.IO.Resources.Decoding;
 

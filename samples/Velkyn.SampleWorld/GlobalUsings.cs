@@ -1,0 +1,2 @@
+global using Velkyn.Utility.Binary;
+global using Velkyn.Utility.Files;

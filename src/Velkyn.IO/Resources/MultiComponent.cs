@@ -1,4 +1,0 @@
-namespace Velkyn.IO.Resources;
-
-/// <summary>One static of a building or ship, placed relative to its anchor.</summary>
-public readonly record struct MultiComponent(ushort Graphic, short X, short Y, sbyte Z, bool IsVisible);

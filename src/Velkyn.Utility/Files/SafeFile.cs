@@ -1,0 +1,69 @@
+using System.Text;
+using Velkyn.Utility.Logging;
+
+namespace Velkyn.Utility.Files;
+
+/// <summary>Saves user files so that a crash leaves the old or the new one, and keeps those that cannot be read.</summary>
+public static class SafeFile
+{
+    /// <summary>Saves <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), ownerOnly);
+
+    /// <summary>
+    /// Writes beside the file, then renames over it. Missing folders are made; <paramref name="write"/> may close the stream.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write, bool ownerOnly = false)
+    {
+        using var content = new MemoryStream();
+        write(content);
+
+        path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string temporary = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        // A leftover of a killed save would lend the new file its access rights.
+        File.Delete(temporary);
+        try
+        {
+            using (var file = new FileStream(temporary, options))
+            {
+                file.Write(content.ToArray());
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Moves an unreadable file to a free name beside it; gives that name, or null when it could not be moved.</summary>
+    public static string? SetAside(string path)
+    {
+        string aside = path + ".unreadable";
+        for (int number = 2; File.Exists(aside); number++)
+        {
+            aside = $"{path}.unreadable{number}";
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            Log.Warn($"'{path}' could not be read and was kept as '{aside}'");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"'{path}' could not be set aside: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+global using Velkyn.Game.Managers.Belongings;
+global using Velkyn.Game.Managers.Party;
+global using Velkyn.Game.Managers.Scenery;
+global using Velkyn.Game.Managers.Skills;
+global using Velkyn.Game.Managers.Talk;
+global using Velkyn.Game.Managers.Targeting;
+global using Velkyn.Game.Packets.Incoming.Surroundings;
+global using Velkyn.Game.UI.Controls.Labels;
+global using Velkyn.Game.UI.Controls.Pictures;
+global using Velkyn.Game.UI.Controls.Pressing;
+global using Velkyn.Game.UI.Controls.Shapes;
+global using Velkyn.IO.Resources.Characters;
+global using Velkyn.IO.Resources.Mapping;
+global using Velkyn.IO.Resources.Pictures;
+global using Velkyn.IO.Resources.Tiles;
+global using Velkyn.Utility.Files;
+global using Velkyn.Utility.Timing;
