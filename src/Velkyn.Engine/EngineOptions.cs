@@ -15,7 +15,9 @@ public sealed record EngineOptions
     /// <summary>Opens no audio device.</summary>
     public bool Silent { get; init; }
 
-    /// <summary>Reports a failing callback to <see cref="Faults"/> and goes on; when false, the exception leaves the frame.</summary>
+    /// <summary>
+    /// Reports a failing callback to <see cref="Faults"/> and goes on; when false, the exception leaves the frame.
+    /// </summary>
     public bool SurviveFaults { get; init; } = true;
 
     /// <summary>Lets a tool watch the driver: given an OpenGL function's name and address, it returns the one to call.</summary>

@@ -13,7 +13,9 @@ public static class Faults
     /// <summary>Raised on the failing thread, one fault at a time. While nobody listens, faults go to the engine's log.</summary>
     public static event Action<Exception>? Occurred;
 
-    /// <summary>Has a failing thread or task reported, where it would end the process or vanish. Call it once in a process.</summary>
+    /// <summary>
+    /// Has a failing thread or task reported, where it would end the process or vanish. Call it once in a process.
+    /// </summary>
     public static void WatchOtherThreads()
     {
         TaskScheduler.UnobservedTaskException += (_, task) => Report(task.Exception);

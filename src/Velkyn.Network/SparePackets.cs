@@ -1,6 +1,8 @@
 namespace Velkyn.Network;
 
-/// <summary>Small packets that have been handled and can hold the next ones: a crowd's steps come by the hundred a second.</summary>
+/// <summary>
+/// Small packets that have been handled and can hold the next ones: a crowd's steps come by the hundred a second.
+/// </summary>
 internal sealed class SparePackets
 {
     private const int LongestKept = 32;

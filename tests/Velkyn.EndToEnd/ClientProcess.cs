@@ -37,7 +37,8 @@ internal sealed class ClientProcess : IDisposable
         var clock = Stopwatch.StartNew();
         while (!SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(1)))
         {
-            Assert.False(_process.HasExited || clock.Elapsed > Patience, $"The client got no further:\n{string.Join('\n', _log)}");
+            Assert.False(
+                _process.HasExited || clock.Elapsed > Patience, $"The client got no further:\n{string.Join('\n', _log)}");
             nudge?.Invoke();
         }
     }

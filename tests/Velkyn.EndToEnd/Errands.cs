@@ -4,7 +4,9 @@ using Velkyn.EndToEnd.Fuzzing;
 
 namespace Velkyn.EndToEnd;
 
-/// <summary>This assembly as a program, for the work that may hang, crash or be killed and so needs a process of its own.</summary>
+/// <summary>
+/// This assembly as a program, for the work that may hang, crash or be killed and so needs a process of its own.
+/// </summary>
 internal static class Errands
 {
     /// <summary>Starts an errand, whose standard output the caller reads.</summary>
@@ -15,7 +17,8 @@ internal static class Errands
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
 
-        // Every draw call is made, but nobody looks: Mesa's software renderer may skip the pixels, which cost nine tenths of the time.
+        // Every draw call is made, but nobody looks: Mesa's software renderer may skip the pixels, which cost nine tenths
+        // of the time.
         start.Environment["LP_NO_RAST"] = "1";
         start.Environment["LP_NUM_THREADS"] = "0";
         return Process.Start(start)!;

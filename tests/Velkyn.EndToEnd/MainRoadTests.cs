@@ -92,7 +92,8 @@ public sealed class MainRoadTests
     }
 
     /// <summary>The forward arrow is the button furthest toward the bottom right.</summary>
-    private static void TapNext(Playthrough play) => Click(play, Shown().OfType<Button>().MaxBy(button => button.ScreenCoordinateX + button.ScreenCoordinateY)!);
+    private static void TapNext(Playthrough play) =>
+        Click(play, Shown().OfType<Button>().MaxBy(button => button.ScreenCoordinateX + button.ScreenCoordinateY)!);
 
     private static void Click(Playthrough play, Control control)
     {

@@ -17,7 +17,11 @@ internal sealed class Playthrough : IDisposable
     {
         Assert.True(ClientVersionHelper.IsClientVersionValid(version, out ClientVersion packed));
         Log.MessageLogged += RecordError;
-        Shard = new ScriptedShard(ShardOptions.ForTests with { Version = packed, Encryption = encrypted ? SampleCipherConstants.Value : null });
+        Shard = new ScriptedShard(ShardOptions.ForTests with
+        {
+            Version = packed,
+            Encryption = encrypted ? SampleCipherConstants.Value : null,
+        });
         Engine = new TestEngine(1024, 768, mobile);
         BuildSettings.Current = new BuildSettings { BuiltInHost = "" };
         Shell = Application.Add(new Init()).Widgets.Root;
@@ -94,7 +98,8 @@ internal sealed class Playthrough : IDisposable
 
         Input.Type("hello");
         Input.Press(SDLK_RETURN);
-        Engine.StepUntil(() => Game.Managers.Talk.JournalManager.Entries.Any(entry => entry.Name == "Elowen" && entry.Text != "Elowen"));
+        Engine.StepUntil(() =>
+            Game.Managers.Talk.JournalManager.Entries.Any(entry => entry.Name == "Elowen" && entry.Text != "Elowen"));
     }
 
     /// <summary>The errors logged so far, for a test that provokes them; any other fails the test.</summary>

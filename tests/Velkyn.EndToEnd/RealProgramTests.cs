@@ -24,7 +24,9 @@ public sealed class RealProgramTests : IDisposable
         client.Await(() => HasReceived(shard, 0x34));
 
         // Only five steps may wait for their confirmation, so a seventh request shows that they were confirmed.
-        client.Await(() => shard.Received.Pending.Any(packet => packet is [0x02, _, 6, ..]), nudge: () => screen.Xdotool("keydown Down"));
+        client.Await(
+            () => shard.Received.Pending.Any(packet => packet is [0x02, _, 6, ..]),
+            nudge: () => screen.Xdotool("keydown Down"));
         screen.Xdotool("keyup Down type \"Well met\r\"");
         client.Await(() => HasReceived(shard, 0xAD));
         screen.CloseWindow(window);
@@ -32,7 +34,8 @@ public sealed class RealProgramTests : IDisposable
         Assert.Equal(0, client.AwaitExit());
         Assert.Contains("Well met", Encoding.ASCII.GetString([.. shard.Received.Take(0xAD).Where(unit => unit != 0)]));
         Assert.Single(_home.GetFiles("profile.json", SearchOption.AllDirectories));
-        Assert.DoesNotContain(client.Log, line => line.Contains("  Error   ") || line.Contains("Exception") || line.Contains("open-sesame"));
+        Assert.DoesNotContain(
+            client.Log, line => line.Contains("  Error   ") || line.Contains("Exception") || line.Contains("open-sesame"));
         Assert.Empty(shard.Errors);
     }
 

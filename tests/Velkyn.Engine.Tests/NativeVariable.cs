@@ -2,7 +2,9 @@ using static SDL.SDL3;
 
 namespace Velkyn.Engine.Tests;
 
-/// <summary>Changes an environment variable for a while, where native code sees it; .NET's own setter does not reach there.</summary>
+/// <summary>
+/// Changes an environment variable for a while, where native code sees it; .NET's own setter does not reach there.
+/// </summary>
 internal sealed class NativeVariable : IDisposable
 {
     private readonly string _name;

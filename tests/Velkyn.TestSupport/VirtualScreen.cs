@@ -35,7 +35,8 @@ public sealed class VirtualScreen : IDisposable
         nint id = nint.Parse(window);
         nint[] message = new nint[WordsInEvent];
         (message[0], message[4], message[6]) = (ClientMessage, id, BitsInDatum);
-        (message[5], message[7]) = (XInternAtom(display, Text("WM_PROTOCOLS"), 0), XInternAtom(display, Text("WM_DELETE_WINDOW"), 0));
+        (message[5], message[7]) =
+            (XInternAtom(display, Text("WM_PROTOCOLS"), 0), XInternAtom(display, Text("WM_DELETE_WINDOW"), 0));
         Assert.NotEqual(0, XSendEvent(display, id, 0, 0, message));
         _ = XCloseDisplay(display);
     }
@@ -63,5 +64,9 @@ public sealed class VirtualScreen : IDisposable
     private static extern int XCloseDisplay(nint display);
 
     private Process Launch(string program, string arguments) =>
-        Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Display },
+        })!;
 }

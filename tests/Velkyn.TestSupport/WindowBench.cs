@@ -79,7 +79,10 @@ public sealed class WindowBench : IDisposable
 
     /// <summary>A control and, of all inside it, those on the screen.</summary>
     public static IEnumerable<Control> ShownParts(Control control) => control is { IsDisposed: false, IsVisible: true }
-        ? control.Children.Where(child => child.Page == 0 || child.Page == control.ActivePage).SelectMany(ShownParts).Prepend(control)
+        ? control.Children
+            .Where(child => child.Page == 0 || child.Page == control.ActivePage)
+            .SelectMany(ShownParts)
+            .Prepend(control)
         : [];
 
     /// <summary>Bytes as <see cref="TakeSent"/> spells them: "06 00 00 00 01".</summary>

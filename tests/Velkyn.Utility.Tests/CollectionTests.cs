@@ -25,7 +25,9 @@ public class CollectionTests
     {
         Deque<uint> deque = [1, 2, 3];
 
-        Assert.StartsWith("Invalid existing index 3 for source length 3", Assert.Throws<ArgumentOutOfRangeException>(() => deque[3]).Message);
+        Assert.StartsWith(
+            "Invalid existing index 3 for source length 3",
+            Assert.Throws<ArgumentOutOfRangeException>(() => deque[3]).Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => deque.Insert(4, 0));
         Assert.Throws<ArgumentOutOfRangeException>(() => deque.Capacity = 2);
         Assert.Throws<ArgumentException>(() => deque.CopyTo(new uint[4], 2));

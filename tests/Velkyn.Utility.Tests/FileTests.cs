@@ -15,7 +15,8 @@ public sealed class FileTests : IDisposable
     [InlineData("..", "__")]
     [InlineData("../x", ".._x")]
     [InlineData("C:\\a\0", "C__a_")]
-    public void Outside_names_become_one_path_segment(string name, string segment) => Assert.Equal(segment, SafePath.ToSegment(name));
+    public void Outside_names_become_one_path_segment(string name, string segment) =>
+        Assert.Equal(segment, SafePath.ToSegment(name));
 
     [Theory]
     [InlineData("Music\\a.mp3", "Music/a.mp3")]
@@ -37,7 +38,8 @@ public sealed class FileTests : IDisposable
         string path = Path.Combine(_root, "new", "profile.json");
         SafeFile.Write(path, "first", ownerOnly: true);
         Assert.Throws<IOException>(() => SafeFile.Write(path, _ => throw new IOException()));
-        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.True(OperatingSystem.IsWindows()
+            || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
 
         string? first = SafeFile.SetAside(path);
         SafeFile.Write(path, "second");

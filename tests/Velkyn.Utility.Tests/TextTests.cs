@@ -34,7 +34,11 @@ public class TextTests
     [Fact]
     public void No_text_makes_the_parser_fail_or_hang()
     {
-        Gen.String[Gen.Char["{} /a\r\n"], 0, 12].Sample(text => Assert.All(LayoutParser().GetTokens(text), token => Assert.Contains(token.Replace("\r", ""), text.Replace("\r", ""))), iter: 20000);
+        Gen.String[Gen.Char["{} /a\r\n"], 0, 12].Sample(
+            text => Assert.All(
+                LayoutParser().GetTokens(text),
+                token => Assert.Contains(token.Replace("\r", ""), text.Replace("\r", ""))),
+            iter: 20000);
         Assert.Single(LayoutParser().GetTokens(new string('{', 200_000)));
     }
 
@@ -68,7 +72,8 @@ public class TextTests
     [InlineData("-1", 65535)]
     [InlineData("70000", 4464)]
     [InlineData("0X1F", 0)]
-    public void Graphic_numbers_are_read_in_every_spelling(string text, int value) => Assert.Equal(value, UInt16Converter.Parse(text));
+    public void Graphic_numbers_are_read_in_every_spelling(string text, int value) =>
+        Assert.Equal(value, UInt16Converter.Parse(text));
 
     [Fact]
     public void Names_are_made_readable()
@@ -76,7 +81,9 @@ public class TextTests
         Assert.Equal("Hello  Big World", StringHelper.CapitalizeAllWords("hello  big world"));
         Assert.Equal("XML Parser Test", StringHelper.AddSpaceBeforeCapital("XMLParserTest"));
         Assert.Equal("XMLParser", StringHelper.AddSpaceBeforeCapital("XMLParser", checkAcronyms: false));
-        Assert.Equal(["999", "1K+", "999K+", "1M+"], new[] { 999, 1000, 999_999, 1_000_000 }.Select(StringHelper.IntToAbbreviatedString));
+        Assert.Equal(
+            ["999", "1K+", "999K+", "1M+"],
+            new[] { 999, 1000, 999_999, 1_000_000 }.Select(StringHelper.IntToAbbreviatedString));
     }
 
     [Fact]

@@ -69,9 +69,17 @@ public sealed class AsciiFontFile : IFileSet
         }
     }
 
-    /// <summary>One font. The client draws small letters and symbols lower by <c>Shifts</c>, which the pictures make up for.</summary>
+    /// <summary>
+    /// One font. The client draws small letters and symbols lower by <c>Shifts</c>, which the pictures make up for.
+    /// </summary>
     private sealed record Face(
-        SKTypeface Typeface, int Size, int Baseline, int Height, ushort Color, bool IsOutlined = false, (int Letters, int Symbols)? Shifts = null)
+        SKTypeface Typeface,
+        int Size,
+        int Baseline,
+        int Height,
+        ushort Color,
+        bool IsOutlined = false,
+        (int Letters, int Symbols)? Shifts = null)
     {
         public int ShiftOf(char code) => code switch
         {

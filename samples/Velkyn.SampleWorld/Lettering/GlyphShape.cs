@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velkyn.SampleWorld.Lettering;
 
-/// <summary>The lit pixels of one character: x counts from its first lit column, y from the baseline (negative is above).</summary>
+/// <summary>
+/// The lit pixels of one character: x counts from its first lit column, y from the baseline (negative is above).
+/// </summary>
 public sealed record GlyphShape(int Width, IReadOnlySet<(int X, int Y)> Pixels)
 {
     private const int CanvasSize = 48;
@@ -15,7 +17,9 @@ public sealed record GlyphShape(int Width, IReadOnlySet<(int X, int Y)> Pixels)
     public static SKFont CrispFont(SKTypeface typeface, int size) =>
         new(typeface, size) { Edging = SKFontEdging.Alias, Hinting = SKFontHinting.Full, Subpixel = false };
 
-    /// <summary>The shapes of those characters that the font can draw. Digits share one width, so that numbers do not jitter.</summary>
+    /// <summary>
+    /// The shapes of those characters that the font can draw. Digits share one width, so that numbers do not jitter.
+    /// </summary>
     public static SortedDictionary<char, GlyphShape> Trace(SKFont font, IEnumerable<char> characters)
     {
         using var bitmap = new SKBitmap(CanvasSize, CanvasSize, SKColorType.Alpha8, SKAlphaType.Premul);
@@ -70,5 +74,6 @@ public sealed record GlyphShape(int Width, IReadOnlySet<(int X, int Y)> Pixels)
         return new GlyphShape(lit.Max(pixel => pixel.X) - left + 1, lit.Select(pixel => (pixel.X - left, pixel.Y)).ToHashSet());
     }
 
-    private GlyphShape CenteredIn(int width) => new(width, Pixels.Select(pixel => (pixel.X + ((width - Width) / 2), pixel.Y)).ToHashSet());
+    private GlyphShape CenteredIn(int width) =>
+        new(width, Pixels.Select(pixel => (pixel.X + ((width - Width) / 2), pixel.Y)).ToHashSet());
 }

@@ -32,14 +32,17 @@ public sealed class UnicodeFontFiles : IFileSet
     {
         for (int number = 0; number < Faces.Length; number++)
         {
-            File.WriteAllBytes(Path.Combine(directory, number == 0 ? "unifont.mul" : $"unifont{number}.mul"), Encode(Faces[number]));
+            File.WriteAllBytes(
+                Path.Combine(directory, number == 0 ? "unifont.mul" : $"unifont{number}.mul"), Encode(Faces[number]));
         }
     }
 
     private static byte[] Encode(Face face) => Bytes.Of(writer =>
     {
         using SKFont font = GlyphShape.CrispFont(face.Typeface, face.Size);
-        IEnumerable<char> characters = Ranges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1)).Select(code => (char)code);
+        IEnumerable<char> characters = Ranges
+            .SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1))
+            .Select(code => (char)code);
         writer.Write(new byte[TableBytes]);
 
         foreach ((char c, GlyphShape shape) in GlyphShape.Trace(font, characters))

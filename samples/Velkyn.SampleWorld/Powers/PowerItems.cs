@@ -28,6 +28,7 @@ public sealed class PowerItems : IItemSet
     [
         .. School.All.Where(school => school != School.Magery)
             .Select(school => EverydayItems.Small(school.BookItem, school.BookName, p => EverydayItems.Tome(p, school.Cover))),
-        .. Weapons.Select((graphic, i) => new ItemArt(graphic, $"{Makes[i % Makes.Length]} {Kinds[i % Kinds.Length]}", Paint: null)),
+        .. Weapons.Select((graphic, i) =>
+            new ItemArt(graphic, $"{Makes[i % Makes.Length]} {Kinds[i % Kinds.Length]}", Paint: null)),
     ];
 }

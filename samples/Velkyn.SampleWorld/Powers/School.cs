@@ -7,7 +7,8 @@ namespace Velkyn.SampleWorld.Powers;
 /// <summary>
 /// A school of magic: its book item, its spells, and the numbers under which the client looks for their art and texts.
 /// </summary>
-public sealed record School(string BookName, ushort BookItem, int FirstSpell, IReadOnlyList<Power> Spells, SKColor Cover, string Emblem)
+public sealed record School(
+    string BookName, ushort BookItem, int FirstSpell, IReadOnlyList<Power> Spells, SKColor Cover, string Emblem)
 {
     private const int BardMasteries = 6;
 

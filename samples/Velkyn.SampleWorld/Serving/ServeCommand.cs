@@ -15,7 +15,9 @@ public sealed record ServeCommand
 
     public ushort ShardPort { get; init; } = ShardOptions.DefaultPort;
 
-    /// <summary>A client's data directory whose game files follow the sample set, and whose new characters get a starter profile.</summary>
+    /// <summary>
+    /// A client's data directory whose game files follow the sample set, and whose new characters get a starter profile.
+    /// </summary>
     public string? Installation { get; init; }
 
     /// <summary>Reads the arguments behind the command's name; null when they make no sense.</summary>

@@ -16,12 +16,16 @@ public sealed class CreationTexts : ITextSet
         .. LocalizedText.From(3000183, "Skin Tone", "Hair Color"),
         .. LocalizedText.From(3000440, "Shirt Color", "Pants Color"),
         new(3000446, "Facial Hair Color"),
-        .. LocalizedText.From(3000340, "None", "Short", "Long", "Ponytail", "Crest", "Bowl Cut", "Knot", "Curly", "Receding", "Braids", "Buns"),
+        .. LocalizedText.From(
+            3000340, "None", "Short", "Long", "Ponytail", "Crest", "Bowl Cut", "Knot", "Curly", "Receding", "Braids", "Buns"),
         .. LocalizedText.From(3000351, "Goatee", "Long Beard", "Short Beard", "Moustache"),
         .. LocalizedText.From(1011060, "Trimmed Beard", "Full Beard"),
         new(3000357, "Pointed Beard"),
-        .. LocalizedText.From(1074385, "Shoulder", "Feathered", "Cropped", "Swept Back", "Blossom", "Flowing", "High Knot", "Plaited", "Coiled", "Thorny"),
-        .. LocalizedText.From(1112309, "Horn Style", "Stubs", "Curved", "Swept", "Twisted", "Crowned", "Ridged", "Forked", "Tall"),
+        .. LocalizedText.From(
+            1074385, "Shoulder", "Feathered", "Cropped", "Swept Back", "Blossom", "Flowing", "High Knot", "Plaited", "Coiled",
+            "Thorny"),
+        .. LocalizedText.From(
+            1112309, "Horn Style", "Stubs", "Curved", "Swept", "Twisted", "Crowned", "Ridged", "Forked", "Tall"),
         new(1112322, "Horn Color"),
         .. LocalizedText.From(1112511, "Facial Horn Style", "Facial Horn Color"),
     ];

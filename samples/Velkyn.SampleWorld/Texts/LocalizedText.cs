@@ -4,5 +4,6 @@ namespace Velkyn.SampleWorld.Texts;
 public readonly record struct LocalizedText(int Number, string Text)
 {
     /// <summary>Texts with consecutive numbers.</summary>
-    public static IEnumerable<LocalizedText> From(int first, params string[] texts) => texts.Select((text, i) => new LocalizedText(first + i, text));
+    public static IEnumerable<LocalizedText> From(int first, params string[] texts) =>
+        texts.Select((text, i) => new LocalizedText(first + i, text));
 }

@@ -13,7 +13,8 @@ public sealed class StringsFile : IFileSet
     {
         writer.Write(new byte[HeaderBytes]);
 
-        foreach ((int number, string text) in Catalogue.Gather(Catalogue.Find<ITextSet>(), set => set.Texts, row => row.Number, "String"))
+        foreach ((int number, string text) in
+            Catalogue.Gather(Catalogue.Find<ITextSet>(), set => set.Texts, row => row.Number, "String"))
         {
             byte[] utf8 = Encoding.UTF8.GetBytes(text);
             writer.Write(number);

@@ -28,7 +28,8 @@ public sealed class ReadingArt : IGumpSet
         .Inset(Frame.Plaque, 149, 28, 190, 36)
         .Caption("Double-click a notice to read it", 250, 126, 15, Palette.Parchment)
         .Inset(Frame.Sheet, 119, 151, 270, 211)
-        .Stamp(Note(Palette.White).Caption("Post a", 40, 34, 14, Palette.Ink).Caption("message", 40, 52, 14, Palette.Ink), 15, 170)
+        .Stamp(
+            Note(Palette.White).Caption("Post a", 40, 34, 14, Palette.Ink).Caption("message", 40, 52, 14, Palette.Ink), 15, 170)
         .Stamp(Scribbled(Note(Palette.Parchment)), 34, 44)
         .Stamp(Scribbled(Note(Palette.Plaster)), 382, 30)
         .Stamp(Scribbled(Note(Palette.Parchment)), 397, 250);

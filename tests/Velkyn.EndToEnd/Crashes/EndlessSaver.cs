@@ -12,11 +12,20 @@ internal static class EndlessSaver
 {
     public const string Ready = "saving";
 
-    /// <summary>The first round saves the one state and the second the other. <see cref="Ready"/> is printed after each.</summary>
+    /// <summary>
+    /// The first round saves the one state and the second the other. <see cref="Ready"/> is printed after each.
+    /// </summary>
     public static int Run(string home, int rounds)
     {
         EngineLog.WritesToTerminal = false;
-        Application.Start(new EngineOptions { Width = 64, Height = 64, Offscreen = true, Silent = true, Device = new() { DataDirectory = home } });
+        Application.Start(new EngineOptions
+        {
+            Width = 64,
+            Height = 64,
+            Offscreen = true,
+            Silent = true,
+            Device = new() { DataDirectory = home },
+        });
         QRVEnviroment.ExecutablePath = home;
         Settings.Load();
         ProfileManager.Load("Sample", "ada", "Ada");

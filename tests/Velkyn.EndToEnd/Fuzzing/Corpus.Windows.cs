@@ -10,7 +10,8 @@ internal sealed partial class Corpus
     private static readonly string[] LayoutCommands =
     [
         "page 0", "resizepic 0 0 3000 300 240", "gumppictiled 10 10 100 40 3004", "checkertrans 10 10 100 40", "noresize",
-        "button 10 200 247 248 1 0 1", "tooltip 3000002 @a@", "button 90 200 4005 4007 0 2 0", "page 1", "gumppic 120 10 2086 hue=33",
+        "button 10 200 247 248 1 0 1", "tooltip 3000002 @a@", "button 90 200 4005 4007 0 2 0", "page 1",
+        "gumppic 120 10 2086 hue=33",
         "tilepic 160 10 3821", "itemproperty 1073741828", "tilepichue 200 10 3937 33", "text 10 50 33 0",
         "croppedtext 100 50 60 20 33 0", "htmlgump 10 70 140 60 1 1 1", "group 1", "radio 160 70 208 209 1 2",
         "radio 190 70 208 209 0 3", "endgroup", "checkbox 220 70 210 211 0 4", "textentry 10 140 100 20 33 5 0",
@@ -21,13 +22,16 @@ internal sealed partial class Corpus
 
     private static Field Layout => Ascii(string.Concat(LayoutCommands.Select(command => $"{{ {command} }}")));
 
-    private static Field Lines => All(Line("Your name"), Line("<center><b>Big</b></center><a href=\"http://127.0.0.1/\">link</a><br>more"));
+    private static Field Lines =>
+        All(Line("Your name"), Line("<center><b>Big</b></center><a href=\"http://127.0.0.1/\">link</a><br>more"));
 
     private static Specimen[] Layouts =>
     [
         P(0xB0, Villager, WindowId, "00000032 00000032", Counted(2, Layout), "0002", Lines), Extended(0x04, WindowId, "00000000"),
-        P(0xB0, Vendor, "00000001 00000032 00000032", Counted(2, Ascii("{ nomove }{ noclose }{ htmlgump 0 0 200 90 1 0 0 }")), "0002", Lines),
-        Extended(0x04, "00000001 00000001"), P(0xDD, Villager, WindowId, "00000064 00000064", Packed(Layout), "00000002", Packed(Lines)),
+        P(0xB0, Vendor, "00000001 00000032 00000032", Counted(2, Ascii("{ nomove }{ noclose }{ htmlgump 0 0 200 90 1 0 0 }")),
+            "0002", Lines),
+        Extended(0x04, "00000001 00000001"),
+        P(0xDD, Villager, WindowId, "00000064 00000064", Packed(Layout), "00000002", Packed(Lines)),
     ];
 
     private static Specimen[] Books =>
@@ -47,8 +51,9 @@ internal sealed partial class Corpus
     private Specimen[] Containers =>
     [
         Self, Ground(Chest, "0E40"), Open(Chest, "0042"), Open(Backpack, "003C"),
-        P(0x3C, "0002", Contained(Coins, "0EED", Backpack), Contained(Stock, "0E76", Backpack)), P(0x25, Contained(Sword, "0F61", Chest)),
-        Open(Stock, "003D"), P(0x25, Contained(Coins, "0EED", Stock)), P(0x27, "01"), P(0x28, "0040 0050"), P(0x29), P(0x1D, Sword),
+        P(0x3C, "0002", Contained(Coins, "0EED", Backpack), Contained(Stock, "0E76", Backpack)),
+        P(0x25, Contained(Sword, "0F61", Chest)), Open(Stock, "003D"), P(0x25, Contained(Coins, "0EED", Stock)),
+        P(0x27, "01"), P(0x28, "0040 0050"), P(0x29), P(0x1D, Sword),
         Extended(0x16, "0000000C", Chest),
     ];
 
@@ -64,7 +69,8 @@ internal sealed partial class Corpus
     private Specimen[] Trade =>
     [
         Neighbour, P(0x2E, OwnOffer, "1E5E 00 00", Player, "0000"), P(0x2E, HisOffer, "1E5E 00 00", Villager, "0000"),
-        P(0x6F, "03", OwnOffer, "00000064 00000001"), P(0x6F, "01", OwnOffer), P(0x6F, "00", Villager, OwnOffer, HisOffer, "01", Ascii("Bram")),
+        P(0x6F, "03", OwnOffer, "00000064 00000001"), P(0x6F, "01", OwnOffer),
+        P(0x6F, "00", Villager, OwnOffer, HisOffer, "01", Ascii("Bram")),
         P(0x25, Contained(Coins, "0EED", OwnOffer)), P(0x25, Contained(Sword, "0F61", HisOffer)),
         P(0x6F, "02", OwnOffer, "00000001 00000001"), P(0x6F, "04", OwnOffer, "000003E8 00000002"),
     ];
@@ -92,18 +98,22 @@ internal sealed partial class Corpus
 
     private static Specimen[] Dialogs =>
     [
-        P(0x7C, Villager, "0001", Counted(1, Ascii("Choose")), "02 0F61 0000", Counted(1, Ascii("sword")), "0EED 0021", Counted(1, Ascii("gold"))),
-        P(0x7C, Villager, "0002", Counted(1, Ascii("Well?")), "02 0000 0000", Counted(1, Ascii("Yes")), "0000 0000", Counted(1, Ascii("No"))),
+        P(0x7C, Villager, "0001", Counted(1, Ascii("Choose")),
+            "02 0F61 0000", Counted(1, Ascii("sword")), "0EED 0021", Counted(1, Ascii("gold"))),
+        P(0x7C, Villager, "0002", Counted(1, Ascii("Well?")),
+            "02 0000 0000", Counted(1, Ascii("Yes")), "0000 0000", Counted(1, Ascii("No"))),
         P(0x95, Chest, "0000 0FAB"), P(0xA5, Ascii("http://127.0.0.1/news")), P(0xA6, "00 00000001", Counted(2, Ascii("A tip"))),
         P(0xA6, "02 00000000", Counted(2, Ascii("A notice"))),
         P(0xAB, Villager, "01 02", Counted(2, Ascii("Your motto")), "01 01 00000014", Counted(2, Ascii("In a few words"))),
-        Extended(0x14, "0001", Villager, "02 0000 0002 0020 7C00 0001 0003 0001"), Extended(0x14, "0002", Villager, "01", Cliloc, "0000 0000"),
+        Extended(0x14, "0001", Villager, "02 0000 0002 0020 7C00 0001 0003 0001"),
+        Extended(0x14, "0002", Villager, "01", Cliloc, "0000 0000"),
     ];
 
     private Specimen[] BulletinBoard =>
     [
         Ground(Board, "1E5E"), P(0x71, "00", Board, Padded(30, "Notices")), P(0x25, Contained(Note, "0EB0", Board)),
-        P(0x71, "01", Board, Note, "00000000", Counted(1, Ascii("Ada")), Counted(1, Ascii("Lost dog")), Counted(1, Ascii("Day 3"))),
+        P(0x71, "01", Board, Note, "00000000",
+            Counted(1, Ascii("Ada")), Counted(1, Ascii("Lost dog")), Counted(1, Ascii("Day 3"))),
         P(0x71, "02", Board, Note, Counted(1, Ascii("Ada")), Counted(1, Ascii("Lost dog")), Counted(1, Ascii("Day 3")),
             "0191 83EA 01 151A 0021 02", Counted(1, Ascii("Answers to")), Counted(1, Ascii("Biscuit"))),
         P(0x1D, Note),

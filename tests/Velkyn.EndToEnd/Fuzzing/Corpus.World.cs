@@ -57,7 +57,8 @@ internal sealed partial class Corpus
 
     private Specimen[] Arrival =>
     [
-        Features, EnterWorld, Extended(0x08, "00"), Extended(0x18, "00000001 00000001 00000001"), StandAtStart, Self, LoginComplete,
+        Features, EnterWorld, Extended(0x08, "00"), Extended(0x18, "00000001 00000001 00000001"), StandAtStart, Self,
+        LoginComplete,
     ];
 
     private Specimen Self => Person(Player, "0191", Worn(Backpack, "0E75 15"), Worn(Sword, "0F61 01"));
@@ -132,14 +133,17 @@ internal sealed partial class Corpus
     private static Specimen[] Properties =>
     [
         Ground(Sword, "0F61"), P(0xDC, Sword, "00000007"),
-        P(0xD6, "0001", Sword, "0000 00000007", Cliloc, "0000 00107C62", Counted(2, Reversed("<b>keen</b>\t#3000001")), "00000000"),
+        P(0xD6, "0001", Sword, "0000 00000007", Cliloc, "0000 00107C62",
+            Counted(2, Reversed("<b>keen</b>\t#3000001")), "00000000"),
         Extended(0x10, Sword, Cliloc, "FFFFFFFD", Counted(2, Ascii("Bram")), "FFFFFFFC", Cliloc, "FFFF", Cliloc, "0005 FFFFFFFF"),
     ];
 
     private Specimen[] Sailing =>
     [
         P(0xF3, Placed("02", Boat, "0000")), Neighbour, Ground(Chest, "0E40"),
-        P(0xF6, Boat, "03 02 02 007F 0082 0000 0003", Player, "0080 0082 0003", Villager, "007F 0083 0003", Chest, "007E 0082 0003"),
-        P(0xF6, Boat, "04 03 02 0080 0083 0000 0001", Player, "0081 0083 0003"), P(0xF3, Placed("02", House, "0064")), P(0x1D, House),
+        P(0xF6, Boat, "03 02 02 007F 0082 0000 0003",
+            Player, "0080 0082 0003", Villager, "007F 0083 0003", Chest, "007E 0082 0003"),
+        P(0xF6, Boat, "04 03 02 0080 0083 0000 0001", Player, "0081 0083 0003"),
+        P(0xF3, Placed("02", House, "0064")), P(0x1D, House),
     ];
 }

@@ -12,10 +12,12 @@ internal sealed partial class Corpus(ClientVersion version, ushort port)
     private const uint Player = 1, Villager = 2, Vendor = 3, Ogre = 4;
     private const uint Backpack = 0x40000001, Chest = 0x40000002, Coins = 0x40000003, Sword = 0x40000004, Corpse = 0x40000005;
     private const uint Stock = 0x40000006, Book = 0x40000007, Board = 0x40000008, Note = 0x40000009, Chart = 0x4000000A;
-    private const uint House = 0x4000000B, Boat = 0x4000000C, OwnOffer = 0x4000000D, HisOffer = 0x4000000E, Spellbook = 0x4000000F;
+    private const uint House = 0x4000000B, Boat = 0x4000000C, OwnOffer = 0x4000000D, HisOffer = 0x4000000E;
+    private const uint Spellbook = 0x4000000F;
     private const uint Mount = 0x40000010, Robe = 0x40000011;
 
-    public Specimen Servers => P(0xA8, "5D 0002", "0000", Padded(32, "First"), "00 00 0100007F 0001", Padded(32, "Second"), "32 01 0100007F");
+    public Specimen Servers =>
+        P(0xA8, "5D 0002", "0000", Padded(32, "First"), "00 00 0100007F 0001", Padded(32, "Second"), "32 01 0100007F");
 
     public Specimen Relay => P(RelayId, "7F000001", new Number(2, port), "5EED0001");
 
@@ -39,7 +41,8 @@ internal sealed partial class Corpus(ClientVersion version, ushort port)
 
     public Specimen[][] Stories => [.. LoginStories, .. WorldStories];
 
-    private static Field Slots => All("03", Padded(30, "Ada"), Zeros(30), Padded(30, "Bram"), Zeros(30), Padded(30, ""), Zeros(30));
+    private static Field Slots =>
+        All("03", Padded(30, "Ada"), Zeros(30), Padded(30, "Bram"), Zeros(30), Padded(30, ""), Zeros(30));
 
     private Specimen Features => P(0xB9, version >= ClientVersion.CV_60142 ? "000310FF" : "90FF");
 
@@ -55,7 +58,8 @@ internal sealed partial class Corpus(ClientVersion version, ushort port)
         ? All(index, Padded(32, "Town"), Padded(32, "Inn"), "00000080 00000080 00000000 00000000 002DC6C1 00000000")
         : All(index, Padded(31, "Town"), Padded(31, "Inn"));
 
-    private Group Worn(uint serial, string graphicAndLayer) => All(serial, graphicAndLayer, Since(ClientVersion.CV_70331, "0021"));
+    private Group Worn(uint serial, string graphicAndLayer) =>
+        All(serial, graphicAndLayer, Since(ClientVersion.CV_70331, "0021"));
 
     private static Specimen Person(uint serial, string body, params Field[] worn) =>
         P(0x78, serial, body, "0082 007F 00 02 83EA 00 01", All(worn), "00000000");

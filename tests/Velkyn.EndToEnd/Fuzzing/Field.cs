@@ -3,14 +3,19 @@ using System.Text;
 
 namespace Velkyn.EndToEnd.Fuzzing;
 
-/// <summary>A part of a packet. Knowing the parts lets a mutation keep lengths and compression valid, and so get past them.</summary>
+/// <summary>
+/// A part of a packet. Knowing the parts lets a mutation keep lengths and compression valid, and so get past them.
+/// </summary>
 internal abstract record Field
 {
     public static implicit operator Field(uint serial) => new Number(sizeof(uint), serial);
 
     /// <summary>Numbers in hexadecimal, each as wide as it is written: "01 0080".</summary>
     public static implicit operator Field(string numbers) =>
-        All([.. numbers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(hex => new Number(hex.Length / 2, Convert.ToUInt32(hex, 16)))]);
+        All([
+            .. numbers.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(hex => new Number(hex.Length / 2, Convert.ToUInt32(hex, 16))),
+        ]);
 
     public static Group All(params Field[] fields) => new(fields, bytes => bytes);
 

@@ -15,7 +15,8 @@ internal static class FuzzCampaign
 
         var clock = Stopwatch.StartNew();
         int share = (packets + Versions.Length - 1) / Versions.Length;
-        Process[] fuzzers = [.. Versions.Select((version, i) => Errands.Start("fuzz-version", version, $"{share}", $"{seed + i}"))];
+        Process[] fuzzers =
+            [.. Versions.Select((version, i) => Errands.Start("fuzz-version", version, $"{share}", $"{seed + i}"))];
         foreach (Process fuzzer in fuzzers)
         {
             fuzzer.OutputDataReceived += (_, line) => report(line.Data ?? "");

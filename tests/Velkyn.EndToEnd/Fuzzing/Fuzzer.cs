@@ -65,7 +65,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
             Stage stage = Stages[_visits++ % Stages.Length];
             int end = Math.Min(packets, _packets + random.Next(stage == Stage.World ? LongestWorldVisit : LongestLoginVisit));
             Assert.True(_client is not null || watch.Run("the start", StartClient));
-            if (!watch.Run($"the login to {stage}", () => LogIn(corpus, stage)) || !Visit(stories, mutator, end) || Client.Game is null)
+            if (!watch.Run($"the login to {stage}", () => LogIn(corpus, stage))
+                || !Visit(stories, mutator, end)
+                || Client.Game is null)
             {
                 EndClient();
             }
@@ -136,7 +138,8 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
         bool isSound = Frame();
         while (isSound && _packets < end && NetClient.Active is not null)
         {
-            foreach (Specimen specimen in Retell(stories).TakeWhile(_ => isSound && _packets < end && NetClient.Active is not null))
+            foreach (Specimen specimen in
+                Retell(stories).TakeWhile(_ => isSound && _packets < end && NetClient.Active is not null))
             {
                 byte[] packet = random.OneIn(3) ? specimen.Encode() : mutator.Mutate(specimen);
                 string scene = Client.GetScene<LoginScene>()?.CurrentLoginStep.ToString() ?? "World";

@@ -5,21 +5,30 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// <summary>Spoils valid packets: field by field, and now and then byte by byte.</summary>
 internal sealed partial class Mutator(Random random, IEnumerable<Specimen> corpus)
 {
-    private static readonly uint[] Limits = [0, 1, 2, 0x7F, 0x80, 0xFF, 0x3FFF, 0x4000, 0x7FFF, 0x8000, 0xFFFF, 0x7FFFFFFF, 0x80000000, 0xFFFFFFFF];
+    private static readonly uint[] Limits =
+        [0, 1, 2, 0x7F, 0x80, 0xFF, 0x3FFF, 0x4000, 0x7FFF, 0x8000, 0xFFFF, 0x7FFFFFFF, 0x80000000, 0xFFFFFFFF];
 
     private static readonly string[] Numerals =
-        ["0", "-1", "1", "3", "255", "5000", "65535", "65536", "1000000", "2147483647", "-2147483648", "99999999999", "0x10", "x", ""];
+    [
+        "0", "-1", "1", "3", "255", "5000", "65535", "65536", "1000000", "2147483647", "-2147483648", "99999999999",
+        "0x10", "x", "",
+    ];
 
     private static readonly string[] Splinters =
     [
-        "\0", "\n", "\r\n", "\t", " ", "\u0001", "\u00E9", "\u4E16", "\uD83D\uDE00", "\uD800", "\uFFFF", "~1_NAME~", "~9", "#", "#1", "%1",
-        "{", "}", "{0}", "@", "<", ">", "</", "<b>", "<br>", "<p align=right>", "<h1>", "<a href=", "<a href=\"x\">", "</a>", "<bq>",
-        "<basefont color=#", "<basefont size=99 color=red>", "<body bgcolor=blue leftmargin=9999 topmargin=-50>", "&", "\"", "../", "C:\\",
+        "\0", "\n", "\r\n", "\t", " ", "\u0001", "\u00E9", "\u4E16", "\uD83D\uDE00", "\uD800", "\uFFFF",
+        "~1_NAME~", "~9", "#", "#1", "%1", "{", "}", "{0}", "@",
+        "<", ">", "</", "<b>", "<br>", "<p align=right>", "<h1>", "<a href=", "<a href=\"x\">", "</a>", "<bq>",
+        "<basefont color=#", "<basefont size=99 color=red>", "<body bgcolor=blue leftmargin=9999 topmargin=-50>",
+        "&", "\"", "../", "C:\\",
     ];
 
     /// <summary>A value from another packet often names something that exists, but of the wrong kind.</summary>
-    private readonly Dictionary<int, uint[]> _knownByWidth = corpus.SelectMany(specimen => specimen.Body.Leaves).OfType<Number>()
-        .GroupBy(number => number.Width).ToDictionary(group => group.Key, group => group.Select(number => number.Value).Distinct().ToArray());
+    private readonly Dictionary<int, uint[]> _knownByWidth = corpus
+        .SelectMany(specimen => specimen.Body.Leaves)
+        .OfType<Number>()
+        .GroupBy(number => number.Width)
+        .ToDictionary(group => group.Key, group => group.Select(number => number.Value).Distinct().ToArray());
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Numeral { get; }
@@ -84,7 +93,12 @@ internal sealed partial class Mutator(Random random, IEnumerable<Specimen> corpu
             1 => [.. body[..at], .. body[end..]],
             2 => [.. body[..at], .. noise, .. body[at..]],
             3 => [.. body[..at], .. noise, .. body.Skip(at + noise.Length)],
-            _ => [.. body[..at], .. Enumerable.Repeat(body[at..end], Repeats()).SelectMany(run => run).Take(ushort.MaxValue), .. body[end..]],
+            _ =>
+            [
+                .. body[..at],
+                .. Enumerable.Repeat(body[at..end], Repeats()).SelectMany(run => run).Take(ushort.MaxValue),
+                .. body[end..],
+            ],
         };
     }
 

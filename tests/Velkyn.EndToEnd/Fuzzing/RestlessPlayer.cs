@@ -50,7 +50,8 @@ internal sealed class RestlessPlayer(Random random)
         }
 
         profile.WindowBorderless = false;
-        (profile.GridLootType, profile.CloseHealthBarType, profile.MobileHPType) = (random.Next(3), random.Next(3), random.Next(3));
+        (profile.GridLootType, profile.CloseHealthBarType, profile.MobileHPType) =
+            (random.Next(3), random.Next(3), random.Next(3));
     }
 
     /// <summary>Posts the input for the next frame.</summary>

@@ -3,7 +3,9 @@ using Velkyn.Game.Packets.Incoming;
 
 namespace Velkyn.EndToEnd.Fuzzing;
 
-/// <summary>Watches each packet and frame for exceptions, hangs and runaway memory, and reports each different fault once.</summary>
+/// <summary>
+/// Watches each packet and frame for exceptions, hangs and runaway memory, and reports each different fault once.
+/// </summary>
 internal sealed class Watch : IDisposable
 {
     private const long Megabyte = 1 << 20;
@@ -36,7 +38,8 @@ internal sealed class Watch : IDisposable
 
     public int Faults => _faults.Count;
 
-    public string Figures => $"peak {_peakResident / Megabyte} MB, slowest {_slowest.Time.TotalMilliseconds:F0} ms in {_slowest.Step}";
+    public string Figures =>
+        $"peak {_peakResident / Megabyte} MB, slowest {_slowest.Time.TotalMilliseconds:F0} ms in {_slowest.Step}";
 
     /// <summary>False when an exception came out of the work.</summary>
     public bool Run(string name, Action work, byte[]? packet = null)

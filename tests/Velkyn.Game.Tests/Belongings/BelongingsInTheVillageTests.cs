@@ -205,9 +205,11 @@ public sealed class BelongingsInTheVillageTests : IDisposable
 
     private static string Hex(uint serial) => WindowBench.Hex(Convert.FromHexString($"{serial:X8}"));
 
-    private static int InBackpack(ushort graphic) => World.Player!.Backpack!.Contents.Where(item => item.Graphic == graphic).Sum(item => item.Amount);
+    private static int InBackpack(ushort graphic) =>
+        World.Player!.Backpack!.Contents.Where(item => item.Graphic == graphic).Sum(item => item.Amount);
 
-    private static ItemGump PictureOf(Control window, uint serial) => WindowBench.Find<ItemGump>(window).Single(picture => picture.LocalSerial == serial);
+    private static ItemGump PictureOf(Control window, uint serial) =>
+        WindowBench.Find<ItemGump>(window).Single(picture => picture.LocalSerial == serial);
 
     private void LogIn()
     {

@@ -16,7 +16,8 @@ public sealed class ClientVersionTests
         bench.Profile.UseLargeContainerGumps = true;
         World.GetOrCreateItem(0x40000001).SetPosition(bench.Player.X, bench.Player.Y, 0);
         bench.Receive("24 40000001 003E 0000");
-        TradingGump trade = bench.Open(new TradingGump(2, "Bram", 0x40000002, 0x40000003) { Gold = 75, HeIsAccepting = true }, 445, 60);
+        TradingGump trade = bench.Open(
+            new TradingGump(2, "Bram", 0x40000002, 0x40000003) { Gold = 75, HeIsAccepting = true }, 445, 60);
         bench.SavePicture($"belongings-{version}");
 
         Assert.Equal((75u, showsCoins), (trade.Gold, WindowBench.Texts(trade).Contains("75")));

@@ -25,7 +25,8 @@ public sealed class ContainerTests : BelongingsFixture
         string[] lines = File.ReadAllLines(LayoutFile);
         Assert.Equal((77, "60 72 88 44 65 186 159 80 105 162"), (lines.Length, lines[7]));
 
-        File.WriteAllText(LayoutFile, "60 72 88 44 65 186 159 80 word 162\r\n70 0 0 1 1 2 2\n70,0,0,10,10,\"100\",100 ; note\n71 0 0\n");
+        File.WriteAllText(
+            LayoutFile, "60 72 88 44 65 186 159 80 word 162\r\n70 0 0 1 1 2 2\n70,0,0,10,10,\"100\",100 ; note\n71 0 0\n");
         ContainerManager.BuildContainerFile(force: false);
         Assert.Equal((80, Rectangle.Empty), (ContainerManager.Get(60).IconizedGraphic, ContainerManager.Get(60).MinimizerArea));
         Assert.Equal(new Rectangle(10, 10, 100, 100), ContainerManager.Get(70).Bounds);
@@ -42,7 +43,8 @@ public sealed class ContainerTests : BelongingsFixture
         Point[] cascade = [.. Enumerable.Range(0, 20).Select(_ => Place())];
         Assert.Equal([new(60, 60), new(400, 400), new(40, 40), new(60, 60)], (Point[])[cascade[0], .. cascade[17..]]);
 
-        (Bench.Profile.OverrideContainerLocation, Bench.Profile.OverrideContainerLocationSetting) = (true, ContainerManager.TopRight);
+        (Bench.Profile.OverrideContainerLocation, Bench.Profile.OverrideContainerLocationSetting) =
+            (true, ContainerManager.TopRight);
         Assert.Equal(new Point(570, 0), Place());
 
         Bench.Profile.OverrideContainerLocationSetting = ContainerManager.RememberEach;
@@ -165,7 +167,8 @@ public sealed class ContainerTests : BelongingsFixture
         Bench.Profile.GridLootType = GridLootGump.GridOnly;
         Add(Corpse, ItemGraphics.Corpse);
         Assert.Null(Open(Corpse, 9));
-        Bench.Receive("3C 0000 0011" + string.Concat(Enumerable.Range(0, 17).Select(i => Entry(Thing + (uint)i, ItemGraphics.Gem, Corpse))));
+        Bench.Receive("3C 0000 0011"
+            + string.Concat(Enumerable.Range(0, 17).Select(i => Entry(Thing + (uint)i, ItemGraphics.Gem, Corpse))));
         GridLootGump grid = Assert.Single(UIManager.Gumps.OfType<GridLootGump>());
         Assert.Equal((300, 400), (grid.Width, grid.Height));
 
@@ -180,7 +183,9 @@ public sealed class ContainerTests : BelongingsFixture
 
         (string, string) Footer() => (
             grid.FindControls<Label>().Single().Text,
-            string.Join(' ', grid.FindControls<NiceButton>().Where(button => button.IsVisible).Select(button => button.TextLabel.Text)));
+            string.Join(' ', grid.FindControls<NiceButton>()
+                .Where(button => button.IsVisible)
+                .Select(button => button.TextLabel.Text)));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class PaperdollTests : BelongingsFixture
     [InlineData(Gear.Hat, false, "13 40000010 06 00000001")]
     [InlineData(Gear.Hat, true, null)]
     [InlineData(ItemGraphics.Apple, false, null)]
-    public void A_held_item_is_previewed_and_worn_only_on_a_free_layer_even_over_a_button(ushort graphic, bool wearsHelmet, string? sent)
+    public void A_held_item_is_previewed_and_worn_only_on_a_free_layer_even_over_a_button(
+        ushort graphic, bool wearsHelmet, string? sent)
     {
         if (wearsHelmet)
         {

@@ -45,7 +45,11 @@ public sealed class SavedWindowsTests : IDisposable
     [Fact]
     public void WindowsComeBackInTheirOrderAndTheirGroups()
     {
-        Note[] notes = [new("back"), new("odd \u0001 name") { LocalSerial = 7, X = -5, Y = 60 }, new(null), new("host"), new("docked") { X = 40 }];
+        Note[] notes =
+        [
+            new("back"), new("odd \u0001 name") { LocalSerial = 7, X = -5, Y = 60 }, new(null), new("host"),
+            new("docked") { X = 40 },
+        ];
         Array.ForEach(notes, UIManager.Add);
         UIManager.AnchorManager.DropControl(notes[4], notes[3]);
 
@@ -54,7 +58,8 @@ public sealed class SavedWindowsTests : IDisposable
         Note[] restored = [.. _bench.Profile.ReadGumps().Cast<Note>()];
 
         Assert.StartsWith(
-            "<?xml version=\"1.0\" encoding=\"utf-8\" standalone=\"yes\"?>\n<gumps>\n\t<anchored_group_gump matrix_w=\"2\" matrix_h=\"1\">",
+            "<?xml version=\"1.0\" encoding=\"utf-8\" standalone=\"yes\"?>\n<gumps>\n"
+            + "\t<anchored_group_gump matrix_w=\"2\" matrix_h=\"1\">",
             File.ReadAllText(Layout).ReplaceLineEndings("\n"));
         Assert.Equal(["back", "odd \u0001 name", "host", "docked"], restored.Select(note => note.Name));
         Assert.True(UIManager.GetGumpCachePosition(7, out Point remembered));
@@ -69,7 +74,8 @@ public sealed class SavedWindowsTests : IDisposable
     [InlineData("<gumps><anchored_group_gump matrix_w='x'/><gump type='99' AT name='a'/></gumps>", "a", 1)]
     [InlineData(
         "<gumps><anchored_group_gump matrix_w='1' matrix_h='1'><gump type='99' AT name='outside' matrix_x='1' matrix_y='0'/>"
-        + "<gump type='99' AT name='a' matrix_x='0' matrix_y='0'/><gump type='99' AT name='b' matrix_x='0' matrix_y='0'/></anchored_group_gump></gumps>",
+        + "<gump type='99' AT name='a' matrix_x='0' matrix_y='0'/><gump type='99' AT name='b' matrix_x='0' matrix_y='0'/>"
+        + "</anchored_group_gump></gumps>",
         "a",
         0)]
     public void WhatCannotBeReadIsSkipped(string xml, string names, int errors)
@@ -83,8 +89,16 @@ public sealed class SavedWindowsTests : IDisposable
     [Theory]
     [InlineData(2, "JournalGump", "00000000 01 2C010000", "type=6 x=10 y=20 serial=0 height=300 isminimized=True")]
     [InlineData(3, "ContainerGump", "05000040 3C00 00", "type=2 x=10 y=20 serial=1073741829 graphic=60 isminimized=False")]
-    [InlineData(3, "CounterBarGump", "02 01000000 01000000 28000000 01000000 ED0E 0500", "type=3 x=10 y=20 serial=0 rows=1 columns=1 rectsize=40 graphic=3821 hue=5")]
-    [InlineData(1, "UseSpellButtonGump", "01000000 41 04000000 00000000 00000000 01000000 09000000 00000000 00000000 02000000 4242 00000000", "type=15 x=10 y=20 serial=0 id=4")]
+    [InlineData(
+        3,
+        "CounterBarGump",
+        "02 01000000 01000000 28000000 01000000 ED0E 0500",
+        "type=3 x=10 y=20 serial=0 rows=1 columns=1 rectsize=40 graphic=3821 hue=5")]
+    [InlineData(
+        1,
+        "UseSpellButtonGump",
+        "01000000 41 04000000 00000000 00000000 01000000 09000000 00000000 00000000 02000000 4242 00000000",
+        "type=15 x=10 y=20 serial=0 id=4")]
     public void AnOldLayoutIsConvertedRecordByRecord(byte version, string className, string state, string expected)
     {
         byte[] name = Encoding.UTF8.GetBytes("Quorvane.Game.UI.Gumps." + className);
@@ -106,7 +120,9 @@ public sealed class SavedWindowsTests : IDisposable
     {
         File.WriteAllText(Layout, "<gumps><gump type='99' x='0' y='0' serial='0' name='kept'/></gumps>");
         File.WriteAllBytes(Path.Combine(_folder, "gumps.bin"), new byte[12]);
-        File.WriteAllBytes(Path.Combine(_folder, "skillsgroups.bin"), Bytes("01000000 01000000 02000000 02000000 4869 03010000 07000000"));
+        File.WriteAllBytes(
+            Path.Combine(_folder, "skillsgroups.bin"),
+            Bytes("01000000 01000000 02000000 02000000 4869 03010000 07000000"));
 
         Assert.Single(_bench.Profile.ReadGumps());
 

@@ -58,8 +58,10 @@ public sealed class AudioManagerTests : IDisposable
         _bench.Game.SetScene(null);
         Assert.Equal((false, false, false), Playing());
 
-        static (bool Village, bool Battle, bool Door) Playing() =>
-            (SoundsLoader.Instance.GetMusic(MusicFiles.Village)!.IsPlaying, SoundsLoader.Instance.GetMusic(Battle)!.IsPlaying, Door.IsPlaying);
+        static (bool Village, bool Battle, bool Door) Playing() => (
+            SoundsLoader.Instance.GetMusic(MusicFiles.Village)!.IsPlaying,
+            SoundsLoader.Instance.GetMusic(Battle)!.IsPlaying,
+            Door.IsPlaying);
     }
 
     [Fact]

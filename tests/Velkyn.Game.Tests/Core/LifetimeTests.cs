@@ -20,7 +20,12 @@ public sealed class LifetimeTests
     {
         using var engine = new TestEngine();
         using var home = new ClientHome();
-        Settings.GlobalSettings = new Settings { VelkynOnlineDirectory = home.PathOf(folder), ClientVersion = version, RunMouseInASeparateThread = false };
+        Settings.GlobalSettings = new Settings
+        {
+            VelkynOnlineDirectory = home.PathOf(folder),
+            ClientVersion = version,
+            RunMouseInASeparateThread = false,
+        };
 
         Assert.EndsWith(message, Assert.Throws(failure, Client.Run).Message);
 

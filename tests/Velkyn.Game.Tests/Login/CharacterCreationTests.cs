@@ -153,7 +153,8 @@ public sealed class CharacterCreationTests
         PickProfession(login, "Smith");
         CreateCharSelectionCityGump cities = login.Await<CreateCharSelectionCityGump>();
         Assert.Contains("Vael Tor", WindowBench.Texts(cities));
-        Assert.Equal(new Point(173, 146), CreateCharSelectionCityGump.MarkerOf(login.Scene.Cities[1] with { X = 1500, Y = 1000 }));
+        Assert.Equal(
+            new Point(173, 146), CreateCharSelectionCityGump.MarkerOf(login.Scene.Cities[1] with { X = 1500, Y = 1000 }));
         login.Bench.ClickButton(cities, Back);
 
         login.Shard.Game.Send([0xA9, 0, 9, 0, 0, 0, 0, 0x11, 0xE8]);

@@ -17,7 +17,10 @@ internal sealed class LoginBench : IDisposable
     public const string Account = "ada";
     public const string Password = "secret";
 
-    public LoginBench(ClientVersion version = ShardOptions.SampleVersion, Func<ShardOptions, ShardOptions>? options = null, bool sendsWorld = false)
+    public LoginBench(
+        ClientVersion version = ShardOptions.SampleVersion,
+        Func<ShardOptions, ShardOptions>? options = null,
+        bool sendsWorld = false)
     {
         string dotted = string.Join('.', BitConverter.GetBytes((uint)version).Reverse());
         Bench = new WindowBench(LoginScene.ScreenWidth, LoginScene.ScreenHeight, version: dotted);
@@ -51,7 +54,8 @@ internal sealed class LoginBench : IDisposable
         where T : Control => UIManager.Gumps.SelectMany(WindowBench.ShownParts).OfType<T>().FirstOrDefault();
 
     /// <summary>Replaces the shard's answer to a packet.</summary>
-    public void Answer(byte id, Action<ShardSession> answer) => Shard.Script(session => session.Override(id, _ => answer(session)));
+    public void Answer(byte id, Action<ShardSession> answer) =>
+        Shard.Script(session => session.Override(id, _ => answer(session)));
 
     public void GiveCharacters(params string?[] names)
     {

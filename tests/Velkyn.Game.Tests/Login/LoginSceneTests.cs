@@ -39,7 +39,9 @@ public sealed class LoginSceneTests
         byte[] play = login.Shard.Received.Take(0x5D);
         Assert.Equal(("Maple", 2), (Field(play, 5), play[68]));
         Assert.Equal("Entering Aldmoor...", LoginBench.Message);
-        Assert.Equal((ScriptedShard.Name, "Maple", ""), (World.ServerName, LoginBench.Settings.LastCharacterName, LoginBench.Settings.Password));
+        Assert.Equal(
+            (ScriptedShard.Name, "Maple", ""),
+            (World.ServerName, LoginBench.Settings.LastCharacterName, LoginBench.Settings.Password));
     }
 
     [Fact]
@@ -71,7 +73,8 @@ public sealed class LoginSceneTests
     {
         using var login = new LoginBench();
         login.GiveCharacters(null, "Rowan", null, "Birch");
-        (LoginBench.Settings.AutoLogin, LoginBench.Settings.LastCharacterName, LoginBench.Settings.LastServerNum) = (true, last, 3);
+        (LoginBench.Settings.AutoLogin, LoginBench.Settings.LastCharacterName, LoginBench.Settings.LastServerNum) =
+            (true, last, 3);
         login.Scene.Connect(LoginBench.Account, LoginBench.Password);
         login.Await(LoginSteps.EnteringAldmoor);
 
@@ -216,7 +219,8 @@ public sealed class LoginSceneTests
     public void AShardListIsNoLongerThanItsBytesAndLosesControlCharacters()
     {
         using var login = new LoginBench();
-        login.Answer(0x80, session => session.Send(new ShardPacket(0xA8).U8(0).U16(60000).U16(300).Ascii("Far\u0007away", 32).Zeros(6)));
+        login.Answer(0x80, session =>
+            session.Send(new ShardPacket(0xA8).U8(0).U16(60000).U16(300).Ascii("Far\u0007away", 32).Zeros(6)));
         login.Scene.Connect("ada", "");
         login.Await<ServerSelectionGump>();
         Assert.Equal("Faraway", Assert.Single(login.Scene.Servers!).Name);
@@ -232,7 +236,8 @@ public sealed class LoginSceneTests
     public void CityTextsAreReadUpToTheEndOfTheFile(string file, int count, string expected) =>
         Assert.Equal(expected, string.Join('|', CityTextFile.Parse(Encoding.Latin1.GetBytes(file), count)));
 
-    private static Control Named(Control window, string text) => WindowBench.Find<Label>(window).First(label => label.Text == text).Parent!;
+    private static Control Named(Control window, string text) =>
+        WindowBench.Find<Label>(window).First(label => label.Text == text).Parent!;
 
     private static string Field(byte[] packet, int offset) => Encoding.ASCII.GetString(packet, offset, 30).TrimEnd('\0');
 }

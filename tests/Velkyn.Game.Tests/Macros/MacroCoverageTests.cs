@@ -6,7 +6,8 @@ namespace Velkyn.Game.Tests.Macros;
 
 public sealed class MacroCoverageTests : MacroFixture
 {
-    private static readonly MacroType[] WithoutEffect = [MacroType.None, MacroType.KillGumpOpen, MacroType.INVALID, MacroType.Aura];
+    private static readonly MacroType[] WithoutEffect =
+        [MacroType.None, MacroType.KillGumpOpen, MacroType.INVALID, MacroType.Aura];
 
     private static readonly MacroType[] RunByTheManager =
     [

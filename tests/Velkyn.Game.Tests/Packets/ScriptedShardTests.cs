@@ -132,7 +132,8 @@ public sealed class ScriptedShardTests : IDisposable
         {
             Version = announcesVersion ? ClientVersion.CV_OLD : version,
             Encryption = encrypted ? SampleCipherConstants.Value : null,
-            Features = () => [new CharacterSelection(), new Clicks(), new Presence(), new Speech(), new SampleWorld.Shard.Features.Walking()],
+            Features = () =>
+                [new CharacterSelection(), new Clicks(), new Presence(), new Speech(), new SampleWorld.Shard.Features.Walking()],
         });
         Client.Version = version;
         PacketsTable.AdjustPacketSizeByVersion(version);

@@ -17,7 +17,9 @@ public sealed class SkillAndChatPacketTests : IncomingFixture
     {
         Receive("3A 0000" + body);
         Skill skill = Assert.Single(Player.Skills, skill => skill.ValueFixed != 0);
-        Assert.Equal((index, 100, 50, cap, Game.Tables.Lock.Locked), (skill.Index, skill.ValueFixed, skill.BaseFixed, skill.CapFixed, skill.Lock));
+        Assert.Equal(
+            (index, 100, 50, cap, Game.Tables.Lock.Locked),
+            (skill.Index, skill.ValueFixed, skill.BaseFixed, skill.CapFixed, skill.Lock));
     }
 
     [Fact]
@@ -26,10 +28,14 @@ public sealed class SkillAndChatPacketTests : IncomingFixture
         Receive("3A 0000 01 0000 0064 0064 00 03E8");
         Receive("3A 0000 FF 0000 0064 0064 00");
         Receive("3A 0000 FF 0000 0061 0064 00");
-        Assert.Equal($"Your skill in {Player.Skills[0].Name} has decreased by 0.3.  It is now 9.7.", Assert.Single(Messages).Text);
+        Assert.Equal(
+            $"Your skill in {Player.Skills[0].Name} has decreased by 0.3.  It is now 9.7.",
+            Assert.Single(Messages).Text);
 
         Receive("3A 0000 FE 0002 01 01 5A 00 01 41");
-        Assert.Equal([(1, "A", false), (0, "Z", true)], SkillsLoader.Instance.SortedSkills.Select(entry => (entry.Index, entry.Name, entry.HasAction)));
+        Assert.Equal(
+            [(1, "A", false), (0, "Z", true)],
+            SkillsLoader.Instance.SortedSkills.Select(entry => (entry.Index, entry.Name, entry.HasAction)));
     }
 
     [Theory]

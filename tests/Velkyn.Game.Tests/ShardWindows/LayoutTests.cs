@@ -19,20 +19,22 @@ public sealed class LayoutTests : IncomingFixture
     private const string Packed = "7801 01 0A00 F5FF 7B20706167652031207D 12520327";
 
     private const string EveryCommand =
-        "{ page 0 }{ noresize }{ mastergump 1 }{ resizepic 0 0 5054 300 200 }{ checkertrans 5 5 290 190 }{ gumppictiled 9 9 99 3 2101 }"
-        + "{ gumppic 10 20 105 hue=17 class=VirtueGumpItem }{ tilepic 60 20 3821 }{ itemproperty 77 }{ tilepichue 90 20 3821 33 }"
-        + "{ page 1 }{ button 10 170 1153 1155 1 0 7 }{ tooltip 1042971 @a b@ }{ buttontileart 50 170 2443 2443 0 2 0 3821 0 4 4 }"
-        + "{ group }{ radio 10 70 208 209 1 3 }{ endgroup }{ checkbox 40 70 210 211 1 4 }{ text 70 70 0 0 }{ croppedtext 9 90 40 20 0 1 }"
-        + "{ htmlgump 150 20 120 40 1 1 1 }{ xmfhtmlgump 150 60 120 40 #1051000 1 2 }{ xmfhtmlgumpcolor 150 99 99 20 1051001 0 0 32767 }"
-        + "{ xmfhtmltok 150 120 120 20 0 0 0 1042971 @x@ }{ textentry 10 120 99 20 0 5 0 }{ textentrylimited 10 140 99 20 0 6 1 4 }"
-        + "{ nomove }{ noclose }{ nodispose }";
+        "{ page 0 }{ noresize }{ mastergump 1 }{ resizepic 0 0 5054 300 200 }{ checkertrans 5 5 290 190 }"
+        + "{ gumppictiled 9 9 99 3 2101 }{ gumppic 10 20 105 hue=17 class=VirtueGumpItem }{ tilepic 60 20 3821 }"
+        + "{ itemproperty 77 }{ tilepichue 90 20 3821 33 }{ page 1 }{ button 10 170 1153 1155 1 0 7 }{ tooltip 1042971 @a b@ }"
+        + "{ buttontileart 50 170 2443 2443 0 2 0 3821 0 4 4 }{ group }{ radio 10 70 208 209 1 3 }{ endgroup }"
+        + "{ checkbox 40 70 210 211 1 4 }{ text 70 70 0 0 }{ croppedtext 9 90 40 20 0 1 }{ htmlgump 150 20 120 40 1 1 1 }"
+        + "{ xmfhtmlgump 150 60 120 40 #1051000 1 2 }{ xmfhtmlgumpcolor 150 99 99 20 1051001 0 0 32767 }"
+        + "{ xmfhtmltok 150 120 120 20 0 0 0 1042971 @x@ }{ textentry 10 120 99 20 0 5 0 }"
+        + "{ textentrylimited 10 140 99 20 0 6 1 4 }{ nomove }{ noclose }{ nodispose }";
 
     public LayoutTests() => World.ClientFeatures.SetFlags(CharacterListFlags.CLF_PALADIN_NECROMANCER_TOOLTIPS);
 
     [Fact]
     public void A_plain_layout_is_answered_with_its_entries_cut_before_their_zero()
     {
-        string layout = WindowBench.Hex("{ button 0 0 1153 1155 1 0 7 }{ textentry 0 30 90 20 0 5 0 }{ checkbox 40 0 210 211 1 4 }"u8);
+        string layout = WindowBench.Hex(
+            "{ button 0 0 1153 1155 1 0 7 }{ textentry 0 30 90 20 0 5 0 }{ checkbox 40 0 210 211 1 4 }"u8);
         Receive($"B0 {Header} 0059 {layout} 0001 0004 0048 0069 0000 0058");
         Gump window = UIManager.GetGump<Gump>(2)!;
         Assert.Equal(new Rectangle(16, 32, 90, 50), window.Bounds);
@@ -67,7 +69,9 @@ public sealed class LayoutTests : IncomingFixture
         Assert.Equal([0.5f, 0f], [window.Children[0].Alpha, window.GetControls<Button>()[0].Alpha]);
         Assert.Equal<object>(["Seeker of Kindness", 77u, "A B"], window.Children.Select(child => child.Tooltip).OfType<object>());
         Assert.Equal(["second", "Patience", "Candour", "x"], window.FindControls<HtmlControl>().Select(html => html.Text));
-        Assert.Equal([("first", true), ("seco", false)], window.FindControls<StbTextBox>().Select(box => (box.Text, box.HasKeyboardFocus)));
+        Assert.Equal(
+            [("first", true), ("seco", false)],
+            window.FindControls<StbTextBox>().Select(box => (box.Text, box.HasKeyboardFocus)));
         Assert.Equal(1, window.GetControls<RadioButton>()[0].GroupIndex);
     }
 
@@ -77,7 +81,9 @@ public sealed class LayoutTests : IncomingFixture
         Gump window = Create("{ resizepic 0 0 5054 300 200 }")!;
         window.Location = new Point(70, 80);
 
-        Assert.Same(window, Create("{ tooltip 1051000 }{ gumppic 0 0 105 }{ tooltip 1051000 }{ tooltip 1051001 }{ text 1 2 3 }{ what }"));
+        Assert.Same(
+            window,
+            Create("{ tooltip 1051000 }{ gumppic 0 0 105 }{ tooltip 1051000 }{ tooltip 1051001 }{ text 1 2 3 }{ what }"));
         Assert.Equal(new Rectangle(70, 80, 44, 44), window.Bounds);
         Assert.Equal("Patience\nCandour", Assert.Single(window.Children).Tooltip);
     }
@@ -85,7 +91,8 @@ public sealed class LayoutTests : IncomingFixture
     [Fact]
     public void A_mutated_layout_costs_at_most_its_own_window()
     {
-        string[] junk = ["", "x", "-1", "0", "65535", "2147483647", "-2147483648", "99999999999", "0x", "@", "{", "}", "\n", "hue=", ","];
+        string[] junk =
+            ["", "x", "-1", "0", "65535", "2147483647", "-2147483648", "99999999999", "0x", "@", "{", "}", "\n", "hue=", ","];
         var random = new Random(11);
         int built = 0;
         for (int round = 0; round < 600; round++)

@@ -63,7 +63,8 @@ public sealed class VillageErrandTests : IDisposable
 
         _bench.ClickButton(TopBar, 3);
         JournalGump journal = Await<JournalGump>("journal");
-        Assert.Contains(journal.GetControls<RenderedTextList>()[0].Lines, line => line.StartsWith("Wenna: ", StringComparison.Ordinal));
+        Assert.Contains(
+            journal.GetControls<RenderedTextList>()[0].Lines, line => line.StartsWith("Wenna: ", StringComparison.Ordinal));
         _bench.Click(journal.GetControls<Checkbox>()[0]);
         _bench.SavePicture("journal-dark");
     }
@@ -183,5 +184,6 @@ public sealed class VillageErrandTests : IDisposable
         return UIManager.GetGump<T>()!;
     }
 
-    private void AwaitLine(string text) => _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text.Contains(text)));
+    private void AwaitLine(string text) =>
+        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text.Contains(text)));
 }

@@ -78,7 +78,8 @@ public sealed class TileTests : VillageFixture
     public void The_explosion_meant_for_a_vanished_target_hits_nobody_else()
     {
         Put(World.GetOrCreateMobile(2), X + 5, Y);
-        var request = new EffectRequest(GraphicEffectType.Moving, new EffectEnd(1, 0, 0, 0), new EffectEnd(2, 0, 0, 0), 0x36D4, 0);
+        var request = new EffectRequest(
+            GraphicEffectType.Moving, new EffectEnd(1, 0, 0, 0), new EffectEnd(2, 0, 0, 0), 0x36D4, 0);
         World.AddEffect(request with { DoesExplode = true });
 
         World.RemoveMobile(2);

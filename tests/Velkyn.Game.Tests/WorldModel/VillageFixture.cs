@@ -69,11 +69,13 @@ public abstract class VillageFixture : IDisposable
     /// <summary>Makes up a graphic with the given tile data.</summary>
     protected ushort Graphic(TileFlag flags, int height)
     {
-        TileDataLoader.Instance.StaticData[_nextGraphic] = new StaticTiles((ulong)flags, byte.MaxValue, 0, 0, 0, 0, 0, (byte)height, "");
+        TileDataLoader.Instance.StaticData[_nextGraphic] =
+            new StaticTiles((ulong)flags, byte.MaxValue, 0, 0, 0, 0, 0, (byte)height, "");
         return _nextGraphic++;
     }
 
-    protected Static Build(TileFlag flags, int height, int x, int y, int z = 0) => Put(Static.Create(Graphic(flags, height), 0), x, y, z);
+    protected Static Build(TileFlag flags, int height, int x, int y, int z = 0) =>
+        Put(Static.Create(Graphic(flags, height), 0), x, y, z);
 
     private void Record(object? sender, PacketWriter packet) => Sent.Add(Convert.ToHexString(packet.ToArray()));
 }

@@ -26,7 +26,8 @@ public sealed class WorldTests : VillageFixture
             {
                 0 => () => Drop(World.GetOrCreateItem(item), X + random.Next(2)),
                 1 => () => Put(World.GetOrCreateMobile(mobile), X + random.Next(2), Y, random.Next(5)),
-                2 or 3 when World.Get(FirstItem + (uint)random.Next(12)) is { } holder => () => World.PutInside(World.GetOrCreateItem(item), holder),
+                2 or 3 when World.Get(FirstItem + (uint)random.Next(12)) is { } holder =>
+                    () => World.PutInside(World.GetOrCreateItem(item), holder),
                 4 => () => World.PutInside(World.GetOrCreateItem(item), Put(World.GetOrCreateMobile(mobile), X, Y)),
                 5 => () => World.RemoveItem(item, random.Next(2) == 0),
                 6 => () => World.RemoveMobile(mobile, random.Next(2) == 0),
@@ -160,7 +161,10 @@ public sealed class WorldTests : VillageFixture
     public void A_projectile_arrives_and_its_explosion_then_plays(int dx, int dy)
     {
         var target = new EffectEnd(0, (ushort)(X + dx), (ushort)(Y + dy), 0);
-        World.AddEffect(new EffectRequest(GraphicEffectType.Moving, new EffectEnd(1, 0, 0, 0), target, 0x36D4, 0) { DoesExplode = true });
+        World.AddEffect(new EffectRequest(GraphicEffectType.Moving, new EffectEnd(1, 0, 0, 0), target, 0x36D4, 0)
+        {
+            DoesExplode = true,
+        });
         MovingEffect projectile = ObjectsAt(X, Y).OfType<MovingEffect>().Single();
         GameEffect explosion = projectile.Children.Single();
 

@@ -30,7 +30,8 @@ internal static class AnimationFolder
     [
         .. new byte[32],
         .. Raw.I32(frames.Length, 40),
-        .. frames.SelectMany((_, i) => Raw.I32(0, 0, 0, (16 * (frames.Length - i)) + frames[..i].Sum(frame => 512 + frame.Length))),
+        .. frames.SelectMany((_, i) =>
+            Raw.I32(0, 0, 0, (16 * (frames.Length - i)) + frames[..i].Sum(frame => 512 + frame.Length))),
         .. frames.SelectMany(frame => Palette.Concat(frame)),
     ];
 

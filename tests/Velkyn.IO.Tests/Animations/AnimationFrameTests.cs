@@ -55,7 +55,8 @@ public sealed class AnimationFrameTests : IDisposable
     public void A_packaged_action_is_split_into_directions_and_can_stand_in_for_another()
     {
         byte[] group = PackagedGroup([.. Enumerable.Range(0, 10).Select(record => Row(3 + record, 1, 0, 2))]);
-        byte[] sequence = [.. Raw.I32(1), .. new byte[48], .. Raw.I32(9), .. Replace(7, 0), .. Replace(0, 100), .. Replace(263, 1)];
+        byte[] sequence =
+            [.. Raw.I32(1), .. new byte[48], .. Raw.I32(9), .. Replace(7, 0), .. Replace(0, 100), .. Replace(263, 1)];
         _folder.Write("AnimationSequence.vkp", Raw.Package(Entry("build/animationsequence/00000003.bin", sequence)));
         _folder.Write("AnimationFrame1.vkp", Raw.Package(Entry(FirstGroup, PackagedGroup())));
         AnimationsLoader loader = LoadPackage(Entry(FirstGroup, group));

@@ -28,7 +28,8 @@ public sealed class SampleFigureTests : IDisposable
     {
         for (int record = 0; record < groups * 5; record++)
         {
-            AnimationFrameTexture?[] frames = AnimationsLoader.Instance.Show(body, (byte)(record / 5), (byte)(record % 5))!.Frames!;
+            AnimationFrameTexture?[] frames =
+                AnimationsLoader.Instance.Show(body, (byte)(record / 5), (byte)(record % 5))!.Frames!;
 
             // The lowest pixel is a foot ahead of the anchor at one extreme, and in a stirrup at the other.
             Assert.NotEmpty(frames);

@@ -18,7 +18,9 @@ public sealed class SoundTests : IDisposable
     {
         Time.Ticks = 0;
         byte[] name = [.. "bell"u8, 0, .. "junk"u8, .. new byte[31]];
-        _folder.WriteIndexed("sound.mul", "soundidx.mul", (0, [.. name, 1, 2, .. new byte[88198]], 0), (1, name, 0), (2, name[..39], 0), (9, name, 0));
+        _folder.WriteIndexed(
+            "sound.mul", "soundidx.mul",
+            (0, [.. name, 1, 2, .. new byte[88198]], 0), (1, name, 0), (2, name[..39], 0), (9, name, 0));
         Directory.CreateDirectory(_folder.PathOf("music/digital"));
     }
 
@@ -89,7 +91,8 @@ public sealed class SoundTests : IDisposable
         SoundsLoader sounds = Load();
 
         Assert.Equal(count, Enumerable.Range(0, 100).Count(number => sounds.GetMusic(number) != null));
-        Assert.Equal(looping, Enumerable.Range(0, 100).Count(number => sounds.TryGetMusicData(number, out _, out bool loops) && loops));
+        Assert.Equal(
+            looping, Enumerable.Range(0, 100).Count(number => sounds.TryGetMusicData(number, out _, out bool loops) && loops));
     }
 
     [Theory]

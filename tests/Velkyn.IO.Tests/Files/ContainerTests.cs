@@ -84,7 +84,8 @@ public sealed class ContainerTests : IDisposable
 
     [Fact]
     public void PackageWithARepeatedNameIsRefused() =>
-        Assert.Throws<ArgumentException>(() => new VykFileVkp(_folder.Write("a.vkp", Package(("a", [1], 0), ("a", [2], 0))), "{0}"));
+        Assert.Throws<ArgumentException>(() =>
+            new VykFileVkp(_folder.Write("a.vkp", Package(("a", [1], 0), ("a", [2], 0))), "{0}"));
 
     [Fact]
     public void InflatingPadsWithZerosAndGivesNothingForBadInput()
@@ -97,7 +98,8 @@ public sealed class ContainerTests : IDisposable
     [Fact]
     public void DefinitionLinesAreFilteredAndSplitIntoNumbersAndGroups()
     {
-        string path = _folder.Write("a.def", "  # note\nword 1 2\n-1 {2} 3\n5 {6}\n0x10\t{0x11, -1, 18 2x}7 # 8\n1 {2 3\n9 {-4,5} 1x");
+        string path = _folder.Write(
+            "a.def", "  # note\nword 1 2\n-1 {2} 3\n5 {6}\n0x10\t{0x11, -1, 18 2x}7 # 8\n1 {2 3\n9 {-4,5} 1x");
         using var reader = new DefReader(path, minsize: 3);
 
         Assert.True(reader.Next());

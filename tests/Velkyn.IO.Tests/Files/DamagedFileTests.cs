@@ -7,7 +7,9 @@ using Velkyn.TestSupport;
 
 namespace Velkyn.IO.Tests.Files;
 
-/// <summary>Damages each sample file in turn, the same way on every run, and then reads everything that the loaders offer.</summary>
+/// <summary>
+/// Damages each sample file in turn, the same way on every run, and then reads everything that the loaders offer.
+/// </summary>
 public sealed class DamagedFileTests : IDisposable
 {
     private const int Seed = 20261;
@@ -175,7 +177,8 @@ public sealed class DamagedFileTests : IDisposable
 
         for (int i = 0; i < AnimationsLoader.MaxBodies * AnimationsLoader.MaxGroups; i += 7)
         {
-            (ushort body, byte group, ushort hue) = ((ushort)(i / AnimationsLoader.MaxGroups), (byte)(i % AnimationsLoader.MaxGroups), 0);
+            (ushort body, byte group, ushort hue) =
+                ((ushort)(i / AnimationsLoader.MaxGroups), (byte)(i % AnimationsLoader.MaxGroups), 0);
             AnimationDirection direction = loader.GetBodyAnimationGroup(ref body, ref group, ref hue).Direction[i % 5];
             (loader.AnimID, loader.AnimGroup, loader.Direction) = (body, group, (byte)(i % 5));
             loader.LoadDirectionGroup(ref direction);
@@ -196,7 +199,8 @@ public sealed class DamagedFileTests : IDisposable
         for (byte font = 0; font < 10; font++)
         {
             FontsLoader.Instance.PaintASCII(font, Sentence, 33, 120, TEXT_ALIGN_TYPE.TS_CENTER, FontStyle.None);
-            FontsLoader.Instance.PaintUnicode(font, Sentence, 33, 30, 120, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.Underline | FontStyle.BlackBorder);
+            FontsLoader.Instance.PaintUnicode(
+                font, Sentence, 33, 30, 120, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.Underline | FontStyle.BlackBorder);
         }
 
         MultiMapLoader.Instance.LoadMap(200, 200, 0, 0, 512, 512)?.Dispose();

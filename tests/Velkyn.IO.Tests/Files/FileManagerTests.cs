@@ -100,11 +100,13 @@ public sealed class FileManagerTests : IDisposable
         const int Far = 0x7FFFFF00;
         int[][] records =
         [
-            [0, 0, Far, 196], [0, -1, 0, 196], [4, 0x4003, Far, 2024], [12, -1, 0, 8], [16, 0, Far, 9], [16, 0, 0, 0], [16, 0, 0, -1],
-            [30, 0, Far, 836], [30, 512, 0, 836], [30, 3, 0, 1188], [30, -1, 0, 1188], [30, 0, 0, 964], [32, 0, Far, 708],
-            [32, -1, 0, 708], [6, 0, 0, 1], [7, 8, 0, 1], [14, 99999, 0, 1], [16, 58, 0, 1],
+            [0, 0, Far, 196], [0, -1, 0, 196], [4, 0x4003, Far, 2024], [12, -1, 0, 8], [16, 0, Far, 9], [16, 0, 0, 0],
+            [16, 0, 0, -1], [30, 0, Far, 836], [30, 512, 0, 836], [30, 3, 0, 1188], [30, -1, 0, 1188], [30, 0, 0, 964],
+            [32, 0, Far, 708], [32, -1, 0, 708], [6, 0, 0, 1], [7, 8, 0, 1], [14, 99999, 0, 1], [16, 58, 0, 1],
         ];
-        _folder.Write("verdata.mul", [.. I32(records.Length), .. records.SelectMany(record => I32([.. record, 0])), .. new byte[2000]]);
+        _folder.Write(
+            "verdata.mul",
+            [.. I32(records.Length), .. records.SelectMany(record => I32([.. record, 0])), .. new byte[2000]]);
         VykFileManager.Load(SampleGameFiles.Options);
         var before = Snapshot();
 

@@ -2,7 +2,9 @@ using Velkyn.Utility;
 
 namespace Velkyn.IO.Tests.Files;
 
-/// <summary>A temporary game-data folder that the file manager is pointed at, and the warnings and errors logged meanwhile.</summary>
+/// <summary>
+/// A temporary game-data folder that the file manager is pointed at, and the warnings and errors logged meanwhile.
+/// </summary>
 internal sealed class GameFolder : IDisposable
 {
     private readonly DirectoryInfo _directory = Directory.CreateTempSubdirectory("velkyn-");

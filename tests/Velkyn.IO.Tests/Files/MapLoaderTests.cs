@@ -56,7 +56,8 @@ public sealed class MapLoaderTests : IDisposable
     public void MapOneBorrowsThePackageOfMapZero()
     {
         _folder.Write("map0LegacyMUL.vkp", Package(
-            ("build/map0legacymul/00000001.dat", [.. Block(8), .. Block(9)], 0), ("build/map0legacymul/00000000.dat", Block(7), 0)));
+            ("build/map0legacymul/00000001.dat", [.. Block(8), .. Block(9)], 0),
+            ("build/map0legacymul/00000000.dat", Block(7), 0)));
         _folder.Options = _folder.Options with { IsVKPInstallation = true };
 
         MapLoader maps = Load();
@@ -97,7 +98,9 @@ public sealed class MapLoaderTests : IDisposable
 
         RadarMapBlock radar = Load().GetRadarMapBlock(0, 0, 0)!.Value;
 
-        Assert.Equal([new(20, 5, false), new(3, 5, true), new(0x4021, 9, true), new(3, 5, true)], Enumerable.Range(0, 4).Select(x => radar[x, 1]));
+        Assert.Equal(
+            [new(20, 5, false), new(3, 5, true), new(0x4021, 9, true), new(3, 5, true)],
+            Enumerable.Range(0, 4).Select(x => radar[x, 1]));
     }
 
     private static byte[] Block(int tile) => [.. I32(0), .. Repeat([.. U16(tile), 5], 64)];

@@ -130,7 +130,9 @@ public sealed class PictureLoaderTests : IDisposable
     [Fact]
     public void TerrainTexturesTakeTheirSizeFromTheIndexAndTheLastAlternative()
     {
-        _folder.WriteIndexed("texmaps.mul", "texidx.mul", (7, new byte[8192], 0), (8, new byte[8192], 1), (9, Repeat(U16(Red16), 16384), 1));
+        _folder.WriteIndexed(
+            "texmaps.mul", "texidx.mul",
+            (7, new byte[8192], 0), (8, new byte[8192], 1), (9, Repeat(U16(Red16), 16384), 1));
         _folder.Write("TexTerr.def", "5 {7 9 500}\n500 {7}");
         TexmapsLoader textures = _folder.Load(() => TexmapsLoader.Instance);
 
@@ -153,7 +155,9 @@ public sealed class PictureLoaderTests : IDisposable
     public void MapWindowPicturesAreDrawnAndAbsurdRequestsRefused()
     {
         _folder.Write("MultiMap.rle", [.. I32(6, 2), 0x83, 0x80, 0x03, 0x82, 0x04]);
-        _folder.Write("facet02.mul", [.. U16(4, 9), .. I32(2, 6), 2, .. U16(Red16), 9, .. U16(Blue16), .. I32(9999), 2, .. U16(Blue16), 7]);
+        _folder.Write(
+            "facet02.mul",
+            [.. U16(4, 9), .. I32(2, 6), 2, .. U16(Red16), 9, .. U16(Blue16), .. I32(9999), 2, .. U16(Blue16), 7]);
         WriteHues(groups: 44);
         MultiMapLoader maps = _folder.Load(() => MultiMapLoader.Instance);
         _folder.AlsoLoad(HuesLoader.Instance);
@@ -163,7 +167,9 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.NotNull(maps.LoadMap(2, 2, 4, 4, 4, 0));
         Assert.Equal(7, maps.LoadFacet(2, 8, 8, 1, 1, 0, 0)?.Width);
         Assert.Null(maps.LoadMap(0, 1, 0, 0, 4, 4) ?? maps.LoadMap(65535, 65535, 0, 0, 4, 4));
-        Assert.Null(maps.LoadFacet(2, 1, 1, 9, 9, 4, 4) ?? maps.LoadFacet(2, 1, 1, 0, 0, 65535, 65535) ?? maps.LoadFacet(6, 1, 1, 0, 0, 1, 1));
+        Assert.Null(maps.LoadFacet(2, 1, 1, 9, 9, 4, 4)
+            ?? maps.LoadFacet(2, 1, 1, 0, 0, 65535, 65535)
+            ?? maps.LoadFacet(6, 1, 1, 0, 0, 1, 1));
     }
 
     /// <summary>Every ramp starts red, ends green and is blue in between.</summary>

@@ -32,12 +32,16 @@ internal static class Raw
     public static byte[] Package(params (string Name, byte[] Data, int InflatedLength)[] entries)
     {
         const int RecordHeader = 3;
-        List<byte> bytes = [.. Utf8("KVQ", 12), .. I64(20), .. I32(0), .. I64(32), .. I32(entries.Length + 1), .. I64(0), .. new byte[34]];
+        List<byte> bytes =
+            [.. Utf8("KVQ", 12), .. I64(20), .. I32(0), .. I64(32), .. I32(entries.Length + 1), .. I64(0), .. new byte[34]];
         long offset = bytes.Count + 34 * entries.Length;
 
         foreach ((string name, byte[] data, int inflated) in entries)
         {
-            bytes.AddRange([.. I64(offset), .. I32(RecordHeader, data.Length, inflated), .. I64((long)VykFileVkp.CreateHash(name)), .. new byte[6]]);
+            bytes.AddRange([
+                .. I64(offset), .. I32(RecordHeader, data.Length, inflated), .. I64((long)VykFileVkp.CreateHash(name)),
+                .. new byte[6],
+            ]);
             offset += RecordHeader + data.Length;
         }
 

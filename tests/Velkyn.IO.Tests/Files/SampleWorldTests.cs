@@ -78,5 +78,8 @@ public sealed class SampleWorldTests
         from y in Enumerable.Range(place.Y - reach, (2 * reach) + 1)
         let cell = MapLoader.Instance.GetRadarMapBlock(0, x / 8, y / 8)!.Value[x % 8, y % 8]
         let tiles = TileDataLoader.Instance
-        select (cell.IsLand, (int)cell.Z, cell.IsLand ? tiles.LandData[cell.Graphic].IsWet : tiles.StaticData[cell.Graphic].IsWet);
+        select (
+            cell.IsLand,
+            (int)cell.Z,
+            cell.IsLand ? tiles.LandData[cell.Graphic].IsWet : tiles.StaticData[cell.Graphic].IsWet);
 }

@@ -25,7 +25,8 @@ public sealed class TableLoaderTests : IDisposable
         TileDataLoader tiles = _folder.Load(() => TileDataLoader.Instance);
 
         Assert.True(tiles.LandData[0x3FFF] is { TexID: 7, Name: "sand", IsImpassable: true, IsNoDiagonal: true, IsWet: false });
-        Assert.True(tiles.StaticData[31] is { Weight: 1, Layer: 2, Count: 3, AnimID: 4, Hue: 5, LightIndex: 6, Height: 7, IsStackable: true });
+        Assert.True(tiles.StaticData[31]
+            is { Weight: 1, Layer: 2, Count: 3, AnimID: 4, Hue: 5, LightIndex: 6, Height: 7, IsStackable: true });
         Assert.Equal(flagsSize == 8, tiles.StaticData[31].IsMultiMovable);
         Assert.Equal(staticCount, tiles.StaticData.Length);
         Assert.Equal(("Rock", "Rock"), (tiles.StaticData[40].Name, tiles.StaticData[2].Name));
@@ -35,9 +36,13 @@ public sealed class TableLoaderTests : IDisposable
     [Fact]
     public void TileDataThatIsMissingOrFarTooShortFailsWithItsName()
     {
-        Assert.EndsWith("tiledata.mul", Assert.Throws<FileNotFoundException>(() => _folder.Load(() => TileDataLoader.Instance)).Message);
+        Assert.EndsWith(
+            "tiledata.mul",
+            Assert.Throws<FileNotFoundException>(() => _folder.Load(() => TileDataLoader.Instance)).Message);
         _folder.Write("TileData.MUL", new byte[100]);
-        Assert.Contains("TileData.MUL", Assert.Throws<InvalidDataException>(() => _folder.Load(() => TileDataLoader.Instance)).Message);
+        Assert.Contains(
+            "TileData.MUL",
+            Assert.Throws<InvalidDataException>(() => _folder.Load(() => TileDataLoader.Instance)).Message);
     }
 
     [Fact]
@@ -51,7 +56,9 @@ public sealed class TableLoaderTests : IDisposable
         uint[] shader = new uint[8 * 32 + 1];
         hues.CreateShaderColors(shader);
 
-        Assert.Equal((0x03E0, 0x001F, 0x7C00), (hues.GetColor16(0x7C00, 1), hues.GetColor16(0x03FF, 7), hues.GetColor16(0x7C00, 8)));
+        Assert.Equal(
+            (0x03E0, 0x001F, 0x7C00),
+            (hues.GetColor16(0x7C00, 1), hues.GetColor16(0x03FF, 7), hues.GetColor16(0x7C00, 8)));
         Assert.Equal((0x0000FFu, 0x00FF00u), (hues.GetPartialHueColor(0x7C00, 1), hues.GetPartialHueColor(0x7FFF, 1)));
         Assert.Equal((0xFF0000u, 0xFF010101u), (hues.GetPolygoneColor(0, 1), hues.GetPolygoneColor(5, 0)));
         Assert.Equal((0, 2, 0), (hues.GetRadarColorData(-1), hues.GetRadarColorData(1), hues.GetRadarColorData(2)));
@@ -75,7 +82,12 @@ public sealed class TableLoaderTests : IDisposable
     [InlineData(0x07000900, 4)]
     public void PlainMultiRecordsFollowTheClientVersion(int version, int padding)
     {
-        byte[] records = [.. U16(1, -2, 3, -4), .. I32(0), .. new byte[padding], .. U16(5, 6, 7, 8), .. I32(1), .. new byte[padding], 9];
+        byte[] records =
+        [
+            .. U16(1, -2, 3, -4), .. I32(0), .. new byte[padding],
+            .. U16(5, 6, 7, 8), .. I32(1), .. new byte[padding],
+            9,
+        ];
         _folder.WriteIndexed("multi.mul", "multi.idx", (20, records, 0));
         _folder.Options = _folder.Options with { Version = (ClientVersion)version };
 
@@ -88,7 +100,12 @@ public sealed class TableLoaderTests : IDisposable
     [Fact]
     public void PackagedMultiStopsAtTheEndOfItsData()
     {
-        byte[] data = [.. I32(0, 1000), .. U16(1, 2, 3, 4, 0x100), .. I32(2, 0, 0), .. U16(5, 6, 7, 8, 1), .. I32(-1), .. new byte[14]];
+        byte[] data =
+        [
+            .. I32(0, 1000), .. U16(1, 2, 3, 4, 0x100),
+            .. I32(2, 0, 0), .. U16(5, 6, 7, 8, 1),
+            .. I32(-1), .. new byte[14],
+        ];
         _folder.Write("MultiCollection.vkp", Package(("build/multicollection/000007.bin", Deflate(data), data.Length)));
         _folder.Options = _folder.Options with { IsVKPInstallation = true };
 
@@ -104,7 +121,9 @@ public sealed class TableLoaderTests : IDisposable
     {
         SkillsLoader skills = LoadSkills();
 
-        Assert.Equal([(0, "brewing", true), (1, "Zest", false), (2, "Axes", false)], skills.Skills.Select(s => (s.Index, s.Name, s.HasAction)));
+        Assert.Equal(
+            [(0, "brewing", true), (1, "Zest", false), (2, "Axes", false)],
+            skills.Skills.Select(s => (s.Index, s.Name, s.HasAction)));
         Assert.Equal([2, 0, 1, -1], Enumerable.Range(0, 4).Select(skills.GetSortedIndex));
     }
 
@@ -166,7 +185,9 @@ public sealed class TableLoaderTests : IDisposable
 
     private SkillsLoader LoadSkills()
     {
-        _folder.WriteIndexed("skills.mul", "skills.idx", (0, [1, .. Utf8("brewing", 9)], 0), (3, [0, .. Utf8("Zest")], 0), (4, [0, .. Utf8("Axes")], 0));
+        _folder.WriteIndexed(
+            "skills.mul", "skills.idx",
+            (0, [1, .. Utf8("brewing", 9)], 0), (3, [0, .. Utf8("Zest")], 0), (4, [0, .. Utf8("Axes")], 0));
 
         return _folder.Load(() => SkillsLoader.Instance);
     }

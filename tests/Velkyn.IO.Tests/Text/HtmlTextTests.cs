@@ -61,7 +61,9 @@ public sealed class HtmlTextTests : IDisposable
     {
         TextPicture picture = _fonts.Paint("a<a href=z>bb bbb</a>a", width: 24);
 
-        Assert.Equal([new WebLinkRect(1, new Rectangle(4, 3, 8, 14)), new WebLinkRect(1, new Rectangle(0, 21, 12, 14))], picture.Links);
+        Assert.Equal(
+            [new WebLinkRect(1, new Rectangle(4, 3, 8, 14)), new WebLinkRect(1, new Rectangle(0, 21, 12, 14))],
+            picture.Links);
         Assert.Equal((2, 40), (picture.LinesCount, picture.Height));
         Assert.Equal(0xFFFF0000, picture[5, 0]);
     }

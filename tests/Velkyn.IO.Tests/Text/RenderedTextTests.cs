@@ -66,7 +66,8 @@ public sealed class RenderedTextTests : IDisposable
             text.Draw(batcher, 0, 0);
             text.Draw(batcher, swidth: 10, sheight: 6, dx: 0, dy: 10, dwidth: 50, dheight: 6, offsetX: 4, offsetY: 0);
             text.Draw(batcher, dx: 0, dy: 20, sx: 2, sy: 0, swidth: 4, sheight: 6);
-            Assert.False(text.Draw(batcher, swidth: 10, sheight: 6, dx: 0, dy: 30, dwidth: 50, dheight: 6, offsetX: 11, offsetY: 0));
+            Assert.False(text.Draw(
+                batcher, swidth: 10, sheight: 6, dx: 0, dy: 30, dwidth: 50, dheight: 6, offsetX: 11, offsetY: 0));
         });
 
         string Row(int y) => string.Concat(Enumerable.Range(0, 17).Select(x => (byte)screen[x, y] > 200 ? '#' : '.'));
@@ -101,5 +102,6 @@ public sealed class RenderedTextTests : IDisposable
     [InlineData(true, 0, 1, 0, 0)]
     [InlineData(true, 0, -1, 0, 0)]
     public void TheFontChoosesTheHueMode(bool unicode, byte font, int hue, float row, float mode) =>
-        Assert.Equal(new Vector3(row, mode, 0.5f), RenderedText.Create("a", font: font, isunicode: unicode).GetHueVector(hue, 0.5f));
+        Assert.Equal(
+            new Vector3(row, mode, 0.5f), RenderedText.Create("a", font: font, isunicode: unicode).GetHueVector(hue, 0.5f));
 }

@@ -22,7 +22,8 @@ public sealed class StringTableTests : IDisposable
     [InlineData("a ~NAME~", "x", "RureVodavu: error for 1")]
     public void PlaceholdersAreFilledByNumber(string template, string arguments, string expected)
     {
-        _folder.Write("Cliloc.enu", [.. new byte[6], .. Record(1, "replaced"), .. Record(1, template), .. Record(77, "kılıç")]);
+        _folder.Write(
+            "Cliloc.enu", [.. new byte[6], .. Record(1, "replaced"), .. Record(1, template), .. Record(77, "kılıç")]);
 
         Assert.Equal(expected, _folder.Load(() => ClilocLoader.Instance).Translate(1, arguments));
     }
@@ -50,7 +51,9 @@ public sealed class StringTableTests : IDisposable
     {
         _folder.Write("Cliloc.enu", [.. new byte[6], .. Record(1, "kept"), .. broken]);
 
-        Assert.Contains("Cliloc.enu", Assert.Throws<EndOfStreamException>(() => _folder.Load(() => ClilocLoader.Instance)).Message);
+        Assert.Contains(
+            "Cliloc.enu",
+            Assert.Throws<EndOfStreamException>(() => _folder.Load(() => ClilocLoader.Instance)).Message);
         Assert.Equal("kept", ClilocLoader.Instance.GetString(1));
     }
 
@@ -61,7 +64,12 @@ public sealed class StringTableTests : IDisposable
     [InlineData("buy", 0x03000563, new short[0])]
     public void KeywordsMatchByTheirStarsAndACutRecordEndsTheTable(string text, int version, short[] expected)
     {
-        _folder.Write("speech.mul", [1, 4, 0, 7, .. "vendor*"u8, 0, 9, 0, 0, 0, 3, 0, 5, .. "*buy*"u8, 0, 1, 0, 3, .. "buy"u8, 0, 2, 0, 10, .. "vendor buy"u8, 0, 8, 0, 9, .. "*buy*"u8]);
+        _folder.Write(
+            "speech.mul",
+            [
+                1, 4, 0, 7, .. "vendor*"u8, 0, 9, 0, 0, 0, 3, 0, 5, .. "*buy*"u8, 0, 1, 0, 3, .. "buy"u8,
+                0, 2, 0, 10, .. "vendor buy"u8, 0, 8, 0, 9, .. "*buy*"u8,
+            ]);
         _folder.Options = _folder.Options with { Version = (ClientVersion)version };
 
         Assert.Equal(expected, _folder.Load(() => SpeechesLoader.Instance).GetKeywords(text).Select(entry => entry.KeywordID));

@@ -45,7 +45,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("a\nxa", 50, Fixed, "0[aa]2 8x6")]
     [InlineData("aa ", 7, None, "0[aa]2 8x6")]
     public void UnicodeTextBreaksAtSpacesOrInsideWords(string text, int width, FontStyle style, string expected) =>
-        Assert.Equal(expected, TinyFonts.Describe(Loader.GetInfoUnicode(0, text, text.Length, TS_LEFT, style, width, countret: 1, countspaces: true)));
+        Assert.Equal(expected, TinyFonts.Describe(
+            Loader.GetInfoUnicode(0, text, text.Length, TS_LEFT, style, width, countret: 1, countspaces: true)));
 
     [Theory]
     [InlineData(0, "ab cd", 16, "0[ab]2 8x10 3[cd]2 8x10")]
@@ -119,16 +120,26 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void AnyTextInAnyStyleGivesABoundedPicture()
     {
-        string[] fragments = ["a", "n", "l", "x", " ", "\n", "\r", "\0", "<", ">", "/", "\"", "<b>", "</p>", "<a href=", "<center>", "<body leftmargin=", "99999"];
+        string[] fragments =
+        [
+            "a", "n", "l", "x", " ", "\n", "\r", "\0", "<", ">", "/", "\"",
+            "<b>", "</p>", "<a href=", "<center>", "<body leftmargin=", "99999",
+        ];
         Gen<string> piece = Gen.Int[0, fragments.Length - 1].Select(i => fragments[i]);
 
-        Gen.Select(piece.Array[0, 25], Gen.OneOf(Gen.Int[-2, 40], Gen.Const(int.MaxValue)), Gen.Int[0, 0x3FF], Gen.Enum<TEXT_ALIGN_TYPE>(), Gen.Bool).Sample(
+        Gen.Select(
+            piece.Array[0, 25],
+            Gen.OneOf(Gen.Int[-2, 40], Gen.Const(int.MaxValue)),
+            Gen.Int[0, 0x3FF],
+            Gen.Enum<TEXT_ALIGN_TYPE>(),
+            Gen.Bool).Sample(
             (pieces, width, style, align, html) =>
             {
                 string text = string.Concat(pieces);
                 Loader.SetUseHTML(html);
 
-                Assert.True(Loader.PaintUnicode(0, text, 1, 30, width, align, (FontStyle)style, 40) is null or { Width: <= 8192 });
+                Assert.True(
+                    Loader.PaintUnicode(0, text, 1, 30, width, align, (FontStyle)style, 40) is null or { Width: <= 8192 });
                 Assert.True(Loader.PaintASCII(4, text, 1, width, align, (FontStyle)style, 40) is null or { Width: <= 8192 });
                 Assert.True(Loader.GetCaretPosUnicode(0, text, text.Length / 2, width, align, (FontStyle)style).Y >= 0);
             },

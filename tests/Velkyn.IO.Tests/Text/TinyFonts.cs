@@ -6,8 +6,9 @@ namespace Velkyn.IO.Tests.Text;
 
 /// <summary>Loads hand-made fonts whose every pixel and width a test can work out by hand.</summary>
 /// <remarks>
-/// Unicode fonts 0 and 2: a is 3 by 2 at y 4 and b is 3 by 6 (both advance 4), l is 1 by 10, the dot 1 by 1, and n lies above and left
-/// of its pen. Seven ASCII fonts: every character is 4 by 10, with a white and a red pixel in its first row. Hue 1 is all green.
+/// Unicode fonts 0 and 2: a is 3 by 2 at y 4 and b is 3 by 6 (both advance 4), l is 1 by 10, the dot 1 by 1, and n lies
+/// above and left of its pen. Seven ASCII fonts: every character is 4 by 10, with a white and a red pixel in its first row.
+/// Hue 1 is all green.
 /// </remarks>
 internal sealed class TinyFonts : IDisposable
 {
@@ -31,13 +32,20 @@ internal sealed class TinyFonts : IDisposable
     /// <summary>Each line as its start, stored characters, character count, width and height.</summary>
     public static string Describe(MultilinesFontInfo? line) => line == null
         ? ""
-        : $"{line.CharStart}[{string.Concat(line.Data.Select(data => data.Item))}]{line.CharCount} {line.Width}x{line.MaxHeight} {Describe(line.Next)}".TrimEnd();
+        : ($"{line.CharStart}[{string.Concat(line.Data.Select(data => data.Item))}]{line.CharCount}"
+            + $" {line.Width}x{line.MaxHeight} {Describe(line.Next)}").TrimEnd();
 
     /// <summary>The top left corner, rows split by slashes: # is lit, o is border.</summary>
-    public static string Sketch(TextPicture picture, int width, int height) => string.Join('/', Enumerable.Range(0, height).Select(y =>
-        string.Concat(Enumerable.Range(0, width).Select(x => picture[x, y] switch { 0 => '.', 0xFF010101 => 'o', _ => '#' }))));
+    public static string Sketch(TextPicture picture, int width, int height) => string.Join('/', Enumerable.Range(0, height)
+        .Select(y => string.Concat(Enumerable.Range(0, width)
+            .Select(x => picture[x, y] switch { 0 => '.', 0xFF010101 => 'o', _ => '#' }))));
 
-    public TextPicture Paint(string text, FontStyle style = FontStyle.None, int width = 0, TEXT_ALIGN_TYPE align = default, ushort hue = FontsLoader.NoHue) =>
+    public TextPicture Paint(
+        string text,
+        FontStyle style = FontStyle.None,
+        int width = 0,
+        TEXT_ALIGN_TYPE align = default,
+        ushort hue = FontsLoader.NoHue) =>
         Assert.IsType<TextPicture>(Loader.PaintUnicode(0, text, hue, 30, width, align, style));
 
     public void Dispose() => Folder.Dispose();

@@ -46,7 +46,8 @@ public sealed class BatcherShapeTests : BatcherFixture
     [Fact]
     public void TilingAnAbsurdAreaDrawsOnlyWhatIsOnScreen()
     {
-        AssertShows(Engine.Draw(() => Batcher.Draw2DTiled(_quarters, -1_000_001, -1_000_000, 2e9f, 2e9f, in NoHue)), "GRG", "WBW");
+        AssertShows(
+            Engine.Draw(() => Batcher.Draw2DTiled(_quarters, -1_000_001, -1_000_000, 2e9f, 2e9f, in NoHue)), "GRG", "WBW");
         Assert.Equal(65 * 64, Screen.Canvas.ThisFrame.Quads);
     }
 

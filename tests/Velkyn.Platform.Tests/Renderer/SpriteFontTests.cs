@@ -52,6 +52,7 @@ public sealed class SpriteFontTests
         byte[] blocks = Convert.FromHexString("10F8000000000000" + "1F0000F8E4000000" + "0F00000000000000" + "E007000000000000");
 
         Assert.Equal(
-            "0000FF00" + "FF000011" + "5500AA88" + "AA0055FF" + "00FF00FF", Convert.ToHexString(Dxt3.DecompressDxt3(blocks, 5, 1)));
+            "0000FF00" + "FF000011" + "5500AA88" + "AA0055FF" + "00FF00FF",
+            Convert.ToHexString(Dxt3.DecompressDxt3(blocks, 5, 1)));
     }
 }

@@ -66,7 +66,9 @@ public sealed class Barter : IShardFeature
             case 1:
                 Close(session, mine, his, playerGets: mine);
                 break;
-            case 2 when value != 0 && (mine.Items.Count > 0 || _goldOffered > 0) && session.World.ChangeGold(PedlarsGold - (long)_goldOffered):
+            case 2 when value != 0
+                && (mine.Items.Count > 0 || _goldOffered > 0)
+                && session.World.ChangeGold(PedlarsGold - (long)_goldOffered):
                 session.Send(Trade(2, mine).U32(1).U32(1));
                 session.Say(pedlar, "A fair trade!");
                 Close(session, mine, his, playerGets: his);

@@ -53,7 +53,8 @@ public sealed class Carrying : IShardFeature
         ShardWorld world = session.World;
         if (serial == Ground)
         {
-            return Math.Max(Math.Abs(x - world.Player.X), Math.Abs(y - world.Player.Y)) <= Reach && Place(world, item, null, x, y, z);
+            return Math.Max(Math.Abs(x - world.Player.X), Math.Abs(y - world.Player.Y)) <= Reach
+                && Place(world, item, null, x, y, z);
         }
 
         var target = serial == world.Player.Serial ? world.Backpack() : world.Find<ShardItem>(serial);

@@ -44,7 +44,8 @@ public sealed class Clerk : IShardFeature
             { button 20 262 5540 5542 0 2 0 }{ text 48 264 0 8 }
             { page 2 }{ htmlgump 20 52 380 90 9 1 1 }
             { gumppic 20 160 105 hue=17 class=VirtueGumpItem }{ gumppic 72 160 111 hue=52 class=VirtueGumpItem }
-            { tilepic 140 164 {{ItemGraphics.Book}} }{ itemproperty {{clerk.Serial}} }{ tilepichue 180 164 {{ItemGraphics.Bag}} 68 }
+            { tilepic 140 164 {{ItemGraphics.Book}} }{ itemproperty {{clerk.Serial}} }
+            { tilepichue 180 164 {{ItemGraphics.Bag}} 68 }
             { buttontileart 240 170 2445 2445 1 0 2 {{ItemGraphics.Apple}} 0 38 -8 }
             { button 20 262 5537 5539 0 1 0 }{ text 48 264 0 10 }
             """;
@@ -73,7 +74,8 @@ public sealed class Clerk : IShardFeature
         string[] texts = [.. Enumerable.Range(0, (byte)packet.ReadUInt()).Select(_ => ReadEntry(packet))];
         session.Say(clerk, (button, texts) switch
         {
-            (1, [string name, string nights]) => $"{name}, {nights} night(s), here to {Purposes[switches.Contains(1u) ? 1 : 0]}. Noted.",
+            (1, [string name, string nights]) =>
+                $"{name}, {nights} night(s), here to {Purposes[switches.Contains(1u) ? 1 : 0]}. Noted.",
             (2, _) => "The apples lie under the tree. Help yourself.",
             _ => "Another time, then.",
         });

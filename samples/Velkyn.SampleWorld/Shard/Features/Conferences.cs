@@ -35,7 +35,8 @@ public sealed class Conferences : IShardFeature
 
     private static ShardPacket Command(ushort command) => new ShardPacket(0xB2).U16(command).Ascii("ENU", 4);
 
-    private static void List(ShardSession session, string channel) => session.Send(Command(ChannelAdded).UnicodeZ(channel).U16('0'));
+    private static void List(ShardSession session, string channel) =>
+        session.Send(Command(ChannelAdded).UnicodeZ(channel).U16('0'));
 
     private void Open(ShardSession session, string name)
     {

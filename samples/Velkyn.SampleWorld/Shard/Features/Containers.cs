@@ -42,7 +42,8 @@ public sealed class Containers : IShardFeature
         world.Open(container);
     }
 
-    private static ShardItem Fill(ShardWorld world, ShardItem container, params (ushort Graphic, string Name, int Amount)[] things)
+    private static ShardItem Fill(
+        ShardWorld world, ShardItem container, params (ushort Graphic, string Name, int Amount)[] things)
     {
         foreach ((ushort graphic, string name, int amount) in things)
         {
@@ -63,11 +64,17 @@ public sealed class Containers : IShardFeature
             (Gear.Hat, "felt hat", 1));
         ShardItem bag = world.Add(new ShardItem(ItemGraphics.Bag, "herb bag") { ContainerGump = ContainerArt.Bag });
         world.Stow(bag, pack);
-        Fill(world, bag, (ItemGraphics.Garlic, "garlic", 20), (ItemGraphics.Ginseng, "ginseng", 20), (ItemGraphics.Bandage, "spare bandages", 10));
+        Fill(
+            world,
+            bag,
+            (ItemGraphics.Garlic, "garlic", 20),
+            (ItemGraphics.Ginseng, "ginseng", 20),
+            (ItemGraphics.Bandage, "spare bandages", 10));
 
         Fill(
             world,
-            world.Add(new ShardItem(ItemGraphics.Chest, "traveller's chest") { X = 126, Y = 127, ContainerGump = ContainerArt.Chest }),
+            world.Add(
+                new ShardItem(ItemGraphics.Chest, "traveller's chest") { X = 126, Y = 127, ContainerGump = ContainerArt.Chest }),
             (Gear.Sword, "old sword", 1),
             (Gear.Robe, "plain robe", 1),
             (Gear.Helmet, "dented helmet", 1),
@@ -75,7 +82,13 @@ public sealed class Containers : IShardFeature
 
         Fill(
             world,
-            world.Add(new ShardItem(ItemGraphics.Corpse, "a wolf's corpse") { X = 130, Y = 131, Amount = Bodies.Wolf, ContainerGump = ContainerArt.Corpse }),
+            world.Add(new ShardItem(ItemGraphics.Corpse, "a wolf's corpse")
+            {
+                X = 130,
+                Y = 131,
+                Amount = Bodies.Wolf,
+                ContainerGump = ContainerArt.Corpse,
+            }),
             (ItemGraphics.Gold, "swallowed coins", 250),
             (ItemGraphics.Ham, "stolen ham", 1),
             (ItemGraphics.Gem, "swallowed gem", 1),
@@ -87,7 +100,9 @@ public sealed class Containers : IShardFeature
     {
         ShardItem box = world.Player.WornOn(ItemLayer.Bank) ?? Fill(
             world,
-            world.Add(new ShardItem(ItemGraphics.Chest, "bank box") { Layer = ItemLayer.Bank, ContainerGump = ContainerArt.Chest }, world.Player),
+            world.Add(
+                new ShardItem(ItemGraphics.Chest, "bank box") { Layer = ItemLayer.Bank, ContainerGump = ContainerArt.Chest },
+                world.Player),
             (ItemGraphics.Gold, "savings", 5000));
         world.Show(box);
         Open(world, box);

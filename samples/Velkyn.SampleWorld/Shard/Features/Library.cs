@@ -15,7 +15,10 @@ public sealed class Library : IShardFeature
 
     private static readonly string[][] Tale =
     [
-        ["Long ago a ferryman", "lost his way in the", "fog, and hung his", "lantern on an oar.", "", "It fell, and rolled", "ashore."],
+        [
+            "Long ago a ferryman", "lost his way in the", "fog, and hung his", "lantern on an oar.", "",
+            "It fell, and rolled", "ashore.",
+        ],
         ["Where it came to rest", "he built a hut.", "", "Others saw the light", "and moored beside him."],
         ["They dug a well, and", "raised an inn, and", "named the place for", "the lantern's fall."],
         ["The End"],
@@ -28,7 +31,8 @@ public sealed class Library : IShardFeature
         session.EnteredWorld += () =>
         {
             Place(session, TaleName, 127, new Book("The Lantern's Fall", "Elowen", isWritable: false, Tale));
-            Place(session, GuestBookName, 128, new Book("Guests", "", isWritable: true, [.. Enumerable.Repeat<string[]>([], 200)]));
+            Place(
+                session, GuestBookName, 128, new Book("Guests", "", isWritable: true, [.. Enumerable.Repeat<string[]>([], 200)]));
         };
         session.On(0x66, packet => ReadPage(session, packet));
         session.On(0xD4, packet =>
@@ -72,7 +76,8 @@ public sealed class Library : IShardFeature
 
     private void ReadPage(ShardSession session, Packet packet)
     {
-        (uint serial, _, int number, int lines) = (packet.ReadUInt(), packet.ReadUShort(), packet.ReadUShort(), packet.ReadUShort());
+        (uint serial, _, int number, int lines) =
+            (packet.ReadUInt(), packet.ReadUShort(), packet.ReadUShort(), packet.ReadUShort());
         if (_books.GetValueOrDefault(serial) is not { } book || number < 1 || number > book.Pages.Length)
         {
             return;

@@ -31,7 +31,8 @@ public sealed class Market : IShardFeature
     public void Attach(ShardSession session) => session.EnteredWorld += () =>
     {
         ShardWorld world = session.World;
-        ShardMobile keeper = world.AddPerson(Townsfolk.Woman(Name, Gear.Buns, Dyes.Green, Dyes.Red), Places.MarketKeeper.X, Places.MarketKeeper.Y);
+        ShardMobile keeper = world.AddPerson(
+            Townsfolk.Woman(Name, Gear.Buns, Dyes.Green, Dyes.Red), Places.MarketKeeper.X, Places.MarketKeeper.Y);
         ShardItem stock = world.Add(new ShardItem(StockGraphic, "stock") { Layer = ItemLayer.ShopBuyRestock }, keeper);
         foreach ((ushort graphic, string name, _) in Wares)
         {

@@ -28,8 +28,10 @@ public sealed class Profiles : IShardFeature
     private static string TitleOf(ShardSession session, ShardMobile mobile) =>
         mobile == session.Player ? $"{mobile.Name}, the Traveller" : $"{mobile.Name} of the Village";
 
-    private static void ShowPaperdoll(ShardSession session, ShardMobile mobile) => session.Send(
-        new ShardPacket(0x88).U32(mobile.Serial).Ascii(TitleOf(session, mobile), TitleLength).U8(mobile == session.Player ? CanLift : 0));
+    private static void ShowPaperdoll(ShardSession session, ShardMobile mobile) => session.Send(new ShardPacket(0x88)
+        .U32(mobile.Serial)
+        .Ascii(TitleOf(session, mobile), TitleLength)
+        .U8(mobile == session.Player ? CanLift : 0));
 
     private void Answer(ShardSession session, Packet packet)
     {
@@ -42,7 +44,11 @@ public sealed class Profiles : IShardFeature
         if (!isUpdate)
         {
             string body = mobile == session.Player ? _ownText : $"{mobile.Name} has lived here for as long as anyone remembers.";
-            session.Send(new ShardPacket(0xB8).U32(mobile.Serial).AsciiZ(TitleOf(session, mobile)).UnicodeZ("Known to all as honest.").UnicodeZ(body));
+            session.Send(new ShardPacket(0xB8)
+                .U32(mobile.Serial)
+                .AsciiZ(TitleOf(session, mobile))
+                .UnicodeZ("Known to all as honest.")
+                .UnicodeZ(body));
         }
         else if (mobile == session.Player)
         {

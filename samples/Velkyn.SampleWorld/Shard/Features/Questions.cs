@@ -13,12 +13,13 @@ public sealed class Questions : IShardFeature
 
     private static readonly (ushort Graphic, string Name)[] Gifts =
     [
-        (ItemGraphics.Apple, "apple"), (ItemGraphics.Bread, "bread"), (ItemGraphics.Cheese, "cheese"), (ItemGraphics.Fish, "fish"),
-        (ItemGraphics.Ham, "ham"), (ItemGraphics.Mug, "mug"), (ItemGraphics.Candle, "candle"), (ItemGraphics.Key, "key"),
-        (ItemGraphics.Gem, "gem"), (ItemGraphics.Scroll, "scroll"),
+        (ItemGraphics.Apple, "apple"), (ItemGraphics.Bread, "bread"), (ItemGraphics.Cheese, "cheese"),
+        (ItemGraphics.Fish, "fish"), (ItemGraphics.Ham, "ham"), (ItemGraphics.Mug, "mug"), (ItemGraphics.Candle, "candle"),
+        (ItemGraphics.Key, "key"), (ItemGraphics.Gem, "gem"), (ItemGraphics.Scroll, "scroll"),
     ];
 
-    private static readonly (ushort Graphic, string Name)[] Seasons = [(0, "Spring"), (0, "Summer"), (0, "Autumn"), (0, "Winter")];
+    private static readonly (ushort Graphic, string Name)[] Seasons =
+        [(0, "Spring"), (0, "Summer"), (0, "Autumn"), (0, "Winter")];
 
     private static readonly string[] Tips =
     [
@@ -65,7 +66,9 @@ public sealed class Questions : IShardFeature
     private static void ReadMotto(ShardSession session, Packet packet)
     {
         packet.Skip(6);
-        session.Tell(packet.ReadBool() ? $"Your motto is: {packet.ReadASCII(packet.ReadUShort())}" : "You keep your motto to yourself.");
+        session.Tell(packet.ReadBool()
+            ? $"Your motto is: {packet.ReadASCII(packet.ReadUShort())}"
+            : "You keep your motto to yourself.");
     }
 
     private static void Dye(ShardSession session, Packet packet)

@@ -77,7 +77,8 @@ public static class Possessions
 
         if (change > 0)
         {
-            world.Give(world.Add(new ShardItem(ItemGraphics.Gold, "gold coins") { Amount = (int)Math.Min(change, ushort.MaxValue) }));
+            world.Give(world.Add(
+                new ShardItem(ItemGraphics.Gold, "gold coins") { Amount = (int)Math.Min(change, ushort.MaxValue) }));
         }
 
         foreach (ShardItem pile in piles.TakeWhile(_ => change < 0))

@@ -13,12 +13,15 @@ public static class WindowPackets
         Header(0xDD, sender, gumpId).Deflated(Encoding.UTF8.GetBytes(layout + '\0')).U32(lines.Length).Deflated(Lines(lines));
 
     /// <summary>A length byte, then UTF-8 and a terminator, which the length counts.</summary>
-    public static ShardPacket Text8(this ShardPacket packet, string text) => packet.U8(Encoding.UTF8.GetByteCount(text) + 1).Utf8Z(text);
+    public static ShardPacket Text8(this ShardPacket packet, string text) =>
+        packet.U8(Encoding.UTF8.GetByteCount(text) + 1).Utf8Z(text);
 
     /// <summary>As <see cref="Text8"/>, with two bytes of length.</summary>
-    public static ShardPacket Text16(this ShardPacket packet, string text) => packet.U16(Encoding.UTF8.GetByteCount(text) + 1).Utf8Z(text);
+    public static ShardPacket Text16(this ShardPacket packet, string text) =>
+        packet.U16(Encoding.UTF8.GetByteCount(text) + 1).Utf8Z(text);
 
-    private static ShardPacket Header(byte id, uint sender, uint gumpId) => new ShardPacket(id).U32(sender).U32(gumpId).U32(120).U32(80);
+    private static ShardPacket Header(byte id, uint sender, uint gumpId) =>
+        new ShardPacket(id).U32(sender).U32(gumpId).U32(120).U32(80);
 
     private static byte[] Lines(string[] lines) =>
         Encoding.BigEndianUnicode.GetBytes(string.Concat(lines.Select(line => (char)line.Length + line)));

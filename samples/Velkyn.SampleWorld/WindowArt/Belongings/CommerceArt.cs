@@ -10,17 +10,21 @@ public sealed class CommerceArt : IGumpSet
     private const int SheetWidth = 270;
 
     // The client repeats a band of each sheet, so nothing in that band may change from row to row.
-    private static readonly Frame Sheet = new((_, _) => Surfaces.Paper(0, 0), (_, across) => Surfaces.Wood(0, across), 6) { HasFittings = true };
+    private static readonly Frame Sheet =
+        new((_, _) => Surfaces.Paper(0, 0), (_, across) => Surfaces.Wood(0, across), 6) { HasFittings = true };
 
     public IEnumerable<GumpArt> Gumps =>
     [
         new(2160, () => PaintOffers("For sale")),
-        new(2161, () => PaintDeal("Your purchase").Caption("Total", 44, 176, 12, Palette.Ink).Caption("Your gold", 148, 176, 12, Palette.Ink)),
+        new(2161, () => PaintDeal("Your purchase")
+            .Caption("Total", 44, 176, 12, Palette.Ink)
+            .Caption("Your gold", 148, 176, 12, Palette.Ink)),
         new(2162, () => PaintOffers("Wanted")),
         new(2163, () => PaintDeal("Your sale").Caption("Total", 162, 176, 12, Palette.Ink)),
         .. Buttons.Bare(Signs.Up, 14, 12).Rows(55),
         .. Buttons.Bare(Signs.Down, 14, 12).Rows(56),
-        .. Enumerable.Range(57, 3).Select(piece => new GumpArt(piece, () => new Picture(8, 5).Rect(0, 2, 8, 1, Palette.Parchment.Lit(0.8f)))),
+        .. Enumerable.Range(57, 3).Select(piece =>
+            new GumpArt(piece, () => new Picture(8, 5).Rect(0, 2, 8, 1, Palette.Parchment.Lit(0.8f)))),
 
         new(2150, PaintOldTrade),
         new(2186, PaintTrade),
@@ -36,7 +40,9 @@ public sealed class CommerceArt : IGumpSet
         .Caption(title, SheetWidth / 2f, 28, 17, Palette.DarkWood)
         .Stamp(Ornaments.Rule(200, 3), 30, 44);
 
-    private static Picture PaintOffers(string title) => PaintSheet(title, 246).Stamp(Arrow(Signs.Up), 233, 48).Stamp(Arrow(Signs.Down), 233, 190);
+    private static Picture PaintOffers(string title) => PaintSheet(title, 246)
+        .Stamp(Arrow(Signs.Up), 233, 48)
+        .Stamp(Arrow(Signs.Down), 233, 190);
 
     private static Picture PaintDeal(string title) => PaintSheet(title, 246)
         .Stamp(Arrow(Signs.Up), 233, 48)

@@ -42,7 +42,8 @@ public sealed class ContainerArt : IGumpSet
             .Gradient(x, y, width, height, cloth.Lit(0.3f), cloth.Lit(0.55f), 10);
         for (int along = x + 8; along < x + width - 10; along += 8)
         {
-            picture.Line(along, y - 5.5f, along + 4, y - 5.5f, Stitch).Line(along, y + height + 5.5f, along + 4, y + height + 5.5f, Stitch);
+            picture.Line(along, y - 5.5f, along + 4, y - 5.5f, Stitch)
+                .Line(along, y + height + 5.5f, along + 4, y + height + 5.5f, Stitch);
         }
 
         return picture;
@@ -95,7 +96,11 @@ public sealed class ContainerArt : IGumpSet
         .Outline(Palette.Ink);
 
     private static Picture PaintChest() => new Picture(180, 192)
-        .Stamp(new Frame(Surfaces.Mottled(Palette.Red.Lit(0.55f), 0.1f), Surfaces.Wood, 10) { HasFittings = true }.Paint(168, 92), 6, 2)
+        .Stamp(
+            new Frame(Surfaces.Mottled(Palette.Red.Lit(0.55f), 0.1f), Surfaces.Wood, 10) { HasFittings = true }
+                .Paint(168, 92),
+            6,
+            2)
         .Sign(Emblems.Crown, 90, 48, 34, Surfaces.BrassColor)
         .Stamp(Box.Paint(180, 100), 0, 92)
         .Rect(36, 86, 16, 14, Palette.Iron, 2)

@@ -27,7 +27,8 @@ public sealed class PaperdollArt : IGumpSet
         new(2002, () => PaintRolledScroll(13, 44)),
         new(11048, () => Books.Closed(18, 36, Palette.Green, Emblems.Leaf)),
         new(11060, () => Books.Closed(26, 36, Palette.Red, Emblems.Sword)),
-        new(9028, () => Frame.Slot.Paint(19, 20).Shade((x, y, color) => x is > 0 and < 18 && y is > 0 and < 19 ? default : color)),
+        new(9028, () => Frame.Slot.Paint(19, 20)
+            .Shade((x, y, color) => x is > 0 and < 18 && y is > 0 and < 19 ? default : color)),
 
         new(2516, () => PaintRolledScroll(18, 48)),
         .. Bar(92),

@@ -35,9 +35,12 @@ public sealed class CreationArt : IGumpSet
         .. Buttons.Round(14, Palette.Red.Lit(1.2f)).Rows(1210),
     ];
 
-    private static IEnumerable<GumpArt> Choice(string caption, int first) => Buttons.Captioned(caption, 72, 20).Rows(first, first + 2, first + 1);
+    private static IEnumerable<GumpArt> Choice(string caption, int first) =>
+        Buttons.Captioned(caption, 72, 20).Rows(first, first + 2, first + 1);
 
-    private static Picture RibbonEnd() => new Picture(8, 16).Rect(0, 0, 8, 16, Palette.Ink, 2).Gradient(1, 0, 6, 16, Palette.Gold, Palette.Leather, 2);
+    private static Picture RibbonEnd() => new Picture(8, 16)
+        .Rect(0, 0, 8, 16, Palette.Ink, 2)
+        .Gradient(1, 0, 6, 16, Palette.Gold, Palette.Leather, 2);
 
     /// <summary>A lit alcove with a pedestal under the paperdoll's feet.</summary>
     private static Picture Niche()
@@ -80,5 +83,6 @@ public sealed class CreationArt : IGumpSet
     private static Picture MapFrame() =>
         (Frame.Wood with { RimWidth = MapBorder, HasFittings = false })
         .Paint(RealmMap.Width + (2 * MapBorder), RealmMap.Height + (2 * MapBorder))
-        .Shade((x, y, color) => (uint)(x - MapBorder) < RealmMap.Width && (uint)(y - MapBorder) < RealmMap.Height ? SKColors.Transparent : color);
+        .Shade((x, y, color) =>
+            (uint)(x - MapBorder) < RealmMap.Width && (uint)(y - MapBorder) < RealmMap.Height ? SKColors.Transparent : color);
 }

@@ -46,9 +46,17 @@ internal static class DuskPainting
         using SKMaskFilter blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size / 9);
         using SKShader gold = SKShader.CreateLinearGradient(
             new(0, baseline - (size * 0.76f)), new(0, baseline + (size * 0.2f)),
-            [new(255, 250, 214), new(250, 212, 110), new(196, 128, 40), new(244, 196, 96)], [0, 0.42f, 0.62f, 1], SKShaderTileMode.Clamp);
+            [new(255, 250, 214), new(250, 212, 110), new(196, 128, 40), new(244, 196, 96)], [0, 0.42f, 0.62f, 1],
+            SKShaderTileMode.Clamp);
         using var halo = new SKPaint { Color = Shadow.WithAlpha(220), MaskFilter = blur, IsAntialias = true };
-        using var edge = new SKPaint { Color = new(46, 24, 14), IsStroke = true, StrokeWidth = size / 20, StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
+        using var edge = new SKPaint
+        {
+            Color = new(46, 24, 14),
+            IsStroke = true,
+            StrokeWidth = size / 20,
+            StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+        };
         using var face = new SKPaint { Shader = gold, IsAntialias = true };
         picture.Canvas.DrawText(Name, Middle, baseline + 4, SKTextAlign.Center, font, halo);
         picture.Canvas.DrawText(Name, Middle, baseline, SKTextAlign.Center, font, edge);
@@ -73,7 +81,8 @@ internal static class DuskPainting
     public static void Glow(Picture picture, float x, float y, float radius, SKColor color)
     {
         using SKShader light = SKShader.CreateRadialGradient(
-            new(x, y), radius, [color, color.WithAlpha((byte)(color.Alpha / 4)), color.WithAlpha(0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            new(x, y), radius, [color, color.WithAlpha((byte)(color.Alpha / 4)), color.WithAlpha(0)], [0, 0.45f, 1],
+            SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = light };
         picture.Canvas.DrawCircle(x, y, radius, paint);
     }
@@ -94,7 +103,11 @@ internal static class DuskPainting
 
     private static void Ridge(Picture picture, int foot, int peak, float scale, int seed, SKColor color, float haze)
     {
-        float[] tops = [.. Enumerable.Range(0, Width).Select(x => foot - (peak * (1 - MathF.Abs((2 * Rough(x / scale, 0.5f, seed)) - 1.45f))))];
+        float[] tops =
+        [
+            .. Enumerable.Range(0, Width)
+                .Select(x => foot - (peak * (1 - MathF.Abs((2 * Rough(x / scale, 0.5f, seed)) - 1.45f)))),
+        ];
         picture.Shade((x, y, behind) =>
         {
             if (y < tops[x] - 1 || y > Waterline)
@@ -152,7 +165,8 @@ internal static class DuskPainting
     private static void Shore(Picture picture)
     {
         picture.Shape("M0 372Q70 376 130 400Q230 414 330 410Q480 412 560 392Q610 380 640 378V480H0Z", Shadow);
-        foreach ((int x, int foot, int height) in new[] { (8, 390, 250), (52, 392, 108), (88, 398, 72), (604, 400, 78), (632, 396, 124) })
+        foreach ((int x, int foot, int height) in
+            new[] { (8, 390, 250), (52, 392, 108), (88, 398, 72), (604, 400, 78), (632, 396, 124) })
         {
             Pine(picture, x, foot, height);
         }

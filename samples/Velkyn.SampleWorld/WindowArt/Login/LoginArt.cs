@@ -18,7 +18,10 @@ public sealed class LoginArt : IGumpSet
         .. Buttons.Captioned("Log in", 86, 30, Buttons.Accept).Rows(1485, 1484, 1483),
 
         new(5500, Backdrop),
-        new(5536, () => new Picture(40, 36).Ball(22, 18, 16, 16, Palette.Gold).Outline(Palette.Ink).Caption("V", 22, 18, 20, Palette.DarkWood)),
+        new(5536, () => new Picture(40, 36)
+            .Ball(22, 18, 16, 16, Palette.Gold)
+            .Outline(Palette.Ink)
+            .Caption("V", 22, 18, 20, Palette.DarkWood)),
         new(9001, () => DuskPainting.Paint().Moonlit().Titled(122, 92).Dithered()),
         new(1418, () => Medallion().Caption("V", 38, 38, 44, Palette.Gold)),
         .. Buttons.Captioned("Quit", 72, 28, Buttons.Refuse).Rows(5513, 5515, 5514),
@@ -37,7 +40,10 @@ public sealed class LoginArt : IGumpSet
         .Moonlit()
         .Titled(112, 92)
         .Rect(198, 252, 250, 154, new SKColor(10, 12, 26, 205), 8)
-        .Stroke("M206 252.5H440Q447.5 252.5 447.5 260V398Q447.5 405.5 440 405.5H206Q198.5 405.5 198.5 398V260Q198.5 252.5 206 252.5", Surfaces.BrassColor)
+        .Stroke(
+            "M206 252.5H440Q447.5 252.5 447.5 260V398Q447.5 405.5 440 405.5"
+            + "H206Q198.5 405.5 198.5 398V260Q198.5 252.5 206 252.5",
+            Surfaces.BrassColor)
         .Caption("Account Name", 323, 272, 13, Lettering)
         .Caption("Password", 323, 323, 13, Lettering)
         .Dithered();

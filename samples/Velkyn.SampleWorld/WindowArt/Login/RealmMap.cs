@@ -35,9 +35,13 @@ internal static class RealmMap
 
     private static SKColor Tint(int x, int y, float elevation) => elevation switch
     {
-        < -0.006f => Palette.Water.Lit(1.15f).Mix(Palette.Water.Lit(0.55f), -elevation * 4).Lit(x % 64 == 32 || y % 64 == 32 ? 1.12f : 1),
+        < -0.006f => Palette.Water.Lit(1.15f)
+            .Mix(Palette.Water.Lit(0.55f), -elevation * 4)
+            .Lit(x % 64 == 32 || y % 64 == 32 ? 1.12f : 1),
         < 0 => Palette.DarkWood,
-        _ => Palette.Sand.Mix(Palette.Grass.Lit(1.2f), elevation * 9).Lit(0.9f + (0.2f * DuskPainting.Rough(x / 14f, y / 14f, 9))),
+        _ => Palette.Sand
+            .Mix(Palette.Grass.Lit(1.2f), elevation * 9)
+            .Lit(0.9f + (0.2f * DuskPainting.Rough(x / 14f, y / 14f, 9))),
     };
 
     /// <summary>Puts a peak here in the north, and elsewhere a tree where there is a wood.</summary>
