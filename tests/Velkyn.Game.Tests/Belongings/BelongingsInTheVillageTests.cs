@@ -135,6 +135,7 @@ public sealed class BelongingsInTheVillageTests : IDisposable
         _bench.Click(Accept(shop));
         Assert.Equal($"9F 00 0F {Hex(keeper)} 00 01 {Hex(apples)} 00 01", Sent(0x9F));
         Until(() => World.Player!.Gold == 990);
+        Assert.Single(World.Player!.Backpack!.Contents, item => item.Graphic == ItemGraphics.Gold);
 
         static HitBox Accept(ShopGump shop) => shop.FindControls<HitBox>().First();
     }
@@ -162,6 +163,24 @@ public sealed class BelongingsInTheVillageTests : IDisposable
         Assert.Equal($"6F 00 0C 02 {box} 00 00 00 01", Sent(0x6F));
         Until(() => trade.IsDisposed && InBackpack(ItemGraphics.Gem) == 1 && World.Player.Gold == 1006);
         Assert.Equal($"6F 00 08 01 {box}", Sent(0x6F));
+
+        // The gem takes the hat's free place, not that of the last thing in the pack.
+        Item gem = World.Player.Backpack!.Contents.Single(item => item.Graphic == ItemGraphics.Gem);
+        Assert.DoesNotContain(World.Player.Backpack.Contents, other => other != gem && Math.Abs(other.X - gem.X) < 14 && Math.Abs(other.Y - gem.Y) < 14);
+    }
+
+    [Fact]
+    public void A_double_click_on_a_counter_uses_up_a_bandage_and_the_count_follows()
+    {
+        Open(World.Player!.Backpack!.Serial, 660, 60);
+        ProfileManager.Current!.CounterBarEnabled = true;
+        CounterBarGump bar = _bench.Open(new CounterBarGump(700, 400, 40, 1, 2));
+        bar.Counters[0].SetGraphic(ItemGraphics.Bandage, 0);
+        Until(() => WindowBench.Texts(bar) is ["50", ""]);
+
+        _bench.DoubleClick(bar.Counters[0]);
+        Until(() => WindowBench.Texts(bar) is ["49", ""]);
+        Assert.Equal(49, InBackpack(ItemGraphics.Bandage));
     }
 
     [Fact]

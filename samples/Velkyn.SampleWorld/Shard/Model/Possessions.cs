@@ -27,7 +27,25 @@ public static class Possessions
     {
         world.Move(item, container);
         item.Layer = ItemLayer.Invalid;
-        item.Arrange(container.Items.Count - 1);
+        item.Arrange(FreePlace(item, container));
+    }
+
+    // A newcomer takes the first place of the grid that nothing lies near, so that it hides nothing the player put down.
+    private static int FreePlace(ShardItem item, ShardItem container)
+    {
+        const int Near = 14;
+        const int Places = 3 * 20; // three nudged rounds of the largest grid
+        ShardItem[] others = [.. container.Items.Where(other => other != item)];
+        for (int index = 0; index < Places; index++)
+        {
+            item.Arrange(index);
+            if (!others.Any(other => Math.Abs(other.X - item.X) < Near && Math.Abs(other.Y - item.Y) < Near))
+            {
+                return index;
+            }
+        }
+
+        return others.Length;
     }
 
     /// <summary>Gives an item its place in a grid of the container that holds it.</summary>
@@ -75,7 +93,13 @@ public static class Possessions
             return false;
         }
 
-        if (change > 0)
+        // Coins join a pile already in the backpack, as they would in a purse, rather than land on whatever lies there.
+        if (change > 0 && Array.Find(piles, pile => pile.Parent == world.Backpack() && pile.Amount + change <= ushort.MaxValue) is { } purse)
+        {
+            purse.Amount += (int)change;
+            world.Show(purse);
+        }
+        else if (change > 0)
         {
             world.Give(world.Add(
                 new ShardItem(ItemGraphics.Gold, "gold coins") { Amount = (int)Math.Min(change, ushort.MaxValue) }));

@@ -36,9 +36,10 @@ public sealed class CommerceArt : IGumpSet
 
     private static Picture Arrow(string sign) => Buttons.Signed(sign, 18, 16)(ButtonState.Normal);
 
+    // The sell window opens at the very top of the game window, and the top bar covers its upper edge: the title stands below.
     private static Picture PaintSheet(string title, int height) => Sheet.Paint(SheetWidth, height)
-        .Caption(title, SheetWidth / 2f, 28, 17, Palette.DarkWood)
-        .Stamp(Ornaments.Rule(200, 3), 30, 44);
+        .Caption(title, SheetWidth / 2f, 37, 17, Palette.DarkWood)
+        .Stamp(Ornaments.Rule(200, 3), 30, 51);
 
     private static Picture PaintOffers(string title) => PaintSheet(title, 246)
         .Stamp(Arrow(Signs.Up), 233, 48)
