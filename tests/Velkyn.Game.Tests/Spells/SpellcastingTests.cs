@@ -4,6 +4,7 @@ using Velkyn.Game.Packets.Outgoing;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Spellbooks;
@@ -59,6 +60,25 @@ public sealed class SpellcastingTests : IDisposable
             _bench.SavePicture($"spellbook-{number}-page");
             book.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_book_taken_from_the_open_satchel_leaves_the_satchel_open()
+    {
+        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
+        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
+        GameActions.DoubleClick(satchel);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>(satchel) is { } bag
+            && WindowBench.Find<ItemGump>(bag).Count() == School.All.Count);
+        ContainerGump window = UIManager.GetGump<ContainerGump>(satchel)!;
+
+        _bench.DoubleClick(WindowBench.Find<ItemGump>(window).First());
+        _bench.Engine.StepUntil(() => UIManager.GetGump<SpellbookGump>() is not null);
+        _bench.Step(10);
+
+        Assert.False(window.IsDisposed);
+        Assert.Equal(School.All.Count, WindowBench.Find<ItemGump>(window).Count());
     }
 
     [Fact]
