@@ -40,11 +40,7 @@ public sealed class SpellcastingTests : IDisposable
     [Fact]
     public void The_book_of_every_school_opens_with_an_icon_and_a_description_for_each_spell()
     {
-        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
-        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
-        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
-        GameActions.DoubleClick(satchel);
-        _bench.Engine.StepUntil(() => World.Items.Get(satchel)?.Contents.Count() == School.All.Count);
+        OpenSatchel();
         _bench.SavePicture("satchel");
         foreach ((int number, School school) in School.All.Index())
         {
@@ -65,13 +61,7 @@ public sealed class SpellcastingTests : IDisposable
     [Fact]
     public void A_book_taken_from_the_open_satchel_leaves_the_satchel_open()
     {
-        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
-        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
-        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
-        GameActions.DoubleClick(satchel);
-        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>(satchel) is { } bag
-            && WindowBench.Find<ItemGump>(bag).Count() == School.All.Count);
-        ContainerGump window = UIManager.GetGump<ContainerGump>(satchel)!;
+        ContainerGump window = OpenSatchel();
 
         _bench.DoubleClick(WindowBench.Find<ItemGump>(window).First());
         _bench.Engine.StepUntil(() => UIManager.GetGump<SpellbookGump>() is not null);
@@ -100,6 +90,17 @@ public sealed class SpellcastingTests : IDisposable
         int before = World.Player.Skills[1].BaseFixed;
         GameActions.UseSkill(1);
         _bench.Engine.StepUntil(() => World.Player.Skills[1].BaseFixed > before);
+    }
+
+    private ContainerGump OpenSatchel()
+    {
+        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
+        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
+        GameActions.DoubleClick(satchel);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>(satchel) is { } bag
+            && WindowBench.Find<ItemGump>(bag).Count() == School.All.Count);
+        return UIManager.GetGump<ContainerGump>(satchel)!;
     }
 
     private void WaitToHear(string text) =>
