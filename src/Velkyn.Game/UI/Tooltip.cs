@@ -87,8 +87,7 @@ public sealed class Tooltip
         Vector3 backdrop = HueVector.Plain(1 - ((profile?.TooltipBackgroundOpacity ?? DefaultOpacity) / 100f));
         int width = (int)(zoom * (text.Width + Padding));
         int height = (int)(zoom * (text.Height + Padding));
-        x = x < 0 ? 0 : Math.Min(x, UIManager.ScreenSize.X - width);
-        y = y < 0 ? 0 : Math.Min(y, UIManager.ScreenSize.Y - height);
+        (x, y) = UIManager.OnScreen(new Point(x, y), width, height);
 
         batcher.Fill(Color.Black, x - 4, y - 2, width, height, backdrop);
         batcher.Outline(Color.Gray, x - 4, y - 2, width, height, backdrop);

@@ -22,6 +22,13 @@ public static partial class UIManager
     public static Point ScreenSize =>
         Client.Game?.Window.ClientBounds is { } bounds ? new Point(bounds.Width, bounds.Height) : Point.Zero;
 
+    /// <summary>
+    /// The place nearest to <paramref name="place"/> at which a box of this size lies wholly on the screen; one larger
+    /// than the screen keeps its top left corner on it.
+    /// </summary>
+    public static Point OnScreen(Point place, int width, int height) => new(
+        Math.Max(0, Math.Min(place.X, ScreenSize.X - width)), Math.Max(0, Math.Min(place.Y, ScreenSize.Y - height)));
+
     /// <summary>The shard's menu for an object.</summary>
     public static Gump? PopupMenu { get; private set; }
 

@@ -90,6 +90,19 @@ public sealed class MenuAndBoardTests : IncomingFixture
         Assert.True(board.IsDisposed);
     }
 
+    [Fact]
+    public void A_new_message_fits_the_smallest_game_window_with_its_Post_button()
+    {
+        BulletinBoardGump board = OpenBoard(0x40000001);
+        Bench.Click(WindowBench.Find<HitBox>(board).Single());
+        Bench.Step();
+        BulletinBoardItem message = UIManager.GetGump<BulletinBoardItem>()!;
+
+        Assert.Equal((400, 600), (message.X, message.Bounds.Bottom));
+        Bench.Click(Assert.Single(message.GetControls<Button>()));
+        AssertSent("71 0011 05 40000001 00000000 01 00 01 01 00");
+    }
+
     [Theory]
     [InlineData(ClientVersion.CV_200, 6)]
     [InlineData(ClientVersion.CV_305D, 0)]

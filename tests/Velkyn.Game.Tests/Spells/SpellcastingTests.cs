@@ -4,6 +4,7 @@ using Velkyn.Game.Packets.Outgoing;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Spellbooks;
@@ -39,11 +40,7 @@ public sealed class SpellcastingTests : IDisposable
     [Fact]
     public void The_book_of_every_school_opens_with_an_icon_and_a_description_for_each_spell()
     {
-        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
-        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
-        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
-        GameActions.DoubleClick(satchel);
-        _bench.Engine.StepUntil(() => World.Items.Get(satchel)?.Contents.Count() == School.All.Count);
+        OpenSatchel();
         _bench.SavePicture("satchel");
         foreach ((int number, School school) in School.All.Index())
         {
@@ -59,6 +56,19 @@ public sealed class SpellcastingTests : IDisposable
             _bench.SavePicture($"spellbook-{number}-page");
             book.Dispose();
         }
+    }
+
+    [Fact]
+    public void A_book_taken_from_the_open_satchel_leaves_the_satchel_open()
+    {
+        ContainerGump window = OpenSatchel();
+
+        _bench.DoubleClick(WindowBench.Find<ItemGump>(window).First());
+        _bench.Engine.StepUntil(() => UIManager.GetGump<SpellbookGump>() is not null);
+        _bench.Step(10);
+
+        Assert.False(window.IsDisposed);
+        Assert.Equal(School.All.Count, WindowBench.Find<ItemGump>(window).Count());
     }
 
     [Fact]
@@ -80,6 +90,17 @@ public sealed class SpellcastingTests : IDisposable
         int before = World.Player.Skills[1].BaseFixed;
         GameActions.UseSkill(1);
         _bench.Engine.StepUntil(() => World.Player.Skills[1].BaseFixed > before);
+    }
+
+    private ContainerGump OpenSatchel()
+    {
+        GameActions.DoubleClick(World.Player!.Backpack!.Serial);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>() is not null);
+        uint satchel = _shard.Game.World.Named("satchel of books").Serial;
+        GameActions.DoubleClick(satchel);
+        _bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>(satchel) is { } bag
+            && WindowBench.Find<ItemGump>(bag).Count() == School.All.Count);
+        return UIManager.GetGump<ContainerGump>(satchel)!;
     }
 
     private void WaitToHear(string text) =>

@@ -109,6 +109,22 @@ public sealed class ChoosingTests : IDisposable
         Assert.Equal((true, true), (more[0].IsSelected, menu.IsDisposed));
     }
 
+    [Theory]
+    [InlineData(120, 120, 125, 100)]
+    [InlineData(790, 590, 700, 550)]
+    public void AContextMenuOpensBesideThePointerAndMovesInFromTheEdges(int x, int y, int menuX, int menuY)
+    {
+        HitBox target = Open(new HitBox(0, 0, 700, 500) { CanCloseWithRightClick = false, ContextMenu = new ContextMenuControl() });
+        target.ContextMenu!.Add("One", action: null);
+        target.ContextMenu.Add("Two", action: null);
+
+        _bench.Input.Click(x, y, PointerButton.Right);
+        Control menu = UIManager.ContextMenu!;
+
+        Assert.Equal((100, 50), (menu.Width, menu.Height));
+        Assert.Equal((menuX, menuY), (menu.X, menu.Y));
+    }
+
     private T Open<T>(T control)
         where T : Control
     {

@@ -23,9 +23,13 @@ public sealed class Spellcasting : IShardFeature
     private readonly List<ShardItem> _books = [];
     private readonly HashSet<int> _activeSpells = [];
 
+    /// <summary>The books that the client knows of: it forgets those in the satchel whenever it opens the backpack.</summary>
+    private readonly HashSet<ShardItem> _known = [];
+
     public void Attach(ShardSession session)
     {
         session.EnteredWorld += () => GiveBooks(session);
+        session.DoubleClicked += clicked => Follow(clicked as ShardItem);
         session.OnExtended(0x001C, packet =>
         {
             packet.Skip(sizeof(ushort));
@@ -37,11 +41,17 @@ public sealed class Spellcasting : IShardFeature
             OpenBookRequest, type => _books.ElementAtOrDefault(BookTypes.IndexOf(type.FirstOrDefault()))?.Use?.Invoke());
     }
 
-    private static void Open(ShardSession session, ShardItem book, School school)
+    private void Open(ShardSession session, ShardItem book, School school)
     {
-        // The client forgets what is in the satchel whenever it opens the backpack.
-        session.World.Show(book.Parent ?? book);
-        session.World.Show(book);
+        // Shown again, the satchel would close its window, so it is shown only when the client has forgotten the book.
+        if (_known.Add(book))
+        {
+            _known.Clear();
+            _known.Add(book);
+            session.World.Show(book.Parent ?? book);
+            session.World.Show(book);
+        }
+
         if (school == School.Mastery)
         {
             // Its properties name the mastery whose abilities the index shows.
@@ -82,6 +92,26 @@ public sealed class Spellcasting : IShardFeature
             world.Stow(book, satchel);
             world.Show(book);
             _books.Add(book);
+        }
+
+        _known.UnionWith(_books);
+    }
+
+    /// <summary>Keeps track of what the client knows as the satchel, or a bag that holds it, is opened.</summary>
+    private void Follow(ShardItem? opened)
+    {
+        if (_books.FirstOrDefault()?.Parent is not { } satchel || opened is null)
+        {
+            return;
+        }
+
+        if (opened == satchel)
+        {
+            _known.UnionWith(_books);
+        }
+        else if (satchel.AndHolders().Contains(opened))
+        {
+            _known.Clear();
         }
     }
 

@@ -15,10 +15,19 @@ public sealed class ContextMenuControl
     /// <summary>Adds a sub-menu; the list is kept, not copied.</summary>
     public void Add(string text, List<ContextMenuItemEntry> entries) => Add(new ContextMenuItemEntry(text) { Items = entries });
 
-    /// <summary>Opens the menu at the pointer, in place of any that is open.</summary>
-    public void Show() =>
-        UIManager.ShowContextMenu(
-            _items.Count == 0 ? null : new ContextMenuShowMenu(_items) { Location = Mouse.Position + PointerOffset });
+    /// <summary>Opens the menu at the pointer, in place of any that is open; near an edge it moves in to show every entry.</summary>
+    public void Show()
+    {
+        if (_items.Count == 0)
+        {
+            UIManager.ShowContextMenu(null);
+            return;
+        }
+
+        var menu = new ContextMenuShowMenu(_items);
+        menu.Location = UIManager.OnScreen(Mouse.Position + PointerOffset, menu.Width, menu.Height);
+        UIManager.ShowContextMenu(menu);
+    }
 
     public void Dispose()
     {

@@ -13,6 +13,8 @@ public sealed class BulletinBoardItem : Gump
     private const int Margin = 30;
     private const int BodyWidth = 220;
 
+    private static readonly Point ComposePlace = new(400, 335);
+
     private readonly BoardLettering _style = BoardLettering.Current;
     private readonly ExpandableScroll _articleContainer = new(0, 0, 408, ScrollArt);
     private readonly ScrollArea _scrollArea = new(0, 120, 272, 224, normalScrollbar: false);
@@ -69,9 +71,16 @@ public sealed class BulletinBoardItem : Gump
         ReadOwn = 2,
     }
 
-    /// <summary>Opens a window for a new message; it is a reply unless <paramref name="replyTo"/> is 0.</summary>
-    public static void Compose(uint board, uint replyTo, string subject, string date) => UIManager.Add(
-        new BulletinBoardItem(board, replyTo, World.Player?.Name ?? "", subject, date, "", Variant.Compose) { X = 400, Y = 335 });
+    /// <summary>
+    /// Opens a window for a new message; it is a reply unless <paramref name="replyTo"/> is 0. In a small game window
+    /// it moves up, so that its Post button can be reached.
+    /// </summary>
+    public static void Compose(uint board, uint replyTo, string subject, string date)
+    {
+        var window = new BulletinBoardItem(board, replyTo, World.Player?.Name ?? "", subject, date, "", Variant.Compose);
+        window.Location = UIManager.OnScreen(ComposePlace, window.Width, window.Height);
+        UIManager.Add(window);
+    }
 
     public bool ShowsMessage(uint serial) => !IsEditable && _msgSerial == serial;
 
