@@ -19,6 +19,8 @@ internal sealed class MpegFrameReader
     private int _start;
     private int _end;
     private bool _inStep;
+
+    // Later frames must keep its version, layer and sample rate, so that stray bytes after damage are not taken for one.
     private MpegHeader _first;
 
     /// <summary>The stream must be able to seek, so that a track can start over.</summary>
