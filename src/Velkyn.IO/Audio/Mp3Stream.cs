@@ -3,22 +3,27 @@ using NLayer;
 
 namespace Velkyn.IO.Audio;
 
-/// <summary>Decodes an MP3 file into 16-bit stereo PCM.</summary>
+/// <summary>Decodes an MP3 file into 16-bit stereo PCM, a frame at a time, in buffers that it reuses.</summary>
 internal sealed class Mp3Stream : IDisposable
 {
     private const int BytesPerFrame = 2 * sizeof(short);
+    private const int MostSamplesPerMpegFrame = 2 * 1152;
 
     private readonly FileStream _file;
-    private readonly float[] _samples = new float[4096];
-    private MpegFile _decoder;
+    private readonly MpegFrameReader _reader;
+    private readonly MpegFrame _frame = new();
+    private readonly MpegFrameDecoder _decoder = new();
+    private readonly float[] _samples = new float[MostSamplesPerMpegFrame];
+    private int _next;
+    private int _count;
+    private int _channels = 1;
 
-    private Mp3Stream(FileStream file)
+    private Mp3Stream(FileStream file, MpegFrameReader reader, int frequency)
     {
-        _file = file;
-        _decoder = new MpegFile(file);
+        (_file, _reader, Frequency) = (file, reader, frequency);
     }
 
-    public int Frequency => _decoder.SampleRate;
+    public int Frequency { get; }
 
     /// <summary>Null when the file is missing or holds no MP3 data.</summary>
     public static Mp3Stream? TryOpen(string path)
@@ -28,56 +33,79 @@ internal sealed class Mp3Stream : IDisposable
         try
         {
             file = File.OpenRead(path);
+            var reader = new MpegFrameReader(file);
+            var first = new MpegFrame();
 
-            return new Mp3Stream(file);
+            if (reader.TryRead(first))
+            {
+                reader.Rewind();
+
+                return new Mp3Stream(file, reader, first.SampleRate);
+            }
         }
-        catch (Exception) // The decoder reports damaged data with exceptions of every kind.
+        catch (IOException)
         {
-            file?.Dispose();
-
-            return null;
         }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        file?.Dispose();
+
+        return null;
     }
 
     /// <summary>Fills the buffer as far as the track lasts and returns the number of bytes written.</summary>
     public int Read(Span<byte> pcm)
     {
-        int channels = _decoder.Channels;
         int written = 0;
 
-        while (pcm.Length - written >= BytesPerFrame)
+        while (pcm.Length - written >= BytesPerFrame && (_next + _channels <= _count || DecodeNext()))
         {
-            int wanted = Math.Min(_samples.Length, (pcm.Length - written) / BytesPerFrame * channels);
-            int count = _decoder.ReadSamples(_samples, 0, wanted);
-
-            if (count < channels)
+            for (; _next + _channels <= _count && pcm.Length - written >= BytesPerFrame; _next += _channels, written += BytesPerFrame)
             {
-                break;
-            }
-
-            for (int i = 0; i + channels <= count; i += channels, written += BytesPerFrame)
-            {
-                BinaryPrimitives.WriteInt16LittleEndian(pcm[written..], ToPcm(_samples[i]));
-                BinaryPrimitives.WriteInt16LittleEndian(pcm[(written + sizeof(short))..], ToPcm(_samples[i + channels - 1]));
+                BinaryPrimitives.WriteInt16LittleEndian(pcm[written..], ToPcm(_samples[_next]));
+                BinaryPrimitives.WriteInt16LittleEndian(pcm[(written + sizeof(short))..], ToPcm(_samples[_next + _channels - 1]));
             }
         }
 
         return written;
     }
 
-    /// <summary>Starts over with a new decoder, which keeps nothing of the track's end.</summary>
+    /// <summary>Starts over, keeping nothing of the track's end.</summary>
     public void Rewind()
     {
-        _decoder.Dispose();
-        _file.Position = 0;
-        _decoder = new MpegFile(_file);
+        _decoder.Reset();
+        _reader.Rewind();
+        (_next, _count) = (0, 0);
     }
 
-    public void Dispose()
-    {
-        _decoder.Dispose();
-        _file.Dispose();
-    }
+    public void Dispose() => _file.Dispose();
 
     private static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
+
+    /// <summary>
+    /// A frame can give no samples, as when it needs data from frames that came before the track's start. A damaged one is
+    /// passed over rather than heard as noise.
+    /// </summary>
+    private bool DecodeNext()
+    {
+        while (_reader.TryRead(_frame))
+        {
+            if (_frame.IsCorrupted)
+            {
+                continue;
+            }
+
+            (_channels, _next) = (_frame.Channels, 0);
+            _count = _decoder.DecodeFrame(_frame, _samples, 0);
+
+            if (_count >= _channels)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
