@@ -101,6 +101,19 @@ public sealed class VillageErrandTests : IDisposable
     }
 
     [Fact]
+    public void The_paperdolls_quest_and_guild_buttons_are_answered()
+    {
+        GameActions.OpenPaperdoll(World.Player!.Serial);
+        PaperDollGump paperdoll = Await<PaperDollGump>("paperdoll");
+
+        _bench.ClickButton(paperdoll, (int)PaperDollGump.Buttons.Quests);
+        Await<QuestArrowGump>("quest-from-paperdoll");
+
+        _bench.ClickButton(paperdoll, (int)PaperDollGump.Buttons.Guild);
+        AwaitLine($"{Scout.Name} is your guild's only other member");
+    }
+
+    [Fact]
     public void The_guest_book_keeps_what_was_written()
     {
         Use(Library.TaleName);

@@ -7,7 +7,8 @@ public sealed class Handbook : IShardFeature
 {
     public const uint GumpId = 0x1002;
 
-    private const ushort HintHue = 0x0035;
+    /// <summary>Stands out in the journal, also against the grey world of the dead.</summary>
+    public const ushort HintHue = 0x0035;
 
     private const string Layout =
         "{ resizepic 0 0 3500 620 390 }{ htmlgump 20 16 580 20 0 0 0 }{ gumppictiled 20 40 580 3 2101 }"

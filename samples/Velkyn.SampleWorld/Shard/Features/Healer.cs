@@ -96,7 +96,7 @@ public sealed class Healer : IShardFeature
         Become(session, (GhostOf(player), 0));
         SetPoison(session, false);
         Array.ForEach(Blessings, blessing => session.Send(CombatPackets.BuffEnd(player, blessing.Icon)));
-        session.Tell($"You have died. Double-click {Name} the healer, or say resurrect.");
+        session.Tell($"You have died. Double-click {Name} the healer, or say resurrect.", Handbook.HintHue);
     }
 
     private void Heal(ShardSession session)

@@ -5,16 +5,20 @@ using Velkyn.Utility;
 
 namespace Velkyn.SampleWorld.Shard.Features;
 
-/// <summary>The word "quest" sets an arrow on the end of the pier; it goes on arrival, or with a right click.</summary>
+/// <summary>The word "quest", or the paperdoll's quest button, sets an arrow on the end of the pier; it goes on arrival, or
+/// with a right click.</summary>
 public sealed class Quest : IShardFeature
 {
+    private const ushort QuestMenuRequest = 0x32;
+
     private static readonly Place Goal = Places.PierEnd;
 
     private bool _isActive;
 
     public void Attach(ShardSession session)
     {
-        session.OnWord("quest", _ => SetArrow(session, active: true, "Follow the arrow to the end of the pier."));
+        session.OnWord("quest", _ => Begin(session));
+        session.OnEncoded(QuestMenuRequest, _ => Begin(session));
         session.OnExtended(0x07, packet =>
         {
             bool givesUp = packet.ReadBool();
@@ -28,6 +32,8 @@ public sealed class Quest : IShardFeature
             }
         };
     }
+
+    private void Begin(ShardSession session) => SetArrow(session, active: true, "Follow the arrow to the end of the pier.");
 
     private void SetArrow(ShardSession session, bool active, string news)
     {
