@@ -105,7 +105,7 @@ public static class Application
     /// </summary>
     public static void GiveBackFreeMemory()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
     }
 
