@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Velkyn.Engine.Audio;
+using Velkyn.Engine.Drawing.Storage;
 using Velkyn.Engine.Input;
 using Velkyn.Engine.Storage;
 using Velkyn.Engine.Web;
@@ -97,6 +98,16 @@ public static class Application
     }
 
     public static void Quit() => IsQuitting = true;
+
+    /// <summary>
+    /// Hands back to the system what a finished part of the program left free: the collector keeps room that a busy
+    /// heap may want again, and the C library blocks that a thread may ask for again. A pause, for leaving the world.
+    /// </summary>
+    public static void GiveBackFreeMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
+    }
 
     /// <summary>Lets every component save and release what it holds, then closes the window.</summary>
     public static void Shutdown()

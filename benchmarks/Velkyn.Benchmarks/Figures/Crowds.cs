@@ -23,7 +23,7 @@ internal static class Crowds
 
         RequireCrowd(UsualSize);
         report.AtMost(256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
-        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB");
+        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB{ResidentShare.Describe()}");
     }
 
     public static void MeasureScaling(MeasuredClient client, Report report)

@@ -1,8 +1,13 @@
 using System.Runtime.InteropServices;
+using Velkyn.Engine.Drawing.Storage;
 
 namespace Velkyn.Engine.Drawing;
 
 /// <summary>A very large picture outside the managed heap, so that disposing it gives the memory back at once.</summary>
+/// <remarks>
+/// The C library would keep a freed block of a few megabytes for the thread that asked for it: a thread that paints one
+/// map and ends would leave its blocks behind. So the heap is asked to give back its free pages.
+/// </remarks>
 public sealed unsafe class NativePixels(int width, int height) : IDisposable
 {
     private uint* _pixels = (uint*)NativeMemory.AllocZeroed((nuint)checked(width * height), sizeof(uint));
@@ -18,7 +23,11 @@ public sealed unsafe class NativePixels(int width, int height) : IDisposable
 
     public void Dispose()
     {
-        NativeMemory.Free(_pixels);
-        _pixels = null;
+        if (_pixels != null)
+        {
+            NativeMemory.Free(_pixels);
+            _pixels = null;
+            NativeHeap.GiveBackFreePages();
+        }
     }
 }

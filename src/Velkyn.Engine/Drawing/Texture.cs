@@ -45,6 +45,8 @@ public class Texture : IDisposable
     /// <summary>Keeps the texture out of the shared pages, as a shader's lookup table must be.</summary>
     public bool StandsAlone { get; init; }
 
+    public TexelFormat Format { get; init; }
+
     /// <summary>Counts the writes, so that a copy can tell when it is out of date.</summary>
     public int Version { get; private set; }
 

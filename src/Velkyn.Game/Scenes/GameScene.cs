@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Velkyn.Engine;
 using Velkyn.Game.Input.Hotkeys;
 using Velkyn.Game.Scenes.Interaction;
 using Velkyn.Game.Scenes.Rendering;
@@ -104,6 +105,9 @@ public sealed partial class GameScene : Scene
         GameWindowState.Store();
         CircleOfTransparency.Dispose();
         base.Unload();
+
+        // Leaving the world frees much of the heap, which the collector would otherwise keep for a busy world.
+        Application.GiveBackFreeMemory();
     }
 
     public override void Update(double totalMS, double frameMS)

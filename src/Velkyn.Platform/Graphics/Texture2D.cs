@@ -14,7 +14,7 @@ public class Texture2D : GraphicsResource
 
     public Texture2D(
         GraphicsDevice? device, int width, int height, bool mipMap = false, SurfaceFormat format = SurfaceFormat.Color)
-        : this(device, new Texture(width, height))
+        : this(device, new Texture(width, height) { Format = ToTexelFormat(format) })
     {
     }
 
@@ -119,6 +119,10 @@ public class Texture2D : GraphicsResource
     private protected virtual void OnWritten(Rectangle region, ReadOnlySpan<uint> pixels)
     {
     }
+
+    /// <summary>The 16-bit layout with one alpha bit is kept as such; any other is kept as <see cref="SurfaceFormat.Color"/>.</summary>
+    private static TexelFormat ToTexelFormat(SurfaceFormat format) =>
+        format == SurfaceFormat.Bgra5551 ? TexelFormat.Rgb5A1 : TexelFormat.Rgba8;
 
     private static PixelRect ToPixelRect(Rectangle area) => new(area.X, area.Y, area.Width, area.Height);
 

@@ -138,6 +138,26 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void AHalfSizeTextureKeepsFifteenBitColoursAndHasAPageOfItsOwn()
+    {
+        // Red 82, green 164 and blue 255 are the five-bit levels 10, 20 and 31, which the driver widens by rounding
+        // (20 x 255 / 31 = 164.5); red 102 lies nearest to level 12.
+        uint[] pixels = [0xFFFFA452, 0xFFFFA466, 0];
+        long bytesBefore = Canvas.TextureBytes;
+        var texture = new Texture(3, 1) { Format = TexelFormat.Rgb5A1, Filter = FilterMode.Point };
+        texture.Write(pixels);
+
+        Picture screen = _engine.Draw(() =>
+        {
+            Canvas.Fill(Box.Sized(0, 0, 3, 1), new Paint(Blue));
+            Canvas.Draw(texture, Box.Sized(0, 0, 3, 1), Paint.White);
+        });
+
+        Assert.Equal([0xFFFFA552, 0xFFFFA563, Blue], screen.Pixels[..3]);
+        Assert.Equal(3 * sizeof(ushort), Canvas.TextureBytes - bytesBefore);
+    }
+
+    [Fact]
     public void PixelsWrittenOnAnotherThreadAreCopiedAndArriveInOrder()
     {
         Texture texture = Solid(2, 1, Blue);

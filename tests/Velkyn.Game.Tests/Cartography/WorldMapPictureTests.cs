@@ -92,7 +92,8 @@ public sealed class WorldMapPictureTests : MapsFixture
         World.MapIndex = 0;
         Bench.Step();
         Bench.Engine.StepUntil(() => !window.IsLoading);
-        Assert.True(Canvas.Current.TextureBytes >= before + (7170L * 4098 * 4));
+        // Two bytes a tile: the picture is kept in the driver's 16-bit format.
+        Assert.InRange(Canvas.Current.TextureBytes - before, 7170L * 4098 * sizeof(ushort), 7170L * 4098 * sizeof(uint) - 1);
 
         window.Dispose();
         Bench.Step();
@@ -108,7 +109,7 @@ public sealed class WorldMapPictureTests : MapsFixture
         {
             Assert.InRange(Canvas.Current.TextureBytes - last, 0, 4 << 20);
             last = Canvas.Current.TextureBytes;
-            return last > before + (50 << 20);
+            return last > before + (25 << 20);
         });
         Assert.True(window.IsLoading);
 

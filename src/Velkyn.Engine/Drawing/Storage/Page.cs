@@ -1,7 +1,7 @@
 namespace Velkyn.Engine.Drawing.Storage;
 
 /// <summary>One texture of the driver: shared by many small pictures, or holding a single one.</summary>
-internal sealed class Page(TextureStore store, uint handle, int width, int height)
+internal sealed class Page(TextureStore store, uint handle, int width, int height, TexelFormat format = TexelFormat.Rgba8)
 {
     public TextureStore Store { get; } = store;
 
@@ -19,5 +19,8 @@ internal sealed class Page(TextureStore store, uint handle, int width, int heigh
 
     public uint StencilBuffer { get; set; }
 
-    public long Bytes => (long)Width * Height * sizeof(uint) * (Framebuffer == 0 ? 1 : 2);
+    /// <summary>A page that can be drawn into has a stencil buffer of four bytes a pixel besides.</summary>
+    public long Bytes => (long)Width * Height * (TexelBytes + (Framebuffer == 0 ? 0 : sizeof(uint)));
+
+    private int TexelBytes => format == TexelFormat.Rgb5A1 ? sizeof(ushort) : sizeof(uint);
 }

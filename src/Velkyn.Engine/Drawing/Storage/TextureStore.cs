@@ -31,7 +31,8 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             return false;
         }
 
-        bool alone = texture.StandsAlone || texture.Width > WidestShared || texture.Height > TallestShared;
+        bool alone = texture.StandsAlone || texture.Format != TexelFormat.Rgba8
+            || texture.Width > WidestShared || texture.Height > TallestShared;
         place = alone ? PlaceAlone(texture) : PlaceShared(texture.Width, texture.Height);
         return true;
     }
@@ -153,7 +154,8 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
 
     private Placement PlaceAlone(Texture texture)
     {
-        var page = new Page(this, CreateTexture(texture.Width, texture.Height), texture.Width, texture.Height);
+        var page = new Page(
+            this, CreateTexture(texture.Width, texture.Height, texture.Format), texture.Width, texture.Height, texture.Format);
         if (texture is RenderTexture)
         {
             MakeDrawable(page);
@@ -163,13 +165,14 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         return new Placement(page, texture.Bounds);
     }
 
-    private unsafe uint CreateTexture(int width, int height)
+    private unsafe uint CreateTexture(int width, int height, TexelFormat format = TexelFormat.Rgba8)
     {
         uint handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            TextureTarget.Texture2D, 0, format == TexelFormat.Rgb5A1 ? InternalFormat.Rgb5A1 : InternalFormat.Rgba8,
+            (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
         return handle;
     }
