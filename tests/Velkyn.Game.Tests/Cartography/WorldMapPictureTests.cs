@@ -92,8 +92,7 @@ public sealed class WorldMapPictureTests : MapsFixture
         World.MapIndex = 0;
         Bench.Step();
         Bench.Engine.StepUntil(() => !window.IsLoading);
-        // Two bytes a tile: the picture is kept in the driver's 16-bit format.
-        Assert.InRange(Canvas.Current.TextureBytes - before, 7170L * 4098 * sizeof(ushort), 7170L * 4098 * sizeof(uint) - 1);
+        Assert.True(Canvas.Current.TextureBytes >= before + (7170L * 4098 * 4));
 
         window.Dispose();
         Bench.Step();
@@ -109,7 +108,7 @@ public sealed class WorldMapPictureTests : MapsFixture
         {
             Assert.InRange(Canvas.Current.TextureBytes - last, 0, 4 << 20);
             last = Canvas.Current.TextureBytes;
-            return last > before + (25 << 20);
+            return last > before + (50 << 20);
         });
         Assert.True(window.IsLoading);
 

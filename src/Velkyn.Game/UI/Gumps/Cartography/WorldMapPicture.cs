@@ -56,9 +56,7 @@ internal sealed class WorldMapPicture(int longestSide) : IDisposable
     /// <summary>Hands the pixels to the driver from where they lie: at once when the rows are whole, else one by one.</summary>
     private static Texture2D Upload(NativePixels pixels, Rectangle area)
     {
-        // The tiles' colours are of 15 bits, so half the memory holds them. Lit and shaded tiles fall to the nearest
-        // level of 32, some four steps of 255 at most; on the largest map this keeps 56 MB.
-        var texture = new Texture2D(device: null, area.Width, area.Height, format: SurfaceFormat.Bgra5551);
+        var texture = new Texture2D(device: null, area.Width, area.Height);
         int rows = area.Width == pixels.Width ? area.Height : 1;
         for (int y = 0; y < area.Height; y += rows)
         {
