@@ -97,7 +97,7 @@ internal sealed class Watch : IDisposable
 
     /// <summary>A profile refuses, on purpose, to be saved for a shard or character without a name.</summary>
     private static bool IsRefusedProfile(string text) =>
-        text.Contains(nameof(InvalidDataException)) && text.Contains($"{typeof(Profile).FullName}.{nameof(Profile.Save)}(");
+        text.Contains($"{nameof(InvalidDataException)}: A profile needs the names", StringComparison.Ordinal);
 
     private void EndIfStuck()
     {
