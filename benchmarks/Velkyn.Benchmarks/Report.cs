@@ -17,7 +17,9 @@ internal sealed class Report(TextWriter figures, TextWriter details)
 
     private void Print(string name, double value, string goal, string basis)
     {
-        figures.WriteLine($"{name}: {value:0.##}");
+        // A growth of -0.001 would round to "-0".
+        double shown = Math.Round(value, 2) is var rounded && rounded == 0 ? 0 : rounded;
+        figures.WriteLine($"{name}: {shown:0.##}");
         details.WriteLine($"    ({goal}) {basis} [at {_clock.Elapsed.TotalSeconds:F0} s]");
     }
 }

@@ -33,7 +33,16 @@ catch (Exception fault)
 {
     // The frame loop itself has failed, so no frame is left to show the notice in.
     Faults.Report(fault);
-    FaultNotice.SaveGame();
+    try
+    {
+        FaultNotice.SaveGame();
+    }
+    catch (Exception failedSave)
+    {
+        // The player must still be told where the log is.
+        Faults.Report(failedSave);
+    }
+
     Screen.ShowError("Velkyn has to close", faultLog.Whereabouts);
     return 1;
 }

@@ -75,6 +75,13 @@ internal sealed class FailingClient(string files, string port, string place) : H
         string notice;
         while (!ShowsNotice(out notice))
         {
+            if (place == "task")
+            {
+                // A task's fault is unobserved only once the collector has found the task forgotten.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+
             yield return null;
         }
 
@@ -92,6 +99,9 @@ internal sealed class FailingClient(string files, string port, string place) : H
                 break;
             case "thread":
                 new Thread(Fail).Start();
+                break;
+            case "task":
+                _ = Task.Run(Fail);
                 break;
             default:
                 ThreadPool.QueueUserWorkItem(_ => Fail());

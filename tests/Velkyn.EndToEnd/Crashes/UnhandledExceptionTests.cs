@@ -12,6 +12,7 @@ public sealed class UnhandledExceptionTests : IDisposable
     [InlineData("frame")]
     [InlineData("thread")]
     [InlineData("pool")]
+    [InlineData("task")]
     public async Task The_profile_is_saved_and_the_player_is_shown_a_log_without_the_password(string place)
     {
         using var shard = new ScriptedShard(ShardOptions.ForTests);

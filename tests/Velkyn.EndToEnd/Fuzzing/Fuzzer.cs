@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using Velkyn.Engine.Windowing;
+using Velkyn.Host.Servers;
 using Velkyn.Network;
+using Velkyn.SampleWorld.Shard.Wire;
 
 namespace Velkyn.EndToEnd.Fuzzing;
 
@@ -7,12 +10,15 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// Plays a hostile shard against the whole client of one version. Each visit logs in honestly as far as a chosen step, and from
 /// there tells the corpus's stories spoilt and out of order, between frames in which a restless player uses what opens.
 /// </summary>
-internal sealed class Fuzzer(string version, Random random, Watch watch, ushort port)
+internal sealed class Fuzzer(string version, Random random, Watch watch, SilentServer server)
 {
     private const float FrameSeconds = 0.05f;
     private const int PacketsPerFrame = 24;
     private const int LongestLoginVisit = 200;
     private const int LongestWorldVisit = 4000;
+
+    /// <summary>Much longer than a packet takes, and shorter than the watch allows before it calls the client hung.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private static readonly Stage[] Stages = Enum.GetValues<Stage>();
 
@@ -22,6 +28,7 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
     private int _packets;
     private int _frames;
     private int _visits;
+    private int _handled;
 
     private enum Stage
     {
@@ -39,8 +46,17 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
         TextWriter report = Console.Out;
         using var server = new SilentServer();
         using var watch = new Watch(report);
-        var fuzzer = new Fuzzer(version, new Random(seed), watch, server.Port);
-        fuzzer.Send(packets);
+        var fuzzer = new Fuzzer(version, new Random(seed), watch, server);
+        EventHandler<Packet> received = (_, _) => fuzzer._handled++;
+        NetClient.PacketReceived += received;
+        try
+        {
+            fuzzer.Send(packets);
+        }
+        finally
+        {
+            NetClient.PacketReceived -= received;
+        }
 
         string scenes = string.Join(", ", fuzzer._packetsByScene.Select(scene => $"{scene.Key} {scene.Value}"));
         report.WriteLine($"{version}: {watch.Faults} faults in {fuzzer._packets} packets and {fuzzer._frames} frames");
@@ -48,16 +64,54 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
         return watch.Faults == 0 ? 0 : 1;
     }
 
-    private static void Deliver(byte[] packet)
+    /// <summary>Sends a packet down the open connection, compressed where a shard would, and lets the client handle it.</summary>
+    private void Deliver(byte[] packet)
     {
-        NetClient.EnqueuePacketFromPlugin(packet, packet.Length);
-        NetClient.Active?.Update();
+        if (NetClient.Active is not { } line)
+        {
+            return;
+        }
+
+        int handled = _handled;
+        server.Offer(line == NetClient.Socket ? HuffmanEncoder.Compress(packet) : packet);
+        bool IsTakenIn()
+        {
+            server.SendToNewcomers();
+            line.Update();
+            return _handled != handled || !line.IsConnected;
+        }
+
+        if (!Before(Patience, IsTakenIn))
+        {
+            throw new TimeoutException($"The client did not take the packet in within {Patience.TotalSeconds} s.");
+        }
+    }
+
+    /// <summary>
+    /// True once the condition holds, false when the time is up. It yields instead of sleeping: a packet crosses the loopback in
+    /// microseconds, and the shortest sleep would take longer than handling it.
+    /// </summary>
+    private static bool Before(TimeSpan patience, Func<bool> condition)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var spinner = default(SpinWait);
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start) > patience)
+            {
+                return false;
+            }
+
+            spinner.SpinOnce(sleep1Threshold: -1);
+        }
+
+        return true;
     }
 
     private void Send(int packets)
     {
         Assert.True(ClientVersionHelper.IsClientVersionValid(version, out ClientVersion packed));
-        var corpus = new Corpus(packed, port);
+        var corpus = new Corpus(packed, server.Port);
         Specimen[][] stories = corpus.Stories;
         var mutator = new Mutator(random, stories.SelectMany(story => story));
         while (_packets < packets)
@@ -79,7 +133,10 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, ushort 
     private void StartClient()
     {
         _client = new Playthrough(version);
-        Settings.GlobalSettings.Port = port;
+
+        // Also for the game that the shell starts again after a quit.
+        ServerConfigurationModel.ActiveConfiguration!.VykServerPort = $"{server.Port}";
+        Settings.GlobalSettings.Port = server.Port;
 
         // The test engine would keep every line of the log.
         Console.SetOut(TextWriter.Null);

@@ -35,13 +35,14 @@ internal sealed partial class Mutator(Random random, IEnumerable<Specimen> corpu
 
     public byte[] Mutate(Specimen specimen)
     {
-        // A spoilt address would have the client call a stranger.
+        Field[] leaves = [.. specimen.Body.Leaves];
+
+        // A spoilt address or port would have the client call a stranger, so only the key behind them is spoilt.
         if (specimen.Id == Corpus.RelayId)
         {
-            return specimen.Encode();
+            return specimen.Frame(Spoil(specimen.Body, [leaves[^1]]).Encode());
         }
 
-        Field[] leaves = [.. specimen.Body.Leaves];
         Field[] victims = leaves.Length == 0 ? [] : random.GetItems(leaves, random.Next(1, 4));
         byte[] body = Spoil(specimen.Body, victims).Encode();
         return specimen.Frame(random.OneIn(4) && body.Length > 0 ? SpoilBytes(body) : body);

@@ -13,6 +13,7 @@ internal sealed class Watch : IDisposable
     private const long MostTextureBytes = 512 * Megabyte;
     private const long MostResident = 2048 * Megabyte;
     private const string StackLine = "\n   at ";
+    private const string ReceiveFailure = "fatal error when receiving";
 
     /// <summary>In processor time, so that a busy machine does not pass for a hang.</summary>
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(10);
@@ -86,15 +87,20 @@ internal sealed class Watch : IDisposable
 
     private void OnTaskFailed(object? sender, UnobservedTaskExceptionEventArgs e) => Report(e.Exception.ToString());
 
-    // The login scene's packets, saving and the world map have catches of their own, which only log.
+    // The login scene's packets, saving and the world map have catches of their own, which only log. A failure to take in
+    // what arrives is logged without its trace, and every packet the fuzzer sends can be framed.
     private void OnLogged(LogTypes type, string text)
     {
-        // A profile refuses, on purpose, to be saved for a shard or character without a name.
-        if (type == LogTypes.Error && text.Contains(StackLine) && !text.Contains(nameof(InvalidDataException)))
+        if (type == LogTypes.Error && (text.Contains(StackLine) || text.StartsWith(ReceiveFailure, StringComparison.Ordinal))
+            && !IsRefusedProfile(text))
         {
             Report(text);
         }
     }
+
+    /// <summary>A profile refuses, on purpose, to be saved for a shard or character without a name.</summary>
+    private static bool IsRefusedProfile(string text) =>
+        text.Contains($"{nameof(InvalidDataException)}: A profile needs the names", StringComparison.Ordinal);
 
     private void EndIfStuck()
     {
