@@ -89,8 +89,9 @@ public sealed class Tooltip
         Vector3 backdrop = HueVector.Plain(1 - ((profile?.TooltipBackgroundOpacity ?? DefaultOpacity) / 100f));
         int width = (int)(zoom * (text.Width + Padding));
         int height = (int)(zoom * (text.Height + Padding));
-        // The box reaches a little left of and above the place; it is the box that must stay on the screen.
-        (x, y) = UIManager.OnScreen(new Point(x - BoxLeft, y - BoxTop), width, height);
+        // The box reaches a little left of and above the place, and its outline one pixel past its size; it is the whole box
+        // that must stay on the screen.
+        (x, y) = UIManager.OnScreen(new Point(x - BoxLeft, y - BoxTop), width + 1, height + 1);
 
         batcher.Fill(Color.Black, x, y, width, height, backdrop);
         batcher.Outline(Color.Gray, x, y, width, height, backdrop);
