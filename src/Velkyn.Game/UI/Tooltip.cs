@@ -7,6 +7,8 @@ public sealed class Tooltip
     private const int DefaultOpacity = 70;
     private const int WidestAutomatic = 600;
     private const int Padding = 8;
+    private const int BoxLeft = 4;
+    private const int BoxTop = 2;
     private const byte TextCell = 5;
     private const string ItemNameTag = "<basefont color=\"yellow\">";
     private const string WhiteTag = "<basefont color=\"#FFFFFFFF\">";
@@ -87,11 +89,14 @@ public sealed class Tooltip
         Vector3 backdrop = HueVector.Plain(1 - ((profile?.TooltipBackgroundOpacity ?? DefaultOpacity) / 100f));
         int width = (int)(zoom * (text.Width + Padding));
         int height = (int)(zoom * (text.Height + Padding));
-        (x, y) = UIManager.OnScreen(new Point(x, y), width, height);
+        // The box reaches a little left of and above the place, and its outline one pixel past its size; it is the whole box
+        // that must stay on the screen.
+        (x, y) = UIManager.OnScreen(new Point(x - BoxLeft, y - BoxTop), width + 1, height + 1);
 
-        batcher.Fill(Color.Black, x - 4, y - 2, width, height, backdrop);
-        batcher.Outline(Color.Gray, x - 4, y - 2, width, height, backdrop);
-        return batcher.DrawStretched(texture, x + 3, y + 3, (int)(zoom * text.Width), (int)(zoom * text.Height));
+        batcher.Fill(Color.Black, x, y, width, height, backdrop);
+        batcher.Outline(Color.Gray, x, y, width, height, backdrop);
+        return batcher.DrawStretched(
+            texture, x + BoxLeft + 3, y + BoxTop + 3, (int)(zoom * text.Width), (int)(zoom * text.Height));
     }
 
     private static int AutomaticWidth(Look look)

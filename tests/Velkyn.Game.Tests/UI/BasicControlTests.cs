@@ -142,6 +142,38 @@ public sealed class BasicControlTests : IDisposable
     }
 
     [Fact]
+    public void ATooltipsWholeBoxStaysOnTheScreen()
+    {
+        const uint Sword = 0x40000001;
+        World.OPL.Add(Sword, 1, "A sword", "Weight: 6 stones");
+        Rectangle inTheMiddle = TooltipBox(100, 100);
+
+        // Near every edge the box keeps the size it has in the middle, and touches the edge.
+        Assert.Equal(inTheMiddle with { X = 0, Y = 0 }, TooltipBox(-30, -40));
+        Assert.Equal(inTheMiddle with { X = 400 - inTheMiddle.Width, Y = 300 - inTheMiddle.Height }, TooltipBox(395, 295));
+
+        Rectangle TooltipBox(int x, int y)
+        {
+            var tooltip = new Tooltip();
+            var shower = new TooltipShower(tooltip);
+            tooltip.SetGameObject(Sword);
+            _bench.Open(shower, x, y);
+            Engine.Picture before = _bench.Engine.Screenshot();
+            _bench.Advance(300);
+            Engine.Picture after = _bench.Engine.Screenshot();
+            shower.Dispose();
+            _bench.Step();
+
+            Assert.True(shower.WasShown);
+            int[] changed = [.. Enumerable.Range(0, after.Pixels.Length).Where(i => after.Pixels[i] != before.Pixels[i])];
+            (int left, int top) = (changed.Min(i => i % after.Width), changed.Min(i => i / after.Width));
+
+            return new Rectangle(
+                left, top, changed.Max(i => i % after.Width) - left + 1, changed.Max(i => i / after.Width) - top + 1);
+        }
+    }
+
+    [Fact]
     public void AWindowOfEveryBasicControlAllocatesNothingPerFrame()
     {
         var window = new Gump(0, 0);

@@ -3,6 +3,7 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Choosing;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Platform;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.UI;
@@ -110,18 +111,23 @@ public sealed class ChoosingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(120, 120, 125, 100)]
-    [InlineData(790, 590, 700, 550)]
-    public void AContextMenuOpensBesideThePointerAndMovesInFromTheEdges(int x, int y, int menuX, int menuY)
+    [InlineData(120, 120, 2, 125, 100)]
+    [InlineData(790, 590, 2, 700, 550)]
+    [InlineData(2, 5, 2, 7, 0)] // above the top
+    [InlineData(300, 300, 30, 305, 0)] // taller than the screen: its first entries stay in reach
+    public void AContextMenuOpensBesideThePointerAndMovesInFromTheEdges(int x, int y, int entries, int menuX, int menuY)
     {
-        HitBox target = Open(new HitBox(0, 0, 700, 500) { CanCloseWithRightClick = false, ContextMenu = new ContextMenuControl() });
-        target.ContextMenu!.Add("One", action: null);
-        target.ContextMenu.Add("Two", action: null);
+        HitBox target = Open(new HitBox(0, 0, 800, 600) { CanCloseWithRightClick = false, ContextMenu = new ContextMenuControl() });
+        target.RootParent!.Location = Point.Zero;
+        foreach (int entry in Enumerable.Range(1, entries))
+        {
+            target.ContextMenu!.Add($"{entry}", action: null);
+        }
 
         _bench.Input.Click(x, y, PointerButton.Right);
         Control menu = UIManager.ContextMenu!;
 
-        Assert.Equal((100, 50), (menu.Width, menu.Height));
+        Assert.Equal((100, 25 * entries), (menu.Width, menu.Height));
         Assert.Equal((menuX, menuY), (menu.X, menu.Y));
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using CsCheck;
 using Velkyn.IO.Audio;
 
 namespace Velkyn.IO.Tests.Audio;
@@ -80,6 +81,55 @@ public sealed class Mp3StreamTests : IDisposable
     [InlineData(new byte[] { (byte)'I', (byte)'D', (byte)'3', 4, 0, 0, 0, 0, 0, 4, 0xFF, 0xFF, 0x44, 0x00 })]
     [InlineData(new byte[] { 0xFF, 0xFF, 0x04, 0x00, 0xFF, 0xFF, 0x04, 0x00 })]
     public void AFileWithoutAWholeFrameHasNoTrack(byte[] file) => Assert.Null(Open(file));
+
+    [Fact]
+    public void AnyBytesGiveWholeFramesOfOneFormatAndAnEnd()
+    {
+        Gen<uint> format = Gen.Select(Gen.Int[0, 2], Gen.Int[1, 3], Gen.Int[0, 2])
+            .Select((version, layer, rate) => (uint)((version == 0 ? 0 : version + 1) << 19 | layer << 17 | rate << 10));
+
+        format.SelectMany(common => Gen.OneOf(Frame(common), Frame(common), Gen.Byte.Array[0, 40], Tag).Array[0, 30]).Sample(
+            pieces =>
+            {
+                byte[] file = [.. pieces.SelectMany(piece => piece)];
+                var reader = new MpegFrameReader(new MemoryStream(file));
+                var frame = new MpegFrame();
+                var headers = new List<MpegHeader>();
+
+                while (reader.TryRead(frame))
+                {
+                    MpegHeader header = frame.Header;
+                    Assert.True(header.IsValid && (headers.Count == 0 || header.Continues(headers[0])));
+                    headers.Add(header);
+                    Assert.InRange(headers.Sum(read => read.FrameLength), 0, file.Length);
+
+                    for (int bits = (header.FrameLength - header.DataStart) * 8; bits > 0; bits -= 16)
+                    {
+                        frame.ReadBits(Math.Min(bits, 16));
+                    }
+
+                    Assert.Equal(0, frame.ReadBits(24));
+                }
+
+                Assert.False(reader.TryRead(frame));
+            },
+            iter: 3000,
+            threads: 1);
+
+        // A frame keeps the file's version, layer and sample rate; the rest of its header, its length and its bytes vary.
+        static Gen<byte[]> Frame(uint common) =>
+            Gen.Select(Gen.UInt, Gen.OneOf(Gen.Const(0), Gen.Int[-3, 3]), Gen.Byte).Select((bits, cut, fill) =>
+        {
+            var header = new MpegHeader(0xFFE0_0000 | common | (bits & 0x0001_F3FF));
+            int length = Math.Max((header.IsValid ? header.FrameLength : 8) + cut, MpegHeader.Length);
+            byte[] bytes = [.. Enumerable.Range(0, length).Select(i => (byte)((i * fill) ^ (i >> 3)))];
+            BinaryPrimitives.WriteUInt32BigEndian(bytes, header.Bits);
+
+            return bytes;
+        });
+    }
+
+    private static Gen<byte[]> Tag => Gen.Byte.Array[4].Select(size => (byte[])[.. "ID3"u8, 4, 0, 0, .. size]);
 
     private static IEnumerable<byte> Frames(int first, int count) =>
         Enumerable.Range(first, count).SelectMany(index => Frame(index, Checksum));
