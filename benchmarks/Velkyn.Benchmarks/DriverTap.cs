@@ -8,7 +8,9 @@ internal sealed unsafe class DriverTap
 {
     private const int MostVertexBytes = 16 << 20;
 
-    /// <summary>All that drawing calls. Uploads of pixels are only timed: they count against the client, not for the floor.</summary>
+    /// <summary>
+    /// All that drawing calls. Uploads of pixels are only timed: they count against the client, not for the floor.
+    /// </summary>
     private static readonly HashSet<string> WholeNumberCalls =
     [
         "glActiveTexture", "glBindBuffer", "glBindFramebuffer", "glBindSampler", "glBindTexture", "glBindVertexArray",

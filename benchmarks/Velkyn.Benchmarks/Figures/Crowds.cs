@@ -22,8 +22,11 @@ internal static class Crowds
         long resident = Environment.WorkingSet;
 
         RequireCrowd(UsualSize);
-        report.AtMost(256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
-        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB{ResidentShare.Describe()}");
+        report.AtMost(
+            256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
+        string share = $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, "
+            + $"heap {GC.GetTotalMemory(false) >> 20} MB{ResidentShare.Describe()}";
+        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), share);
     }
 
     public static void MeasureScaling(MeasuredClient client, Report report)

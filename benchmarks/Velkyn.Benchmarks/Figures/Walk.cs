@@ -50,7 +50,8 @@ internal static class Walk
         double[] wholes = [.. frames.Select(frame => frame.Whole)];
         (double median, double slow, double floor) = (wholes.Median(), wholes.Percentile(99), floors.Median());
         double own = frames.Select(frame => frame.Client).Median();
-        (double quads, double draws) = (frames.Average(frame => frame.Drawn.Quads), frames.Average(frame => frame.Drawn.DrawCalls));
+        double quads = frames.Average(frame => frame.Drawn.Quads);
+        double draws = frames.Average(frame => frame.Drawn.DrawCalls);
 
         report.AtMost(1.3, "frame_to_floor", median / floor, $"{median:F2} ms, {own:F2} outside the driver, over {floor:F2} ms");
         report.AtMost(

@@ -4,7 +4,9 @@ using Velkyn.Game.Scenes;
 
 namespace Velkyn.Host.Recovery;
 
-/// <summary>After an unhandled exception: saves what the player would lose, and says where the log is while the game goes on.</summary>
+/// <summary>
+/// After an unhandled exception: saves what the player would lose, and says where the log is while the game goes on.
+/// </summary>
 public sealed class FaultNotice : HostComponent
 {
     private const float Widest = 560;

@@ -1,6 +1,8 @@
 namespace Velkyn.Platform.Graphics;
 
-/// <summary>The pixel layouts that a caller can name; a texture is in fact <see cref="Color"/>, or <see cref="Bgra5551"/> where asked.</summary>
+/// <summary>
+/// The pixel layouts that a caller can name; a texture is in fact <see cref="Color"/>, or <see cref="Bgra5551"/> where asked.
+/// </summary>
 public enum SurfaceFormat
 {
     Unknown = -1,

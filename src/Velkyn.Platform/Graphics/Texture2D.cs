@@ -120,7 +120,9 @@ public class Texture2D : GraphicsResource
     {
     }
 
-    /// <summary>The 16-bit layout with one alpha bit is kept as such; any other is kept as <see cref="SurfaceFormat.Color"/>.</summary>
+    /// <summary>
+    /// The 16-bit layout with one alpha bit is kept as such; any other is kept as <see cref="SurfaceFormat.Color"/>.
+    /// </summary>
     private static TexelFormat ToTexelFormat(SurfaceFormat format) =>
         format == SurfaceFormat.Bgra5551 ? TexelFormat.Rgb5A1 : TexelFormat.Rgba8;
 

@@ -166,7 +166,9 @@ public sealed class BelongingsInTheVillageTests : IDisposable
 
         // The gem takes the hat's free place, not that of the last thing in the pack.
         Item gem = World.Player.Backpack!.Contents.Single(item => item.Graphic == ItemGraphics.Gem);
-        Assert.DoesNotContain(World.Player.Backpack.Contents, other => other != gem && Math.Abs(other.X - gem.X) < 14 && Math.Abs(other.Y - gem.Y) < 14);
+        Assert.DoesNotContain(
+            World.Player.Backpack.Contents,
+            other => other != gem && Math.Abs(other.X - gem.X) < 14 && Math.Abs(other.Y - gem.Y) < 14);
     }
 
     [Fact]

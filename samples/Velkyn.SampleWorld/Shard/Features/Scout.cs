@@ -18,7 +18,8 @@ public sealed class Scout : IShardFeature
 
     public void Attach(ShardSession session)
     {
-        session.OnEncoded(GuildMenuRequest, _ => session.Tell($"{Name} is your guild's only other member: the world map shows her."));
+        session.OnEncoded(
+            GuildMenuRequest, _ => session.Tell($"{Name} is your guild's only other member: the world map shows her."));
         session.On(0xF0, query =>
         {
             if (query.ReadByte() == GuildQuery)

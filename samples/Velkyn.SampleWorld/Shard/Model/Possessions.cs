@@ -94,7 +94,8 @@ public static class Possessions
         }
 
         // Coins join a pile already in the backpack, as they would in a purse, rather than land on whatever lies there.
-        if (change > 0 && Array.Find(piles, pile => pile.Parent == world.Backpack() && pile.Amount + change <= ushort.MaxValue) is { } purse)
+        if (change > 0
+            && Array.Find(piles, pile => pile.Parent == world.Backpack() && pile.Amount + change <= ushort.MaxValue) is { } purse)
         {
             purse.Amount += (int)change;
             world.Show(purse);

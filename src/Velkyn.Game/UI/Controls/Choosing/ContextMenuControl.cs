@@ -15,7 +15,9 @@ public sealed class ContextMenuControl
     /// <summary>Adds a sub-menu; the list is kept, not copied.</summary>
     public void Add(string text, List<ContextMenuItemEntry> entries) => Add(new ContextMenuItemEntry(text) { Items = entries });
 
-    /// <summary>Opens the menu at the pointer, in place of any that is open; near an edge it moves in to show every entry.</summary>
+    /// <summary>
+    /// Opens the menu at the pointer, in place of any that is open; near an edge it moves in to show every entry.
+    /// </summary>
     public void Show()
     {
         if (_items.Count == 0)

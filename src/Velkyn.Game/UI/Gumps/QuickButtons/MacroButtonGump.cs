@@ -18,7 +18,8 @@ public sealed class MacroButtonGump() : NamedButtonGump(restingHue: 946)
 
     protected override string? TargetName => Macro?.Name;
 
-    protected override uint SavedSerial => (uint)(FirstSerial + (Manager?.GetAllMacros().FindIndex(macro => macro == Macro) ?? 0));
+    protected override uint SavedSerial =>
+        (uint)(FirstSerial + (Manager?.GetAllMacros().FindIndex(macro => macro == Macro) ?? 0));
 
     private static MacroManager? Manager => Client.GetScene<GameScene>()?.Macros;
 
@@ -32,7 +33,9 @@ public sealed class MacroButtonGump() : NamedButtonGump(restingHue: 946)
     }
 
     public static void Close(Macro macro) =>
-        UIManager.Gumps.OfType<MacroButtonGump>().FirstOrDefault(button => !button.IsDisposed && button.Macro == macro)?.Dispose();
+        UIManager.Gumps.OfType<MacroButtonGump>()
+            .FirstOrDefault(button => !button.IsDisposed && button.Macro == macro)?
+            .Dispose();
 
     public void RunMacro()
     {
