@@ -1,3 +1,4 @@
+using System.Buffers;
 using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
@@ -79,17 +80,34 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
             return null;
         }
 
-        if (Decode(graphic, width, keepsBlack: false) is not { } pixels)
+        if (!Pixels.IsUsableSize(width, height))
         {
             return new ArtTexture(default, 0, 0);
         }
 
-        entry.Width = (short)(width / 2 - TileSize / 2);
-        entry.Height = (short)(height - TileSize);
-        var texture = new ArtTexture(ArtDecoder.FindBounds(pixels, width, height), width, height);
-        texture.PushData(pixels);
+        // The pixels only live until the upload, so they go into a borrowed buffer that spares the garbage.
+        uint[] rented = ArrayPool<uint>.Shared.Rent(width * height);
+        try
+        {
+            Span<uint> pixels = rented.AsSpan(0, width * height);
+            pixels.Clear();
 
-        return texture;
+            if (!TryDecode(graphic, width, keepsBlack: false, pixels))
+            {
+                return new ArtTexture(default, 0, 0);
+            }
+
+            entry.Width = (short)(width / 2 - TileSize / 2);
+            entry.Height = (short)(height - TileSize);
+            var texture = new ArtTexture(ArtDecoder.FindBounds(pixels, width, height), width, height);
+            texture.SetData(texture.Bounds, pixels);
+
+            return texture;
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(rented);
+        }
     }
 
     private static bool IsCursor(ushort graphic) => graphic is (>= 0x2053 and <= 0x2062) or (>= 0x206A and <= 0x2079);
@@ -104,6 +122,26 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
             return null;
         }
 
+        Finish(graphic, pixels, width);
+
+        return pixels;
+    }
+
+    private bool TryDecode(ushort graphic, int width, bool keepsBlack, Span<uint> pixels)
+    {
+        if (!ArtDecoder.TryDecodeStatic(GetStaticEntry(graphic).Data, keepsBlack, pixels))
+        {
+            return false;
+        }
+
+        Finish(graphic, pixels, width);
+
+        return true;
+    }
+
+    /// <summary>Clears a cursor's frame, or outlines a cave's border.</summary>
+    private static void Finish(ushort graphic, Span<uint> pixels, int width)
+    {
         if (IsCursor(graphic))
         {
             ArtDecoder.ClearFrame(pixels, width);
@@ -112,7 +150,5 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
         {
             ArtDecoder.Outline(pixels, width);
         }
-
-        return pixels;
     }
 }
