@@ -1,4 +1,3 @@
-using System.Buffers;
 using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
@@ -85,29 +84,20 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
             return new ArtTexture(default, 0, 0);
         }
 
-        // The pixels only live until the upload, so they go into a borrowed buffer that spares the garbage.
-        uint[] rented = ArrayPool<uint>.Shared.Rent(width * height);
-        try
+        using var borrowed = new BorrowedPixels(width * height);
+        Span<uint> pixels = borrowed.Pixels;
+
+        if (!TryDecode(graphic, width, keepsBlack: false, pixels))
         {
-            Span<uint> pixels = rented.AsSpan(0, width * height);
-            pixels.Clear();
-
-            if (!TryDecode(graphic, width, keepsBlack: false, pixels))
-            {
-                return new ArtTexture(default, 0, 0);
-            }
-
-            entry.Width = (short)(width / 2 - TileSize / 2);
-            entry.Height = (short)(height - TileSize);
-            var texture = new ArtTexture(ArtDecoder.FindBounds(pixels, width, height), width, height);
-            texture.SetData(texture.Bounds, pixels);
-
-            return texture;
+            return new ArtTexture(default, 0, 0);
         }
-        finally
-        {
-            ArrayPool<uint>.Shared.Return(rented);
-        }
+
+        entry.Width = (short)(width / 2 - TileSize / 2);
+        entry.Height = (short)(height - TileSize);
+        var texture = new ArtTexture(ArtDecoder.FindBounds(pixels, width, height), width, height);
+        texture.SetData(texture.Bounds, pixels);
+
+        return texture;
     }
 
     private static bool IsCursor(ushort graphic) => graphic is (>= 0x2053 and <= 0x2062) or (>= 0x206A and <= 0x2079);

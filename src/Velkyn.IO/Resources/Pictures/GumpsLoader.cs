@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform.Renderer;
@@ -61,20 +60,10 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
             return null;
         }
 
-        // Otherwise the pixels only live until the upload, and a borrowed buffer spares the garbage.
-        uint[] rented = ArrayPool<uint>.Shared.Rent(width * height);
-        try
-        {
-            Span<uint> pixels = rented.AsSpan(0, width * height);
-            pixels.Clear();
-            Paint(entry, pixels, width, height);
+        using var borrowed = new BorrowedPixels(width * height);
+        Paint(entry, borrowed.Pixels, width, height);
 
-            return Pixels.CopyToTexture(pixels, width, height);
-        }
-        finally
-        {
-            ArrayPool<uint>.Shared.Return(rented);
-        }
+        return Pixels.CopyToTexture(borrowed.Pixels, width, height);
     }
 
     private static void Paint(in VykFileIndex entry, Span<uint> pixels, int width, int height)
