@@ -64,6 +64,18 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.Null(art.GetTexture(6) ?? art.GetTexture(0x10005));
     }
 
+    [Fact]
+    public void AStaticTextureShowsNothingOfThePictureBeforeIt()
+    {
+        byte[] full = U16(0, 0, 3, 2, 0, 7, 0, 3, Red16, Red16, Red16, 0, 0, 0, 3, Red16, Red16, Red16, 0, 0);
+        ArtLoader art = LoadArt((1, full), (2, SmallStatic));
+
+        Assert.Equal(Enumerable.Repeat(Red, 6), art.GetTexture(1)!.GetData());
+        ArtTexture small = art.GetTexture(2)!;
+        Assert.Equal([0, Red, 0, Blue, 0, 0], small.GetData());
+        Assert.Equal([false, true, false], [small.Contains(0, 0), small.Contains(1, 0), small.Contains(2, 1)]);
+    }
+
     [Theory]
     [MemberData(nameof(BadStatics))]
     public void BadStaticArtIsEmpty(int[] words)
@@ -124,6 +136,9 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.Equal([Green, 0, Red, Red], gumps.GetGumpPixels(3, out _, out _)!);
         Assert.Equal([0, 0, 0, 0], gumps.GetGumpPixels(2, out _, out _)!);
         Assert.Equal([Red, 0, Blue, Blue], gumps.GetTexture(1, keepData: true)!.Data!);
+        Assert.Equal([Green, 0, Red, Red], gumps.GetTexture(3)!.GetData());
+        Assert.Equal([0, 0, 0, 0], gumps.GetTexture(2)!.GetData());
+        Assert.False(gumps.GetTexture(2)!.Contains(0, 0));
         Assert.Null(gumps.GetTexture(4) ?? gumps.GetTexture(0));
     }
 

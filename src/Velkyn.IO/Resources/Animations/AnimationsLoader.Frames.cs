@@ -1,4 +1,4 @@
-using System.Buffers;
+using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;
 
@@ -105,18 +105,15 @@ public sealed partial class AnimationsLoader
 
     private static AnimationFrameTexture CreateTexture(StoredFrames stored, int index, FrameHeader header)
     {
-        uint[] rented = ArrayPool<uint>.Shared.Rent(header.Width * header.Height);
-        Span<uint> pixels = rented.AsSpan(0, header.Width * header.Height);
-        pixels.Clear();
-        stored.Decode(index, pixels);
+        using var borrowed = new BorrowedPixels(header.Width * header.Height);
+        stored.Decode(index, borrowed.Pixels);
 
         var texture = new AnimationFrameTexture(header.Width, header.Height)
         {
             CenterX = header.CenterX,
             CenterY = header.CenterY,
         };
-        texture.SetData(texture.Bounds, pixels);
-        ArrayPool<uint>.Shared.Return(rented);
+        texture.SetData(texture.Bounds, borrowed.Pixels);
         return texture;
     }
 

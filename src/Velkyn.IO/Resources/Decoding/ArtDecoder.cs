@@ -48,26 +48,41 @@ internal static class ArtDecoder
     public static uint[]? DecodeStatic(ReadOnlySpan<byte> entry, bool keepsBlack)
     {
         (int width, int height) = ReadSize(entry);
-        ReadOnlySpan<ushort> words = MemoryMarshal.Cast<byte, ushort>(entry);
 
-        if (!Pixels.IsUsableSize(width, height) || words.Length < HeaderWords + height)
+        if (!Pixels.IsUsableSize(width, height))
         {
             return null;
         }
 
+        uint[] pixels = new uint[width * height];
+
+        return TryDecodeStatic(entry, keepsBlack, pixels) ? pixels : null;
+    }
+
+    /// <summary>Decodes a static into pixels as many as its header's width times height, all of them cleared.</summary>
+    /// <returns>False when its data is bad, and then the pixels hold nothing of use.</returns>
+    public static bool TryDecodeStatic(ReadOnlySpan<byte> entry, bool keepsBlack, Span<uint> pixels)
+    {
+        (int width, int height) = ReadSize(entry);
+        ReadOnlySpan<ushort> words = MemoryMarshal.Cast<byte, ushort>(entry);
+
+        if (!Pixels.IsUsableSize(width, height) || words.Length < HeaderWords + height || pixels.Length != width * height)
+        {
+            return false;
+        }
+
         ReadOnlySpan<ushort> lineOffsets = words.Slice(HeaderWords, height);
         ReadOnlySpan<ushort> runs = words[(HeaderWords + height)..];
-        uint[] pixels = new uint[width * height];
 
         for (int y = 0; y < height; y++)
         {
-            if (lineOffsets[y] > runs.Length || !TryReadLine(runs[lineOffsets[y]..], pixels.AsSpan(y * width, width), keepsBlack))
+            if (lineOffsets[y] > runs.Length || !TryReadLine(runs[lineOffsets[y]..], pixels.Slice(y * width, width), keepsBlack))
             {
-                return null;
+                return false;
             }
         }
 
-        return pixels;
+        return true;
     }
 
     /// <summary>Clears the outermost pixels, where a cursor's picture marks its hot spot.</summary>

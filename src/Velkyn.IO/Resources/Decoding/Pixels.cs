@@ -20,6 +20,15 @@ internal static class Pixels
     public static bool IsUsableSize(long width, long height) =>
         width > 0 && height > 0 && Math.Max(width, height) <= Math.Min(MaxSide, Texture2D.MaxSize);
 
+    /// <summary>A texture of the first width x height pixels, which it uploads and does not hold on to.</summary>
+    public static VykTexture32 CopyToTexture(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var texture = new VykTexture32(width, height);
+        texture.SetData(texture.Bounds, pixels[..(width * height)]);
+
+        return texture;
+    }
+
     public static VykTexture32 ToTexture(uint[] pixels, int width, int height, bool keepData = false)
     {
         var texture = new VykTexture32(width, height);

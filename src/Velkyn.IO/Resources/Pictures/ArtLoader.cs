@@ -79,7 +79,15 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
             return null;
         }
 
-        if (Decode(graphic, width, keepsBlack: false) is not { } pixels)
+        if (!Pixels.IsUsableSize(width, height))
+        {
+            return new ArtTexture(default, 0, 0);
+        }
+
+        using var borrowed = new BorrowedPixels(width * height);
+        Span<uint> pixels = borrowed.Pixels;
+
+        if (!TryDecode(graphic, width, keepsBlack: false, pixels))
         {
             return new ArtTexture(default, 0, 0);
         }
@@ -87,7 +95,7 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
         entry.Width = (short)(width / 2 - TileSize / 2);
         entry.Height = (short)(height - TileSize);
         var texture = new ArtTexture(ArtDecoder.FindBounds(pixels, width, height), width, height);
-        texture.PushData(pixels);
+        texture.SetData(texture.Bounds, pixels);
 
         return texture;
     }
@@ -104,6 +112,26 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
             return null;
         }
 
+        Finish(graphic, pixels, width);
+
+        return pixels;
+    }
+
+    private bool TryDecode(ushort graphic, int width, bool keepsBlack, Span<uint> pixels)
+    {
+        if (!ArtDecoder.TryDecodeStatic(GetStaticEntry(graphic).Data, keepsBlack, pixels))
+        {
+            return false;
+        }
+
+        Finish(graphic, pixels, width);
+
+        return true;
+    }
+
+    /// <summary>Clears a cursor's frame, or outlines a cave's border.</summary>
+    private static void Finish(ushort graphic, Span<uint> pixels, int width)
+    {
         if (IsCursor(graphic))
         {
             ArtDecoder.ClearFrame(pixels, width);
@@ -112,7 +140,5 @@ public sealed class ArtLoader() : VykFileLoader<ArtTexture>(GraphicCount)
         {
             ArtDecoder.Outline(pixels, width);
         }
-
-        return pixels;
     }
 }

@@ -28,30 +28,13 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
     /// <summary>Decodes a gump into pixels that the caller owns; null when it has none.</summary>
     public uint[]? GetGumpPixels(uint index, out int width, out int height)
     {
-        VykFileIndex entry = GetValidRefEntry((int)index);
-        (width, height) = entry.Width <= 0 && entry.Height <= 0 ? (0, 0) : (entry.Width, entry.Height);
-
-        // The table of row offsets and the runs are both counted in 4-byte units from the entry's start.
-        ReadOnlySpan<int> rowStarts = MemoryMarshal.Cast<byte, int>(entry.Data);
-        ReadOnlySpan<GumpBlock> blocks = MemoryMarshal.Cast<byte, GumpBlock>(entry.Data);
-
-        if (!Pixels.IsUsableSize(width, height) || rowStarts.Length < height)
+        if (!TryMeasure(index, out VykFileIndex entry, out width, out height))
         {
             return null;
         }
 
         uint[] pixels = new uint[width * height];
-
-        for (int y = 0; y < height; y++)
-        {
-            int start = rowStarts[y];
-            int end = y + 1 < height ? Math.Min(rowStarts[y + 1], blocks.Length) : blocks.Length;
-
-            if (start >= 0 && start < end)
-            {
-                PaintRow(blocks[start..end], pixels.AsSpan(y * width, Math.Min(2, height - y) * width), entry.Hue);
-            }
-        }
+        Paint(entry, pixels, width, height);
 
         return pixels;
     }
@@ -62,8 +45,44 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
         _instance = null;
     }
 
-    protected override VykTexture32? CreateTexture(uint id, bool keepData) =>
-        GetGumpPixels(id, out int width, out int height) is { } pixels ? Pixels.ToTexture(pixels, width, height, keepData) : null;
+    protected override VykTexture32? CreateTexture(uint id, bool keepData)
+    {
+        if (keepData)
+        {
+            // The texture holds on to these pixels, so they must be its own.
+            return GetGumpPixels(id, out int keptWidth, out int keptHeight) is { } kept
+                ? Pixels.ToTexture(kept, keptWidth, keptHeight, keepData: true)
+                : null;
+        }
+
+        if (!TryMeasure(id, out VykFileIndex entry, out int width, out int height))
+        {
+            return null;
+        }
+
+        using var borrowed = new BorrowedPixels(width * height);
+        Paint(entry, borrowed.Pixels, width, height);
+
+        return Pixels.CopyToTexture(borrowed.Pixels, width, height);
+    }
+
+    private static void Paint(in VykFileIndex entry, Span<uint> pixels, int width, int height)
+    {
+        // The table of row offsets and the runs are both counted in 4-byte units from the entry's start.
+        ReadOnlySpan<int> rowStarts = MemoryMarshal.Cast<byte, int>(entry.Data);
+        ReadOnlySpan<GumpBlock> blocks = MemoryMarshal.Cast<byte, GumpBlock>(entry.Data);
+
+        for (int y = 0; y < height; y++)
+        {
+            int start = rowStarts[y];
+            int end = y + 1 < height ? Math.Min(rowStarts[y + 1], blocks.Length) : blocks.Length;
+
+            if (start >= 0 && start < end)
+            {
+                PaintRow(blocks[start..end], pixels.Slice(y * width, Math.Min(2, height - y) * width), entry.Hue);
+            }
+        }
+    }
 
     /// <summary>Runs that exceed the width spill into the next row, and no further.</summary>
     private static void PaintRow(ReadOnlySpan<GumpBlock> blocks, Span<uint> pixels, ushort hue)
@@ -105,6 +124,15 @@ public sealed class GumpsLoader() : VykFileLoader<VykTexture32>(GumpCount)
                 }
             }
         }
+    }
+
+    /// <summary>The size of a gump that can be decoded; false for one without a usable picture.</summary>
+    private bool TryMeasure(uint index, out VykFileIndex entry, out int width, out int height)
+    {
+        entry = GetValidRefEntry((int)index);
+        (width, height) = entry.Width <= 0 && entry.Height <= 0 ? (0, 0) : (entry.Width, entry.Height);
+
+        return Pixels.IsUsableSize(width, height) && MemoryMarshal.Cast<byte, int>(entry.Data).Length >= height;
     }
 
     private bool IsGump(int id) => (uint)id < Math.Min(GumpCount, Entries.Length);
