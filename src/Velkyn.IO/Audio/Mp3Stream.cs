@@ -60,13 +60,9 @@ internal sealed class Mp3Stream : IDisposable
     {
         int written = 0;
 
-        while (pcm.Length - written >= BytesPerFrame && (_next + _channels <= _count || DecodeNext()))
+        while (pcm.Length - written >= BytesPerFrame && (HasDecodedSamples || DecodeNext()))
         {
-            for (; _next + _channels <= _count && pcm.Length - written >= BytesPerFrame; _next += _channels, written += BytesPerFrame)
-            {
-                BinaryPrimitives.WriteInt16LittleEndian(pcm[written..], ToPcm(_samples[_next]));
-                BinaryPrimitives.WriteInt16LittleEndian(pcm[(written + sizeof(short))..], ToPcm(_samples[_next + _channels - 1]));
-            }
+            written += CopyDecoded(pcm[written..]);
         }
 
         return written;
@@ -81,6 +77,22 @@ internal sealed class Mp3Stream : IDisposable
     }
 
     public void Dispose() => _file.Dispose();
+
+    private bool HasDecodedSamples => _next + _channels <= _count;
+
+    /// <summary>Writes what is left of the decoded frame as stereo pairs (mono twice) and returns the bytes written.</summary>
+    private int CopyDecoded(Span<byte> pcm)
+    {
+        int written = 0;
+
+        for (; HasDecodedSamples && pcm.Length - written >= BytesPerFrame; _next += _channels, written += BytesPerFrame)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(pcm[written..], ToPcm(_samples[_next]));
+            BinaryPrimitives.WriteInt16LittleEndian(pcm[(written + sizeof(short))..], ToPcm(_samples[_next + _channels - 1]));
+        }
+
+        return written;
+    }
 
     private static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
 

@@ -117,7 +117,8 @@ public sealed class ChoosingTests : IDisposable
     [InlineData(300, 300, 30, 305, 0)] // taller than the screen: its first entries stay in reach
     public void AContextMenuOpensBesideThePointerAndMovesInFromTheEdges(int x, int y, int entries, int menuX, int menuY)
     {
-        HitBox target = Open(new HitBox(0, 0, 800, 600) { CanCloseWithRightClick = false, ContextMenu = new ContextMenuControl() });
+        HitBox target = Open(
+            new HitBox(0, 0, 800, 600) { CanCloseWithRightClick = false, ContextMenu = new ContextMenuControl() });
         target.RootParent!.Location = Point.Zero;
         foreach (int entry in Enumerable.Range(1, entries))
         {

@@ -38,7 +38,8 @@ public sealed class Mp3StreamTests : IDisposable
         byte[] junk = [1, 2, 3, 4, 5, .. Frame(99, Checksum)[..100], .. Enumerable.Range(0, 300).Select(i => (byte)(i * 7))];
         byte[] file =
         [
-            .. tag, .. Frames(0, 10), .. junk, .. Frame(10, Checksum ^ 1), .. Frame(11, 0), .. Frames(12, 10), .. Frame(22, Checksum)[..70],
+            .. tag, .. Frames(0, 10), .. junk, .. Frame(10, Checksum ^ 1), .. Frame(11, 0), .. Frames(12, 10),
+            .. Frame(22, Checksum)[..70],
         ];
         using Mp3Stream stream = Open(file)!;
 

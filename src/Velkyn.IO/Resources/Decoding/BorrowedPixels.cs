@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Velkyn.IO.Resources.Decoding;
 
-/// <summary>Cleared pixels for a picture that only lives until its upload, in a buffer that goes back to the pool after.</summary>
+/// <summary>
+/// Cleared pixels for a picture that only lives until its upload, in a buffer that goes back to the pool after.
+/// </summary>
 /// <remarks>Only <see cref="Pixels"/> may be used: the buffer behind them is longer, and is another's once disposed.</remarks>
 internal readonly ref struct BorrowedPixels
 {

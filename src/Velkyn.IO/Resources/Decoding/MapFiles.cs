@@ -56,7 +56,8 @@ internal sealed class MapFiles : IDisposable
 
         for (int k = 0; k < count; k++)
         {
-            // Blocks beyond a short map stay empty. The whole table is resident all the same: the runtime clears it when it is made.
+            // Blocks beyond a short map stay empty. The whole table is resident all the same: the runtime clears it
+            // when it is made.
             if (LocateLand(k) is not 0 and var land)
             {
                 blocks[k].MapAddress = blocks[k].OriginalMapAddress = land;
