@@ -13,5 +13,8 @@ global using Velkyn.IO.Resources.Characters;
 global using Velkyn.IO.Resources.Mapping;
 global using Velkyn.IO.Resources.Pictures;
 global using Velkyn.IO.Resources.Tiles;
+global using Velkyn.SampleWorld.Shard.Features.Goods;
+global using Velkyn.SampleWorld.Shard.Features.Neighbours;
+global using Velkyn.SampleWorld.Shard.Features.Travel;
 global using Velkyn.Utility.Files;
 global using Velkyn.Utility.Timing;

@@ -133,7 +133,7 @@ public sealed class ScriptedShardTests : IDisposable
             Version = announcesVersion ? ClientVersion.CV_OLD : version,
             Encryption = encrypted ? SampleCipherConstants.Value : null,
             Features = () =>
-                [new CharacterSelection(), new Clicks(), new Presence(), new Speech(), new SampleWorld.Shard.Features.Walking()],
+                [new CharacterSelection(), new Clicks(), new Presence(), new Speech(), new SampleWorld.Shard.Features.Travel.Walking()],
         });
         Client.Version = version;
         PacketsTable.AdjustPacketSizeByVersion(version);

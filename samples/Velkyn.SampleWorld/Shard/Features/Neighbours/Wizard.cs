@@ -4,7 +4,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Sounds;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>A wizard in the meadow who practises his spells on a barrel, now and then and when asked.</summary>
 public sealed class Wizard : IShardFeature

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.WindowArt.Belongings;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>Fills the backpack, a chest, a corpse and the bank box, and opens any container that is double-clicked.</summary>
 public sealed class Containers : IShardFeature

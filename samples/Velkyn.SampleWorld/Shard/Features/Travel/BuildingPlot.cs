@@ -6,7 +6,7 @@ using Velkyn.SampleWorld.Scenery;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>The player's foundation on the village plot. Its sign, or the word "design", opens the house designer.</summary>
 public sealed class BuildingPlot : IShardFeature

@@ -1,6 +1,6 @@
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>A guildmate who rounds the island out of sight, and so is met only on the world map; the paperdoll's guild
 /// button says so.</summary>

@@ -1,7 +1,7 @@
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Sounds;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>Starts with daylight and the village's tune, and changes light and weather at a word.</summary>
 public sealed class Sky : IShardFeature

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>Menus, a text entry, tips and a notice, each behind a word, and a dye tub that opens the hue picker.</summary>
 public sealed class Questions : IShardFeature

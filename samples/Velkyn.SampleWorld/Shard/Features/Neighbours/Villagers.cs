@@ -1,7 +1,7 @@
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Shard.Model;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>The people and animals who stroll through the village.</summary>
 public sealed class Villagers : IShardFeature

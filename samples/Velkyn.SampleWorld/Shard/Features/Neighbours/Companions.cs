@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>A ranger who invites the player to a party, villagers who join one when asked, and a pet to rename.</summary>
 public sealed class Companions : IShardFeature

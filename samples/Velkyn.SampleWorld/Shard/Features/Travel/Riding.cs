@@ -1,7 +1,7 @@
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Shard.Model;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>A horse that the player mounts and leaves with one word.</summary>
 public sealed class Riding : IShardFeature

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.Utility;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>The word "quest", or the paperdoll's quest button, sets an arrow on the end of the pier; it goes on arrival, or
 /// with a right click.</summary>

@@ -5,7 +5,7 @@ using Velkyn.SampleWorld.Scenery;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>The keeper of the market stall, who sells a few wares and buys the same back at half the price.</summary>
 public sealed class Market : IShardFeature

@@ -5,7 +5,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.WindowArt.Belongings;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>A pedlar who trades a gem and a few coins for anything at all.</summary>
 public sealed class Barter : IShardFeature

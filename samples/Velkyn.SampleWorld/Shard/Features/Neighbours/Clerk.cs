@@ -6,7 +6,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Texts;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>A villager with a form that uses every layout command.</summary>
 public sealed class Clerk : IShardFeature

@@ -2,7 +2,7 @@ using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>Bandages that the player carries: a double click uses up one and binds some wounds.</summary>
 public sealed class Bandaging : IShardFeature

@@ -2,7 +2,7 @@ using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Texts;
 using Velkyn.Utility;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>The cities that a new character may choose from.</summary>
 public sealed class StartingCities : ITextSet, IFileSet

@@ -1,6 +1,6 @@
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>Tells a newcomer how to move, and lists what there is to try behind the help button and the word.</summary>
 public sealed class Handbook : IShardFeature

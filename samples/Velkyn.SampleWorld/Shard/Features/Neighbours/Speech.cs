@@ -1,7 +1,7 @@
 using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Model;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>Echoes what the player says and passes it on to the features that listen for words.</summary>
 public sealed class Speech : IShardFeature

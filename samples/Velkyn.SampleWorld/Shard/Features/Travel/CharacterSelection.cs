@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.Utility;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>Lists, creates and deletes an account's characters, and takes one of them into the world.</summary>
 public sealed class CharacterSelection : IShardFeature

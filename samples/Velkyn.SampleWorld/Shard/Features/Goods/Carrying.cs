@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.Utility;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>Lifting, dropping and wearing items. A lifted item stays where it was until the drop is accepted.</summary>
 public sealed class Carrying : IShardFeature

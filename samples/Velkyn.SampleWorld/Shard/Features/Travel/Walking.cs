@@ -2,7 +2,7 @@ using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>Confirms every step, and follows the player up and down hills and stairs.</summary>
 public sealed class Walking : IShardFeature

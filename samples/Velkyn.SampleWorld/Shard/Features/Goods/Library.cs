@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>Two books on the square: a tale to read, and a guest book of two hundred pages that keeps what is written.</summary>
 public sealed class Library : IShardFeature

@@ -2,7 +2,7 @@ using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>Turns a player without hit points into a ghost, and a healer who brings him back, blesses and cures.</summary>
 public sealed class Healer : IShardFeature

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>The bulletin board on the square, whose notices the player reads, answers, adds to and takes down.</summary>
 public sealed class NoticeBoard : IShardFeature

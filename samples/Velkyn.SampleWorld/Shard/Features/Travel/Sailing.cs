@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Scenery;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>
 /// The boat off the pier. A double click on its wheel, or the word "sail", takes the helm, and the right mouse button then

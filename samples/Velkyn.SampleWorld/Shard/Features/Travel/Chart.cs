@@ -5,7 +5,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Terrain;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>A chart of the island that lies on the square and remembers the course plotted on it.</summary>
 public sealed class Chart : IShardFeature

@@ -1,7 +1,7 @@
 using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Goods;
 
 /// <summary>Leaves a few things lying about the square.</summary>
 public sealed class LooseItems : IShardFeature

@@ -3,7 +3,7 @@ using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Sounds;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Travel;
 
 /// <summary>Hangs a door in every house, which a double click or the client's open-door request opens and closes.</summary>
 public sealed class Doors : IShardFeature

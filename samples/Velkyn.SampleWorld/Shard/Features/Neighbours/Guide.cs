@@ -1,7 +1,7 @@
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Shard.Model;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>A villager near the start who answers whatever the player says within earshot.</summary>
 public sealed class Guide : IShardFeature

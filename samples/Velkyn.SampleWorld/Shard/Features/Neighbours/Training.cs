@@ -2,7 +2,7 @@ using System.Globalization;
 using Velkyn.SampleWorld.Shard.Wire;
 using Velkyn.SampleWorld.Tables;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>Keeps the player's skills and their locks, and raises a skill that is used unless its lock forbids it.</summary>
 public sealed class Training : IShardFeature

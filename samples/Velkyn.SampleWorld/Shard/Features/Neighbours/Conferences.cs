@@ -1,7 +1,7 @@
 using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Wire;
 
-namespace Velkyn.SampleWorld.Shard.Features;
+namespace Velkyn.SampleWorld.Shard.Features.Neighbours;
 
 /// <summary>The chat system: it asks for a chat name, lists its channels and repeats what is said in one.</summary>
 public sealed class Conferences : IShardFeature
