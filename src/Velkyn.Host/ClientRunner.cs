@@ -98,6 +98,7 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
 
         if (_framesDrawn == 1)
         {
+            StartUpJit.End();
             Log.Trace(ReadyMessage);
         }
 

@@ -4,6 +4,7 @@ using Velkyn.Host.Recovery;
 using Velkyn.Host.Startup;
 using Velkyn.Platform;
 
+StartUpJit.Begin();
 try
 {
     Application.Start(new EngineOptions { Title = "Velkyn", Width = 1280, Height = 720 });
