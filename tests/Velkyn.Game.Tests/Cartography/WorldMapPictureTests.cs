@@ -92,7 +92,8 @@ public sealed class WorldMapPictureTests : MapsFixture
         World.MapIndex = 0;
         Bench.Step();
         Bench.Engine.StepUntil(() => !window.IsLoading);
-        Assert.True(Canvas.Current.TextureBytes >= before + (7170L * 4098 * 4));
+        // The sample land is a strip at the map's west edge: the empty rest of the map takes no texture.
+        Assert.InRange(Canvas.Current.TextureBytes - before, 193L * 4098 * 4, 7170L * 4098);
 
         window.Dispose();
         Bench.Step();
@@ -108,7 +109,7 @@ public sealed class WorldMapPictureTests : MapsFixture
         {
             Assert.InRange(Canvas.Current.TextureBytes - last, 0, 4 << 20);
             last = Canvas.Current.TextureBytes;
-            return last > before + (50 << 20);
+            return last > before + (8 << 20);
         });
         Assert.True(window.IsLoading);
 

@@ -67,6 +67,23 @@ public sealed class MapLoaderTests : IDisposable
     }
 
     [Fact]
+    public void MapOneWithoutLandOfItsOwnShowsMapZerosPatchesAndIgnoresItsOwn()
+    {
+        _folder.Write("map0.mul", [.. Block(1), .. Block(2)]);
+        _folder.Write("mapdifl0.mul", I32(0));
+        _folder.Write("mapdif0.mul", Block(10));
+        _folder.Write("mapdifl1.mul", I32(1));
+        _folder.Write("mapdif1.mul", Block(11));
+        MapLoader maps = Load();
+        int[] Tiles() => [.. from map in new[] { 0, 1 } from y in new[] { 0, 1 } select (int)maps.GetIndex(map, 0, y).Cells[0].TileID];
+
+        Assert.True(maps.ApplyPatches([0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0]));
+        Assert.Equal([10, 2, 10, 2], Tiles());
+        Assert.True(maps.ApplyPatches([]));
+        Assert.Equal([1, 2, 1, 2], Tiles());
+    }
+
+    [Fact]
     public void ServerPatchesReplaceEachOtherAndSkipWhatDoesNotFit()
     {
         _folder.Write("map3.mul", [.. Block(1), .. Block(2)]);

@@ -56,8 +56,7 @@ internal sealed class MapFiles : IDisposable
 
         for (int k = 0; k < count; k++)
         {
-            // Blocks beyond a short map stay empty. The whole table is resident all the same: the runtime clears it
-            // when it is made.
+            // Blocks beyond a short map stay empty, and the pages of the table that hold only those are never touched.
             if (LocateLand(k) is not 0 and var land)
             {
                 blocks[k].MapAddress = blocks[k].OriginalMapAddress = land;

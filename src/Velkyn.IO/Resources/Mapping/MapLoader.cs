@@ -20,6 +20,7 @@ public sealed class MapLoader : VykFileLoader
     private readonly MapFiles[] _files = [new(), new(), new(), new(), new(), new()];
     private readonly MapDifferences[] _differences = [new(), new(), new(), new(), new(), new()];
     private readonly bool[] _isPatched = new bool[MapsCount];
+    private bool _mapOneBorrows;
 
     public MapLoader() => MeasureInBlocks();
 
@@ -53,13 +54,20 @@ public sealed class MapLoader : VykFileLoader
             MeasureInBlocks();
         }
 
-        if (!_files[1].HasLand)
+        _mapOneBorrows = !_files[1].HasLand;
+        if (_mapOneBorrows)
         {
             _files[1].Dispose();
             _files[1] = _files[0];
         }
 
-        Parallel.ForEach(Enumerable.Range(0, MapsCount).Where(map => _files[map].Land is not null), LoadMap);
+        Parallel.ForEach(Enumerable.Range(0, MapsCount).Where(map => _files[map].Land is not null && !SharesTable(map)), LoadMap);
+        if (_mapOneBorrows)
+        {
+            // Map 1 lies over map 0's files, so map 0's table serves it: a copy would be the same but for patches,
+            // and a map without files of its own takes map 0's patches, not its own.
+            BlockData[1] = BlockData[0];
+        }
     });
 
     /// <summary>Builds a map's block table unless it has one; a map without files stands for map 0.</summary>
@@ -123,8 +131,11 @@ public sealed class MapLoader : VykFileLoader
                 uint statics = CountAt(counts, 2 + 2 * map);
                 MapPatchCount[map] = (int)land;
                 StaticPatchCount[map] = (int)statics;
-                _isPatched[map] = _differences[map].PatchLand(blocks, land) | _differences[map].PatchStatics(blocks, statics);
-                changed |= _isPatched[map];
+                if (!SharesTable(map))
+                {
+                    _isPatched[map] = _differences[map].PatchLand(blocks, land) | _differences[map].PatchStatics(blocks, statics);
+                    changed |= _isPatched[map];
+                }
             }
         }
 
@@ -175,6 +186,9 @@ public sealed class MapLoader : VykFileLoader
 
         _instance = null;
     }
+
+    /// <summary>True for map 1 when it has no land of its own and so reads map 0's table.</summary>
+    private bool SharesTable(int map) => map == 1 && _mapOneBorrows;
 
     private static bool ShowsOnRadar(StaticsBlock item) =>
         item is { Color: not (0 or ushort.MaxValue), X: < MapBlock.Side, Y: < MapBlock.Side }

@@ -2,23 +2,34 @@ using Velkyn.Engine.Drawing;
 
 namespace Velkyn.Game.UI.Gumps.Cartography;
 
-/// <summary>A painted map: a texture for each band, or several where a band is larger than the driver takes.</summary>
+/// <summary>
+/// A painted map, in textures of some columns of a band each, or smaller where the driver takes less. Parts without a
+/// single painted tile draw as nothing, so they get no texture: a small land on a large map costs only its own room.
+/// </summary>
 internal sealed class WorldMapPicture(int longestSide) : IDisposable
 {
     /// <summary>A square this much larger than the view covers it also when turned.</summary>
     private const float Overscan = 1.75f;
+
+    private const int SheetColumns = 1024;
 
     private readonly List<(Rectangle Area, Texture2D Texture)> _sheets = [];
 
     public void Add(WorldMapBand band)
     {
         (int width, int height) = (band.Pixels.Width, band.Pixels.Height);
+
+        // One column of overlap leaves no crack between two sheets, as one row does between two bands.
+        int columns = Math.Min(SheetColumns, longestSide - 1);
         for (int y = 0; y < height; y += longestSide)
         {
-            for (int x = 0; x < width; x += longestSide)
+            for (int x = 0; x < width; x += columns)
             {
-                var part = new Rectangle(x, y, Math.Min(longestSide, width - x), Math.Min(longestSide, height - y));
-                _sheets.Add((new Rectangle(x, band.Top + y, part.Width, part.Height), Upload(band.Pixels, part)));
+                var part = new Rectangle(x, y, Math.Min(columns + 1, width - x), Math.Min(longestSide, height - y));
+                if (IsPainted(band.Pixels, part))
+                {
+                    _sheets.Add((new Rectangle(x, band.Top + y, part.Width, part.Height), Upload(band.Pixels, part)));
+                }
             }
         }
     }
@@ -52,6 +63,19 @@ internal sealed class WorldMapPicture(int longestSide) : IDisposable
     }
 
     public void Dispose() => _sheets.ForEach(sheet => sheet.Texture.Dispose());
+
+    private static bool IsPainted(NativePixels pixels, Rectangle area)
+    {
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            if (pixels.Row(y).Slice(area.X, area.Width).ContainsAnyExcept(0u))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Hands the pixels to the driver from where they lie: at once when the rows are whole, else one by one.</summary>
     private static Texture2D Upload(NativePixels pixels, Rectangle area)
