@@ -1,6 +1,7 @@
 using Velkyn.Engine.Input;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
+using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Editing;
@@ -13,9 +14,11 @@ using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Menus;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Reading;
+using Velkyn.Platform.Input;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Features;
 using Velkyn.TestSupport;
+using static Velkyn.Platform.Input.SDL_Keycode;
 
 namespace Velkyn.Game.Tests.ShardWindows;
 
@@ -98,6 +101,21 @@ public sealed class VillageErrandTests : IDisposable
         GameActions.OpenPopupMenu(_shard.Game.World.Named(Clerk.Name).Serial, shift: true);
         _bench.Click(Await<PopupMenuGump>("context-menu").GetControls<HitBox>()[1]);
         AwaitLine("Good day");
+    }
+
+    [Theory]
+    [InlineData(SDLK_RETURN, "Ada Stone it is.")]
+    [InlineData(SDLK_ESCAPE, "Another time, then.")]
+    public void The_guards_question_is_answered_or_declined_on_the_chat_line(SDL_Keycode key, string reply)
+    {
+        GameActions.Say("enlist");
+        _bench.Engine.StepUntil(() => MessageManager.PromptData.Prompt == ConsolePrompt.Unicode);
+        _bench.Input.Type("Ada Stone");
+        _bench.Input.Press(key);
+        AwaitLine(reply);
+
+        Assert.Equal(ConsolePrompt.None, MessageManager.PromptData.Prompt);
+        Assert.DoesNotContain(JournalManager.Entries, entry => entry.Text == "Ada Stone");
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class Handbook : IShardFeature
         ("Say to build a house", "design"),
         ("Say for magic", "fireball, lightning, sparkle, bless, venom, antidote, perish, resurrect"),
         ("Say for weather", "rain, storm, snow, sunshine"),
-        ("Say for more windows", "party, form, gifts, question, motto, tips, notice"),
+        ("Say for more windows", "party, form, gifts, question, motto, enlist, tips, notice"),
     ];
 
     public void Attach(ShardSession session)

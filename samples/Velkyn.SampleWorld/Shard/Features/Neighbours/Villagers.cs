@@ -31,7 +31,7 @@ public sealed class Villagers : IShardFeature
         ShardMobile baker = world.AddPerson(Townsfolk.Woman("Marta", Gear.Braids, Dyes.Red, Dyes.Brown), 124, 126);
         ShardMobile farmer = world.AddPerson(Townsfolk.Man("Tobin", Gear.FullBeard, Dyes.Green, Dyes.Brown), 118, 135)
             .Wearing(world, Gear.Hat, "straw hat", Dyes.Yellow);
-        ShardMobile guard = world.AddPerson(Townsfolk.Man("Garrick", Gear.Moustache, Dyes.Blue, Dyes.Blue), 135, 123)
+        ShardMobile guard = world.AddPerson(Townsfolk.Man(MusterRoll.Guard, Gear.Moustache, Dyes.Blue, Dyes.Blue), 135, 123)
             .Wearing(world, Gear.Breastplate, "breastplate").Wearing(world, Gear.Helmet, "helmet")
             .Wearing(world, Gear.Sword, "sword").Wearing(world, Gear.Shield, "shield");
         ShardMobile rider = world.AddPerson(Townsfolk.Woman("Isolde", Gear.Ponytail, Dyes.Yellow, Dyes.Green), 127, 135)
