@@ -30,9 +30,9 @@ public class Texture : IDisposable
     /// <summary>The filter of every texture, old or new, that was not given one of its own.</summary>
     public static FilterMode DefaultFilter { get; set; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     public PixelRect Bounds => new(0, 0, Width, Height);
 
@@ -132,6 +132,26 @@ public class Texture : IDisposable
                 _waiting = null;
                 Place.Page?.Store.Release(Place);
             }
+        }
+    }
+
+    /// <summary>Makes a released texture a new, empty one of another size, so that its owner can use the object again.</summary>
+    /// <remarks>Its old room was given back on release; the new pixels get room of their own at their first write or draw.</remarks>
+    public void Renew(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        lock (_gate)
+        {
+            if (!_released)
+            {
+                throw new InvalidOperationException("Only a released texture can be renewed.");
+            }
+
+            (Width, Height) = (width, height);
+            Place = default;
+            _filter = null;
+            _released = false;
         }
     }
 

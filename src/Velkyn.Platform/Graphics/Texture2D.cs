@@ -108,6 +108,9 @@ public class Texture2D : GraphicsResource
     /// <summary>Copies all pixels out; too slow for every frame.</summary>
     public uint[] GetData() => _texture.Read();
 
+    /// <summary>Makes a disposed texture a new, empty one of another size. Its driver memory was given back at disposal.</summary>
+    public virtual void Renew(int width, int height) => _texture.Renew(width, height);
+
     public override void Dispose()
     {
         _texture.Dispose();

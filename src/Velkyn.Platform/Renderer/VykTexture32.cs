@@ -1,4 +1,3 @@
-using System.Collections;
 using Velkyn.Platform.Graphics;
 using Velkyn.Utility;
 using Velkyn.Utility.Timing;
@@ -11,7 +10,7 @@ public class VykTexture32(int width, int height) : Texture2D(device: null, width
     /// <summary>Keeps a cache from releasing the texture before its first use.</summary>
     private const int GraceMilliseconds = 3000;
 
-    private BitArray? _solid;
+    private PixelMask _solid;
 
     /// <summary>The time of the last use, by which the loaders' caches release textures.</summary>
     public long Ticks { get; set; } = (long)Time.Ticks + GraceMilliseconds;
@@ -37,18 +36,27 @@ public class VykTexture32(int width, int height) : Texture2D(device: null, width
             return false;
         }
 
-        return !pixelCheck || (!IsDisposed && _solid is not null && _solid[(y * Width) + x]);
+        return !pixelCheck || (!IsDisposed && _solid.IsSolid((y * Width) + x));
+    }
+
+    /// <summary>Starts over as a new texture, without pixels, keeping the storage of its mask where it is large enough.</summary>
+    public override void Renew(int width, int height)
+    {
+        base.Renew(width, height);
+        _solid.Reset(width * height);
+        Ticks = (long)Time.Ticks + GraceMilliseconds;
+        Data = null;
     }
 
     private protected override void OnWritten(Rectangle region, ReadOnlySpan<uint> pixels)
     {
-        BitArray solid = _solid ??= new BitArray(Width * Height);
+        _solid.EnsureFor(Width * Height);
         for (int row = 0; row < region.Height; row++)
         {
             int bit = ((region.Y + row) * Width) + region.X;
             foreach (uint pixel in pixels.Slice(row * region.Width, region.Width))
             {
-                solid[bit++] = pixel != 0;
+                _solid.Set(bit++, pixel != 0);
             }
         }
     }

@@ -117,6 +117,22 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void ARenewedTextureTakesNewRoomAndLeavesItsOldRoomToTheNextTenant()
+    {
+        Texture renewed = Solid(2, 1, Red);
+        Assert.Throws<InvalidOperationException>(() => renewed.Renew(3, 1));
+        renewed.Dispose();
+        _engine.Step();
+        Texture tenant = Solid(2, 1, Blue);
+
+        renewed.Renew(3, 1);
+        renewed.Write(new PixelRect(1, 0, 1, 1), [Green]);
+
+        Assert.Equal([0, Green, 0], renewed.Read());
+        Assert.Equal([Blue, Blue], tenant.Read());
+    }
+
+    [Fact]
     public void AHugeTextureIsFilledByRegionWithoutACopyAndItsMemoryComesBack()
     {
         uint[] strip = new uint[7170 * 2];

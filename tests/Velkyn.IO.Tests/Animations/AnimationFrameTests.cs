@@ -126,6 +126,29 @@ public sealed class AnimationFrameTests : IDisposable
         Assert.All(textures, texture => Assert.True(texture.IsDisposed));
     }
 
+    [Fact]
+    public void A_released_frame_taken_up_by_another_direction_shows_only_that_direction()
+    {
+        // Three pixels wide with its anchor at column 1: the run starts one column left of it.
+        byte[] narrow = [.. Raw.U16(1, -1, 3, 1), .. Raw.I32(unchecked((int)0xFFC00001)), 2, .. EndOfFrame];
+        _folder.WriteIndexed(
+            "anim.mul", "anim.idx", (0, [0], 0), (110, MulDirection(Row(4, 1, 1, 1, 1)), 0), (111, MulDirection(narrow), 0));
+        AnimationsLoader loader = _folder.LoadAnimations();
+        Time.Ticks = 1000;
+        AnimationFrameTexture wide = loader.Show(1, 0, 0)!.Frames![0]!;
+        Time.Ticks = 4001;
+        loader.CleaUnusedResources(20);
+
+        AnimationFrameTexture frame = loader.Show(1, 0, 1)!.Frames![0]!;
+
+        Assert.Same(wide, frame);
+        Assert.False(frame.IsDisposed);
+        Assert.Equal((3, 1, 1, -1, 7001L), (frame.Width, frame.Height, frame.CenterX, frame.CenterY, frame.Ticks));
+        Assert.Equal([Blue, 0, 0], frame.GetData());
+        Assert.Equal([true, false, false, false], Enumerable.Range(0, 4).Select(x => frame.Contains(x, 0)));
+        Assert.Equal([Red, Red, Red, Red], loader.Show(1, 0, 0)!.Frames![0]!.GetData());
+    }
+
     private AnimationsLoader LoadPackage((string, byte[], int) entry)
     {
         VykFileManager.Unload();

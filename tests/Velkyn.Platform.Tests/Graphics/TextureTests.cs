@@ -48,6 +48,33 @@ public sealed class TextureTests
         Assert.False(texture.Contains(1, 1));
     }
 
+    [Theory]
+    [InlineData(10, 10, 5, 5)]
+    [InlineData(10, 10, 9, 7)]
+    [InlineData(2, 2, 10, 10)]
+    public void ARenewedTextureAnswersAsAFreshOneWould(int oldWidth, int oldHeight, int width, int height)
+    {
+        var renewed = new VykTexture32(oldWidth, oldHeight);
+        Assert.Throws<InvalidOperationException>(() => renewed.Renew(width, height));
+        renewed.PushData(Enumerable.Repeat(7u, oldWidth * oldHeight).ToArray(), keepData: true);
+        renewed.Dispose();
+        renewed.Renew(width, height);
+        var fresh = new VykTexture32(width, height);
+
+        Assert.False(renewed.IsDisposed);
+        Assert.Equal((width, height, fresh.Ticks, null), (renewed.Width, renewed.Height, renewed.Ticks, renewed.Data));
+        Assert.DoesNotContain(true, HitsOf(renewed));
+
+        uint[] column = [.. Enumerable.Range(0, height).Select(row => row % 2 == 0 ? 7u : 0)];
+        foreach (VykTexture32 texture in (VykTexture32[])[fresh, renewed])
+        {
+            texture.SetData(new Rectangle(1, 0, 1, height), column);
+        }
+
+        Assert.Equal(HitsOf(fresh), HitsOf(renewed));
+        Assert.Equal(fresh.GetData(), renewed.GetData());
+    }
+
     [Fact]
     public void AnImageFileIsDecodedPremultipliedAndRubbishGivesNothing()
     {
@@ -86,4 +113,9 @@ public sealed class TextureTests
         { depth_buffer_write_enabled: true, two_sided_stencil_mode: true, reference_stencil: 9 });
         Assert.True(command.create_basic_effect is { texture_id: 5, vertex_color_enabled: true });
     }
+
+    /// <summary>Every point of the texture and of a border around it.</summary>
+    private static bool[] HitsOf(VykTexture32 texture) =>
+        [.. Enumerable.Range(-1, texture.Height + 2)
+            .SelectMany(y => Enumerable.Range(-1, texture.Width + 2).Select(x => texture.Contains(x, y)))];
 }

@@ -6,6 +6,9 @@ internal sealed class ShelfPacker(int side)
     private readonly RangeAllocator _rows = new(side);
     private readonly List<Shelf> _shelves = [];
 
+    /// <summary>The columns of emptied shelves, for the next shelves to open: figures come and go all the time.</summary>
+    private readonly Stack<RangeAllocator> _spareColumns = [];
+
     public bool IsUnused => _shelves.Count == 0;
 
     public bool TryTake(int width, int height, out PixelRect area)
@@ -26,7 +29,8 @@ internal sealed class ShelfPacker(int side)
             return false;
         }
 
-        var added = new Shelf(y, shelfHeight, new RangeAllocator(side));
+        RangeAllocator columns = _spareColumns.TryPop(out RangeAllocator? spare) ? spare : new RangeAllocator(side);
+        var added = new Shelf(y, shelfHeight, columns);
         _shelves.Add(added);
         added.Columns.TryTake(width, out int first);
         area = new PixelRect(first, y, width, height);
@@ -47,6 +51,7 @@ internal sealed class ShelfPacker(int side)
         {
             _rows.Return(shelf.Y, shelf.Height);
             _shelves.RemoveAt(index);
+            _spareColumns.Push(shelf.Columns);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 
 namespace Velkyn.Engine.Drawing.Storage;
@@ -11,9 +10,13 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     private const int TallestShared = 512;
     private const long LargeRelease = 32 << 20;
 
+    /// <summary>Room for what the caches give back in one pass, so that the list need not grow during play.</summary>
+    private const int UsualReleases = 256;
+
     private readonly List<Page> _shared = [];
     private readonly HashSet<Page> _all = [];
-    private readonly ConcurrentQueue<Placement> _released = new();
+    private readonly Lock _releaseGate = new();
+    private readonly List<Placement> _released = new(UsualReleases);
     private readonly uint _scratchFramebuffer = gl.GenFramebuffer();
 
     public int LargestSide { get; } = gl.GetInteger(GetPName.MaxTextureSize);
@@ -83,21 +86,27 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     }
 
     /// <summary>Safe on any thread. Gathered quads may still show the room, so it waits for <see cref="Reclaim"/>.</summary>
-    public void Release(in Placement place) => _released.Enqueue(place);
+    public void Release(in Placement place)
+    {
+        lock (_releaseGate)
+        {
+            _released.Add(place);
+        }
+    }
 
     public void Reclaim()
     {
         long before = Bytes;
-        while (_released.TryDequeue(out Placement place))
+
+        // A list keeps its storage, where a concurrent queue would allocate anew each time its segment filled up.
+        lock (_releaseGate)
         {
-            Page page = place.Page!;
-            page.Packer?.Return(place.Area);
-            if (page.Packer is null || (page.Packer.IsUnused && HasSpareBesides(page)))
+            foreach (Placement place in _released)
             {
-                _shared.Remove(page);
-                _all.Remove(page);
-                Delete(page);
+                ReturnRoom(place);
             }
+
+            _released.Clear();
         }
 
         if (before - Bytes >= LargeRelease)
@@ -117,6 +126,18 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         }
 
         gl.DeleteFramebuffer(_scratchFramebuffer);
+    }
+
+    private void ReturnRoom(in Placement place)
+    {
+        Page page = place.Page!;
+        page.Packer?.Return(place.Area);
+        if (page.Packer is null || (page.Packer.IsUnused && HasSpareBesides(page)))
+        {
+            _shared.Remove(page);
+            _all.Remove(page);
+            Delete(page);
+        }
     }
 
     /// <summary>One empty page is kept, or a text that is redrawn every frame could make and delete a page each time.</summary>

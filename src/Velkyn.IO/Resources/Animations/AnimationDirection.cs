@@ -26,11 +26,11 @@ public sealed class AnimationDirection
     /// <summary>Whether frames are stored for this direction, loaded or not.</summary>
     public bool HasData => IsVKP || (Address > 0 && Size != 0);
 
-    internal void ReleaseFrames()
+    internal void ReleaseFrames(FramePool pool)
     {
-        foreach (AnimationFrameTexture? frame in Frames ?? [])
+        if (Frames is { } frames)
         {
-            frame?.Dispose();
+            pool.Release(frames);
         }
 
         Frames = null;

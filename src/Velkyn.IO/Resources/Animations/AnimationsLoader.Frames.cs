@@ -12,6 +12,7 @@ public sealed partial class AnimationsLoader
     private const int MaxPixelsPerDirection = 16 * 1024 * 1024;
 
     private readonly List<AnimationDirection> _usedTextures = [];
+    private readonly FramePool _framePool = new();
     private readonly Dictionary<ushort, FrameHeader> _animDimensionCache = [];
     private byte[] _buffer = [];
 
@@ -78,7 +79,7 @@ public sealed partial class AnimationsLoader
             AnimationDirection direction = _usedTextures[i];
             if (i - kept < maxCount && direction.LastAccessTime != 0 && direction.LastAccessTime < oldest)
             {
-                direction.ReleaseFrames();
+                direction.ReleaseFrames(_framePool);
             }
             else
             {
@@ -103,16 +104,13 @@ public sealed partial class AnimationsLoader
             ? new FrameHeader(frame.CenterX, frame.CenterY, (short)frame.Width, (short)frame.Height)
             : null;
 
-    private static AnimationFrameTexture CreateTexture(StoredFrames stored, int index, FrameHeader header)
+    private AnimationFrameTexture CreateTexture(StoredFrames stored, int index, FrameHeader header)
     {
         using var borrowed = new BorrowedPixels(header.Width * header.Height);
         stored.Decode(index, borrowed.Pixels);
 
-        var texture = new AnimationFrameTexture(header.Width, header.Height)
-        {
-            CenterX = header.CenterX,
-            CenterY = header.CenterY,
-        };
+        AnimationFrameTexture texture = _framePool.TakeTexture(header.Width, header.Height);
+        (texture.CenterX, texture.CenterY) = (header.CenterX, header.CenterY);
         texture.SetData(texture.Bounds, borrowed.Pixels);
         return texture;
     }
@@ -179,9 +177,9 @@ public sealed partial class AnimationsLoader
             _usedTextures.Add(direction);
         }
 
-        direction.ReleaseFrames();
+        direction.ReleaseFrames(_framePool);
         direction.LastAccessTime = Time.Ticks;
-        direction.Frames = stored.Count == 0 ? [] : new AnimationFrameTexture?[stored.Count];
+        direction.Frames = _framePool.TakeList(stored.Count);
 
         int pixelsLeft = MaxPixelsPerDirection;
         for (int i = 0; i < stored.Count; i++)

@@ -103,8 +103,9 @@ public sealed partial class AnimationsLoader : VykFileLoader
 
     private void Unload()
     {
-        _usedTextures.ForEach(direction => direction.ReleaseFrames());
+        _usedTextures.ForEach(direction => direction.ReleaseFrames(_framePool));
         _usedTextures.Clear();
+        _framePool.Clear();
         _animDimensionCache.Clear();
         _equipConv.Clear();
         Array.ForEach(GroupReplaces, list => list.Clear());

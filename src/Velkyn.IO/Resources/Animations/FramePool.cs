@@ -1,0 +1,101 @@
+using Velkyn.Platform.Renderer;
+
+namespace Velkyn.IO.Resources.Animations;
+
+/// <summary>
+/// The frame textures and frame lists of released directions, taken up again by the next directions to load, so that
+/// the frames of a crowd coming and going are not allocated anew.
+/// </summary>
+/// <remarks>
+/// A texture is disposed before it waits here: the driver has its memory back, and only the managed object is kept,
+/// with the storage of its hit-test mask.
+/// </remarks>
+internal sealed class FramePool
+{
+    /// <summary>About what two release passes give back; a texture beyond it is left to the collector.</summary>
+    private const int MaxTextures = 512;
+
+    /// <summary>Several passes' worth: a list is kept for one length only, and lengths vary.</summary>
+    private const int MaxLists = 128;
+
+    private readonly AnimationFrameTexture[] _textures = new AnimationFrameTexture[MaxTextures];
+    private readonly AnimationFrameTexture?[][] _lists = new AnimationFrameTexture?[MaxLists][];
+    private int _textureCount, _listCount;
+
+    /// <summary>An empty list of <paramref name="count"/> frames.</summary>
+    public AnimationFrameTexture?[] TakeList(int count)
+    {
+        for (int i = 0; i < _listCount; i++)
+        {
+            if (_lists[i].Length == count)
+            {
+                AnimationFrameTexture?[] list = _lists[i];
+                _lists[i] = _lists[--_listCount];
+                return list;
+            }
+        }
+
+        return count == 0 ? [] : new AnimationFrameTexture?[count];
+    }
+
+    /// <summary>A texture without pixels: the smallest kept one whose mask is large enough, else the largest kept.</summary>
+    public AnimationFrameTexture TakeTexture(int width, int height)
+    {
+        if (_textureCount == 0)
+        {
+            return new AnimationFrameTexture(width, height);
+        }
+
+        int best = 0;
+        for (int i = 1; i < _textureCount; i++)
+        {
+            if (IsBetterFor(width * height, PixelsOf(_textures[i]), PixelsOf(_textures[best])))
+            {
+                best = i;
+            }
+        }
+
+        AnimationFrameTexture texture = _textures[best];
+        _textures[best] = _textures[--_textureCount];
+        texture.Renew(width, height);
+        return texture;
+    }
+
+    /// <summary>Disposes the frames of a list and keeps them, and the emptied list, for later loads.</summary>
+    public void Release(AnimationFrameTexture?[] frames)
+    {
+        foreach (AnimationFrameTexture? frame in frames)
+        {
+            frame?.Dispose();
+            if (frame is not null && _textureCount < MaxTextures)
+            {
+                _textures[_textureCount++] = frame;
+            }
+        }
+
+        Array.Clear(frames);
+        if (frames.Length > 0 && _listCount < MaxLists)
+        {
+            _lists[_listCount++] = frames;
+        }
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_textures);
+        Array.Clear(_lists);
+        (_textureCount, _listCount) = (0, 0);
+    }
+
+    /// <summary>The mask of a released texture still holds at least the pixels of its last picture.</summary>
+    private static int PixelsOf(AnimationFrameTexture texture) => texture.Width * texture.Height;
+
+    private static bool IsBetterFor(int needed, int candidate, int best) =>
+        (candidate >= needed, best >= needed) switch
+        {
+            (true, true) => candidate < best,
+            (true, false) => true,
+            (false, true) => false,
+            (false, false) => candidate > best,
+        };
+}
