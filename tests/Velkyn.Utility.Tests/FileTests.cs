@@ -55,7 +55,8 @@ public sealed class FileTests : IDisposable
         string path = Path.Combine(_root, "cave.txt");
         string[] texts = [.. Enumerable.Range(0, 8).Select(writer => new string((char)('a' + writer), 100_000))];
 
-        Parallel.For(0, 8 * 20, new ParallelOptions { MaxDegreeOfParallelism = 8 }, save => SafeFile.Write(path, texts[save % 8]));
+        var writers = new ParallelOptions { MaxDegreeOfParallelism = 8 };
+        Parallel.For(0, 8 * 20, writers, save => SafeFile.Write(path, texts[save % 8]));
 
         Assert.Contains(File.ReadAllText(path), texts);
         Assert.Equal([path], Directory.GetFiles(_root));
