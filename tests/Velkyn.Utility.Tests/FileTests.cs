@@ -49,6 +49,20 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void Saves_of_one_file_at_once_all_succeed_and_leave_one_of_them_whole()
+    {
+        // Two clients on one data directory write the same default files as they start.
+        string path = Path.Combine(_root, "cave.txt");
+        string[] texts = [.. Enumerable.Range(0, 8).Select(writer => new string((char)('a' + writer), 100_000))];
+
+        var writers = new ParallelOptions { MaxDegreeOfParallelism = 8 };
+        Parallel.For(0, 8 * 20, writers, save => SafeFile.Write(path, texts[save % 8]));
+
+        Assert.Contains(File.ReadAllText(path), texts);
+        Assert.Equal([path], Directory.GetFiles(_root));
+    }
+
+    [Fact]
     public void The_version_is_read_from_the_executable_whatever_its_letter_case()
     {
         byte[] resource = Encoding.Unicode.GetBytes("MZ..VS_VERSION_INFO\0..FileVersion\0\07, 0, 15, 1\0ProductName");

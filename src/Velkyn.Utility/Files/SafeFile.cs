@@ -6,6 +6,8 @@ namespace Velkyn.Utility.Files;
 /// <summary>Saves user files so that a crash leaves the old or the new one, and keeps those that cannot be read.</summary>
 public static class SafeFile
 {
+    private static int _saves;
+
     /// <summary>Saves <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
     public static void Write(string path, string text, bool ownerOnly = false) =>
         Write(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), ownerOnly);
@@ -20,7 +22,8 @@ public static class SafeFile
 
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + ".tmp";
+        // A name of each save's own: two clients on one data directory save the same files as they start.
+        string temporary = $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref _saves)}.tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
         {

@@ -51,17 +51,32 @@ public sealed class WorldMapPictureTests : MapsFixture
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_picture_cut_to_the_drivers_limit_looks_like_a_whole_one(bool flipped)
+    [InlineData(false, 9, false)]
+    [InlineData(true, 9, false)]
+    [InlineData(false, 9, true)]
+    [InlineData(true, 9, true)]
+    [InlineData(true, 2, true)]
+    public void A_picture_cut_to_the_drivers_limit_looks_like_a_whole_one(bool flipped, int zoom, bool sparse)
     {
         EnterSmallMap((x, y) => new MapCells((ushort)(1 + ((x / 3 + y / 2) % 2)), 0));
         using NativePixels pixels = Paint();
+        if (sparse)
+        {
+            // Cut at 7, parts begin every 6 columns and share one with the next: only the first two keep any paint,
+            // on the column they share and on the last of the second's own, and the three after them are empty.
+            for (int y = 0; y < pixels.Height; y++)
+            {
+                Span<uint> row = pixels.Row(y);
+                (uint shared, uint last) = (row[6], row[11]);
+                row.Clear();
+                (row[6], row[11]) = (shared, last);
+            }
+        }
 
         (uint[] whole, uint[] cut) = (Draw(longestSide: 4096), Draw(longestSide: 7));
 
         // Along a turned edge a pixel may fall to either side.
-        Assert.InRange(whole.Count(pixel => pixel == Green), 7000, 9000);
+        Assert.InRange(whole.Count(pixel => pixel == Green), sparse ? 1 : 7000, 9000);
         Assert.InRange(whole.Zip(cut).Count(pair => pair.First != pair.Second), 0, flipped ? 200 : 0);
 
         uint[] Draw(int longestSide)
@@ -69,7 +84,7 @@ public sealed class WorldMapPictureTests : MapsFixture
             using var picture = new WorldMapPicture(longestSide);
             picture.Add(new WorldMapBand(0, pixels));
             Sheet sheet =
-                Bench.Open(new Sheet(picture, new WorldMapView(new Rectangle(0, 0, 320, 320), new Point(9, 7), 9, flipped)));
+                Bench.Open(new Sheet(picture, new WorldMapView(new Rectangle(0, 0, 320, 320), new Point(9, 7), zoom, flipped)));
             uint[] screen = NextFrame().Pixels;
             sheet.Dispose();
             return screen;

@@ -66,21 +66,33 @@ public sealed class MapLoaderTests : IDisposable
         Assert.True(maps.GetIndex(0, 0, 1).Cells.IsEmpty);
     }
 
-    [Fact]
-    public void MapOneWithoutLandOfItsOwnShowsMapZerosPatchesAndIgnoresItsOwn()
+    [Theory]
+    [InlineData(false, new[] { 1, 2 })]
+    [InlineData(true, new[] { 1, 11 })]
+    public void MapOneWithoutLandOfItsOwnShowsNoPatchOfMapZeroAndItsOwnOnlyWithItsOwnFile(bool hasEmptyFile, int[] patched)
     {
         _folder.Write("map0.mul", [.. Block(1), .. Block(2)]);
         _folder.Write("mapdifl0.mul", I32(0));
         _folder.Write("mapdif0.mul", Block(10));
         _folder.Write("mapdifl1.mul", I32(1));
         _folder.Write("mapdif1.mul", Block(11));
-        MapLoader maps = Load();
-        int[] Tiles() => [.. from map in new[] { 0, 1 } from y in new[] { 0, 1 } select (int)maps.GetIndex(map, 0, y).Cells[0].TileID];
+        if (hasEmptyFile)
+        {
+            _folder.Write("map1.mul", []);
+        }
 
+        MapLoader maps = Load();
+        int[] Tiles() =>
+            [.. from map in new[] { 0, 1 } from y in new[] { 0, 1 } select (int)maps.GetIndex(map, 0, y).Cells[0].TileID];
+
+        Assert.Same(maps.BlockData[0], maps.BlockData[1]);
         Assert.True(maps.ApplyPatches([0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0]));
-        Assert.Equal([10, 2, 10, 2], Tiles());
+        Assert.Equal([10, 2, .. patched], Tiles());
+
+        // As a patch from the version file does, for good.
+        maps.PatchMapBlock(1, maps.GetIndex(0, 0, 0).MapAddress);
         Assert.True(maps.ApplyPatches([]));
-        Assert.Equal([1, 2, 1, 2], Tiles());
+        Assert.Equal([1, 10, 1, 2], Tiles());
     }
 
     [Fact]

@@ -22,6 +22,11 @@ internal sealed class MapDifferences : IDisposable
         }
     }
 
+    /// <summary>True when the counts ask for patches that these files hold.</summary>
+    public bool WouldPatch(uint land, uint statics) =>
+        (land != 0 && _mapDif is not null)
+        || (statics != 0 && _staDifl is not null && _staDifi is not null && _staDif is { Length: > 0 });
+
     /// <summary>Applies the first land patches; true when a block changed.</summary>
     public bool PatchLand(IndexMap[] blocks, uint count)
     {

@@ -20,7 +20,7 @@ public sealed class MapLoader : VykFileLoader
     private readonly MapFiles[] _files = [new(), new(), new(), new(), new(), new()];
     private readonly MapDifferences[] _differences = [new(), new(), new(), new(), new(), new()];
     private readonly bool[] _isPatched = new bool[MapsCount];
-    private bool _mapOneBorrows;
+    private bool _mapOneShares;
 
     public MapLoader() => MeasureInBlocks();
 
@@ -54,18 +54,18 @@ public sealed class MapLoader : VykFileLoader
             MeasureInBlocks();
         }
 
-        _mapOneBorrows = !_files[1].HasLand;
-        if (_mapOneBorrows)
+        _mapOneShares = !_files[1].HasLand;
+        if (_mapOneShares)
         {
             _files[1].Dispose();
             _files[1] = _files[0];
         }
 
         Parallel.ForEach(Enumerable.Range(0, MapsCount).Where(map => _files[map].Land is not null && !SharesTable(map)), LoadMap);
-        if (_mapOneBorrows)
+        if (_mapOneShares)
         {
-            // Map 1 lies over map 0's files, so map 0's table serves it: a copy would be the same but for patches,
-            // and a map without files of its own takes map 0's patches, not its own.
+            // Map 1 lies over map 0's files, so its table would be a copy of map 0's: it reads that one until either
+            // map is patched.
             BlockData[1] = BlockData[0];
         }
     });
@@ -110,6 +110,7 @@ public sealed class MapLoader : VykFileLoader
     {
         if (BlockData[0] is { } blocks && block < (ulong)blocks.Length)
         {
+            StopSharing();
             blocks[block].MapAddress = blocks[block].OriginalMapAddress = address;
         }
     }
@@ -125,17 +126,20 @@ public sealed class MapLoader : VykFileLoader
 
         for (int map = 0; map < PatchesCount; map++)
         {
-            if (_files[map].HasLand && BlockData[map] is { } blocks)
+            if (_files[map].HasLand && BlockData[map] is not null)
             {
                 uint land = CountAt(counts, 1 + 2 * map);
                 uint statics = CountAt(counts, 2 + 2 * map);
                 MapPatchCount[map] = (int)land;
                 StaticPatchCount[map] = (int)statics;
-                if (!SharesTable(map))
+                if (map <= 1 && _differences[map].WouldPatch(land, statics))
                 {
-                    _isPatched[map] = _differences[map].PatchLand(blocks, land) | _differences[map].PatchStatics(blocks, statics);
-                    changed |= _isPatched[map];
+                    StopSharing();
                 }
+
+                IndexMap[] blocks = BlockData[map]!;
+                _isPatched[map] = _differences[map].PatchLand(blocks, land) | _differences[map].PatchStatics(blocks, statics);
+                changed |= _isPatched[map];
             }
         }
 
@@ -187,8 +191,18 @@ public sealed class MapLoader : VykFileLoader
         _instance = null;
     }
 
-    /// <summary>True for map 1 when it has no land of its own and so reads map 0's table.</summary>
-    private bool SharesTable(int map) => map == 1 && _mapOneBorrows;
+    /// <summary>True for map 1 while it reads map 0's table for want of land of its own.</summary>
+    private bool SharesTable(int map) => map == 1 && _mapOneShares;
+
+    /// <summary>Gives map 1 a table of its own, as loaded, before a patch of either map could show on the other.</summary>
+    private void StopSharing()
+    {
+        if (_mapOneShares)
+        {
+            BlockData[1] = (IndexMap[])BlockData[0]!.Clone();
+            _mapOneShares = false;
+        }
+    }
 
     private static bool ShowsOnRadar(StaticsBlock item) =>
         item is { Color: not (0 or ushort.MaxValue), X: < MapBlock.Side, Y: < MapBlock.Side }
@@ -205,7 +219,8 @@ public sealed class MapLoader : VykFileLoader
             VykFileVkp? package = OpenPackage($"map{map}LegacyMUL.vkp", $"build/map{map}legacymul/{{0:D8}}.dat");
             _files[map].Open(map, package);
 
-            if (package is null)
+            // Only a map with a land file of its own, even an empty one, is patched from difference files.
+            if (package is null && _files[map].Land is not null)
             {
                 _differences[map].Open(map);
             }
