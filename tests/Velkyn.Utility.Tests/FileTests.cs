@@ -63,6 +63,22 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_clears_what_killed_saves_left_but_not_one_in_progress()
+    {
+        string path = Path.Combine(_root, "cave.txt");
+        (string killed, string running, string other) = (path + ".71-3.tmp", path + ".72-1.tmp", path + "s.71-3.tmp");
+        foreach (string leftover in new[] { killed, running, other })
+        {
+            File.WriteAllText(leftover, "half");
+            File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddMinutes(leftover == running ? 0 : -5));
+        }
+
+        SafeFile.Write(path, "whole");
+
+        Assert.Equal([path, running, other], Directory.GetFiles(_root).Order());
+    }
+
+    [Fact]
     public void The_version_is_read_from_the_executable_whatever_its_letter_case()
     {
         byte[] resource = Encoding.Unicode.GetBytes("MZ..VS_VERSION_INFO\0..FileVersion\0\07, 0, 15, 1\0ProductName");

@@ -6,6 +6,7 @@ namespace Velkyn.Utility.Files;
 /// <summary>Saves user files so that a crash leaves the old or the new one, and keeps those that cannot be read.</summary>
 public static class SafeFile
 {
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
     private static int _saves;
 
     /// <summary>Saves <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
@@ -30,7 +31,9 @@ public static class SafeFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        // A leftover of a killed save would lend the new file its access rights.
+        RemoveLeftovers(path);
+
+        // A leftover of a killed save of the same process number would lend the new file its access rights.
         File.Delete(temporary);
         try
         {
@@ -45,6 +48,29 @@ public static class SafeFile
         finally
         {
             File.Delete(temporary);
+        }
+    }
+
+    /// <summary>
+    /// Deletes what killed saves of the file left beside it. A save takes moments, so one that has not been written to for
+    /// a minute is over, even when it belongs to another client that is still running.
+    /// </summary>
+    private static void RemoveLeftovers(string path)
+    {
+        DateTime over = DateTime.UtcNow - LeftoverAge;
+        foreach (string leftover in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".*.tmp"))
+        {
+            try
+            {
+                if (File.GetLastWriteTimeUtc(leftover) < over)
+                {
+                    File.Delete(leftover);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another client's cleaning got there first, or the file is not ours to delete; the save goes on.
+            }
         }
     }
 
