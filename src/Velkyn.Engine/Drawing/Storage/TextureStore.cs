@@ -15,8 +15,10 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
 
     private readonly List<Page> _shared = [];
     private readonly HashSet<Page> _all = [];
-    private readonly Lock _releaseGate = new();
-    private readonly List<Placement> _released = new(UsualReleases);
+    // A plain object's monitor: a contended Lock makes its wait event on the collector's heap, in the middle of a frame.
+    private readonly object _releaseGate = new();
+    private List<Placement> _released = new(UsualReleases);
+    private List<Placement> _reclaiming = new(UsualReleases);
     private readonly uint _scratchFramebuffer = gl.GenFramebuffer();
 
     public int LargestSide { get; } = gl.GetInteger(GetPName.MaxTextureSize);
@@ -98,16 +100,19 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     {
         long before = Bytes;
 
-        // A list keeps its storage, where a concurrent queue would allocate anew each time its segment filled up.
+        // Two lists keep their storage, where a concurrent queue would allocate anew each time its segment filled up.
+        // They trade places, so that releasing threads wait only for the trade, not for the driver.
         lock (_releaseGate)
         {
-            foreach (Placement place in _released)
-            {
-                ReturnRoom(place);
-            }
-
-            _released.Clear();
+            (_released, _reclaiming) = (_reclaiming, _released);
         }
+
+        foreach (Placement place in _reclaiming)
+        {
+            ReturnRoom(place);
+        }
+
+        _reclaiming.Clear();
 
         if (before - Bytes >= LargeRelease)
         {
