@@ -120,6 +120,8 @@ public sealed class BatcherStateTests : BatcherFixture
     {
         Texture2D[] sprites =
             [.. Enumerable.Range(0, 400).Select(i => Sprite(44, [.. Enumerable.Repeat(White, 44 * (20 + (i % 90)))]))];
+        // The first frame places the sprites and the second makes what is made once, on first use; the third is measured.
+        Engine.Draw(DrawCrowd);
         Engine.Draw(DrawCrowd);
         long allocated = 0;
 
