@@ -8,6 +8,7 @@ using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps.Login;
 using Velkyn.Host.OnScreen;
+using Velkyn.Host.Startup;
 using Velkyn.Platform;
 
 namespace Velkyn.Host;

@@ -1,7 +1,7 @@
 using System.Runtime;
 using Velkyn.Engine;
 
-namespace Velkyn.Host;
+namespace Velkyn.Host.Startup;
 
 /// <summary>
 /// Remembers which methods the way to the login window compiled, so that the next start compiles them
