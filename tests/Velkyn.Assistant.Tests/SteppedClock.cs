@@ -7,7 +7,18 @@ public sealed class SteppedClock : AssistantClock
 {
     private DateTime _now = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public override DateTime UtcNow => _now;
+    /// <summary>Moves the clock on by this much each time it is read, for code that must see time pass between two reads.</summary>
+    public TimeSpan StepOnRead { get; set; }
+
+    public override DateTime UtcNow
+    {
+        get
+        {
+            DateTime now = _now;
+            _now += StepOnRead;
+            return now;
+        }
+    }
 
     public void Step(TimeSpan by) => _now += by;
 }
