@@ -14,5 +14,7 @@ public record struct Point(int X, int Y)
 
     public static Point operator *(Point a, Point b) => new(a.X * b.X, a.Y * b.Y);
 
+    public override readonly int GetHashCode() => X ^ Y;
+
     public override readonly string ToString() => $"{{X:{X} Y:{Y}}}";
 }

@@ -32,5 +32,7 @@ public record struct Rectangle(int X, int Y, int Width, int Height)
     public readonly bool Intersects(Rectangle other) =>
         (other.X < X ? other.Right > X : Right > other.X) && (Y < other.Y ? other.Y < Bottom : Y < other.Bottom);
 
+    public override readonly int GetHashCode() => X ^ Y ^ Width ^ Height;
+
     public override readonly string ToString() => $"{{X:{X} Y:{Y} Width:{Width} Height:{Height}}}";
 }

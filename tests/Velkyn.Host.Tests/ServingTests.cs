@@ -19,6 +19,16 @@ public sealed class ServingTests : IDisposable
     }
 
     [Fact]
+    public void TheStarterProfileTogglesWarModeWithTabSoThatAFightOutlastsTheKey()
+    {
+        StarterProfile.WriteUnlessKnown(PathOf("installed"), "ada", "New");
+
+        Profile profile = ConfigurationResolver.Load<Profile>(
+            PathOf("installed/Data/Profiles/ada/Sample Village/New/profile.json"))!;
+        Assert.Equal((false, true, true), (profile.HoldDownKeyTab, profile.GameWindowFullSize, profile.EnablePathfind));
+    }
+
+    [Fact]
     public void AChangedSetReplacesOnlyWhatAnEarlierSetBrought()
     {
         Write("served/.sample-set", "second\nanim.mul");

@@ -5,7 +5,8 @@ namespace Velkyn.SampleWorld.Serving;
 
 /// <summary>
 /// The settings with which a character of the sample starts. On its own the client opens a small view in a corner of the
-/// window, the paperdoll on top of the player, and the bags on top of the paperdoll.
+/// window, the paperdoll on top of the player, and the bags on top of the paperdoll. Tab toggles war mode here, as a
+/// newcomer expects, where holding it would end the fight when the key is let go.
 /// </summary>
 public static class StarterProfile
 {
@@ -15,6 +16,7 @@ public static class StarterProfile
             {
                 "game_window_full_size": true,
                 "enable_pathfind": true,
+                "hold_down_key_tab": false,
                 "enable_mousewheel_scale_zoom": true,
                 "override_container_location": true
             }

@@ -2,7 +2,7 @@ using Velkyn.Engine.Drawing;
 
 namespace Velkyn.Engine.Widgets;
 
-/// <summary>A track that fills from the left.</summary>
+/// <summary>A track that fills from the left, both drawn as plain rectangles.</summary>
 public sealed class ProgressBar : Widget
 {
     private const float Thickness = 6;
@@ -16,7 +16,7 @@ public sealed class ProgressBar : Widget
 
     protected internal override void Draw(Painter painter)
     {
-        painter.FillRounded(Bounds, Paint.White.WithAlpha(0.15f));
-        painter.FillRounded(Bounds with { Right = Bounds.Left + (Bounds.Width * Math.Clamp(Value, 0, 1)) }, Color);
+        painter.Fill(Bounds, Paint.White.WithAlpha(0.15f));
+        painter.Fill(Bounds with { Right = Bounds.Left + (Bounds.Width * Math.Clamp(Value, 0, 1)) }, Color);
     }
 }

@@ -1,12 +1,19 @@
 namespace Velkyn.Game.Walking;
 
 /// <summary>An A* search over footholds, bounded so that an unreachable goal costs little. Its tables are reused.</summary>
+/// <remarks>
+/// Each open node holds a slot: the lowest free one when it is opened, given back when it is closed. Among equally cheap
+/// nodes the one in the lowest slot is taken next, so the heap finds the path that a scan of the slots would.
+/// </remarks>
 internal sealed class PathSearch
 {
     private const int MaxNodes = 10000;
+    private const int NoSlot = -1;
 
     private readonly Dictionary<Foothold, PathNode> _nodes = [];
-    private readonly PriorityQueue<Foothold, (int Cost, int Remaining)> _open = new();
+    private readonly PriorityQueue<Foothold, (int Cost, int Slot)> _open = new();
+    private readonly PriorityQueue<int, int> _freedSlots = new();
+    private int _unusedSlot;
 
     /// <summary>
     /// Fills <paramref name="path"/> with the directions that lead within a distance of the goal; false when there are none.
@@ -15,7 +22,9 @@ internal sealed class PathSearch
     {
         _nodes.Clear();
         _open.Clear();
-        _nodes[start] = new PathNode(start, Direction.NONE, 0);
+        _freedSlots.Clear();
+        _unusedSlot = 0;
+        _nodes[start] = new PathNode(start, Direction.NONE, 0, NoSlot);
         _open.Enqueue(start, default);
 
         int closedCount = 0;
@@ -27,7 +36,7 @@ internal sealed class PathSearch
                 continue;
             }
 
-            _nodes[from] = node with { IsClosed = true };
+            Close(from, node);
             closedCount++;
             if (OpenNodes(rules, from, node.DistFromStartCost, goal, distance) is { } end)
             {
@@ -39,6 +48,15 @@ internal sealed class PathSearch
         return false;
     }
 
+    private void Close(Foothold at, PathNode node)
+    {
+        _nodes[at] = node with { IsClosed = true };
+        if (node.Slot != NoSlot)
+        {
+            _freedSlots.Enqueue(node.Slot, node.Slot);
+        }
+    }
+
     /// <summary>Opens the neighbours of a foothold, and gives one of them when it is near enough to the goal.</summary>
     private Foothold? OpenNodes(StepRules rules, Foothold from, int costSoFar, Point goal, int distance)
     {
@@ -46,19 +64,46 @@ internal sealed class PathSearch
         for (int direction = 0; direction < 8; direction++)
         {
             int cost = costSoFar + 1 + (direction & 1);
-            if (rules.Step(from, direction) is not { } to
-                || (_nodes.TryGetValue(to, out PathNode known) && (known.IsClosed || known.DistFromStartCost <= cost)))
+            if (rules.Step(from, direction) is not { } to)
             {
                 continue;
             }
 
             int remaining = MathHelper.GetDistance(new Point(to.X, to.Y), goal);
-            _nodes[to] = new PathNode(from, (Direction)direction, cost);
-            _open.Enqueue(to, (cost + remaining, remaining));
+            if (_nodes.TryGetValue(to, out PathNode known))
+            {
+                // A cheaper way to an open node keeps its slot; the entry it leaves in the heap is skipped once closed.
+                if (!known.IsClosed && cost < known.DistFromStartCost)
+                {
+                    _nodes[to] = new PathNode(from, (Direction)direction, cost, known.Slot);
+                    _open.Enqueue(to, (cost + remaining, known.Slot));
+                }
+
+                continue;
+            }
+
+            if (!TryTakeSlot(out int slot))
+            {
+                continue;
+            }
+
+            _nodes[to] = new PathNode(from, (Direction)direction, cost, slot);
+            _open.Enqueue(to, (cost + remaining, slot));
             end = remaining <= distance ? to : end;
         }
 
         return end;
+    }
+
+    private bool TryTakeSlot(out int slot)
+    {
+        if (_freedSlots.TryDequeue(out slot, out _))
+        {
+            return true;
+        }
+
+        slot = _unusedSlot;
+        return _unusedSlot++ < MaxNodes;
     }
 
     private void Trace(Foothold start, Foothold end, Queue<Direction> path)
@@ -75,5 +120,6 @@ internal sealed class PathSearch
         }
     }
 
-    private readonly record struct PathNode(Foothold Parent, Direction Direction, int DistFromStartCost, bool IsClosed = false);
+    private readonly record struct PathNode(
+        Foothold Parent, Direction Direction, int DistFromStartCost, int Slot, bool IsClosed = false);
 }

@@ -14,7 +14,7 @@ internal static class MusicTable
     {
         if (VykFileManager.FindFile(ConfigFile) is { } path)
         {
-            return ReadConfig(path);
+            return ReadConfig(path, version);
         }
 
         return Enumerable.Range(0, version <= ClientVersion.CV_5090 ? BuiltInCount : 0)
@@ -23,18 +23,20 @@ internal static class MusicTable
 
     public static string PathOf(MusicTrack track, ClientVersion version)
     {
-        string folder = version > ClientVersion.CV_5090 ? "Music/Digital" : "music";
         string file = track.Name.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? track.Name : track.Name + Extension;
 
-        return VykFileManager.GetVykFilePath($"{folder}/{file}");
+        return VykFileManager.GetVykFilePath($"{FolderOf(version)}/{file}");
     }
+
+    private static string FolderOf(ClientVersion version) => version > ClientVersion.CV_5090 ? "Music/Digital" : "music";
 
     private static MusicTrack BuiltInTrack(int number) =>
         new($"track{number:D2}", Loops: number is 0 or (>= 3 and <= 11) or (>= 15 and <= 17) or (>= 19 and <= 24) or 45 or >= 47);
 
-    private static Dictionary<int, MusicTrack> ReadConfig(string path)
+    private static Dictionary<int, MusicTrack> ReadConfig(string path, ClientVersion version)
     {
         string musicFolder = VykFileManager.GetVykFilePath("Music");
+        string playedFrom = VykFileManager.GetVykFilePath(FolderOf(version));
         var anywhere = new EnumerationOptions
         {
             RecurseSubdirectories = true,
@@ -58,10 +60,10 @@ internal static class MusicTable
                 throw new FormatException($"{path}: '{fields[0]}' is not a music number.");
             }
 
-            if (SafePath.TryResolveInside(musicFolder, fields[1], out string? inside))
+            if (SafePath.TryResolveInside(playedFrom, fields[1], out string? inside))
             {
-                tracks[number] = new MusicTrack(
-                    GetTrueFileName(Path.GetFileNameWithoutExtension(inside), files), fields is [_, _, "loop"]);
+                string name = TrueNameOf(Path.GetRelativePath(playedFrom, inside), files);
+                tracks[number] = new MusicTrack(name, fields is [_, _, "loop"]);
             }
             else
             {
@@ -70,6 +72,14 @@ internal static class MusicTable
         }
 
         return tracks;
+    }
+
+    /// <summary>The name without its extension, the file's own letter case put in; a folder before it is kept.</summary>
+    private static string TrueNameOf(string relative, string[] files)
+    {
+        string folder = Path.GetDirectoryName(relative) is { Length: > 0 } inner ? inner.Replace('\\', '/') + "/" : "";
+
+        return folder + GetTrueFileName(Path.GetFileNameWithoutExtension(relative), files);
     }
 
     private static string GetTrueFileName(string name, string[] files)

@@ -8,12 +8,15 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps.Login;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.SampleWorld.Shard;
+using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Macros;
 
 public sealed class MacroShardTests
 {
+    private const byte Gargoyle = 3;
+
     // An action, and the packet that the shard gets for it; a dot stands for any digit.
     private static readonly (string Action, string Packet)[] Table =
     [
@@ -61,7 +64,8 @@ public sealed class MacroShardTests
     public void Each_action_reaches_the_shard_as_its_packet()
     {
         using var login = new LoginBench(sendsWorld: true);
-        login.GiveCharacters("Ada");
+        // The shard's own status answer carries the race, and may arrive after the player is set up below.
+        login.Shard.CharactersOf(LoginBench.Account)[0] = new SavedCharacter("Ada") { Race = Gargoyle };
         login.EnterShard();
         login.Await<CharacterSelectionGump>();
         login.PressEnter();

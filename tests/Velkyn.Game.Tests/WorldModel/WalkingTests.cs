@@ -85,6 +85,36 @@ public sealed class WalkingTests : VillageFixture
     }
 
     [Fact]
+    public void Among_equally_cheap_steps_the_path_takes_the_one_opened_in_the_lowest_slot()
+    {
+        ushort wall = Graphic(Impassable, 20);
+        var random = new Random(11);
+        int compared = 0;
+        for (int maze = 0; maze < 30; maze++)
+        {
+            List<Static> walls =
+            [
+                .. from x in Enumerable.Range(-7, 15) from y in Enumerable.Range(-7, 15)
+                   where Math.Max(Math.Abs(x), Math.Abs(y)) == 7 || ((x, y) != (0, 0) && random.Next(100) < 15)
+                   select Put(Static.Create(wall, 0), X + x, Y + y),
+            ];
+            Player.Walker.DenyWalk(X, Y, 0);
+            (int goalX, int goalY) = (X + random.Next(-6, 7), Y + random.Next(-6, 7));
+            List<(int X, int Y)>? expected = PlanBySlotScan(goalX, goalY);
+            Assert.Equal(expected is not null, Pathfinder.WalkTo(goalX, goalY, 0));
+            if (expected is not null)
+            {
+                compared++;
+                Assert.Equal(expected, FollowPath());
+            }
+
+            walls.ForEach(piece => piece.Destroy());
+        }
+
+        Assert.InRange(compared, 15, 30);
+    }
+
+    [Fact]
     public void Five_steps_run_ahead_of_the_shard_and_a_lost_sequence_asks_once_for_the_position()
     {
         Player.Walker.FastWalkStack.AddValue(0xAABBCCDD);
@@ -134,14 +164,102 @@ public sealed class WalkingTests : VillageFixture
         return Pathfinder.CanWalk(ref direction, ref x, ref y, ref z) ? (direction, z) : null;
     }
 
-    private void FollowPath()
+    /// <summary>
+    /// The search written the slow way: open nodes in a fixed table, each taking the first free slot, and the cheapest
+    /// found by a scan that keeps the first of equal costs. Gives the tiles of the path after the start.
+    /// </summary>
+    private static List<(int X, int Y)>? PlanBySlotScan(int goalX, int goalY)
     {
+        var open = new List<SlotNode?>();
+        var closed = new List<SlotNode>();
+        var current = new SlotNode(X, Y, 0, 0, 0, null);
+        closed.Add(current);
+        while (true)
+        {
+            SlotNode? reached = null;
+            for (int d = 0; d < 8; d++)
+            {
+                (Direction direction, int x, int y, sbyte z) = ((Direction)d, current.X, current.Y, current.Z);
+                if (!Pathfinder.CanWalk(ref direction, ref x, ref y, ref z) || (int)direction != d
+                    || closed.Exists(node => node.Is(x, y, z)))
+                {
+                    continue;
+                }
+
+                int fromStart = current.FromStart + 1 + (d & 1);
+                int toGoal = Math.Max(Math.Abs(goalX - x), Math.Abs(goalY - y));
+                int known = open.FindIndex(node => node?.Is(x, y, z) == true);
+                if (known >= 0)
+                {
+                    open[known] = fromStart < open[known]!.FromStart ? new(x, y, z, fromStart, toGoal, current) : open[known];
+                    continue;
+                }
+
+                int slot = open.IndexOf(null) is >= 0 and int free ? free : open.Count;
+                var opened = new SlotNode(x, y, z, fromStart, toGoal, current);
+                if (slot == open.Count)
+                {
+                    open.Add(opened);
+                }
+                else
+                {
+                    open[slot] = opened;
+                }
+
+                reached = toGoal == 0 ? opened : reached;
+            }
+
+            if (reached is not null)
+            {
+                List<(int X, int Y)> tiles = [];
+                for (SlotNode? at = reached; at?.Parent is not null; at = at.Parent)
+                {
+                    tiles.Insert(0, (at.X, at.Y));
+                }
+
+                return tiles;
+            }
+
+            int cheapest = -1;
+            for (int slot = 0; slot < open.Count; slot++)
+            {
+                cheapest = open[slot] is { } node && (cheapest < 0 || node.Cost < open[cheapest]!.Cost) ? slot : cheapest;
+            }
+
+            if (cheapest < 0)
+            {
+                return null;
+            }
+
+            current = open[cheapest]!;
+            open[cheapest] = null;
+            closed.Add(current);
+        }
+    }
+
+    /// <summary>Walks the planned path with every step confirmed, and gives the tiles it passed.</summary>
+    private List<(int X, int Y)> FollowPath()
+    {
+        List<(int X, int Y)> tiles = [];
         while (Pathfinder.AutoWalking || Player.Steps.Count > 0)
         {
             Sent.ForEach(request => Player.Walker.ConfirmWalk(Convert.FromHexString(request)[2]));
             Sent.Clear();
             Advance(100);
             Pathfinder.ProcessAutoWalk();
+            if (tiles.Count == 0 ? (Player.X, Player.Y) != (X, Y) : tiles[^1] != (Player.X, Player.Y))
+            {
+                tiles.Add((Player.X, Player.Y));
+            }
         }
+
+        return tiles;
+    }
+
+    private sealed record SlotNode(int X, int Y, sbyte Z, int FromStart, int ToGoal, SlotNode? Parent)
+    {
+        public int Cost => FromStart + ToGoal;
+
+        public bool Is(int x, int y, sbyte z) => (X, Y, Z) == (x, y, z);
     }
 }

@@ -121,5 +121,22 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(goesOn, music.Voice?.PcmRead(block) == BlockSamples);
     }
 
+    [Fact]
+    public void MusicNamedWithAFolderInsideTheMusicFolderPlaysAndOneThatLeavesItIsRefused()
+    {
+        byte[] tone = MpegFormat.Encode(time => 0.5 * Math.Sin(Math.Tau * 300 * time), seconds: 0.1);
+        Directory.CreateDirectory(_folder.PathOf("music/digital/Sub"));
+        _folder.Write("music/digital/Sub/Track5.mp3", tone);
+        _folder.Write("music/Outside.mp3", tone);
+        _folder.Write("music/digital/Config.txt", "5 sub/Track5\n6 ../Outside\n7 /Outside\n");
+        SoundsLoader sounds = Load();
+
+        VykMusic music = sounds.GetMusic(5)!;
+        Assert.Equal(_folder.PathOf("music/digital/Sub/Track5.mp3"), music.Path);
+        Assert.True(music.Play());
+        Assert.Null(sounds.GetMusic(6));
+        Assert.Null(sounds.GetMusic(7));
+    }
+
     private SoundsLoader Load() => _folder.Load(() => SoundsLoader.Instance);
 }
