@@ -16,13 +16,31 @@ public static class SelectedObject
 
     public static BaseGameObject? LastLeftDownObject { get; set; }
 
+    /// <summary>Where the pointer was when <see cref="LastObject"/> was picked; elsewhere, it may be under another object.</summary>
+    public static Point LastPickedAt { get; set; }
+
+    /// <summary>Counts the frames that have picked an object, so that input can wait for a pick after it.</summary>
+    public static uint Picks { get; set; }
+
     /// <summary>The entity whose health bar the pointer is over.</summary>
     public static GameObject? HealthbarObject { get; set; }
 
     /// <summary>The corpse whose loot window the pointer is over.</summary>
     public static GameObject? CorpseObject { get; set; }
 
-    public static void Clear() => Object = LastObject = LastLeftDownObject = HealthbarObject = CorpseObject = null;
+    public static void Clear()
+    {
+        Object = LastObject = LastLeftDownObject = HealthbarObject = CorpseObject = null;
+        (LastPickedAt, Picks) = (Point.Zero, 0);
+    }
+
+    /// <summary>Makes the object picked in the frame just drawn the one that input acts on.</summary>
+    public static void EndPick()
+    {
+        LastObject = Object;
+        LastPickedAt = Mouse.Position;
+        Picks++;
+    }
 
     /// <summary>
     /// Lets go of an object that returns to its pool, and may stand somewhere else before the next frame is drawn.

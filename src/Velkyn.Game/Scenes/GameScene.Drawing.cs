@@ -98,7 +98,7 @@ public sealed partial class GameScene
 
         World.WorldTextManager.ProcessWorldText();
         World.WorldTextManager.Draw(batcher, x, y, _renderList.Index);
-        SelectedObject.LastObject = SelectedObject.Object;
+        SelectedObject.EndPick();
     }
 
     public void DrawSelection(VelkynBatcher2D batcher) => _dragSelection.Draw(batcher);

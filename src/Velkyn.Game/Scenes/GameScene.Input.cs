@@ -33,6 +33,7 @@ public sealed partial class GameScene
 
     public override bool OnLeftMouseDoubleClick()
     {
+        _mouse.FinishHeldClick();
         if (!IsMouseOverViewport)
         {
             DelayedObjectClickManager.Clear();

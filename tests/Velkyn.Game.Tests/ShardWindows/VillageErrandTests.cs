@@ -14,6 +14,9 @@ using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Menus;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Reading;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Scenes;
+using Velkyn.Platform;
 using Velkyn.Platform.Input;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Features;
@@ -197,6 +200,35 @@ public sealed class VillageErrandTests : IDisposable
         _bench.SavePicture("chat-channels");
         _bench.ClickButton(box, 1);
         _bench.Engine.StepUntil(() => WindowBench.Texts(chat).Count(text => text == "Boats") == 2);
+    }
+
+    [Fact]
+    public void A_click_that_comes_with_the_pointer_opens_the_menu_of_the_villager_clicked_beside_her()
+    {
+        Point hesper = PointOn(Market.Name);
+        _bench.Input.MoveMouse(hesper.X, hesper.Y);
+        _bench.Step(3);
+
+        // As a quick hand does it: the pointer arrives, presses and releases within one frame.
+        Point elowen = PointOn(Guide.Name);
+        _bench.Input.MoveMouse(elowen.X, elowen.Y);
+        _bench.Input.MouseDown();
+        _bench.Input.MouseUp();
+        PopupMenuGump menu = Await<PopupMenuGump>("villager-menu");
+        Assert.Equal(elowen, menu.Location);
+
+        _bench.Click(menu.GetControls<HitBox>()[1]);
+        AwaitLine($"Good day, {World.Player!.Name}.");
+        Assert.Equal(Guide.Name, JournalManager.Entries.Last(entry => entry.Text.Contains("Good day")).Name);
+    }
+
+    /// <summary>The middle of a mobile's body in the world.</summary>
+    private Point PointOn(string name)
+    {
+        Mobile mobile = World.Mobiles.Get(_shard.Game.World.Named(name).Serial)!;
+        GameScene scene = Client.GetScene<GameScene>()!;
+        return WorldViewportGump.ViewCorner(_bench.Profile) + new Point(
+            (int)((mobile.RealScreenPosition.X + 22) / scene.Scale), (int)((mobile.RealScreenPosition.Y - 8) / scene.Scale));
     }
 
     private uint Use(string name)

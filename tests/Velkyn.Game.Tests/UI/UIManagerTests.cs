@@ -61,6 +61,20 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void AShrinkingClientAreaPullsBackEveryWindowThatItWouldLeaveOutside()
+    {
+        Gump backpack = _bench.Open(Window(560, 400)), satchel = _bench.Open(Window(500, 300)), near = _bench.Open(Window(10, 10));
+
+        new GraphicsDeviceManager(_bench.Game) { PreferredBackBufferWidth = 400, PreferredBackBufferHeight = 300 }.ApplyChanges();
+        ((HostbedGameWindow)_bench.Game.Window).Scale = 1;
+
+        // Windows are 100 x 100, so a quarter of each side, 25 pixels, stays inside.
+        Assert.Equal(new Point(375, 275), backpack.Location);
+        Assert.Equal(new Point(375, 275), satchel.Location);
+        Assert.Equal(new Point(10, 10), near.Location);
+    }
+
+    [Fact]
     public void LayersHoldAndWindowsKeepTheirOrderWithinThem()
     {
         Gump older = Open(0, UILayer.Over), newer = Open(110, UILayer.Over);

@@ -8,6 +8,7 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
 
     private readonly DesignBrush _brush = new();
     private uint? _leftDownSince;
+    private uint? _clickAwaitsPick;
 
     /// <summary>Pins the held item where it is, on a turn of the wheel downward; true while the wheel is taken by that.</summary>
     public static bool PinHeldItem(bool up)
@@ -51,6 +52,7 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
 
     public bool OnLeftDown()
     {
+        FinishHeldClick();
         ClosePopupOutsidePointer();
         if (!UIManager.IsMouseOverWorld)
         {
@@ -103,8 +105,27 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
             return false;
         }
 
-        Click();
+        // A pointer that came in the same frame as the click is over whatever the next frame finds there.
+        if (SelectedObject.LastPickedAt == Mouse.Position)
+        {
+            Click();
+        }
+        else
+        {
+            _clickAwaitsPick = SelectedObject.Picks;
+        }
+
         return true;
+    }
+
+    /// <summary>Carries out a click that waits for the object under it, before a later press can act.</summary>
+    public void FinishHeldClick()
+    {
+        if (_clickAwaitsPick is not null)
+        {
+            _clickAwaitsPick = null;
+            Click();
+        }
     }
 
     public bool OnRightDown()
@@ -127,6 +148,11 @@ internal sealed class WorldMouse(Steering steering, DragSelection selection)
     /// <summary>Paints with the house designer, or picks up an item on which the left button has rested long enough.</summary>
     public void Update()
     {
+        if (_clickAwaitsPick is { } picks && picks != SelectedObject.Picks)
+        {
+            FinishHeldClick();
+        }
+
         _brush.Update();
         if (_leftDownSince is not { } since || ItemHold.Enabled)
         {

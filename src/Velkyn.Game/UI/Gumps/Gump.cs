@@ -188,11 +188,13 @@ public class Gump : Control
     }
 
     /// <summary>Leaves a quarter of the window's width and height on the screen, to take hold of it again.</summary>
-    protected override void OnDragEnd(int x, int y)
+    public void KeepReachable()
     {
         Point screen = UIManager.ScreenSize;
         Location = new Point(KeepReachable(X, Width, screen.X), KeepReachable(Y, Height, screen.Y));
     }
+
+    protected override void OnDragEnd(int x, int y) => KeepReachable();
 
     private static int KeepReachable(int position, int size, int screen)
     {
