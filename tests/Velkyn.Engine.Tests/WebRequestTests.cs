@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Velkyn.TestSupport;
+using Velkyn.Engine.Web;
 using WebRequest = Velkyn.Engine.Web.WebRequest;
 
 namespace Velkyn.Engine.Tests;
@@ -9,6 +10,8 @@ namespace Velkyn.Engine.Tests;
 public sealed class WebRequestTests : IDisposable
 {
     private const string HalfABody = "200 OK\r\nContent-Length: 8\r\n\r\nhalf";
+
+    private static readonly DownloadLimits Limits = new(LargestFile: 1 << 20, DiskReserve: 0);
 
     private readonly TestEngine _engine = new(16, 16);
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
@@ -49,7 +52,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData(HalfABody, "old")]
     public void OnlyAWholeBodyReplacesTheFile(string response, string content)
     {
-        using var request = WebRequest.Download(Address, Target);
+        using var request = WebRequest.Download(Address, Target, Limits);
 
         Answer(response).Dispose();
         _engine.StepUntil(() => request.IsDone);
@@ -61,7 +64,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void AnAbortedDownloadLeavesNothingAndReportsNoCompletion()
     {
-        using var request = WebRequest.Download(Address, Target);
+        using var request = WebRequest.Download(Address, Target, Limits);
         request.Completed += _ => Assert.Fail("An aborted request completed.");
         using TcpClient connection = Answer(HalfABody);
         _engine.StepUntil(() => request.Progress == 0.5f);
@@ -81,6 +84,44 @@ public sealed class WebRequestTests : IDisposable
         _engine.StepUntil(() => request.IsDone);
 
         Assert.Equal("Request timeout", request.Error);
+    }
+
+    [Theory]
+    [InlineData("Connection: close\r\n", 0L, "The response is too large: it passes 1,048,576 bytes.")]
+    [InlineData("Content-Length: 1099511627776\r\n", 0L, "art.mul is larger than any game file can be")]
+    [InlineData("Content-Length: 3\r\n", long.MaxValue / 2, "The disk is nearly full: ")]
+    public void AnEndlessOrHugeBodyOrAFullDiskIsRefusedAndTheOldFileKept(string header, long reserve, string error)
+    {
+        using var request = WebRequest.Download(Address, Target, Limits with { DiskReserve = reserve });
+        using TcpClient connection = Answer($"200 OK\r\n{header}\r\n");
+        Task zeros = Task.Run(() => WriteZerosUntilRefused(connection));
+
+        _engine.StepUntil(() => request.IsDone && zeros.IsCompleted);
+
+        Assert.StartsWith(error, request.Error);
+        Assert.Equal([Target], Directory.GetFiles(_engine.DataDirectory));
+        Assert.Equal("old", File.ReadAllText(Target));
+    }
+
+    private static void WriteZerosUntilRefused(TcpClient connection)
+    {
+        byte[] block = new byte[64 * 1024];
+        try
+        {
+            // Far more than the limit, so a client that read on without bound would be seen succeeding.
+            for (int sent = 0; sent < 1024; sent++)
+            {
+                connection.GetStream().Write(block);
+            }
+        }
+        catch (IOException)
+        {
+            // The client has hung up.
+        }
+        finally
+        {
+            connection.Close();
+        }
     }
 
     private TcpClient Answer(string response)

@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text.Json;
 using Velkyn.Engine.Storage;
+using Velkyn.Engine.Web;
 using Velkyn.Host.Downloads;
 
 namespace Velkyn.Host.Tests;
@@ -27,6 +29,7 @@ public sealed class DownloadTests : IDisposable
 
     public void Dispose()
     {
+        GameFileLimits.Current = GameFileLimits.Default;
         _shell.Dispose();
         _server.Dispose();
     }
@@ -118,6 +121,39 @@ public sealed class DownloadTests : IDisposable
 
         Assert.Equal(requests, _server.Requests.Count);
         Assert.False(File.Exists(Path.Combine(_shell.Engine.DataDirectory, "out.txt")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnArchiveThatWouldPassTheLimitsIsRefusedAndLeavesNothingUnpacked(bool fillsTheDisk)
+    {
+        // Either an entry is larger than a game file, or the entries would leave less than the reserve on the disk.
+        const int Mebibyte = 1 << 20;
+        long free = new DriveInfo(_shell.Engine.DataDirectory).AvailableFreeSpace;
+        (int length, int claimed) = fillsTheDisk ? (6, 512 * Mebibyte) : (2 * Mebibyte, 2 * Mebibyte);
+        GameFileLimits.Current = fillsTheDisk
+            ? new DownloadLimits(LargestFile: 1L << 30, DiskReserve: free - (256 * Mebibyte))
+            : new DownloadLimits(LargestFile: Mebibyte, DiskReserve: 0);
+        _configuration.FileDownloadServerUrl = "127.0.0.1/set.zip";
+        _server.Scripted["/set.zip"] = () => Bomb(length, claimed);
+
+        ExpectFailure(fillsTheDisk ? "Error while extracting set.zip: System.IO.IOException: The disk is nearly full"
+            : "Error while extracting set.zip: System.IO.InvalidDataException: bomb.mul is larger than any game file");
+
+        Assert.Empty(Directory.GetFiles(_configuration.GetPathToSaveFiles(), "*.part"));
+    }
+
+    [Fact]
+    public void ANameThatCannotBeAFileIsSkippedAndTheRestDownloads()
+    {
+        string tooLong = new string('a', 5000) + ".mul";
+        Serve("/", JsonSerializer.Serialize(new[] { tooLong, "anim.mul", $"{new string('b', 300)}/c.mul" }), Json);
+
+        Download();
+
+        Assert.Equal(["/", "/anim.mul"], _server.Requests);
+        Assert.Equal(["anim.mul=figures"], Files());
     }
 
     [Theory]
@@ -243,6 +279,42 @@ public sealed class DownloadTests : IDisposable
         }
 
         return new HttpReply(bytes.ToArray());
+    }
+
+    /// <summary>An archive whose second entry holds <paramref name="length"/> zeros and claims to hold fewer or as many.</summary>
+    private static HttpReply Bomb(int length, int claimed)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using (Stream entry = archive.CreateEntry("anim.mul").Open())
+            {
+                entry.Write("packed"u8);
+            }
+
+            using (Stream entry = archive.CreateEntry("bomb.mul").Open())
+            {
+                entry.Write(new byte[length]);
+            }
+        }
+
+        byte[] zip = bytes.ToArray();
+        Claim(zip, signature: 0x04034B50, sizeAt: 22, nameAt: 30, claimed);
+        Claim(zip, signature: 0x02014B50, sizeAt: 24, nameAt: 46, claimed);
+        return new HttpReply(zip);
+    }
+
+    /// <summary>Writes the claimed size into the bomb's header of one kind, local or central.</summary>
+    private static void Claim(byte[] zip, uint signature, int sizeAt, int nameAt, int claimed)
+    {
+        for (int at = 0; at + nameAt + 4 <= zip.Length; at++)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(zip.AsSpan(at)) == signature
+                && zip.AsSpan(at + nameAt, 4).SequenceEqual("bomb"u8))
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(zip.AsSpan(at + sizeAt), claimed);
+            }
+        }
     }
 
     private static void UseSource(string source) => BuildSettings.Current = Shell.NoBuiltIn with

@@ -4,10 +4,13 @@ using System.Text;
 namespace Velkyn.Engine.Web;
 
 /// <summary>The background half of a <see cref="WebRequest"/>: it moves the body into memory or into a draft file.</summary>
-internal sealed class Transfer(Uri uri, string? file, TimeSpan? timeout)
+internal sealed class Transfer(Uri uri, string? file, DownloadLimits? limits, TimeSpan? timeout)
 {
     private const int BlockSize = 128 * 1024;
     private const long LargestText = 16 * 1024 * 1024;
+
+    // Free space is asked for now and then, not for every block.
+    private const long RoomCheckInterval = 8 * 1024 * 1024;
 
     // Even without a time-out for the whole request, a server that falls silent must not hold it for ever.
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
@@ -88,17 +91,23 @@ internal sealed class Transfer(Uri uri, string? file, TimeSpan? timeout)
         }
         else
         {
+            // Without a length, the body may be endless; with one, it may be more than the disk holds.
+            long? announced = response.Content.Headers.ContentLength;
+            limits!.EnsureNotTooLarge(Path.GetFileName(file!), announced ?? 0);
+            string directory = Path.GetDirectoryName(Path.GetFullPath(_draft))!;
+            limits.EnsureRoom(directory, announced ?? 0);
             await using var draft = new FileStream(_draft, FileMode.CreateNew, FileAccess.Write, FileShare.Delete);
-            await CopyAsync(response.Content, draft, long.MaxValue);
+            await CopyAsync(response.Content, draft, Math.Min(announced ?? long.MaxValue, limits.LargestFile), directory);
         }
     }
 
-    private async Task CopyAsync(HttpContent content, Stream destination, long limit)
+    private async Task CopyAsync(HttpContent content, Stream destination, long limit, string? directory = null)
     {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(_cancellation.Token);
         await using Stream body = await content.ReadAsStreamAsync(silence.Token);
         long expected = content.Headers.ContentLength ?? 0;
         long received = 0;
+        long checkedAt = 0;
         byte[] block = new byte[BlockSize];
         while (true)
         {
@@ -112,7 +121,13 @@ internal sealed class Transfer(Uri uri, string? file, TimeSpan? timeout)
             received += count;
             if (received > limit)
             {
-                throw new InvalidDataException("The response is too large.");
+                throw new InvalidDataException($"The response is too large: it passes {limit:N0} bytes.");
+            }
+
+            if (directory is not null && received - checkedAt >= RoomCheckInterval)
+            {
+                checkedAt = received;
+                limits!.EnsureRoom(directory, Math.Max(expected - received, 0));
             }
 
             await destination.WriteAsync(block.AsMemory(0, count), silence.Token);

@@ -7,10 +7,10 @@ public sealed class WebRequest : IDisposable
 
     private readonly Transfer _transfer;
 
-    private WebRequest(Uri uri, string? file, TimeSpan? timeout)
+    private WebRequest(Uri uri, string? file, DownloadLimits? limits, TimeSpan? timeout)
     {
         Uri = uri;
-        _transfer = new Transfer(uri, file, timeout);
+        _transfer = new Transfer(uri, file, limits, timeout);
         InFlight.Add(this);
         _ = Task.Run(async () =>
         {
@@ -38,10 +38,14 @@ public sealed class WebRequest : IDisposable
     public string Text => Succeeded ? _transfer.Text : "";
 
     /// <summary>Fetches a text.</summary>
-    public static WebRequest Get(Uri uri, TimeSpan? timeout = null) => new(uri, null, timeout);
+    public static WebRequest Get(Uri uri, TimeSpan? timeout = null) => new(uri, null, null, timeout);
 
-    /// <summary>Fetches into a file, which appears or is replaced only once the whole body has arrived.</summary>
-    public static WebRequest Download(Uri uri, string file, TimeSpan? timeout = null) => new(uri, file, timeout);
+    /// <summary>
+    /// Fetches into a file, which appears or is replaced only once the whole body has arrived, and fails once the body or
+    /// the disk passes the limits.
+    /// </summary>
+    public static WebRequest Download(Uri uri, string file, DownloadLimits limits, TimeSpan? timeout = null) =>
+        new(uri, file, limits, timeout);
 
     /// <summary>A header of the response, whatever its letter case; null when absent or before the request is done.</summary>
     public string? GetResponseHeader(string name) => IsDone ? _transfer.Headers.GetValueOrDefault(name) : null;

@@ -1,14 +1,29 @@
 using System.IO.Compression;
+using Velkyn.Engine.Web;
 
 namespace Velkyn.Host.Downloads;
 
-/// <summary>Unpacks a ZIP archive in the background and then deletes it. Disposing it stops the work.</summary>
+/// <summary>
+/// Unpacks a ZIP archive in the background and then deletes it. Every file is unpacked beside its place first and moved
+/// into it only when the whole archive has been unpacked, so a failure leaves the directory as it was. Disposing it stops
+/// the work.
+/// </summary>
 public sealed class ArchiveExtraction : IDisposable
 {
+    private const int BlockSize = 128 * 1024;
+
+    // Free space is asked for now and then, not for every block.
+    private const long RoomCheckInterval = 8 * 1024 * 1024;
+
     private readonly CancellationTokenSource _cancellation = new();
+    private readonly DownloadLimits _limits;
     private readonly Task _work;
 
-    public ArchiveExtraction(string archive, string directory) => _work = Task.Run(() => ExtractAsync(archive, directory));
+    public ArchiveExtraction(string archive, string directory, DownloadLimits limits)
+    {
+        _limits = limits;
+        _work = Task.Run(() => ExtractAsync(archive, directory));
+    }
 
     public bool IsDone => _work.IsCompleted;
 
@@ -26,50 +41,73 @@ public sealed class ArchiveExtraction : IDisposable
             ? file
             : throw new InvalidDataException($"The entry '{entry.FullName}' lies outside the data directory.");
 
+    private static void Delete(IEnumerable<string> files)
+    {
+        foreach (string file in files)
+        {
+            File.Delete(file);
+        }
+    }
+
     private async Task ExtractAsync(string archive, string directory)
     {
+        List<(string Draft, string File)> unpacked = [];
         try
         {
             using ZipArchive zip = ZipFile.OpenRead(archive);
 
-            // Every name is checked before the first file is written.
+            // Every name and length is checked before the first file is written.
             (ZipArchiveEntry, string)[] files =
             [
                 .. zip.Entries.Where(entry => entry.FullName is not [.., '/' or '\\'])
                     .Select(entry => (entry, Resolve(directory, entry))),
             ];
+            Array.ForEach(files, pair => _limits.EnsureNotTooLarge(pair.Item1.FullName, pair.Item1.Length));
+            _limits.EnsureRoom(directory, files.Sum(pair => pair.Item1.Length));
+
             foreach ((ZipArchiveEntry entry, string file) in files)
             {
-                await ExtractEntryAsync(entry, file);
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                unpacked.Add((file + ".part", file));
+                await ExtractEntryAsync(entry, unpacked[^1].Draft, directory);
             }
+
+            unpacked.ForEach(pair => File.Move(pair.Draft, pair.File, overwrite: true));
         }
         finally
         {
+            Delete(unpacked.Select(pair => pair.Draft));
             File.Delete(archive);
         }
     }
 
-    private async Task ExtractEntryAsync(ZipArchiveEntry entry, string file)
+    /// <summary>Writes one entry, counting the bytes as they come, since the directory's lengths may lie.</summary>
+    private async Task ExtractEntryAsync(ZipArchiveEntry entry, string draft, string directory)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        string draft = file + ".part";
-        try
+        await using Stream content = entry.Open();
+        await using FileStream output = File.Create(draft);
+        byte[] block = new byte[BlockSize];
+        long written = 0, checkedAt = 0;
+        int count;
+        while ((count = await content.ReadAsync(block, _cancellation.Token)) > 0)
         {
-            await using (Stream content = entry.Open())
-            await using (FileStream output = File.Create(draft))
+            written += count;
+            if (written > entry.Length)
             {
-                await content.CopyToAsync(output, _cancellation.Token);
-                if (output.Length != entry.Length)
-                {
-                    throw new InvalidDataException($"The entry '{entry.FullName}' is cut short.");
-                }
+                throw new InvalidDataException($"The entry '{entry.FullName}' is longer than the archive says.");
             }
 
-            File.Move(draft, file, overwrite: true);
+            await output.WriteAsync(block.AsMemory(0, count), _cancellation.Token);
+            if (written - checkedAt >= RoomCheckInterval)
+            {
+                checkedAt = written;
+                _limits.EnsureRoom(directory, entry.Length - written);
+            }
         }
-        finally
+
+        if (written != entry.Length)
         {
-            File.Delete(draft);
+            throw new InvalidDataException($"The entry '{entry.FullName}' is cut short.");
         }
     }
 }

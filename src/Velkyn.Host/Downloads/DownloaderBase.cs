@@ -64,7 +64,7 @@ public abstract class DownloaderBase(DownloadJob job) : IDisposable
             if (Job.TryGetFile(name, out string? file))
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                return Track(WebRequest.Download(uri, file), completed);
+                return Track(WebRequest.Download(uri, file, GameFileLimits.Current), completed);
             }
 
             StopAt(name, "This is no file name.");

@@ -47,7 +47,7 @@ public sealed class ZipDownloader : DownloaderBase
 
         // Unpacking gigabytes takes a while; the window stays alive meanwhile, and the cancel button works.
         string directory = Job.Configuration.GetPathToSaveFiles();
-        using var extraction = new ArchiveExtraction(Path.Combine(directory, _fileName), directory);
+        using var extraction = new ArchiveExtraction(Path.Combine(directory, _fileName), directory, GameFileLimits.Current);
         while (!extraction.IsDone)
         {
             yield return null;

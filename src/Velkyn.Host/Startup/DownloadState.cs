@@ -54,7 +54,7 @@ public sealed class DownloadState : IState
     /// <summary>Takes the names that a source offers and fetches the game files among them.</summary>
     public void SetFileListAndDownload(DownloadJob job, IEnumerable<string> names, string resourcePath)
     {
-        List<string> files = [.. names.Where(name => IsNeeded(name) && job.TryGetFile(name, out _)).Distinct()];
+        List<string> files = [.. names.Where(IsNeeded).Where(name => CanBeFile(job, name)).Distinct()];
         if (!UtilityMethods.EssentialVykFilesExist(files))
         {
             StopAndShowError("Download directory does not contain Vyk files such as anim.mul or animationFrame1.vkp");
@@ -78,6 +78,20 @@ public sealed class DownloadState : IState
         EngineLog.Error(error);
         _screen.ShowError(error);
         _screen.ClearFileList();
+    }
+
+    /// <summary>One name that cannot be a file here costs that file, never the others.</summary>
+    private static bool CanBeFile(DownloadJob job, string name)
+    {
+        const int Shown = 100;
+        bool canBe = job.TryGetFile(name, out _);
+        if (!canBe)
+        {
+            string shown = name.Length > Shown ? $"{name[..Shown]}... ({name.Length} characters)" : name;
+            EngineLog.Warning($"Skipping {shown}: it cannot be a file in the data directory.");
+        }
+
+        return canBe;
     }
 
     /// <summary>A game with encryption cannot start without the shard's cipher constants, so they come along.</summary>

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace Velkyn.Utility.Files;
 
@@ -7,6 +8,10 @@ namespace Velkyn.Utility.Files;
 public static class SafePath
 {
     private const int MaxSegmentLength = 80;
+
+    // What the common file systems allow: a name of 255 bytes, a path of 4,096 with its terminating zero.
+    private const int MaxNameBytes = 255;
+    private const int MaxPathBytes = 4095;
 
     private static readonly SearchValues<char> Reserved = SearchValues.Create("/\\:*?\"<>|");
 
@@ -20,9 +25,10 @@ public static class SafePath
         return IsOnlyDots(segment) ? segment.Replace('.', '_') : segment;
     }
 
-    /// <summary>Whether the name, as it stands, is one plain file or folder name.</summary>
+    /// <summary>Whether the name, as it stands, is one plain file or folder name that a file system can hold.</summary>
     public static bool IsSegment([NotNullWhen(true)] string? name) =>
-        !string.IsNullOrWhiteSpace(name) && !name.Any(IsIllegal) && !IsOnlyDots(name);
+        !string.IsNullOrWhiteSpace(name) && !name.Any(IsIllegal) && !IsOnlyDots(name)
+        && Encoding.UTF8.GetByteCount(name) <= MaxNameBytes;
 
     /// <summary>
     /// Joins a relative name, written with either slash, to the root; false when the result is not below the root.
@@ -32,7 +38,12 @@ public static class SafePath
         string[] segments = [.. relative.Split('/', '\\').Where(segment => segment is not ("" or "."))];
         bool isInside = segments.Length > 0 && relative[0] is not ('/' or '\\') && segments.All(IsSegment);
         path = isInside ? Path.Combine([Path.GetFullPath(root), .. segments]) : null;
-        return isInside;
+        if (path is not null && Encoding.UTF8.GetByteCount(path) > MaxPathBytes)
+        {
+            path = null;
+        }
+
+        return path is not null;
     }
 
     /// <summary>
