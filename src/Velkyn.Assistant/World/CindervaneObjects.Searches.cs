@@ -1,6 +1,6 @@
 using ClientWorld = Velkyn.Game.World;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 
 public static partial class CindervaneObjects

@@ -1,6 +1,7 @@
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.IO.Resources.Tiles;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The registry of the assistant's world model: every item and mobile it has heard of, and the player.</summary>
 public static partial class CindervaneObjects
@@ -14,6 +15,9 @@ public static partial class CindervaneObjects
     public static Dictionary<uint, VykMobile> Mobiles { get; } = [];
 
     public static PlayerData? Player { get; set; }
+
+    /// <summary>The options the world model reads; each install of the assistant puts in its own.</summary>
+    public static AssistantSettings Settings { get; set; } = new();
 
     /// <summary>The name the client sent when it chose or created the character; the new player record takes it.</summary>
     public static string? OrigPlayerName { get; set; }
@@ -50,6 +54,7 @@ public static partial class CindervaneObjects
     {
         ClearAll();
         Player = null;
+        Settings = new AssistantSettings();
         OrigPlayerName = null;
         ClientViewRange = DefaultViewRange;
     }

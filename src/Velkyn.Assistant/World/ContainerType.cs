@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>Where an item found by graphic may lie: nowhere, on the ground, in a holder, or anywhere.</summary>
 public enum ContainerType

@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The entries of a context menu the shard sent: each pairs the entry index with its localized text number.</summary>
 public sealed class ContextMenuList : List<KeyValuePair<ushort, ushort>>

@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>A facing as the assistant keeps it: the low three bits the way, 0x80 the running flag.</summary>
 public enum Direction : byte

@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>A fixed set of graphics given as inclusive ranges.</summary>
 internal sealed class GraphicRanges((ushort First, ushort Last)[] ranges)

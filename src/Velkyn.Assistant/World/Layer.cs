@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The equipment layers as the assistant numbers them; kept apart from the client's own list.</summary>
 public enum Layer : byte

@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>Whether a statistic or skill may rise, fall, or stay, with the client's byte values.</summary>
 public enum LockType : byte

@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>How urgent a message to the player is; each level has its own hue.</summary>
 public enum MsgLevel

@@ -1,7 +1,7 @@
 using System.Text;
 using Velkyn.Network;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 public sealed partial class ObjectPropertyList
 {

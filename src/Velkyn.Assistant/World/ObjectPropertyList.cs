@@ -1,7 +1,7 @@
 using Velkyn.IO.Resources.Writing;
 using Velkyn.Network;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>An entity's property lines: the shard's, and the assistant's own marks, with the hash that covers both.</summary>
 public sealed partial class ObjectPropertyList(VykEntity owner)

@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Settings;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 
 public sealed partial class PlayerData
@@ -9,6 +10,9 @@ public sealed partial class PlayerData
     private const ushort HandsFreePotion = 0x0F0D;
 
     private const int DoorStepHeight = 15;
+
+    /// <summary>The bit of the door option's mode that keeps doors shut while the player is hidden.</summary>
+    private const byte NotHidingBit = 2;
 
     private static readonly TimeSpan DoorDelayAfterTurn = TimeSpan.FromMilliseconds(5);
 
@@ -20,8 +24,8 @@ public sealed partial class PlayerData
             return false;
         }
 
-        // TODO(#21): only when HandsBeforePotions is on and AllowBit(FeatureBit.AutoPotionEquip): queue the hand's move to the backpack, and its re-equip (do-last) after the click.
-        _ = player.HandToFreeFor(serial);
+        // TODO(#21): also only with AllowBit(FeatureBit.AutoPotionEquip); queue the hand's move to the backpack, and its re-equip (do-last) after the click.
+        _ = CindervaneObjects.Settings.HandsBeforePotions ? player.HandToFreeFor(serial) : null;
         // TODO(#21): queue the click itself through ActionQueue.DoubleClick(silent, serial).
         _ = silent;
 
@@ -55,8 +59,10 @@ public sealed partial class PlayerData
     /// <summary>Opens a door in front of the player, when the options and the shard allow it.</summary>
     public void AutoOpenDoors(bool onDirectionChange)
     {
-        // TODO(#21): only with AllowBit(FeatureBit.AutoOpenDoors), OpenDoors on, and OpenDoorsMode's not-hiding and not-targeting bits respected.
-        if (DoorAhead() is not { } door)
+        // TODO(#21): also only with AllowBit(FeatureBit.AutoOpenDoors).
+        // TODO(#22): no door while a server target is up and OpenDoorsMode has its not-targeting bit.
+        AssistantSettings settings = CindervaneObjects.Settings;
+        if (!settings.OpenDoors || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0) || DoorAhead() is not { } door)
         {
             return;
         }

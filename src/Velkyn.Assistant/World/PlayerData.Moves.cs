@@ -1,7 +1,7 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 
 public sealed partial class PlayerData
@@ -60,7 +60,10 @@ public sealed partial class PlayerData
             worn.Contains.Clear();
         }
 
-        // TODO(#21): when AutoSearchContainers is on, DoubleClick(Backpack.Serial, silent: true) to reopen the backpack.
+        if (CindervaneObjects.Settings.AutoSearchContainers && Backpack is { } pack)
+        {
+            DoubleClick(pack.Serial, silent: true);
+        }
     }
 
     protected override void OnNotoChange(byte oldNotoriety, byte newNotoriety)

@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The assistant's record of the player: what the shard tells only of one's own character, and the ways the assistant acts as the player.</summary>
 public sealed partial class PlayerData : VykMobile

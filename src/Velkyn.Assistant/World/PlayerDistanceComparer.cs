@@ -1,5 +1,5 @@
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 
 public static partial class CindervaneObjects

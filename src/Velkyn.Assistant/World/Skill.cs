@@ -1,4 +1,4 @@
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The assistant's record of one of the player's skills, in tenths of a point as the shard sends them.</summary>
 public sealed class Skill(int index)

@@ -1,6 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>Base of every object in the assistant's world model: a serial, a place, a hue and its property list.</summary>
 public abstract class VykEntity

@@ -1,6 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 
 public sealed partial class VykItem

@@ -1,6 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 public sealed partial class VykItem
 {
@@ -277,7 +277,11 @@ public sealed partial class VykItem
         }
 
         // Resources are never stacked from here: the assistant moves nothing the player did not ask it to.
-        // TODO(#21): open only while the AutoSearchContainers option is on.
+        if (!CindervaneObjects.Settings.AutoSearchContainers)
+        {
+            return;
+        }
+
         if (IsContainer)
         {
             OpenSilently(this);

@@ -1,6 +1,6 @@
 using Velkyn.IO.Resources.Tiles;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>What the assistant knows of an item: graphic, amount, flags, name, and its place in the container tree.</summary>
 public sealed partial class VykItem : VykEntity

@@ -1,7 +1,7 @@
 using System.Text;
 using Velkyn.IO.Resources.Writing;
 
-namespace Velkyn.Assistant.World;
+namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The assistant's record of a character or creature: body, facing, name, notoriety, status and what it wears.</summary>
 public partial class VykMobile : VykEntity

@@ -1,7 +1,7 @@
 using Velkyn.Assistant.Core.Geometry;
-using Velkyn.Assistant.World;
+using Velkyn.Assistant.WorldModel;
 
-namespace Velkyn.Assistant.Tests.World;
+namespace Velkyn.Assistant.Tests.WorldModel;
 
 public sealed class ContainerTreeTests : WorldModelTest
 {

@@ -1,6 +1,6 @@
-using Velkyn.Assistant.World;
+using Velkyn.Assistant.WorldModel;
 
-namespace Velkyn.Assistant.Tests.World;
+namespace Velkyn.Assistant.Tests.WorldModel;
 
 public sealed class ItemKindTests : WorldModelTest
 {

@@ -1,7 +1,7 @@
-using Velkyn.Assistant.World;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
-namespace Velkyn.Assistant.Tests.World;
+namespace Velkyn.Assistant.Tests.WorldModel;
 
 public sealed class ObjectPropertyListTests : WorldModelTest
 {

@@ -1,8 +1,8 @@
 using Velkyn.Assistant.Core.Geometry;
-using Velkyn.Assistant.World;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Tiles;
 
-namespace Velkyn.Assistant.Tests.World;
+namespace Velkyn.Assistant.Tests.WorldModel;
 
 /// <summary>Starts each test on an empty world model and a small tile table, and leaves nothing behind.</summary>
 public abstract class WorldModelTest : IDisposable
@@ -29,9 +29,15 @@ public abstract class WorldModelTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Forget();
         TileDataLoader.Instance.StaticData = _savedTiles;
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what a test changed beyond the world model.</summary>
+    protected virtual void Cleanup()
+    {
     }
 
     protected static StaticTiles Tile(ulong flags, byte layer, string name) => new(flags, 0, layer, 0, 0, 0, 0, 0, name);
