@@ -1,10 +1,12 @@
 using Velkyn.Engine.Windowing;
+using Velkyn.Game.Plugins;
 using Velkyn.Host;
 using Velkyn.Host.Recovery;
 using Velkyn.Host.Startup;
 using Velkyn.Platform;
 
 StartUpJit.Begin();
+Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
 try
 {
     Application.Start(new EngineOptions { Title = "Velkyn", Width = 1280, Height = 720 });

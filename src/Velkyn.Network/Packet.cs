@@ -84,8 +84,8 @@ public sealed class Packet : PacketBase
     public string ReadUnicodeReversed(int length) =>
         Encoding.Unicode.GetString(BeforeTerminator(TakeUnicodeField(length), unit: 2));
 
-    /// <summary>Takes over the bytes that a plug-in put in the place of the received ones.</summary>
-    internal void Replace(byte[] data, int length)
+    /// <summary>Wraps other bytes: those a plug-in put in the place of the received ones, or the next packet a hook reads.</summary>
+    public void Replace(byte[] data, int length)
     {
         _data = data;
         _length = Math.Clamp(length, 0, data.Length);

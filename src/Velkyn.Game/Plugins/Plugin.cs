@@ -7,8 +7,7 @@ public sealed partial class Plugin
 {
     private const string InternalAssistantPath = "internal_assistant";
 
-    private static readonly string[] AssistantFiles =
-        ["spells.xml", "skills.xml", "bodies.xml", "bufficons.xml", "foods.xml", "assistant.xml"];
+    private static readonly string[] DefinitionFiles = ["spells.xml", "skills.xml", "bodies.xml", "bufficons.xml", "foods.xml"];
 
     /// <summary>Replaced, never changed, so that a hook may register or close plug-ins while it is being called.</summary>
     private static Plugin[] _plugins = [];
@@ -48,7 +47,7 @@ public sealed partial class Plugin
             return false;
         }
 
-        DeleteBlankAssistantFiles();
+        DeleteBlankDefinitionFiles();
         return Register(InternalAssistantPath, InternalAssistantFactory) is not null;
     }
 
@@ -70,15 +69,16 @@ public sealed partial class Plugin
         return plugin;
     }
 
-    /// <summary>A blank spell list is what an interrupted first start leaves; the assistant writes all its files anew.</summary>
-    private static void DeleteBlankAssistantFiles()
+    /// <summary>
+    /// A blank definition file is what an interrupted first start leaves; it goes, so that the assistant writes it anew
+    /// from its default text. Profiles and the assistant's own settings hold the player's work and are never touched.
+    /// </summary>
+    private static void DeleteBlankDefinitionFiles()
     {
         string folder = Path.Combine(Profile.DataPath, "Data");
-        string spells = Path.Combine(folder, AssistantFiles[0]);
-        if (File.Exists(spells) && string.IsNullOrWhiteSpace(File.ReadAllText(spells)))
+        foreach (string file in DefinitionFiles.Select(name => Path.Combine(folder, name)))
         {
-            IEnumerable<string> files = AssistantFiles.Select(name => Path.Combine(folder, name));
-            foreach (string file in files.Append(Path.Combine(Profile.ProfilePath, "Default.xml")).Where(File.Exists))
+            if (File.Exists(file) && string.IsNullOrWhiteSpace(File.ReadAllText(file)))
             {
                 File.Delete(file);
             }

@@ -33,14 +33,23 @@ public sealed class PluginTests : IDisposable
         Assert.StartsWith("Plugin threw an error during Initialization. broken", Assert.Single(_bench.TakeErrors()));
 
         string foods = Path.Combine(Profile.DataPath, "Data", "foods.xml");
+        string spells = Path.Combine(Profile.DataPath, "Data", "spells.xml");
+        string settings = Path.Combine(Profile.DataPath, "Data", "assistant.xml");
+        string profile = Path.Combine(Profile.ProfilePath, "Default.xml");
         SafeFile.Write(foods, "<foods/>");
-        SafeFile.Write(Path.Combine(Profile.DataPath, "Data", "spells.xml"), " \n");
+        SafeFile.Write(settings, "<assistant/>");
+        SafeFile.Write(profile, "<profile/>");
+        SafeFile.Write(spells, " \n");
         Plugin.InternalAssistantFactory = header =>
         {
             header.OnInitialize = () => _seen.Add("initialize");
             header.OnClientClosing = () => _seen.Add("close");
         };
-        Assert.Equal((true, false, false), (Plugin.LoadInternalAssistant(), Plugin.LoadInternalAssistant(), File.Exists(foods)));
+        Assert.Equal((true, false), (Plugin.LoadInternalAssistant(), Plugin.LoadInternalAssistant()));
+
+        // Only the blank file goes, to be written anew; the player's profile and settings stay.
+        Assert.False(File.Exists(spells));
+        Assert.True(File.Exists(foods) && File.Exists(settings) && File.Exists(profile));
 
         _bench.Game.UnloadContent();
         Assert.Equal(["initialize", "close"], _seen);

@@ -5,8 +5,8 @@ using Velkyn.Network;
 
 namespace Velkyn.Game.Packets.Outgoing;
 
-/// <summary>Speaks, and names the speech keywords that the text holds.</summary>
-public sealed class PUnicodeSpeechRequest : PacketWriter
+/// <summary>Speaks, and names the speech keywords that the text holds; the assistant speaks through it too.</summary>
+public class PUnicodeSpeechRequest : PacketWriter
 {
     public PUnicodeSpeechRequest(string text, MessageType type, ushort font, ushort hue, string language)
         : this(text, type, font, hue, language, KeywordsOf(text))

@@ -65,7 +65,8 @@ public sealed partial record SpellDefinition
     private static int KeyOf(SpellBookType school, int indexInHundred) =>
         school == SpellBookType.Mysticism ? indexInHundred - MysticismOffset : indexInHundred;
 
-    private static SpellBookType SchoolOf(int fullIndex) => fullIndex switch
+    /// <summary>The school that a number of the one number space of all schools belongs to.</summary>
+    public static SpellBookType SchoolOf(int fullIndex) => fullIndex switch
     {
         <= 0 or >= 800 => SpellBookType.Unknown,
         < 100 => SpellBookType.Magery,

@@ -1,0 +1,127 @@
+using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Packets;
+using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Plugins;
+using Velkyn.Network;
+
+namespace Velkyn.Assistant;
+
+public static partial class Engine
+{
+    /// <summary>The assistant's side of the plug-in interface: its callbacks, its ways to the wire and the shard's feature mask.</summary>
+    public sealed partial class CindervaneClient
+    {
+        private OnPacketSendRecv? _sendToClient;
+        private OnPacketSendRecv? _sendToServer;
+        private RequestMove? _requestMove;
+        private ulong _features;
+
+        // A hook may run inside another (a viewer that makes the client send), so a packet is lent out, not shared.
+        private Packet? _sparePacket;
+
+        /// <summary>Prepares a fresh assistant and fills the plug-in record with its callbacks; always true.</summary>
+        public bool Install(PluginHeader header)
+        {
+            Timer.StopAll();
+            PacketHandler.Clear();
+            CindervaneObjects.Reset();
+            // TODO(#21): register the assistant's packet handler table first
+            Filter.Initialize();
+            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            UseHost(header.Recv, header.Send, header.RequestMove);
+
+            header.Tick = Tick;
+            header.OnRecv = OnRecv;
+            header.OnSend = OnSend;
+            header.OnHotkeyPressed = OnHotKeyHandler;
+            header.OnMouse = OnMouseHandler;
+            header.OnPlayerPositionChanged = OnPlayerPositionChanged;
+            header.OnClientClosing = OnClientClosing;
+            header.OnInitialize = OnInitialize;
+            header.OnConnected = OnConnected;
+            header.OnDisconnected = OnDisconnected;
+            header.OnFocusGained = OnFocusGained;
+            header.OnFocusLost = OnFocusLost;
+            return true;
+        }
+
+        /// <summary>Hands a finished packet to the client as if the shard had sent it; dropped while there is no connection.</summary>
+        public void SendToClient(PacketWriter p) => Deliver(_sendToClient, p);
+
+        /// <summary>Sends a finished packet to the shard, past the assistant's own viewers; dropped while there is no connection.</summary>
+        public void SendToServer(PacketWriter p) => Deliver(_sendToServer, p);
+
+        /// <summary>Walks or runs the player one step; a step in a direction the player does not face only turns.</summary>
+        public void RequestMove(int m_Dir, bool run) => _requestMove?.Invoke(m_Dir & 0xFF, run);
+
+        /// <summary>True unless the shard switched the feature off. Only the low 32 bits of the mask can be tested.</summary>
+        public bool AllowBit(int bit) => (_features & (uint)(1 << (bit % 32))) == 0;
+
+        /// <summary>Takes the shard's new feature mask.</summary>
+        public void SetFeatures(ulong features)
+        {
+            _features = features;
+            // TODO(#24): grey out the autoloot controls (bit AutolootAgent) and the macro loop (bit LoopingMacros), and refresh the vendor page
+        }
+
+        /// <summary>Whether there is a connection to write to; a test stands in for the client's.</summary>
+        internal static Func<bool> IsConnected { get; set; } = static () => NetClient.Active is not null;
+
+        /// <summary>Takes the host functions through which the assistant reaches the wire, the client and the player.</summary>
+        internal void UseHost(OnPacketSendRecv sendToClient, OnPacketSendRecv sendToServer, RequestMove requestMove)
+        {
+            _sendToClient = sendToClient;
+            _sendToServer = sendToServer;
+            _requestMove = requestMove;
+        }
+
+        private static void Deliver(OnPacketSendRecv? hostFunction, PacketWriter p)
+        {
+            if (hostFunction is null || !IsConnected())
+            {
+                return;
+            }
+
+            byte[] bytes = p.ToArray();
+            int length = bytes.Length;
+            hostFunction(ref bytes, ref length);
+        }
+
+        private void Tick() => Timer.Slice();
+
+        private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);
+
+        private bool OnSend(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: false);
+
+        /// <summary>False drops the packet. A packet that nobody watches costs one table look-up.</summary>
+        private bool Hook(ref byte[] data, ref int length, bool fromServer)
+        {
+            if (length <= 0)
+            {
+                return true;
+            }
+
+            byte id = data[0];
+            PacketAction action = fromServer ? PacketHandler.HasServerViewerFilter(id) : PacketHandler.HasClientViewerFilter(id);
+            if (action == PacketAction.None)
+            {
+                return true;
+            }
+
+            Packet packet = _sparePacket ?? new Packet(data, length);
+            _sparePacket = null;
+            packet.Replace(data, length);
+            bool blocked = fromServer ? PacketHandler.OnServerPacket(id, packet, action) : PacketHandler.OnClientPacket(id, packet, action);
+            if ((action & PacketAction.Filter) != 0)
+            {
+                data = packet.ToArray();
+                length = packet.Length;
+            }
+
+            packet.Replace([], 0);
+            _sparePacket = packet;
+            return !blocked;
+        }
+    }
+}

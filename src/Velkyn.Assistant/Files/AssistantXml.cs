@@ -1,0 +1,53 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+using Velkyn.Utility.Files;
+
+namespace Velkyn.Assistant.Files;
+
+/// <summary>Writes the assistant's XML files in their one layout, and reads them without trusting them.</summary>
+public static class AssistantXml
+{
+    // A name from the shard may hold characters that XML forbids; they must not cost the whole file.
+    private static readonly XmlWriterSettings WriterSettings = new()
+    {
+        Indent = true,
+        IndentChars = " ",
+        Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+        CheckCharacters = false,
+    };
+
+    private static readonly XmlReaderSettings ReaderSettings = new()
+    {
+        CheckCharacters = false,
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+    };
+
+    /// <summary>A document with its declaration, one blank of indentation per level, as UTF-8 text.</summary>
+    public static string ToText(Action<XmlWriter> writeRoot)
+    {
+        using var stream = new MemoryStream();
+        Write(stream, writeRoot);
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>Saves a document so that a failed save leaves the old file whole.</summary>
+    public static void Save(string path, Action<XmlWriter> writeRoot) =>
+        SafeFile.Write(path, stream => Write(stream, writeRoot));
+
+    /// <summary>Parses a file; throws as the file system or the parser does.</summary>
+    public static XDocument Load(string path)
+    {
+        using var reader = XmlReader.Create(path, ReaderSettings);
+        return XDocument.Load(reader);
+    }
+
+    private static void Write(Stream stream, Action<XmlWriter> writeRoot)
+    {
+        using var writer = XmlWriter.Create(stream, WriterSettings);
+        writer.WriteStartDocument(standalone: true);
+        writeRoot(writer);
+        writer.WriteEndDocument();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Xml;
+using Velkyn.Assistant.Core.Settings;
+
+namespace Velkyn.Assistant.Files.Defaults;
+
+/// <summary>
+/// The default profile: every filter and every option that a profile keeps, written from the settings' own defaults, so that
+/// a new profile never takes over values of the one read before it.
+/// </summary>
+public static class ProfileText
+{
+    public static string Create()
+    {
+        var settings = new AssistantSettings();
+        return AssistantXml.ToText(writer =>
+        {
+            writer.WriteStartElement("profile");
+            foreach (FilterSwitch filter in settings.Filters.All)
+            {
+                WriteData(writer, filter.XmlName, filter.Enabled ? "True" : "False");
+            }
+
+            foreach (SettingsOption option in SettingsOptions.Stored)
+            {
+                WriteData(writer, option.StoredAs!, option.ToText(settings));
+            }
+
+            writer.WriteEndElement();
+        });
+    }
+
+    private static void WriteData(XmlWriter writer, string name, string text)
+    {
+        writer.WriteStartElement("data");
+        writer.WriteAttributeString("name", name);
+        writer.WriteString(text);
+        writer.WriteEndElement();
+    }
+}

@@ -1,0 +1,58 @@
+using System.Xml;
+using System.Xml.Linq;
+using Velkyn.Utility.Files;
+using Velkyn.Utility.Logging;
+
+namespace Velkyn.Assistant.Files.Definitions;
+
+/// <summary>Opens a definition file, writing it from its default text when it is missing or cannot be read.</summary>
+internal static class DefinitionFile
+{
+    /// <summary>The top element of that name; null when even the default text gives none.</summary>
+    public static XElement? OpenRoot(string path, string resourceName, string readerName, string rootName)
+    {
+        if (!File.Exists(path))
+        {
+            WriteDefault(path, resourceName, readerName);
+        }
+
+        if (TryLoad(path, readerName) is { } document)
+        {
+            return document.Element(rootName);
+        }
+
+        // The player's own edits stay beside the file; the default text takes its place.
+        if (File.Exists(path) && SafeFile.SetAside(path) is null)
+        {
+            return null;
+        }
+
+        WriteDefault(path, resourceName, readerName);
+        return TryLoad(path, readerName)?.Element(rootName);
+    }
+
+    private static void WriteDefault(string path, string resourceName, string readerName)
+    {
+        try
+        {
+            SafeFile.Write(path, AssistantResources.GetResource(resourceName) ?? string.Empty);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Cindervane -> Exception in {readerName}: {e.Message}");
+        }
+    }
+
+    private static XDocument? TryLoad(string path, string readerName)
+    {
+        try
+        {
+            return AssistantXml.Load(path);
+        }
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Cindervane -> Exception in {readerName}: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Velkyn.Assistant.Core.Settings;
+using Velkyn.IO.Resources.Tiles;
+
+namespace Velkyn.Assistant.WorldModel;
+
+/// <summary>The registry of the assistant's world model: every item and mobile it has heard of, and the player.</summary>
+public static partial class CindervaneObjects
+{
+    public const byte DefaultViewRange = 18;
+
+    /// <summary>Every known item, worn, carried, in containers or on the ground.</summary>
+    public static Dictionary<uint, VykItem> Items { get; } = [];
+
+    /// <summary>Every known mobile, the player included.</summary>
+    public static Dictionary<uint, VykMobile> Mobiles { get; } = [];
+
+    public static PlayerData? Player { get; set; }
+
+    /// <summary>The options the world model reads; each install of the assistant puts in its own.</summary>
+    public static AssistantSettings Settings { get; set; } = new();
+
+    /// <summary>The name the client sent when it chose or created the character; the new player record takes it.</summary>
+    public static string? OrigPlayerName { get; set; }
+
+    /// <summary>The view range the shard last announced; the range searches do not read it.</summary>
+    public static byte ClientViewRange { get; set; } = DefaultViewRange;
+
+    // TODO(#24): the assistant window (Gump), made on first read, and its after-build load of configuration and profile.
+
+    public static VykItem? FindItem(uint serial) => Items.GetValueOrDefault(serial);
+
+    public static VykMobile? FindMobile(uint serial) => Mobiles.GetValueOrDefault(serial);
+
+    public static VykEntity? FindEntity(uint serial) => FindMobile(serial) ?? (VykEntity?)FindItem(serial);
+
+    public static void AddItem(VykItem item) => Items[item.Serial] = item;
+
+    public static void AddMobile(VykMobile mobile) => Mobiles[mobile.Serial] = mobile;
+
+    public static void RemoveItem(VykItem item) => Items.Remove(item.Serial);
+
+    public static void RemoveMobile(VykMobile mobile) => Mobiles.Remove(mobile.Serial);
+
+    /// <summary>Empties the model, items waiting for their holder included; the player record and its name stay.</summary>
+    public static void ClearAll()
+    {
+        Items.Clear();
+        Mobiles.Clear();
+        VykItem.ClearPending();
+    }
+
+    /// <summary>Forgets everything, the player too; a new install starts from nothing.</summary>
+    public static void Reset()
+    {
+        ClearAll();
+        Player = null;
+        Settings = new AssistantSettings();
+        OrigPlayerName = null;
+        ClientViewRange = DefaultViewRange;
+    }
+
+    /// <summary>Asks the shard for the mobile's status.</summary>
+    public static void RequestMobileStatus(VykMobile mobile)
+    {
+        // TODO(#21): send a StatusQuery for the mobile through Engine.CindervaneClient.SendToServer.
+        _ = mobile;
+    }
+
+    /// <summary>The tile-data name of a graphic, without its plural marks; record 0 for a graphic beyond the table.</summary>
+    public static string GetDefaultItemName(ushort graphic)
+    {
+        StaticTiles[] data = TileDataLoader.Instance.StaticData;
+        return StripPluralMarks(graphic < data.Length ? data[graphic].Name : data.Length > 0 ? data[0].Name : "");
+    }
+
+    /// <summary>No screenshot facility exists; the hotkey, the death handler and the script command find nothing to do.</summary>
+    public static void SnapShot(bool quiet = true)
+    {
+    }
+
+    internal static string StripPluralMarks(string name) => name.Contains('%') ? name.Replace("%", "", StringComparison.Ordinal) : name;
+}

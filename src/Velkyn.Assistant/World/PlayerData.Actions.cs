@@ -1,0 +1,112 @@
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Settings;
+
+namespace Velkyn.Assistant.WorldModel;
+
+
+public sealed partial class PlayerData
+{
+    /// <summary>The one potion that is drunk without freeing the hands.</summary>
+    private const ushort HandsFreePotion = 0x0F0D;
+
+    private const int DoorStepHeight = 15;
+
+    /// <summary>The bit of the door option's mode that keeps doors shut while the player is hidden.</summary>
+    private const byte NotHidingBit = 2;
+
+    private static readonly TimeSpan DoorDelayAfterTurn = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>Queues a double click of the serial; before a potion it may free the hands and re-arm afterwards. Always false.</summary>
+    public static bool DoubleClick(uint serial, bool silent = true)
+    {
+        if (serial == 0 || CindervaneObjects.Player is not { } player)
+        {
+            return false;
+        }
+
+        // TODO(#21): also only with AllowBit(FeatureBit.AutoPotionEquip); queue the hand's move to the backpack, and its re-equip (do-last) after the click.
+        _ = CindervaneObjects.Settings.HandsBeforePotions ? player.HandToFreeFor(serial) : null;
+        // TODO(#21): queue the click itself through ActionQueue.DoubleClick(silent, serial).
+        _ = silent;
+
+        if (IsItemSerial(serial))
+        {
+            player.LastObject = serial;
+        }
+
+        return false;
+    }
+
+    /// <summary>The item to put away before the potion of that serial is used, or none when the hands may stay as they are.</summary>
+    public VykItem? HandToFreeFor(uint serial)
+    {
+        if (Backpack is null || !IsItemSerial(serial)
+            || CindervaneObjects.FindItem(serial) is not { IsPotion: true, ItemID: not HandsFreePotion })
+        {
+            return null;
+        }
+
+        VykItem? left = GetItemOnLayer(Layer.LeftHand);
+        VykItem? right = GetItemOnLayer(Layer.RightHand);
+        VykItem? busy = left is not null
+            ? (right is not null || left.IsTwoHanded ? left : null)
+            : (right is { IsTwoHanded: true } ? right : null);
+
+        // TODO(#21): a hand whose lift is already queued (DragDropManager.HasDragFor) is not freed again.
+        return busy;
+    }
+
+    /// <summary>Opens a door in front of the player, when the options and the shard allow it.</summary>
+    public void AutoOpenDoors(bool onDirectionChange)
+    {
+        // TODO(#21): also only with AllowBit(FeatureBit.AutoOpenDoors).
+        // TODO(#22): no door while a server target is up and OpenDoorsMode has its not-targeting bit.
+        AssistantSettings settings = CindervaneObjects.Settings;
+        if (!settings.OpenDoors || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0) || DoorAhead() is not { } door)
+        {
+            return;
+        }
+
+        if (onDirectionChange)
+        {
+            Timer.DelayedCallbackState(DoorDelayAfterTurn, RequestOpen, door).Start();
+        }
+        else
+        {
+            RequestOpen(door);
+        }
+    }
+
+    /// <summary>The door one tile ahead of the player, within a step's height; none facing a diagonal, or for a ghost or a blessed player.</summary>
+    public VykItem? DoorAhead()
+    {
+        if (Body == 987 || IsGhost || Blessed || ((byte)Direction & 1) != 0)
+        {
+            return null;
+        }
+
+        Point3D here = Position;
+        int x = here.X;
+        int y = here.Y;
+        Utility.Offset((byte)Direction, ref x, ref y);
+        foreach (VykItem item in CindervaneObjects.ItemsInRange(1))
+        {
+            if (item.IsDoor && item.Position.X == x && item.Position.Y == y
+                && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Asks the shard to open the door.</summary>
+    public static void RequestOpen(VykItem? door)
+    {
+        // TODO(#21): with UseDoors, send PDoubleClickRequest(door.Serial) through SendToServer; otherwise send OpenDoorMacro.
+        _ = door;
+    }
+
+    private static bool IsItemSerial(uint serial) => serial is >= 0x40000000 and <= 0x7FFFFFFF;
+}

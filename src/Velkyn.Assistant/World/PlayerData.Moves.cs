@@ -1,0 +1,118 @@
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Geometry;
+
+namespace Velkyn.Assistant.WorldModel;
+
+
+public sealed partial class PlayerData
+{
+    private const byte Gray = 3;
+    private const byte Criminal = 4;
+
+    private static readonly TimeSpan CriminalRestamp = TimeSpan.FromSeconds(1);
+
+    // Reused by every step, so that walking through a crowd makes no garbage.
+    private readonly List<VykMobile> _mobilesScratch = [];
+
+    private DateTime _criminalStart = DateTime.MinValue;
+
+    /// <summary>When the player last turned criminal or gray; the minimum time while the player is neither.</summary>
+    public DateTime CriminalStart => _criminalStart;
+
+    /// <summary>Records now as the time the player turned criminal, unless that was less than a second ago.</summary>
+    public void ResetCriminalTimer()
+    {
+        DateTime now = AssistantClock.Current.UtcNow;
+        if (_criminalStart == DateTime.MinValue || now - _criminalStart >= CriminalRestamp)
+        {
+            _criminalStart = now;
+        }
+    }
+
+    protected override void OnPositionChanging(Point3D oldPosition)
+    {
+        // TODO(#21): StealthSteps.OnMove when the player is not a ghost.
+        AutoOpenDoors(onDirectionChange: false);
+        ForgetFarMobiles();
+        ForgetFarItems();
+    }
+
+    protected override void OnDirectionChanging(Direction oldDirection) => AutoOpenDoors(onDirectionChange: true);
+
+    protected override void OnMapChange(byte oldMap, byte newMap)
+    {
+        _mobilesScratch.Clear();
+        _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
+        foreach (VykMobile mobile in _mobilesScratch)
+        {
+            if (!ReferenceEquals(mobile, this) && mobile.Map != newMap)
+            {
+                mobile.Remove();
+            }
+        }
+
+        _mobilesScratch.Clear();
+        CindervaneObjects.Items.Clear();
+        VykItem.ClearPending();
+        foreach (VykItem worn in Contains)
+        {
+            CindervaneObjects.AddItem(worn);
+            worn.Contains.Clear();
+        }
+
+        if (CindervaneObjects.Settings.AutoSearchContainers && Backpack is { } pack)
+        {
+            DoubleClick(pack.Serial, silent: true);
+        }
+    }
+
+    protected override void OnNotoChange(byte oldNotoriety, byte newNotoriety)
+    {
+        bool wasCriminal = oldNotoriety is Gray or Criminal;
+        bool isCriminal = newNotoriety is Gray or Criminal;
+        if (wasCriminal && !isCriminal)
+        {
+            _criminalStart = DateTime.MinValue;
+        }
+        else if (isCriminal && oldNotoriety is not (0 or Gray or Criminal))
+        {
+            ResetCriminalTimer();
+        }
+    }
+
+    private void ForgetFarMobiles()
+    {
+        _mobilesScratch.Clear();
+        _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
+        foreach (VykMobile mobile in _mobilesScratch)
+        {
+            if (!ReferenceEquals(mobile, this) && !Utility.InRange(Position, mobile.Position, VisRange))
+            {
+                mobile.Remove();
+            }
+        }
+
+        _mobilesScratch.Clear();
+    }
+
+    private void ForgetFarItems()
+    {
+        foreach (VykItem item in CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true))
+        {
+            if (item.Deleted || !item.OnGround)
+            {
+                continue;
+            }
+
+            int distance = Utility.Distance(item.GetWorldPosition(), Position);
+            // TODO(#21): the item DragDropManager.Holding is never forgotten, however far it is.
+            if (!item.IsMulti && distance > VisRange)
+            {
+                item.Remove();
+                continue;
+            }
+
+            // TODO(#22): Scavenger.Scavenge(item) when enabled, the item movable and within 2 tiles of a living, visible player.
+        }
+    }
+}

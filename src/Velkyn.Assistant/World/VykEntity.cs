@@ -1,0 +1,83 @@
+using Velkyn.Assistant.Core.Geometry;
+
+namespace Velkyn.Assistant.WorldModel;
+
+/// <summary>Base of every object in the assistant's world model: a serial, a place, a hue and its property list.</summary>
+public abstract class VykEntity
+{
+    private Point3D _position;
+
+    protected VykEntity(uint serial)
+    {
+        Serial = serial;
+        ObjPropList = new ObjectPropertyList(this);
+    }
+
+    public uint Serial { get; }
+
+    public bool Deleted { get; protected set; }
+
+    /// <summary>The entries of the last context menu the shard sent for this object.</summary>
+    public ContextMenuList ContextMenu { get; } = [];
+
+    public ObjectPropertyList ObjPropList { get; }
+
+    /// <summary>Where the shard last put it; for an item inside a container, its spot in the container's window.</summary>
+    public virtual Point3D Position
+    {
+        get => _position;
+        set
+        {
+            if (value == _position)
+            {
+                return;
+            }
+
+            Point3D old = _position;
+            _position = value;
+            OnPositionChanging(old);
+        }
+    }
+
+    /// <summary>Where the object is in the world: for an item, the place of its outermost holder.</summary>
+    public virtual Point3D WorldPosition => Position;
+
+    public virtual ushort Hue { get; set; }
+
+    public virtual ushort Graphic => 0;
+
+    public uint OPLHash => ObjPropList.Hash;
+
+    public bool ModifiedOPL => ObjPropList.Customized;
+
+    public virtual string? GetName() => null;
+
+    public virtual void Remove() => Deleted = true;
+
+    /// <summary>Called after a new position is stored, with the one it replaced.</summary>
+    protected virtual void OnPositionChanging(Point3D oldPosition)
+    {
+    }
+
+    /// <summary>The straight-line distance between the two world positions, Z left out.</summary>
+    public double GetDistanceToSqrt(VykEntity other)
+    {
+        Point3D from = WorldPosition;
+        Point3D to = other.WorldPosition;
+        int dx = from.X - to.X;
+        int dy = from.Y - to.Y;
+        return Math.Sqrt(unchecked((dx * dx) + (dy * dy)));
+    }
+
+    public void ReadPropertyList(Velkyn.Network.Packet packet, out string? name) => ObjPropList.Read(packet, out name);
+
+    /// <summary>Tells the client that the property list's hash changed, so that it asks for the list again.</summary>
+    public void OPLChanged()
+    {
+        // TODO(#21): hand the client new ObjectPropertyList.OPLInfo(Serial, OPLHash) through Engine.CindervaneClient.SendToClient.
+    }
+
+    public sealed override int GetHashCode() => unchecked((int)Serial);
+
+    public sealed override bool Equals(object? obj) => ReferenceEquals(this, obj);
+}

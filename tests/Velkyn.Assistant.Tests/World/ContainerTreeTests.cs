@@ -1,0 +1,201 @@
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.WorldModel;
+
+namespace Velkyn.Assistant.Tests.WorldModel;
+
+public sealed class ContainerTreeTests : WorldModelTest
+{
+    [Fact]
+    public void A_known_holder_takes_the_item_at_once_and_an_unknown_one_when_it_arrives()
+    {
+        VykItem bag = Item(0x40000001);
+        VykItem coin = Item(0x40000002, container: bag);
+        Assert.Same(bag, coin.Container);
+        Assert.Equal([coin], bag.Contains);
+
+        var early = new VykItem(0x40000003) { Position = new Point3D(5, 6, 0) };
+        CindervaneObjects.AddItem(early);
+        early.Container = 0x40000009u;
+        Assert.Equal(0x40000009u, early.Container);
+        Assert.False(early.OnGround);
+        Assert.Equal(0x40000009u, early.RootContainer);
+        Assert.Equal(new Point3D(5, 6, 0), early.GetWorldPosition());
+        Assert.Equal(1, VykItem.PendingCount);
+
+        VykItem late = Item(0x40000009);
+        VykItem.UpdateContainers();
+        Assert.Same(late, early.Container);
+        Assert.Equal([early], late.Contains);
+        Assert.Equal(0, VykItem.PendingCount);
+    }
+
+    [Fact]
+    public void Moving_an_item_to_the_ground_takes_it_out_of_its_bag()
+    {
+        VykItem bag = Item(0x40000001);
+        VykItem coin = Item(0x40000002, container: bag);
+
+        coin.Container = null;
+
+        Assert.Empty(bag.Contains);
+        Assert.True(coin.OnGround);
+    }
+
+    [Fact]
+    public void Roots_and_world_places_follow_the_outermost_holder()
+    {
+        VykMobile wearer = Mobile(0x10, x: 40, y: 50);
+        VykItem pack = Item(0x40000001, container: wearer);
+        VykItem pouch = Item(0x40000002, container: pack);
+        VykItem gem = Item(0x40000003, container: pouch);
+        VykItem groundBag = Item(0x40000004);
+        groundBag.Position = new Point3D(7, 8, 0);
+        VykItem inGroundBag = Item(0x40000005, container: groundBag);
+
+        Assert.Same(wearer, gem.RootContainer);
+        Assert.Equal(0x10u, gem.GetRootContainerSerial());
+        Assert.Equal(new Point3D(40, 50, 0), gem.GetWorldPosition());
+        Assert.Null(inGroundBag.RootContainer);
+        Assert.Equal(new Point3D(7, 8, 0), inGroundBag.WorldPosition);
+        Assert.True(gem.IsChildOf(pack));
+        Assert.True(pack.IsChildOf(pack));
+        Assert.True(gem.IsChildOf(wearer));
+        Assert.False(pack.IsChildOf(gem));
+    }
+
+    [Fact]
+    public void A_holder_that_would_close_a_loop_is_refused()
+    {
+        VykItem outer = Item(0x40000001);
+        VykItem inner = Item(0x40000002, container: outer);
+
+        VykItem alone = Item(0x40000003);
+
+        outer.Container = inner;
+        alone.Container = alone;
+
+        Assert.Equal(0x40000002u, outer.Container);
+        Assert.Empty(inner.Contains);
+        Assert.Same(outer, inner.Container);
+        Assert.Equal([inner], outer.Contains);
+        Assert.Equal(1, outer.GetCount(Bag));
+        Assert.Single(outer.Contents());
+        Assert.Equal(0x40000002u, outer.RootContainer);
+        Assert.Equal(0x40000003u, alone.Container);
+        Assert.Empty(alone.Contains);
+    }
+
+    [Fact]
+    public void A_loop_made_while_a_holder_was_still_unknown_is_refused_when_it_resolves()
+    {
+        VykItem first = Item(0x40000001, container: 0x40000002u);
+        VykItem second = Item(0x40000002, container: first);
+
+        VykItem.UpdateContainers();
+
+        Assert.Same(first, second.Container);
+        Assert.Equal(0x40000002u, first.Container);
+        Assert.Empty(second.Contains);
+        Assert.False(first.ContainsItemBySerial(first.Serial));
+    }
+
+    [Fact]
+    public void Walks_down_the_tree_stop_after_ninety_nine_levels()
+    {
+        VykItem top = Item(0x40000000);
+        VykItem holder = top;
+        for (uint level = 1; level <= 150; level++)
+        {
+            holder = Item(0x40000000 + level, graphic: Bag, amount: 1, container: holder);
+        }
+
+        Assert.Equal(99, top.GetCount(Bag));
+        Assert.Equal(99, top.Contents().Count());
+        Assert.True(top.ContainsItemBySerial(0x40000000 + 99));
+        Assert.False(top.ContainsItemBySerial(0x40000000 + 100));
+        Assert.IsType<VykItem>(holder.RootContainer);
+        Assert.Null(top.FindItemByID(Bag, layer: Layer.Backpack));
+    }
+
+    [Fact]
+    public void Removing_a_very_deep_tree_takes_out_every_item()
+    {
+        VykItem top = Item(0x40000000);
+        VykItem holder = top;
+        for (uint level = 1; level <= 20_000; level++)
+        {
+            var next = new VykItem(0x40000000 + level) { ItemID = Bag };
+            CindervaneObjects.AddItem(next);
+            holder.AddItem(next);
+            holder = next;
+        }
+
+        top.Remove();
+
+        Assert.Empty(CindervaneObjects.Items);
+        Assert.True(holder.Deleted);
+    }
+
+    [Fact]
+    public void Counting_takes_the_two_alike_graphics_as_one_kind()
+    {
+        VykItem pack = Item(0x40000001);
+        VykItem pouch = Item(0x40000002, container: pack);
+        Item(0x40000003, graphic: 3827, amount: 5, container: pack);
+        Item(0x40000004, graphic: 3636, amount: 7, container: pouch);
+        Item(0x40000005, graphic: 3828, amount: 100, container: pouch);
+
+        Assert.Equal(12, pack.GetCount(3827));
+        Assert.Equal(12, pack.GetCount(3636));
+        Assert.Equal(100, pack.GetCount(3828));
+    }
+
+    [Fact]
+    public void Searches_by_graphic_match_hue_and_stop_at_a_matching_container()
+    {
+        VykItem pack = Item(0x40000001);
+        VykItem red = Item(0x40000002, graphic: Ore, container: pack, hue: 38);
+        VykItem pouch = Item(0x40000003, container: pack);
+        VykItem plain = Item(0x40000004, graphic: Ore, container: pouch);
+        VykItem nested = Item(0x40000005, container: pouch);
+
+        Assert.Equal([red, plain], pack.FindItemsByID(Ore));
+        Assert.Equal([red], pack.FindItemsByID(Ore, hue: 38));
+        Assert.Equal([red], pack.FindItemsByID(Ore, recurse: false));
+        Assert.Equal([pouch], pack.FindItemsByID(Bag));
+        Assert.Same(pouch, pack.FindItemByID(Bag));
+        Assert.Same(plain, pack.FindItemByID(Ore, hue: 0));
+        Assert.Same(red, pack.FindItemByID(new HashSet<ushort> { Ore, 0x1234 }));
+        Assert.Null(pack.FindItemByID(new HashSet<ushort>()));
+        Assert.Same(nested, pouch.FindItemByID(Bag));
+    }
+
+    [Fact]
+    public void Clearing_the_model_forgets_the_items_waiting_for_a_holder()
+    {
+        Item(0x40000001, container: 0x40000009u);
+
+        CindervaneObjects.ClearAll();
+        VykItem late = Item(0x40000009);
+        VykItem.UpdateContainers();
+
+        Assert.Equal(0, VykItem.PendingCount);
+        Assert.Empty(late.Contains);
+    }
+
+    [Fact]
+    public void Removing_a_bag_removes_what_it_holds_and_leaves_its_holder()
+    {
+        VykMobile wearer = Mobile(0x10);
+        VykItem pack = Item(0x40000001, container: wearer);
+        VykItem pouch = Item(0x40000002, container: pack);
+        VykItem gem = Item(0x40000003, container: pouch);
+
+        pouch.Remove();
+
+        Assert.Empty(pack.Contains);
+        Assert.True(gem.Deleted);
+        Assert.Equal([pack.Serial], CindervaneObjects.Items.Keys);
+        Assert.Equal([pack], wearer.Contains);
+    }
+}

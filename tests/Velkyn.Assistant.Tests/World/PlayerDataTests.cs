@@ -1,0 +1,205 @@
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.WorldModel;
+
+namespace Velkyn.Assistant.Tests.WorldModel;
+
+public sealed class PlayerDataTests : WorldModelTest
+{
+    private readonly AssistantClock _savedClock = AssistantClock.Current;
+    private readonly SteppedClock _clock = new();
+
+    public PlayerDataTests() => AssistantClock.Current = _clock;
+
+    [Theory]
+    [InlineData(MsgLevel.None, 945)]
+    [InlineData(MsgLevel.Info, 89)]
+    [InlineData(MsgLevel.Friend, 63)]
+    [InlineData(MsgLevel.Advise, 900)]
+    [InlineData(MsgLevel.Force, 2024)]
+    [InlineData(MsgLevel.Debug, 144)]
+    [InlineData(MsgLevel.Error, 32)]
+    [InlineData(MsgLevel.Warning, 53)]
+    [InlineData((MsgLevel)8, 945)]
+    [InlineData((MsgLevel)(-1), 945)]
+    public void Each_message_level_has_its_hue(MsgLevel level, int hue) => Assert.Equal(hue, PlayerData.GetColorCode(level));
+
+    [Fact]
+    public void The_maximum_weight_follows_strength_until_the_shard_sends_one()
+    {
+        PlayerData player = Player();
+        player.Str = 100;
+        Assert.Equal(390, player.MaxWeight);
+
+        player.MaxWeight = 500;
+        Assert.Equal(500, player.MaxWeight);
+    }
+
+    [Fact]
+    public void A_skill_keeps_tenths_and_adds_each_change_of_its_base_to_the_delta()
+    {
+        PlayerData player = Player();
+        Assert.Equal(55, player.Skills.Length);
+        Assert.Equal(54, player.Skills[54].Index);
+        Skill skill = player.Skills[3];
+
+        skill.FixedBase = 500;
+        skill.FixedBase = 512;
+        skill.FixedValue = 734;
+        Assert.Equal(512, skill.FixedDelta);
+        Assert.Equal(73.4, skill.Value);
+
+        skill.Delta = -1.27;
+        Assert.Equal(-12, skill.FixedDelta);
+        skill.Delta = double.PositiveInfinity;
+        Assert.Equal(0, skill.FixedDelta);
+    }
+
+    [Fact]
+    public void Turning_gray_records_the_time_and_leaving_crime_clears_it()
+    {
+        PlayerData player = Player();
+        DateTime start = _clock.UtcNow;
+        player.Notoriety = 1;
+
+        player.Notoriety = 3;
+        Assert.Equal(start, player.CriminalStart);
+        _clock.Step(TimeSpan.FromSeconds(5));
+        player.Notoriety = 4;
+        Assert.Equal(start, player.CriminalStart);
+        player.Notoriety = 1;
+        Assert.Equal(DateTime.MinValue, player.CriminalStart);
+
+        player.ResetCriminalTimer();
+        DateTime first = _clock.UtcNow;
+        _clock.Step(TimeSpan.FromMilliseconds(999));
+        player.ResetCriminalTimer();
+        Assert.Equal(first, player.CriminalStart);
+        _clock.Step(TimeSpan.FromMilliseconds(1));
+        player.ResetCriminalTimer();
+        Assert.Equal(_clock.UtcNow, player.CriminalStart);
+    }
+
+    [Fact]
+    public void A_step_forgets_what_is_out_of_sight_but_keeps_multis_a_little_farther()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        VykMobile near = Mobile(0x10, x: 118, y: 100);
+        VykMobile far = Mobile(0x11, x: 119, y: 100);
+        VykItem item19 = Ground(0x40000001, 0x0EED, 119);
+        VykItem item23 = Ground(0x40000002, 0x0EED, 123);
+        VykItem multi23 = Ground(0x40000003, 0x4001, 123);
+        VykItem item24 = Ground(0x40000004, 0x0EED, 124);
+        VykItem carried = Item(0x40000005, container: far);
+
+        player.Position = new Point3D(100, 100, 1);
+
+        Assert.Equal([player.Serial, near.Serial], CindervaneObjects.Mobiles.Keys);
+        Assert.True(item19.Deleted);
+        Assert.True(item23.Deleted);
+        Assert.False(multi23.Deleted);
+        Assert.False(item24.Deleted);
+        Assert.True(carried.Deleted);
+    }
+
+    [Fact]
+    public void A_map_change_keeps_only_what_the_player_wears_and_empties_it()
+    {
+        PlayerData player = Player();
+        player.Map = 1;
+        VykItem pack = Item(0x40000001, container: player);
+        pack.Layer = Layer.Backpack;
+        Item(0x40000002, container: pack);
+        Ground(0x40000003, 0x0EED, 100);
+        VykMobile sameMap = Mobile(0x10);
+        sameMap.Map = 2;
+        Mobile(0x11).Map = 1;
+        Item(0x40000004, container: 0x40000009u);
+
+        player.Map = 2;
+
+        Assert.Equal([pack.Serial], CindervaneObjects.Items.Keys);
+        Assert.Empty(pack.Contains);
+        Assert.Equal([player.Serial, sameMap.Serial], CindervaneObjects.Mobiles.Keys);
+        Assert.Equal(0, VykItem.PendingCount);
+    }
+
+    [Theory]
+    [InlineData(Direction.East, 101, 100, 15, true)]
+    [InlineData(Direction.East, 101, 100, 16, false)]
+    [InlineData(Direction.East, 101, 100, -15, true)]
+    [InlineData(Direction.East | Direction.Running, 101, 100, 0, true)]
+    [InlineData(Direction.North, 100, 99, 0, true)]
+    [InlineData(Direction.Down, 101, 101, 0, false)]
+    [InlineData(Direction.East, 102, 100, 0, false)]
+    public void The_door_ahead_is_one_straight_step_away_within_a_step_height(Direction facing, int x, int y, int z, bool found)
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        player.Direction = facing;
+        VykItem door = Item(0x40000001, graphic: 0x0675);
+        door.Position = new Point3D(x, y, z);
+
+        Assert.Equal(found ? door : null, player.DoorAhead());
+    }
+
+    [Fact]
+    public void Potions_free_a_hand_only_when_both_are_busy_or_one_holds_a_two_handed_weapon()
+    {
+        PlayerData player = Player();
+        VykItem pack = Item(0x40000001, container: player);
+        pack.Layer = Layer.Backpack;
+        VykItem potion = Item(0x40000002, graphic: 0x0F0C, container: pack);
+        VykItem hardPotion = Item(0x40000003, graphic: 0x0F0D, container: pack);
+        VykItem sword = Item(0x40000004, graphic: 0x0F5E, container: player);
+        sword.Layer = Layer.RightHand;
+        Assert.Null(player.HandToFreeFor(potion.Serial));
+
+        VykItem shield = Item(0x40000005, graphic: Shield, container: player);
+        Assert.Same(shield, player.HandToFreeFor(potion.Serial));
+        Assert.Null(player.HandToFreeFor(hardPotion.Serial));
+        Assert.Null(player.HandToFreeFor(sword.Serial));
+    }
+
+    [Fact]
+    public void A_double_click_remembers_an_item_but_not_a_mobile_and_never_answers_true()
+    {
+        PlayerData player = Player();
+
+        Assert.False(PlayerData.DoubleClick(0x40000002));
+        Assert.False(PlayerData.DoubleClick(0x10));
+        Assert.False(PlayerData.DoubleClick(0));
+
+        Assert.Equal(0x40000002u, player.LastObject);
+    }
+
+    [Fact]
+    public void A_forced_season_waits_for_its_push_and_the_shard_season_does_not()
+    {
+        PlayerData player = Player();
+        player.SetSeason(2);
+        Assert.Equal((2, 2), (player.Season, player.DefaultSeason));
+        Assert.False(PlayerData.SeasonPending);
+
+        CindervaneObjects.Settings.FixedSeason = 4;
+        player.SetSeason(1);
+        Assert.Equal((4, 1), (player.Season, player.DefaultSeason));
+        Assert.True(PlayerData.SeasonPending);
+
+        _clock.Step(TimeSpan.FromSeconds(3.001));
+        Timer.Slice();
+        Assert.False(PlayerData.SeasonPending);
+    }
+
+    protected override void Cleanup()
+    {
+        PlayerData.StopSeasonPush();
+        AssistantClock.Current = _savedClock;
+    }
+
+    private static VykItem Ground(uint serial, ushort graphic, int x)
+    {
+        VykItem item = Item(serial, graphic: graphic);
+        item.Position = new Point3D(x, 100, 0);
+        return item;
+    }
+}
