@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Network;
 
@@ -24,6 +25,7 @@ public static partial class Engine
         {
             Timer.StopAll();
             PacketHandler.Clear();
+            CindervaneObjects.Reset();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
             // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.WorldModel;
 
 // In the assistant's own namespace, so that the name wins over the Velkyn.Utility namespace in every file of the assistant.
 namespace Velkyn.Assistant;
@@ -20,6 +21,23 @@ public static class Utility
         (-1, 0), // west
         (-1, -1), // up
     ];
+
+    private static readonly TimeSpan WarningPause = TimeSpan.FromSeconds(20);
+
+    private static DateTime _nextWarning = DateTime.MinValue;
+
+    /// <summary>Shows the player a warning, unless one (of any text) was shown less than 20 seconds ago.</summary>
+    public static void SendTimedWarning(string text, MsgLevel level = MsgLevel.Warning)
+    {
+        DateTime now = AssistantClock.Current.UtcNow;
+        if (now < _nextWarning)
+        {
+            return;
+        }
+
+        _nextWarning = now + WarningPause;
+        CindervaneObjects.Player?.SendMessage(level, text);
+    }
 
     /// <summary>True when <paramref name="to"/> lies in the square of the given range around <paramref name="from"/>.</summary>
     public static bool InRange(IPoint2D from, IPoint2D to, int range) =>

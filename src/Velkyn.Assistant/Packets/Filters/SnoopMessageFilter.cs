@@ -1,9 +1,10 @@
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Filters;
 
 /// <summary>Hides the system message that tells the player someone peeks into their belongings.</summary>
-public sealed partial class SnoopMessageFilter : Filter
+public sealed class SnoopMessageFilter : Filter
 {
     private const byte SystemMessage = 1;
     private const int LanguageLength = 4;
@@ -51,7 +52,7 @@ public sealed partial class SnoopMessageFilter : Filter
 
         p.Skip(NameLength);
         string text = p.ID == 0xAE ? p.ReadUnicode() : p.ReadASCII();
-        if (IsSnoopNotice(text, PlayerName))
+        if (IsSnoopNotice(text, CindervaneObjects.Player?.Name))
         {
             args.Block = true;
         }

@@ -1,9 +1,11 @@
+using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Filters;
 
 /// <summary>Hides items that only staff should see: hidden items and the two staff-only graphics.</summary>
-public sealed partial class StaffItemFilter : Filter
+public sealed class StaffItemFilter : Filter
 {
     private const ushort HasField = 0x8000;
     private const ushort HasFlags = 0x4000;
@@ -24,6 +26,27 @@ public sealed partial class StaffItemFilter : Filter
     public static void Configure() => Register(new StaffItemFilter());
 
     public static bool IsStaffItem(ushort itemID) => itemID is 0x1183 or 0x36FF;
+
+    /// <summary>A staff item on the ground: one of the two graphics, or one the player should not see.</summary>
+    public static bool IsStaffItem(VykItem i) => i.OnGround && (IsStaffItem(i.ItemID) || !i.Visible);
+
+    /// <summary>Also takes the staff items already shown out of the client's view, or shows them again.</summary>
+    public override void OnCheckChanged(bool enabled)
+    {
+        base.OnCheckChanged(enabled);
+        if (CindervaneObjects.Player is null)
+        {
+            return;
+        }
+
+        foreach (VykItem item in CindervaneObjects.Items.Values)
+        {
+            if (IsStaffItem(item))
+            {
+                Engine.Instance.SendToClient(enabled ? new RemoveObject(item) : new WorldItem(item));
+            }
+        }
+    }
 
     /// <summary>Reads the world item in the client's own field order: the graphic's increment comes before the amount.</summary>
     public override void OnFilter(Packet p, PacketHandlerEventArgs args)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Outgoing;
@@ -68,6 +69,11 @@ public sealed class StatusQuery : PacketWriter
 {
     private const uint Pattern = 0xEDEDEDED;
     private const byte BasicStatus = 4;
+
+    public StatusQuery(VykMobile m)
+        : this(m.Serial)
+    {
+    }
 
     public StatusQuery(uint serial)
         : base(0x34)

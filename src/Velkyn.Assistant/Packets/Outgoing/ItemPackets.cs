@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Outgoing;
@@ -8,6 +9,11 @@ public sealed class SingleClick : PacketWriter
 {
     public SingleClick(uint clicked)
         : base(0x09) => WriteUInt(clicked);
+
+    public SingleClick(VykEntity clicked)
+        : this(clicked.Serial)
+    {
+    }
 }
 
 /// <summary>Uses an object, as a double click does.</summary>
@@ -58,6 +64,11 @@ public sealed class LiftRej : PacketWriter
 /// <summary>Puts the held item on a mobile at a layer.</summary>
 public sealed class EquipRequest : PacketWriter
 {
+    public EquipRequest(uint item, VykMobile to, Layer layer)
+        : this(item, to.Serial, (byte)layer)
+    {
+    }
+
     public EquipRequest(uint item, uint to, byte layer)
         : base(0x13)
     {
@@ -70,6 +81,12 @@ public sealed class EquipRequest : PacketWriter
 /// <summary>Drops the held item at a place, in a container or on the ground; newer clients add the item's grid cell.</summary>
 public sealed class DropRequest : PacketWriter
 {
+    public DropRequest(uint item, Point3D p, uint dest)
+        // TODO(#21): the item's grid cell from the world model, once the container handlers record it
+        : this(item, p, dest, gridIndex: 0)
+    {
+    }
+
     public DropRequest(uint item, Point3D p, uint dest, byte gridIndex)
         : base(0x08)
     {
@@ -91,4 +108,9 @@ public sealed class RemoveObject : PacketWriter
 {
     public RemoveObject(uint serial)
         : base(0x1D) => WriteUInt(serial);
+
+    public RemoveObject(VykEntity ent)
+        : this(ent.Serial)
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Outgoing;
@@ -25,8 +26,8 @@ public sealed class TargetResponse : PacketWriter
     // TODO(#22): answer from targeting's record (type, cursor, flags, serial, place, graphic) once targeting has it
 
     /// <summary>Targets a mobile: its serial, its place and its body.</summary>
-    public TargetResponse(uint id, uint serial, int x, int y, int z, ushort body)
-        : this(0, id, 0, serial, (ushort)x, (ushort)y, (ushort)z, body)
+    public TargetResponse(uint id, VykMobile m)
+        : this(0, id, 0, m.Serial, (ushort)m.Position.X, (ushort)m.Position.Y, (ushort)m.Position.Z, m.Body)
     {
     }
 
@@ -85,4 +86,9 @@ public sealed class ChangeCombatant : PacketWriter
 {
     public ChangeCombatant(uint ser)
         : base(0xAA) => WriteUInt(ser);
+
+    public ChangeCombatant(VykMobile m)
+        : this(m.Serial)
+    {
+    }
 }

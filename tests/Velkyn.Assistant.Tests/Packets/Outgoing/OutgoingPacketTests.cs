@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Network;
 using Velkyn.Utility;
@@ -98,7 +99,7 @@ public sealed class OutgoingPacketTests : IDisposable
         "double click" => new DoubleClick(0x40000001),
         "object cursor" => new Target(0x42, false),
         "harmful ground cursor" => new Target(0x42, true, 1),
-        "target a mobile" => new TargetResponse(0x42, 0x1234, 100, 200, -5, 400),
+        "target a mobile" => new TargetResponse(0x42, new VykMobile(0x1234) { Body = 400, Position = new Point3D(100, 200, -5) }),
         "cancel an answer" => new TargetCancelResponse(0x42),
         "attack" => new AttackReq(0x1234),
         "cancel the cursor" => new CancelTarget(0x42),
