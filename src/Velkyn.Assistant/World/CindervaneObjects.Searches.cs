@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Geometry;
 using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -60,9 +61,10 @@ public static partial class CindervaneObjects
         }
 
         int reach = Reach(range, restrict);
+        IPoint2D centre = player.Position;
         foreach (VykItem item in Items.Values)
         {
-            if (Utility.InRange(player.Position, item.GetWorldPosition(), reach))
+            if (Utility.InRange(centre, item.GetWorldPosition(), reach))
             {
                 found.Add(item);
             }
@@ -70,7 +72,7 @@ public static partial class CindervaneObjects
 
         foreach (VykMobile mobile in Mobiles.Values)
         {
-            if (Utility.InRange(player.Position, mobile.Position, reach))
+            if (Utility.InRange(centre, mobile.Position, reach))
             {
                 found.Add(mobile);
             }
@@ -89,9 +91,10 @@ public static partial class CindervaneObjects
         }
 
         int reach = Reach(range, restrict);
+        IPoint2D centre = player.Position;
         foreach (VykItem item in Items.Values)
         {
-            if (Utility.InRange(player.Position, item.GetWorldPosition(), reach))
+            if (Utility.InRange(centre, item.GetWorldPosition(), reach))
             {
                 found.Add(item);
             }
@@ -111,9 +114,10 @@ public static partial class CindervaneObjects
         }
 
         int reach = Reach(range, restrict);
+        IPoint2D centre = player.Position;
         foreach (VykMobile mobile in Mobiles.Values)
         {
-            if (!ReferenceEquals(mobile, player) && Utility.InRange(player.Position, mobile.Position, reach))
+            if (!ReferenceEquals(mobile, player) && Utility.InRange(centre, mobile.Position, reach))
             {
                 found.Add(mobile);
             }

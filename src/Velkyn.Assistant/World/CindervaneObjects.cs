@@ -62,14 +62,14 @@ public static partial class CindervaneObjects
     }
 
     /// <summary>
-    /// Makes the player record from the client's own player when there is none for it, so that an assistant switched on
-    /// during a game has one at once; false while the client has no player.
+    /// The player record, made from the client's own player when there is none for it, so that an assistant switched on
+    /// during a game has one at once; none while the client has no player either.
     /// </summary>
-    public static bool SeedPlayerFromClient()
+    public static PlayerData? SeedPlayerFromClient()
     {
         if (ClientWorld.Player is not { } client)
         {
-            return false;
+            return Player;
         }
 
         if (Player?.Serial != client.Serial)
@@ -80,7 +80,7 @@ public static partial class CindervaneObjects
             SeedWornItems(client, player);
         }
 
-        return true;
+        return Player;
     }
 
     /// <summary>Asks the shard for the mobile's status.</summary>

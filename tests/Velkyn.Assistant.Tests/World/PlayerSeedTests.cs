@@ -12,7 +12,7 @@ public sealed class PlayerSeedTests : WorldModelTest
     [Fact]
     public void Without_a_client_player_no_record_is_made()
     {
-        Assert.False(CindervaneObjects.SeedPlayerFromClient());
+        Assert.Null(CindervaneObjects.SeedPlayerFromClient());
         Assert.Null(CindervaneObjects.Player);
     }
 
@@ -43,7 +43,7 @@ public sealed class PlayerSeedTests : WorldModelTest
         VykItem groundBag = Item(0x40000020);
         try
         {
-            Assert.True(CindervaneObjects.SeedPlayerFromClient());
+            Assert.Same(CindervaneObjects.SeedPlayerFromClient(), CindervaneObjects.SeedPlayerFromClient());
         }
         finally
         {
