@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Geometry;
 using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -54,86 +55,58 @@ public static partial class CindervaneObjects
     public static List<VykEntity> EntitiesInRange(int range, bool restrict = true)
     {
         var found = new List<VykEntity>();
-        if (range < 0 || Player is not { } player)
+        if (range >= 0 && Player is { } player)
         {
-            return found;
-        }
-
-        int reach = Reach(range, restrict);
-        foreach (VykItem item in Items.Values)
-        {
-            if (Utility.InRange(player.Position, item.GetWorldPosition(), reach))
-            {
-                found.Add(item);
-            }
-        }
-
-        foreach (VykMobile mobile in Mobiles.Values)
-        {
-            if (Utility.InRange(player.Position, mobile.Position, reach))
-            {
-                found.Add(mobile);
-            }
+            int reach = Reach(range, restrict);
+            Collect(Items.Values, player, reach, keepPlayer: true, found);
+            Collect(Mobiles.Values, player, reach, keepPlayer: true, found);
         }
 
         return found;
     }
 
     /// <summary>The items in range of the player, worn and carried ones at their holder's place.</summary>
-    public static List<VykItem> ItemsInRange(int range, bool restrict = true, bool sort = false)
-    {
-        var found = new List<VykItem>();
-        if (Player is not { } player)
-        {
-            return found;
-        }
-
-        int reach = Reach(range, restrict);
-        foreach (VykItem item in Items.Values)
-        {
-            if (Utility.InRange(player.Position, item.GetWorldPosition(), reach))
-            {
-                found.Add(item);
-            }
-        }
-
-        SortByDistance(found, player, sort);
-        return found;
-    }
+    public static List<VykItem> ItemsInRange(int range, bool restrict = true, bool sort = false) =>
+        InRange(Items.Values, range, restrict, sort);
 
     /// <summary>The mobiles in range of the player, the player left out.</summary>
-    public static List<VykMobile> MobilesInRange(int range, bool restrict = true, bool sort = false)
-    {
-        var found = new List<VykMobile>();
-        if (Player is not { } player)
-        {
-            return found;
-        }
-
-        int reach = Reach(range, restrict);
-        foreach (VykMobile mobile in Mobiles.Values)
-        {
-            if (!ReferenceEquals(mobile, player) && Utility.InRange(player.Position, mobile.Position, reach))
-            {
-                found.Add(mobile);
-            }
-        }
-
-        SortByDistance(found, player, sort);
-        return found;
-    }
+    public static List<VykMobile> MobilesInRange(int range, bool restrict = true, bool sort = false) =>
+        InRange(Mobiles.Values, range, restrict, sort);
 
     /// <summary>The mobiles within the client's own view range.</summary>
     public static List<VykMobile> MobilesInRange() => MobilesInRange(ClientWorld.ClientViewRange);
 
     private static int Reach(int range, bool restrict) => restrict ? Math.Min(range, ClientWorld.ClientViewRange) : range;
 
-    private static void SortByDistance<T>(List<T> found, PlayerData player, bool sort)
+    private static List<T> InRange<T>(IEnumerable<T> source, int range, bool restrict, bool sort)
         where T : VykEntity
     {
+        var found = new List<T>();
+        if (Player is not { } player)
+        {
+            return found;
+        }
+
+        Collect(source, player, Reach(range, restrict), keepPlayer: false, found);
         if (sort)
         {
             found.Sort((x, y) => x.GetDistanceToSqrt(player).CompareTo(y.GetDistanceToSqrt(player)));
+        }
+
+        return found;
+    }
+
+    private static void Collect<T, TList>(IEnumerable<T> source, PlayerData player, int reach, bool keepPlayer, List<TList> found)
+        where T : TList
+        where TList : VykEntity
+    {
+        IPoint2D centre = player.Position;
+        foreach (T entity in source)
+        {
+            if ((keepPlayer || !ReferenceEquals(entity, player)) && Utility.InRange(centre, entity.WorldPosition, reach))
+            {
+                found.Add(entity);
+            }
         }
     }
 }

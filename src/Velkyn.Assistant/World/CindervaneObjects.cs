@@ -1,5 +1,7 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.IO.Resources.Tiles;
+using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -59,12 +61,30 @@ public static partial class CindervaneObjects
         ClientViewRange = DefaultViewRange;
     }
 
-    /// <summary>Asks the shard for the mobile's status.</summary>
-    public static void RequestMobileStatus(VykMobile mobile)
+    /// <summary>
+    /// The player record, made from the client's own player when there is none for it, so that an assistant switched on
+    /// during a game has one at once; none while the client has no player either.
+    /// </summary>
+    public static PlayerData? SeedPlayerFromClient()
     {
-        // TODO(#21): send a StatusQuery for the mobile through Engine.CindervaneClient.SendToServer.
-        _ = mobile;
+        if (ClientWorld.Player is not { } client)
+        {
+            return Player;
+        }
+
+        if (Player?.Serial != client.Serial)
+        {
+            PlayerData player = PlayerData.FromClient(client);
+            Player = player;
+            AddMobile(player);
+            SeedWornItems(client, player);
+        }
+
+        return Player;
     }
+
+    /// <summary>Asks the shard for the mobile's status.</summary>
+    public static void RequestMobileStatus(VykMobile mobile) => Engine.Instance.SendToServer(new StatusQuery(mobile.Serial));
 
     /// <summary>The tile-data name of a graphic, without its plural marks; record 0 for a graphic beyond the table.</summary>
     public static string GetDefaultItemName(ushort graphic)
@@ -76,6 +96,16 @@ public static partial class CindervaneObjects
     /// <summary>No screenshot facility exists; the hotkey, the death handler and the script command find nothing to do.</summary>
     public static void SnapShot(bool quiet = true)
     {
+    }
+
+    private static void SeedWornItems(Velkyn.Game.Objects.Mobile client, PlayerData player)
+    {
+        for (var worn = client.Items as Velkyn.Game.Objects.Item; worn is not null; worn = worn.Next as Velkyn.Game.Objects.Item)
+        {
+            var item = new VykItem(worn.Serial) { ItemID = worn.Graphic, Hue = worn.Hue, Amount = worn.Amount, Layer = (Layer)(byte)worn.Layer };
+            AddItem(item);
+            item.Container = player;
+        }
     }
 
     internal static string StripPluralMarks(string name) => name.Contains('%') ? name.Replace("%", "", StringComparison.Ordinal) : name;

@@ -1,5 +1,8 @@
+using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Game.Packets.Outgoing;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -24,8 +27,9 @@ public sealed partial class PlayerData
             return false;
         }
 
-        // TODO(#21): also only with AllowBit(FeatureBit.AutoPotionEquip); queue the hand's move to the backpack, and its re-equip (do-last) after the click.
-        _ = CindervaneObjects.Settings.HandsBeforePotions ? player.HandToFreeFor(serial) : null;
+        bool freeHands = CindervaneObjects.Settings.HandsBeforePotions && Engine.Instance.AllowBit(FeatureBit.AutoPotionEquip);
+        // TODO(#21): queue the hand's move to the backpack, then after the click its re-equip (do-last), through DragDropManager.
+        _ = freeHands ? player.HandToFreeFor(serial) : null;
         // TODO(#21): queue the click itself through ActionQueue.DoubleClick(silent, serial).
         _ = silent;
 
@@ -59,10 +63,9 @@ public sealed partial class PlayerData
     /// <summary>Opens a door in front of the player, when the options and the shard allow it.</summary>
     public void AutoOpenDoors(bool onDirectionChange)
     {
-        // TODO(#21): also only with AllowBit(FeatureBit.AutoOpenDoors).
         // TODO(#22): no door while a server target is up and OpenDoorsMode has its not-targeting bit.
         AssistantSettings settings = CindervaneObjects.Settings;
-        if (!settings.OpenDoors || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0) || DoorAhead() is not { } door)
+        if (!settings.OpenDoors || !Engine.Instance.AllowBit(FeatureBit.AutoOpenDoors) || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0) || DoorAhead() is not { } door)
         {
             return;
         }
@@ -104,8 +107,14 @@ public sealed partial class PlayerData
     /// <summary>Asks the shard to open the door.</summary>
     public static void RequestOpen(VykItem? door)
     {
-        // TODO(#21): with UseDoors, send PDoubleClickRequest(door.Serial) through SendToServer; otherwise send OpenDoorMacro.
-        _ = door;
+        if (!CindervaneObjects.Settings.UseDoors)
+        {
+            Engine.Instance.SendToServer(new OpenDoorMacro());
+        }
+        else if (door is not null)
+        {
+            Engine.Instance.SendToServer(new PDoubleClickRequest(door.Serial));
+        }
     }
 
     private static bool IsItemSerial(uint serial) => serial is >= 0x40000000 and <= 0x7FFFFFFF;

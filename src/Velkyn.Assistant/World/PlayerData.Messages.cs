@@ -1,3 +1,6 @@
+using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Game.Configuration;
+using Velkyn.Game.Tables;
 namespace Velkyn.Assistant.WorldModel;
 
 public sealed partial class PlayerData
@@ -29,25 +32,33 @@ public sealed partial class PlayerData
     public void SendMessage(string format, params object?[] args) => SendMessage(MsgLevel.Info, format, args);
 
     /// <summary>Shows the text as a system message in the hue, even when it is empty.</summary>
-    public void SendMessage(int hue, string text)
+    public void SendMessage(int hue, string text) => Engine.Instance.SendToClient(SystemMessage(hue, text));
+
+    /// <summary>A text from no one in particular, shown as the shard's own system messages are.</summary>
+    internal static UnicodeMessage SystemMessage(int hue, string text) =>
+        new(0xFFFFFFFF, 0xFFFF, (byte)MessageType.Regular, (ushort)hue, MessageFont, Language, "System", text);
+
+    /// <summary>Speaks for the player in the hue and kind of speech; an emote goes between two asterisks.</summary>
+    public void Say(int hue, string text, MessageType type = MessageType.Regular)
     {
-        // TODO(#21): hand the client a UnicodeMessage from 0xFFFFFFFF, graphic 0xFFFF, Regular, this hue, font 3, "ENU", "System".
-        _ = (hue, text);
+        string spoken = type == MessageType.Emote ? $"*{text}*" : text;
+        Engine.Instance.SendToServer(new ClientUniEncodedCommandMessage((byte)type, (ushort)hue, MessageFont, spoken, Language));
     }
 
-    // TODO(#21): Say(hue, text, MessageType) and Say(text) in the profile's SpeechHue, sending ClientUniEncodedCommandMessage; an emote goes between two "*".
+    /// <summary>Speaks for the player in the profile's speech hue.</summary>
+    public void Say(string text) => Say(ProfileManager.Current?.SpeechHue ?? 0, text);
 
     /// <summary>Answers the open prompt with nothing.</summary>
     public void CancelPrompt()
     {
-        // TODO(#21): send PromptResponse(PromptSenderSerial, PromptID, operation 0, "", "ENU") through SendToServer.
+        Engine.Instance.SendToServer(new PromptResponse(PromptSenderSerial, PromptID, 0, "", Language));
         HasPrompt = false;
     }
 
     /// <summary>Answers the open prompt with the text.</summary>
     public void ResponsePrompt(string text)
     {
-        // TODO(#21): send PromptResponse(PromptSenderSerial, PromptID, operation 1, text, "ENU") through SendToServer.
+        Engine.Instance.SendToServer(new PromptResponse(PromptSenderSerial, PromptID, 1, text, Language));
         PromptInputText = text;
         HasPrompt = false;
     }

@@ -84,9 +84,10 @@ public sealed partial class PlayerData
     {
         _mobilesScratch.Clear();
         _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
+        IPoint2D centre = Position;
         foreach (VykMobile mobile in _mobilesScratch)
         {
-            if (!ReferenceEquals(mobile, this) && !Utility.InRange(Position, mobile.Position, VisRange))
+            if (!ReferenceEquals(mobile, this) && !Utility.InRange(centre, mobile.Position, VisRange))
             {
                 mobile.Remove();
             }
@@ -97,6 +98,7 @@ public sealed partial class PlayerData
 
     private void ForgetFarItems()
     {
+        IPoint2D centre = Position;
         foreach (VykItem item in CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true))
         {
             if (item.Deleted || !item.OnGround)
@@ -104,7 +106,7 @@ public sealed partial class PlayerData
                 continue;
             }
 
-            int distance = Utility.Distance(item.GetWorldPosition(), Position);
+            int distance = Utility.Distance(item.GetWorldPosition(), centre);
             // TODO(#21): the item DragDropManager.Holding is never forgotten, however far it is.
             if (!item.IsMulti && distance > VisRange)
             {

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Packets.Outgoing;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -42,8 +43,7 @@ public sealed partial class PlayerData
             Stop();
             if (CindervaneObjects.Player is { } player)
             {
-                // TODO(#21): hand the client SeasonChange(player.Season, playSound: true) through SendToClient.
-                _ = player.Season;
+                Engine.Instance.SendToClient(new SeasonChange(player.Season, playSound: true));
             }
         }
     }

@@ -39,6 +39,9 @@ public abstract class VykEntity
         }
     }
 
+    /// <summary>Stores a position without the change hook, for a record made from what is already known.</summary>
+    protected void SetPositionQuietly(Point3D position) => _position = position;
+
     /// <summary>Where the object is in the world: for an item, the place of its outermost holder.</summary>
     public virtual Point3D WorldPosition => Position;
 
@@ -72,10 +75,7 @@ public abstract class VykEntity
     public void ReadPropertyList(Velkyn.Network.Packet packet, out string? name) => ObjPropList.Read(packet, out name);
 
     /// <summary>Tells the client that the property list's hash changed, so that it asks for the list again.</summary>
-    public void OPLChanged()
-    {
-        // TODO(#21): hand the client new ObjectPropertyList.OPLInfo(Serial, OPLHash) through Engine.CindervaneClient.SendToClient.
-    }
+    public void OPLChanged() => Engine.Instance.SendToClient(new ObjectPropertyList.OPLInfo(Serial, OPLHash));
 
     public sealed override int GetHashCode() => unchecked((int)Serial);
 

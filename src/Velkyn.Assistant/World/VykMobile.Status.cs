@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Packets.Outgoing;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -57,7 +58,11 @@ public partial class VykMobile
     /// <summary>Shows a text above the mobile as if it had said it; nothing goes to the shard.</summary>
     public void OverheadMessageFrom(int hue, string from, string text, bool ascii = false)
     {
-        // TODO(#21): hand the client an AsciiMessage or a UnicodeMessage ("ENU") from this serial and body, type Regular, font 3.
+        const byte Regular = 0;
+        const ushort Font = 3;
+        Engine.Instance.SendToClient(ascii
+            ? new AsciiMessage(Serial, Body, Regular, (ushort)hue, Font, from, text)
+            : new UnicodeMessage(Serial, Body, Regular, (ushort)hue, Font, "ENU", from, text));
     }
 
     public void OverheadMessage(int hue, string text) => OverheadMessageFrom(hue, "Cindervane", text);

@@ -1,4 +1,5 @@
 using System.Text;
+using Velkyn.Assistant.Core.Geometry;
 using Velkyn.IO.Resources.Writing;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -114,6 +115,15 @@ public partial class VykMobile : VykEntity
                 _map = value;
             }
         }
+    }
+
+    /// <summary>Stores where the mobile stands and faces without the change hooks, for a record made from what is already known.</summary>
+    protected void PlaceQuietly(Point3D position, Direction direction, byte notoriety, byte map)
+    {
+        SetPositionQuietly(position);
+        _direction = direction;
+        _notoriety = notoriety;
+        _map = map;
     }
 
     public bool IsGhost => Body is 0x192 or 0x193 or 0x25F or 0x260 or 0x3CA;

@@ -24,6 +24,23 @@ public sealed class PlayerDataTests : WorldModelTest
     [InlineData((MsgLevel)(-1), 945)]
     public void Each_message_level_has_its_hue(MsgLevel level, int hue) => Assert.Equal(hue, PlayerData.GetColorCode(level));
 
+    [Theory]
+    [InlineData(89, "Hi", new byte[] { 0x00, 0x36 }, new byte[] { 0x00, 0x59 }, new byte[] { 0x00, (byte)'H', 0x00, (byte)'i', 0x00, 0x00 })]
+    [InlineData(32, "", new byte[] { 0x00, 0x32 }, new byte[] { 0x00, 0x20 }, new byte[] { 0x00, 0x00 })]
+    [InlineData(0, "", new byte[] { 0x00, 0x32 }, new byte[] { 0x03, 0xB2 }, new byte[] { 0x00, 0x00 })]
+    public void A_system_message_speaks_as_System_from_no_one(int hue, string text, byte[] length, byte[] hueBytes, byte[] textBytes)
+    {
+        byte[] name = new byte[30];
+        "System"u8.CopyTo(name);
+        byte[] expected =
+        [
+            0xAE, .. length, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x00, .. hueBytes, 0x00, 0x03,
+            (byte)'E', (byte)'N', (byte)'U', 0x00, .. name, .. textBytes,
+        ];
+
+        Assert.Equal(expected, PlayerData.SystemMessage(hue, text).ToArray());
+    }
+
     [Fact]
     public void The_maximum_weight_follows_strength_until_the_shard_sends_one()
     {
