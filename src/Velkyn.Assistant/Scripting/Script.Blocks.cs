@@ -1,0 +1,311 @@
+namespace Velkyn.Assistant.Scripting;
+
+public sealed partial class Script
+{
+    /// <summary>Which loop statements a search for a loop's start or end counts.</summary>
+    private enum Loops
+    {
+        While,
+        For,
+        Any,
+    }
+
+    private bool If(ASTNode keyword)
+    {
+        ASTNode statement = _statement!;
+        PushScope(keyword);
+        bool holds = EvaluateCondition(keyword);
+        Advance();
+        return holds || SkipToBranch(statement);
+    }
+
+    /// <summary>After a false if: on to the branch whose condition holds, the else, or the endif.</summary>
+    private bool SkipToBranch(ASTNode ifStatement)
+    {
+        int depth = 0;
+        ASTNode last = ifStatement;
+        for (ASTNode? statement = _statement; statement is not null; statement = statement.Next)
+        {
+            last = statement;
+            ASTNode? keyword = statement.FirstChild;
+            switch (keyword?.Type)
+            {
+                case ASTNodeType.IF:
+                    depth++;
+                    break;
+                case ASTNodeType.ENDIF when depth == 0:
+                    _statement = statement;
+                    return true;
+                case ASTNodeType.ENDIF:
+                    depth--;
+                    break;
+                case ASTNodeType.ELSEIF when depth == 0 && EvaluateCondition(keyword):
+                case ASTNodeType.ELSE when depth == 0:
+                    MovePast(statement);
+                    return true;
+            }
+        }
+
+        RunTimeError.Report(last, "If with no matching endif");
+        return false;
+    }
+
+    /// <summary>The end of a branch that ran: on to its endif, skipping the other branches.</summary>
+    private bool EndBranch()
+    {
+        int depth = 0;
+        ASTNode last = _statement!;
+        for (ASTNode? statement = last.Next; statement is not null; statement = statement.Next)
+        {
+            last = statement;
+            switch (statement.FirstChild?.Type)
+            {
+                case ASTNodeType.IF:
+                    depth++;
+                    break;
+                case ASTNodeType.ENDIF when depth == 0:
+                    _statement = statement;
+                    return true;
+                case ASTNodeType.ENDIF:
+                    depth--;
+                    break;
+            }
+        }
+
+        RunTimeError.Report(last, "If with no matching endif");
+        return false;
+    }
+
+    private bool EndIf()
+    {
+        PopScope();
+        Advance();
+        return true;
+    }
+
+    private bool While(ASTNode keyword)
+    {
+        if (_scope.StartNode != keyword)
+        {
+            PushScope(keyword);
+        }
+
+        bool holds = EvaluateCondition(keyword);
+        Advance();
+        return holds || ExitLoop(Loops.While);
+    }
+
+    private bool For(ASTNode keyword)
+    {
+        if (_scope.StartNode == keyword)
+        {
+            _scope.Index = unchecked((int)((uint)_scope.Index + 1));
+        }
+        else
+        {
+            PushScope(keyword);
+            if (keyword.FirstChild is not { Type: ASTNodeType.INTEGER })
+            {
+                RunTimeError.Report(keyword.FirstChild ?? keyword, "Invalid for loop syntax");
+                return false;
+            }
+        }
+
+        uint count = ArgumentsOf(keyword, keyword.FirstChild)[0].AsUInt();
+        Advance();
+        return (uint)_scope.Index < count || ExitLoop(Loops.For);
+    }
+
+    private bool ForInList(ASTNode keyword)
+    {
+        if (keyword.FirstChild is not { Next: { Next: { } last } first } list)
+        {
+            RunTimeError.Report(keyword, "Invalid for loop syntax");
+            return false;
+        }
+
+        if (_scope.StartNode == keyword)
+        {
+            _scope.Index++;
+        }
+        else
+        {
+            PushScope(keyword);
+            _scope.Index = TypeConverter.TryInt(first.Lexeme, out int from) ? from : 0;
+            _scope.End = TypeConverter.TryInt(last.Lexeme, out int to) ? to : 0;
+        }
+
+        bool bound = Bind(list.Lexeme, list.Lexeme);
+        Advance();
+        return (bound && _scope.Index < _scope.End) || ExitLoop(Loops.For);
+    }
+
+    private bool ForEach(ASTNode keyword)
+    {
+        if (keyword.FirstChild is not { } variable)
+        {
+            RunTimeError.Report(keyword, "Invalid for loop syntax");
+            return false;
+        }
+
+        if (_scope.StartNode == keyword)
+        {
+            _scope.Index++;
+        }
+        else
+        {
+            PushScope(keyword);
+        }
+
+        ASTNode list = variable.Next is { Type: ASTNodeType.LIST } named ? named : variable;
+        bool bound = Bind(list.Lexeme, variable.Lexeme);
+        Advance();
+        return bound || ExitLoop(Loops.For);
+    }
+
+    /// <summary>Gives the loop's variable the list's element at the loop's index; false when there is none.</summary>
+    private bool Bind(string list, string variable)
+    {
+        if (Interpreter.GetListValue(list, _scope.Index) is { } element)
+        {
+            _scope.SetVar(variable, element);
+            return true;
+        }
+
+        _scope.ClearVar(variable);
+        return false;
+    }
+
+    /// <summary>Leaves the loop whose statement just ran, past its end statement.</summary>
+    private bool ExitLoop(Loops loops)
+    {
+        if (FindEnd(_statement, loops) is not { } end)
+        {
+            return false;
+        }
+
+        PopScope();
+        MovePast(end);
+        return true;
+    }
+
+    /// <summary>An endwhile or endfor: back to its loop statement, which starts the next pass.</summary>
+    private bool EndLoop(Loops loops, string unmatched)
+    {
+        if (FindStart(_statement!.Prev, loops) is not { } start)
+        {
+            RunTimeError.Report(_statement, unmatched);
+            return false;
+        }
+
+        _statement = start;
+        return true;
+    }
+
+    private bool Break()
+    {
+        if (FindEnd(_statement!.Next, Loops.Any) is not { } end)
+        {
+            return false;
+        }
+
+        Loops loops = end.FirstChild!.Type == ASTNodeType.ENDWHILE ? Loops.While : Loops.For;
+        if (FindStart(end.Prev, loops)?.FirstChild is { } loop && IsOpen(loop))
+        {
+            while (_scope.StartNode != loop)
+            {
+                PopScope();
+            }
+
+            PopScope();
+        }
+
+        MovePast(end);
+        return true;
+    }
+
+    private bool Continue()
+    {
+        if (FindStart(_statement!.Prev, Loops.Any) is not { } start)
+        {
+            RunTimeError.Report(_statement, "Unexpected continue");
+            return false;
+        }
+
+        ASTNode loop = start.FirstChild!;
+        while (IsOpen(loop) && _scope.StartNode != loop)
+        {
+            PopScope();
+        }
+
+        _statement = start;
+        return true;
+    }
+
+    private bool IsOpen(ASTNode startNode)
+    {
+        for (Scope? scope = _scope; scope is not null; scope = scope.Parent)
+        {
+            if (scope.StartNode == startNode)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The end statement of the loop that encloses <paramref name="from"/>, searching forward.</summary>
+    private static ASTNode? FindEnd(ASTNode? from, Loops loops)
+    {
+        int depth = 0;
+        for (ASTNode? statement = from; statement is not null; statement = statement.Next)
+        {
+            ASTNodeType? type = statement.FirstChild?.Type;
+            if (Starts(type, loops))
+            {
+                depth++;
+            }
+            else if (Ends(type, loops) && depth-- == 0)
+            {
+                return statement;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The loop statement that encloses <paramref name="from"/>, searching backward.</summary>
+    private static ASTNode? FindStart(ASTNode? from, Loops loops)
+    {
+        int depth = 0;
+        for (ASTNode? statement = from; statement is not null; statement = statement.Prev)
+        {
+            ASTNodeType? type = statement.FirstChild?.Type;
+            if (Ends(type, loops))
+            {
+                depth++;
+            }
+            else if (Starts(type, loops) && depth-- == 0)
+            {
+                return statement;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Starts(ASTNodeType? type, Loops loops) => type switch
+    {
+        ASTNodeType.WHILE => loops != Loops.For,
+        ASTNodeType.FOR or ASTNodeType.FORINLIST or ASTNodeType.FOREACH => loops != Loops.While,
+        _ => false,
+    };
+
+    private static bool Ends(ASTNodeType? type, Loops loops) => type switch
+    {
+        ASTNodeType.ENDWHILE => loops != Loops.For,
+        ASTNodeType.ENDFOR => loops != Loops.While,
+        _ => false,
+    };
+}
