@@ -12,6 +12,7 @@ namespace Velkyn.Assistant.Tests.Scripting;
 internal sealed class ScriptBench : IDisposable
 {
     private static readonly List<string> _calls = [];
+    private static readonly HashSet<string> _lists = [];
     private readonly AssistantClock _previousClock = AssistantClock.Current;
 
     static ScriptBench()
@@ -101,6 +102,12 @@ internal sealed class ScriptBench : IDisposable
         }
 
         Ready.Clear();
+        foreach (string list in _lists)
+        {
+            Interpreter.DestroyList(list);
+        }
+
+        _lists.Clear();
         Log.MessageLogged -= RecordLogged;
         ScriptManager.ShowError = null;
         ScriptManager.LoopingAllowed = static () => true;
@@ -129,6 +136,7 @@ internal sealed class ScriptBench : IDisposable
     private static bool Push(Argument[] args)
     {
         Interpreter.CreateList(args[0].AsString());
+        _lists.Add(args[0].AsString());
         foreach (Argument element in args.Skip(1))
         {
             Interpreter.PushList(args[0].AsString(), element, front: false, unique: false);
