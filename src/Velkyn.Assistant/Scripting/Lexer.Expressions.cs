@@ -7,7 +7,7 @@ public static partial class Lexer
     private const string Not = "not";
 
     /// <summary>Expressions joined by and/or, read left to right: there is no grouping and no nesting.</summary>
-    public static void ParseLogicalExpression(ASTNode parent, string[] words)
+    public static void ParseLogicalExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
         ASTNode? logical = null;
         int start = 0;
@@ -19,18 +19,18 @@ public static partial class Lexer
             }
 
             logical ??= parent.Push(ASTNodeType.LOGICAL_EXPRESSION, null, _curLine);
-            ParseExpression(logical, Slice(words, start, i - 1));
+            ParseExpression(logical, words[start..i]);
             logical.Push(words[i] == And ? ASTNodeType.AND : ASTNodeType.OR, null, _curLine);
             start = i + 1;
         }
 
-        ParseExpression(logical ?? parent, Slice(words, start, words.Length - 1));
+        ParseExpression(logical ?? parent, words[start..]);
     }
 
-    public static void ParseExpression(ASTNode parent, string[] words)
+    public static void ParseExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
-        bool negated = Array.IndexOf(words, Not) >= 0;
-        bool compares = Array.Exists(words, IsOperator);
+        bool negated = words.Contains(Not);
+        bool compares = IndexOfOperator(words) >= 0;
         if (words.Length == 0 || (negated && compares))
         {
             SyntaxError.Report(string.Join(' ', words), _curLine, parent, SyntaxError.InvalidExpression);
@@ -45,7 +45,7 @@ public static partial class Lexer
         }
     }
 
-    public static void ParseUnaryExpression(ASTNode parent, string[] words)
+    public static void ParseUnaryExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
         int operand = words[0] == Not ? 1 : 0;
         if (operand >= words.Length)
@@ -67,9 +67,9 @@ public static partial class Lexer
         }
     }
 
-    public static void ParseBinaryExpression(ASTNode parent, string[] words)
+    public static void ParseBinaryExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
-        int op = Array.FindIndex(words, IsOperator);
+        int op = IndexOfOperator(words);
         if (op <= 0 || op == words.Length - 1)
         {
             SyntaxError.Report(string.Join(' ', words), _curLine, parent, SyntaxError.InvalidExpression);
@@ -91,5 +91,18 @@ public static partial class Lexer
         {
             ParseValue(expression, words[i], ASTNodeType.STRING);
         }
+    }
+
+    private static int IndexOfOperator(ReadOnlySpan<string> words)
+    {
+        for (int i = 0; i < words.Length; i++)
+        {
+            if (IsOperator(words[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -35,7 +35,7 @@ public static partial class Lexer
         ["loop"] = new(ASTNodeType.REPLAY, Form.Bare, NeedsLooping: true),
     };
 
-    public static void ParseForLoop(ASTNode statement, string[] words)
+    public static void ParseForLoop(ASTNode statement, ReadOnlySpan<string> words)
     {
         if (words.Length == 1)
         {
@@ -67,7 +67,7 @@ public static partial class Lexer
         }
     }
 
-    public static void ParseForEachLoop(ASTNode statement, string[] words)
+    public static void ParseForEachLoop(ASTNode statement, ReadOnlySpan<string> words)
     {
         if (words[1] != In)
         {
@@ -80,7 +80,7 @@ public static partial class Lexer
         loop.Push(ASTNodeType.LIST, words[2], _curLine);
     }
 
-    private static void ParseKeyword(ASTNode statement, Keyword keyword, string[] words)
+    private static void ParseKeyword(ASTNode statement, Keyword keyword, ReadOnlySpan<string> words)
     {
         // A shard that forbids looping gets an empty statement, which ends the run where it stands.
         if (keyword.NeedsLooping && !ScriptManager.LoopingAllowed())
@@ -88,7 +88,7 @@ public static partial class Lexer
             return;
         }
 
-        string[] rest = Slice(words, 1, words.Length - 1);
+        ReadOnlySpan<string> rest = words[1..];
         bool fits = keyword.Form switch
         {
             Form.Condition or Form.For => rest.Length > 0,

@@ -1,18 +1,19 @@
 using System.Globalization;
-using Velkyn.Utility;
+using System.Runtime.InteropServices;
 
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>Turns a macro's text into its syntax tree; a line that does not parse is reported and the rest still is.</summary>
-/// <remarks>Main thread only: the line counter and the tokenizer are shared.</remarks>
+/// <remarks>Main thread only: the line counter and the word list are shared.</remarks>
 public static partial class Lexer
 {
     private const string HotKeys = "hotkeys";
     private const int ShortestLine = 2;
 
-    private static readonly char[] LineBreaks = [';', '\n'];
+    private static readonly string[] HotKeysStatement = [HotKeys];
 
-    private static readonly TextFileParser _tfp = new(string.Empty, [' ', '{', '}', '(', ')'], [], ['\'', '\'', '"', '"']);
+    // The words of the line being parsed; one list serves every line.
+    private static readonly List<string> _words = [];
 
     private static int _curLine;
 
@@ -21,16 +22,22 @@ public static partial class Lexer
     {
         _curLine = 0;
         var root = new ASTNode(ASTNodeType.SCRIPT, null, null, 0);
-        foreach (string piece in text.Split(LineBreaks))
+        ReadOnlySpan<char> rest = text;
+        while (true)
         {
-            ParseLine(root, piece, fromButton);
+            int end = rest.IndexOfAny(';', '\n');
+            ParseLine(root, end < 0 ? rest : rest[..end], fromButton);
             _curLine++;
-        }
+            if (end < 0)
+            {
+                return root;
+            }
 
-        return root;
+            rest = rest[(end + 1)..];
+        }
     }
 
-    public static void ParseLine(ASTNode root, string line, bool fromButton)
+    public static void ParseLine(ASTNode root, ReadOnlySpan<char> line, bool fromButton)
     {
         line = line.Trim();
         if (line.Length < ShortestLine || IsComment(line))
@@ -38,25 +45,24 @@ public static partial class Lexer
             return;
         }
 
-        // The tokenizer takes a text's last character for its line end; a quote left open would lose it.
-        List<string> words = _tfp.GetTokens(line + "\n", trim: false);
-        if (words.Count == 0)
+        ReadWords(line, _words);
+        if (_words.Count == 0)
         {
             return;
         }
 
         // The command that turns hotkeys back on must survive their being off.
-        if (!fromButton && words[0] == HotKeys)
+        if (!fromButton && _words[0] == HotKeys)
         {
-            ParseStatement(root, [HotKeys]);
+            ParseStatement(root, HotKeysStatement);
         }
         else if (!ScriptManager.HotKeysSwitchedOff())
         {
-            ParseStatement(root, [.. words]);
+            ParseStatement(root, CollectionsMarshal.AsSpan(_words));
         }
     }
 
-    public static void ParseStatement(ASTNode root, string[] words)
+    public static void ParseStatement(ASTNode root, ReadOnlySpan<string> words)
     {
         ASTNode statement = root.Push(ASTNodeType.STATEMENT, null, _curLine);
         string first = words[0];
@@ -135,10 +141,7 @@ public static partial class Lexer
 
     public static bool IsOperator(string word) => OperatorOf(word) is not null;
 
-    /// <summary>The elements <paramref name="first"/> to <paramref name="last"/>, both included.</summary>
-    public static T[] Slice<T>(T[] array, int first, int last) => last < first ? [] : array[first..(last + 1)];
-
-    private static bool IsComment(string text) => text.StartsWith("//", StringComparison.Ordinal) || text.StartsWith('#');
+    private static bool IsComment(ReadOnlySpan<char> text) => text.StartsWith("//", StringComparison.Ordinal) || text.StartsWith('#');
 
     private static ASTNodeType ClassOf(string word, ASTNodeType defaultType)
     {

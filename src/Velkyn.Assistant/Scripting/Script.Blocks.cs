@@ -256,37 +256,25 @@ public sealed partial class Script
     }
 
     /// <summary>The end statement of the loop that encloses <paramref name="from"/>, searching forward.</summary>
-    private static ASTNode? FindEnd(ASTNode? from, Loops loops)
-    {
-        int depth = 0;
-        for (ASTNode? statement = from; statement is not null; statement = statement.Next)
-        {
-            ASTNodeType? type = statement.FirstChild?.Type;
-            if (Starts(type, loops))
-            {
-                depth++;
-            }
-            else if (Ends(type, loops) && depth-- == 0)
-            {
-                return statement;
-            }
-        }
-
-        return null;
-    }
+    private static ASTNode? FindEnd(ASTNode? from, Loops loops) => FindMatch(from, loops, forward: true);
 
     /// <summary>The loop statement that encloses <paramref name="from"/>, searching backward.</summary>
-    private static ASTNode? FindStart(ASTNode? from, Loops loops)
+    private static ASTNode? FindStart(ASTNode? from, Loops loops) => FindMatch(from, loops, forward: false);
+
+    /// <summary>Walks the statements counting the loops that open and close on the way, to the first one left unmatched.</summary>
+    private static ASTNode? FindMatch(ASTNode? from, Loops loops, bool forward)
     {
         int depth = 0;
-        for (ASTNode? statement = from; statement is not null; statement = statement.Prev)
+        for (ASTNode? statement = from; statement is not null; statement = forward ? statement.Next : statement.Prev)
         {
             ASTNodeType? type = statement.FirstChild?.Type;
-            if (Ends(type, loops))
+            bool starts = Starts(type, loops);
+            bool ends = Ends(type, loops);
+            if (forward ? starts : ends)
             {
                 depth++;
             }
-            else if (Starts(type, loops) && depth-- == 0)
+            else if ((forward ? ends : starts) && depth-- == 0)
             {
                 return statement;
             }

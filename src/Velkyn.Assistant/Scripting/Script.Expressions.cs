@@ -155,6 +155,7 @@ public sealed partial class Script
         if (operand.Type is not (ASTNodeType.STRING or ASTNodeType.SERIAL or ASTNodeType.INTEGER or ASTNodeType.DOUBLE or ASTNodeType.OPERAND))
         {
             RunTimeError.Report(operand, "Invalid type found in expression");
+            node = operand.Next;
             return Zero;
         }
 

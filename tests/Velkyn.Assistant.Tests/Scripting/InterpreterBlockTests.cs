@@ -100,6 +100,37 @@ public sealed class InterpreterBlockTests
     }
 
     [Fact]
+    public void Reports_trees_that_no_macro_text_gives_without_throwing()
+    {
+        using var bench = new ScriptBench();
+        var root = new ASTNode(ASTNodeType.SCRIPT, null, null, 0);
+        ASTNode command = root.Push(ASTNodeType.STATEMENT, null, 0);
+        command.Push(ASTNodeType.COMMAND, "msg", 0);
+        command.Push(ASTNodeType.STRING, "a", 0);
+        command.Push(ASTNodeType.EQUAL, null, 0);
+        ASTNode binary = root.Push(ASTNodeType.STATEMENT, null, 1).Push(ASTNodeType.IF, null, 1).Push(ASTNodeType.BINARY_EXPRESSION, null, 1);
+        binary.Push(ASTNodeType.LIST, "l", 1);
+        binary.Push(ASTNodeType.NOT, null, 1);
+        root.Push(ASTNodeType.STATEMENT, null, 2).Push(ASTNodeType.ENDIF, null, 2);
+        root.Push(ASTNodeType.STATEMENT, null, 3).Push(ASTNodeType.IF, null, 3).Push(ASTNodeType.UNARY_EXPRESSION, null, 3);
+        root.Push(ASTNodeType.STATEMENT, null, 4).Push(ASTNodeType.ENDIF, null, 4);
+        root.Push(ASTNodeType.COMMAND, "msg", 5);
+
+        Assert.True(Interpreter.StartScript(new Script(root, "made")));
+        bench.RunToEnd();
+        Assert.Equal(["msg a"], bench.Calls);
+        Assert.Equal(
+        [
+            "Command did not consume all available arguments () - line: 0",
+            "Invalid type found in expression (l) - line: 1",
+            "NULL node found in expression",
+            "Unknown operator in expression () - line: 1",
+            "Empty expression following control statement () - line: 3",
+            "Invalid script (msg) - line: 5",
+        ], bench.Shown);
+    }
+
+    [Fact]
     public void Logs_a_run_time_error_with_the_line_it_stands_on()
     {
         using var bench = new ScriptBench();
