@@ -16,15 +16,20 @@ public sealed partial class Script
         PushScope(keyword);
         bool holds = EvaluateCondition(keyword);
         Advance();
-        return holds || SkipToBranch(statement);
+        return holds || SkipBranches(_statement, statement, takeBranch: true);
     }
 
-    /// <summary>After a false if: on to the branch whose condition holds, the else, or the endif.</summary>
-    private bool SkipToBranch(ASTNode ifStatement)
+    /// <summary>The end of a branch that ran: on to its endif, past the other branches.</summary>
+    private bool EndBranch() => SkipBranches(_statement!.Next, _statement, takeBranch: false);
+
+    /// <summary>
+    /// Walks forward to the endif of the open if; after a false condition (<paramref name="takeBranch"/>) it stops
+    /// instead past the first elseif whose condition holds or past an else.
+    /// </summary>
+    private bool SkipBranches(ASTNode? from, ASTNode last, bool takeBranch)
     {
         int depth = 0;
-        ASTNode last = ifStatement;
-        for (ASTNode? statement = _statement; statement is not null; statement = statement.Next)
+        for (ASTNode? statement = from; statement is not null; statement = statement.Next)
         {
             last = statement;
             ASTNode? keyword = statement.FirstChild;
@@ -39,36 +44,10 @@ public sealed partial class Script
                 case ASTNodeType.ENDIF:
                     depth--;
                     break;
-                case ASTNodeType.ELSEIF when depth == 0 && EvaluateCondition(keyword):
-                case ASTNodeType.ELSE when depth == 0:
+                case ASTNodeType.ELSEIF when takeBranch && depth == 0 && EvaluateCondition(keyword):
+                case ASTNodeType.ELSE when takeBranch && depth == 0:
                     MovePast(statement);
                     return true;
-            }
-        }
-
-        RunTimeError.Report(last, "If with no matching endif");
-        return false;
-    }
-
-    /// <summary>The end of a branch that ran: on to its endif, skipping the other branches.</summary>
-    private bool EndBranch()
-    {
-        int depth = 0;
-        ASTNode last = _statement!;
-        for (ASTNode? statement = last.Next; statement is not null; statement = statement.Next)
-        {
-            last = statement;
-            switch (statement.FirstChild?.Type)
-            {
-                case ASTNodeType.IF:
-                    depth++;
-                    break;
-                case ASTNodeType.ENDIF when depth == 0:
-                    _statement = statement;
-                    return true;
-                case ASTNodeType.ENDIF:
-                    depth--;
-                    break;
             }
         }
 
@@ -97,18 +76,10 @@ public sealed partial class Script
 
     private bool For(ASTNode keyword)
     {
-        if (_scope.StartNode == keyword)
+        if (EnterPass(keyword) && keyword.FirstChild is not { Type: ASTNodeType.INTEGER })
         {
-            _scope.Index = unchecked((int)((uint)_scope.Index + 1));
-        }
-        else
-        {
-            PushScope(keyword);
-            if (keyword.FirstChild is not { Type: ASTNodeType.INTEGER })
-            {
-                RunTimeError.Report(keyword.FirstChild ?? keyword, "Invalid for loop syntax");
-                return false;
-            }
+            RunTimeError.Report(keyword.FirstChild ?? keyword, "Invalid for loop syntax");
+            return false;
         }
 
         uint count = ArgumentsOf(keyword, keyword.FirstChild)[0].AsUInt();
@@ -124,13 +95,8 @@ public sealed partial class Script
             return false;
         }
 
-        if (_scope.StartNode == keyword)
+        if (EnterPass(keyword))
         {
-            _scope.Index++;
-        }
-        else
-        {
-            PushScope(keyword);
             _scope.Index = TypeConverter.TryInt(first.Lexeme, out int from) ? from : 0;
             _scope.End = TypeConverter.TryInt(last.Lexeme, out int to) ? to : 0;
         }
@@ -148,19 +114,25 @@ public sealed partial class Script
             return false;
         }
 
-        if (_scope.StartNode == keyword)
-        {
-            _scope.Index++;
-        }
-        else
-        {
-            PushScope(keyword);
-        }
-
+        EnterPass(keyword);
         ASTNode list = variable.Next is { Type: ASTNodeType.LIST } named ? named : variable;
         bool bound = Bind(list.Lexeme, variable.Lexeme);
         Advance();
         return bound || ExitLoop(Loops.For);
+    }
+
+    /// <summary>Opens the loop's scope on its first pass, or counts a further pass; true on the first.</summary>
+    /// <remarks>A counter past the largest number wraps, which an unsigned count reads as one more.</remarks>
+    private bool EnterPass(ASTNode keyword)
+    {
+        if (_scope.StartNode == keyword)
+        {
+            _scope.Index++;
+            return false;
+        }
+
+        PushScope(keyword);
+        return true;
     }
 
     /// <summary>Gives the loop's variable the list's element at the loop's index; false when there is none.</summary>
