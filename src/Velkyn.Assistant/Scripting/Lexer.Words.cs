@@ -1,0 +1,56 @@
+namespace Velkyn.Assistant.Scripting;
+
+public static partial class Lexer
+{
+    /// <summary>
+    /// Splits a line into words at blanks, braces and parentheses. A quote runs to the next quote of its kind or to the
+    /// end of the line and keeps whatever stands inside; a quote inside a word ends that word; empty quotes give nothing.
+    /// </summary>
+    private static void ReadWords(ReadOnlySpan<char> line, List<string> words)
+    {
+        words.Clear();
+        int i = 0;
+        while (i < line.Length)
+        {
+            char c = line[i];
+            if (IsDelimiter(c))
+            {
+                i++;
+            }
+            else if (IsQuote(c))
+            {
+                int close = line[(i + 1)..].IndexOf(c);
+                int end = close < 0 ? line.Length : i + 1 + close;
+                AddWord(line[(i + 1)..end], words);
+                i = end + 1;
+            }
+            else
+            {
+                int start = i;
+                while (i < line.Length && !IsDelimiter(line[i]) && !IsQuote(line[i]))
+                {
+                    i++;
+                }
+
+                AddWord(line[start..i], words);
+            }
+        }
+    }
+
+    private static void AddWord(ReadOnlySpan<char> word, List<string> words)
+    {
+        if (word.Contains('\r'))
+        {
+            word = word.ToString().Replace("\r", string.Empty, StringComparison.Ordinal);
+        }
+
+        if (!word.IsEmpty)
+        {
+            words.Add(word.ToString());
+        }
+    }
+
+    private static bool IsDelimiter(char c) => c is ' ' or '{' or '}' or '(' or ')';
+
+    private static bool IsQuote(char c) => c is '\'' or '"';
+}
