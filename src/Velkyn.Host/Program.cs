@@ -15,6 +15,7 @@ catch (EngineStartException error)
     return 1;
 }
 
+EngineLog.Info($"Velkyn {Application.Device.AppVersion}");
 using var faultLog = new FaultLog(Application.Device.DataDirectory);
 Faults.WatchOtherThreads();
 try
