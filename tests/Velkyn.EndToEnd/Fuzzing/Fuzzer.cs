@@ -170,6 +170,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
         login.SelectServer(0);
         Deliver(corpus.Relay.Encode());
+
+        // The game connection is made on a task of its own.
+        SpinWait.SpinUntil(() => NetClient.Socket.IsConnected || NetClient.Socket.IsDisposed, TimeSpan.FromMinutes(1));
         Deliver(corpus.Characters.Encode());
         if (stage == Stage.Creation)
         {
