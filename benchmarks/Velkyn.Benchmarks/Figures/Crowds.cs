@@ -24,10 +24,10 @@ internal static class Crowds
 
         RequireCrowd(UsualSize);
         report.AtMost(
-            256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
+            32, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
         string share = $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, "
             + $"heap {GC.GetTotalMemory(false) >> 20} MB{ResidentShare.Describe()}";
-        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), share);
+        report.AtMost(300, "resident_mb", resident / (double)(1 << 20), share);
     }
 
     /// <summary>Stands in the crowd as long as <see cref="MeasureStanding"/> does, measuring nothing.</summary>
