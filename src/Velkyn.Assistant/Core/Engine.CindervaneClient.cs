@@ -29,9 +29,7 @@ public static partial class Engine
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
             // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
-            _sendToClient = header.Recv;
-            _sendToServer = header.Send;
-            _requestMove = header.RequestMove;
+            UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
             header.OnRecv = OnRecv;
@@ -67,11 +65,20 @@ public static partial class Engine
             // TODO(#24): grey out the autoloot controls (bit AutolootAgent) and the macro loop (bit LoopingMacros), and refresh the vendor page
         }
 
-        private static bool IsConnected => NetClient.Active is not null;
+        /// <summary>Whether there is a connection to write to; a test stands in for the client's.</summary>
+        internal static Func<bool> IsConnected { get; set; } = static () => NetClient.Active is not null;
+
+        /// <summary>Takes the host functions through which the assistant reaches the wire, the client and the player.</summary>
+        internal void UseHost(OnPacketSendRecv sendToClient, OnPacketSendRecv sendToServer, RequestMove requestMove)
+        {
+            _sendToClient = sendToClient;
+            _sendToServer = sendToServer;
+            _requestMove = requestMove;
+        }
 
         private static void Deliver(OnPacketSendRecv? hostFunction, PacketWriter p)
         {
-            if (hostFunction is null || !IsConnected)
+            if (hostFunction is null || !IsConnected())
             {
                 return;
             }
