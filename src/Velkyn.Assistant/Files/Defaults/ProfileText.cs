@@ -10,7 +10,8 @@ public static class ProfileText
 {
     public static string Create()
     {
-        var settings = new AssistantSettings();
+        // A profile stores the target range as it reads; a new one carries the default, not this session's view range.
+        var settings = new AssistantSettings { PlayerViewRange = () => AssistantSettings.DefaultTargetRange };
         return AssistantXml.ToText(writer =>
         {
             writer.WriteStartElement("profile");
