@@ -222,6 +222,17 @@ public sealed class VillageErrandTests : IDisposable
         Assert.Equal(Guide.Name, JournalManager.Entries.Last(entry => entry.Text.Contains("Good day")).Name);
     }
 
+    [Fact]
+    public void A_gold_stacks_properties_say_how_many_coins_it_holds()
+    {
+        SampleWorld.Shard.Model.ShardItem gold = _shard.Game.World.Items.First(item => item.Name == "gold coins");
+        Assert.True(gold.Amount > 1);
+
+        _bench.Engine.StepUntil(() => World.OPL.Contains(gold.Serial));
+        World.OPL.TryGetNameAndData(gold.Serial, out string? name, out _);
+        Assert.Equal($"{gold.Amount} Gold Coins", name);
+    }
+
     /// <summary>The middle of a mobile's body in the world.</summary>
     private Point PointOn(string name)
     {
