@@ -1,6 +1,8 @@
 using Velkyn.Engine.Input;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Scenes;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
@@ -14,8 +16,6 @@ using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Menus;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Reading;
-using Velkyn.Game.Objects;
-using Velkyn.Game.Scenes;
 using Velkyn.Platform;
 using Velkyn.Platform.Input;
 using Velkyn.SampleWorld.Shard;
