@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.Queues;
@@ -97,6 +98,10 @@ public static partial class Engine
         {
             DragDropManager.Reset();
             ActionQueue.Reset();
+            BandageTimer.Reset();
+            GateTimer.Reset();
+            SkillTimer.Reset();
+            StealthSteps.Unhide();
         }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);

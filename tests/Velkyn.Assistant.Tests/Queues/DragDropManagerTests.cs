@@ -5,7 +5,7 @@ using static Velkyn.Assistant.Queues.DragDropManager;
 
 namespace Velkyn.Assistant.Tests.Queues;
 
-public sealed class DragDropManagerTests : QueueTest
+public sealed class DragDropManagerTests : PlayerTest
 {
     private const string LiftA = "07 40000001 0001";
     private const string PackDropA = "08 40000001 FFFF FFFF 00 00 40000100";
