@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
@@ -102,6 +103,8 @@ public static partial class Engine
             GateTimer.Reset();
             SkillTimer.Reset();
             StealthSteps.Unhide();
+            Journal.Clear();
+            Ping.Reset();
         }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);
