@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
@@ -105,6 +106,8 @@ public static partial class Engine
             StealthSteps.Unhide();
             Journal.Clear();
             Ping.Reset();
+            Dress.Reset();
+            VykMobile.FactionMembers.Clear();
         }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);
