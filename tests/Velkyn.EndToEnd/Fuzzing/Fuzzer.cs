@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Engine.Windowing;
+using Velkyn.Game.Plugins;
 using Velkyn.Host.Servers;
 using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Wire;
@@ -134,6 +136,20 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     {
         _client = new Playthrough(version);
 
+        // Everything from the shard passes through the assistant first, so it takes the same beating.
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        Plugin.LoadInternalAssistant();
+        if (NetClient.RecvHook is { } plugins)
+        {
+            // A packet that a filter drops has been taken in all the same.
+            NetClient.RecvHook = (ref data, ref length) =>
+            {
+                bool passes = plugins(ref data, ref length);
+                _handled += passes ? 0 : 1;
+                return passes;
+            };
+        }
+
         // Also for the game that the shell starts again after a quit.
         ServerConfigurationModel.ActiveConfiguration!.VykServerPort = $"{server.Port}";
         Settings.GlobalSettings.Port = server.Port;
@@ -170,6 +186,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
         login.SelectServer(0);
         Deliver(corpus.Relay.Encode());
+
+        // The game connection is made on a task of its own.
+        SpinWait.SpinUntil(() => NetClient.Socket.IsConnected || NetClient.Socket.IsDisposed, TimeSpan.FromMinutes(1));
         Deliver(corpus.Characters.Encode());
         if (stage == Stage.Creation)
         {
@@ -184,6 +203,11 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         {
             Deliver(corpus.EnterWorld.Encode());
             _player.ChooseOptions(ProfileManager.Current!);
+            foreach (Filter filter in Filter.List)
+            {
+                filter.OnCheckChanged(random.Next(2) == 0);
+            }
+
             Deliver(corpus.LoginComplete.Encode());
             Assert.NotNull(Client.GetScene<GameScene>());
         }
