@@ -17,6 +17,7 @@ catch (EngineStartException error)
     return 1;
 }
 
+EngineLog.Info($"Velkyn {Application.Device.AppVersion}");
 using var faultLog = new FaultLog(Application.Device.DataDirectory);
 Faults.WatchOtherThreads();
 try
@@ -29,7 +30,11 @@ try
 }
 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
 {
-    EngineLog.Error($"The data directory {Application.Device.DataDirectory} cannot be used: {error.Message}");
+    // Nothing can be kept without it, so the shell is not worth opening; the player must still learn why.
+    Screen.ShowError(
+        "Velkyn cannot start",
+        $"The data directory {Application.Device.DataDirectory} cannot be used: {error.Message}\n\n"
+        + "Make it writable, or set VELKYN_HOME to a folder that is.");
     return 1;
 }
 catch (Exception fault)

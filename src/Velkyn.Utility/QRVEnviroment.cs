@@ -5,7 +5,8 @@ namespace Velkyn.Utility;
 /// <summary>The running program's surroundings: its version, its base directory and its debug switches.</summary>
 public static class QRVEnviroment
 {
-    public static Version Version { get; } = new(0, 0, 0, 0);
+    /// <summary>The program's own version, which the build gives every assembly alike.</summary>
+    public static Version Version { get; } = typeof(QRVEnviroment).Assembly.GetName().Version ?? new();
 
     /// <summary>The directory under which the client keeps its own files: the active configuration's data directory.</summary>
     public static string ExecutablePath { get; set; } = AppContext.BaseDirectory;

@@ -1,4 +1,5 @@
 using System.Text;
+using Velkyn.Utility;
 
 namespace Velkyn.EndToEnd;
 
@@ -18,7 +19,7 @@ public sealed class RealProgramTests : IDisposable
         using var client = new ClientProcess(_home.FullName, screen.Display);
 
         client.Await(() => client.Log.Any(line => line.EndsWith("Exiting game...")));
-        string window = screen.Xdotool("search --onlyvisible --name Quorvane");
+        string window = screen.Xdotool($"search --onlyvisible --name \"^Quorvane - {QRVEnviroment.Version}$\"");
         screen.Xdotool($"windowfocus --sync {window} type \"ada\topen-sesame\"");
         client.Await(() => HasReceived(shard, 0x5D), nudge: () => screen.Xdotool("key Return"));
         client.Await(() => HasReceived(shard, 0x34));
@@ -37,6 +38,21 @@ public sealed class RealProgramTests : IDisposable
         Assert.DoesNotContain(
             client.Log, line => line.Contains("  Error   ") || line.Contains("Exception") || line.Contains("open-sesame"));
         Assert.Empty(shard.Errors);
+    }
+
+    [Fact]
+    public void A_data_directory_that_cannot_be_written_is_named_in_a_window_before_the_program_ends()
+    {
+        // A folder under a file can be made by no one, so this holds whoever runs the tests.
+        File.WriteAllText(Path.Combine(_home.FullName, "file"), "");
+        string home = Path.Combine(_home.FullName, "file", "home");
+        using var screen = new VirtualScreen(1280, 720);
+        using var client = new ClientProcess(home, screen.Display);
+
+        client.Await(() => client.Log.Any(line => line.Contains($"The data directory {home} cannot be used")));
+        screen.CloseWindow(screen.AwaitWindow("Velkyn cannot start"));
+
+        Assert.Equal(1, client.AwaitExit());
     }
 
     private static bool HasReceived(ScriptedShard shard, byte id) => shard.Received.Pending.Any(packet => packet[0] == id);

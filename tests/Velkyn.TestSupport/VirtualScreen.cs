@@ -41,12 +41,49 @@ public sealed class VirtualScreen : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>
+    /// Waits for a top-level window of that title and gives its id. Reads the UTF-8 title itself, which xdotool does not
+    /// match, as in the boxes that say an error.
+    /// </summary>
+    public string AwaitWindow(string title)
+    {
+        nint found = 0;
+        Assert.True(
+            SpinWait.SpinUntil(() => (found = FindWindow(title)) != 0, TimeSpan.FromSeconds(60)), $"No window is called {title}.");
+        return $"{found}";
+    }
+
     public void Dispose()
     {
         // Asked politely, the server removes its socket.
         using Process stop = Launch("sh", $"-c \"kill {_server.Id}\"");
         _server.WaitForExit();
         _server.Dispose();
+    }
+
+    private nint FindWindow(string title)
+    {
+        nint display = XOpenDisplay(Text(Display));
+        try
+        {
+            nint name = XInternAtom(display, Text("_NET_WM_NAME"), 0), utf8 = XInternAtom(display, Text("UTF8_STRING"), 0);
+            _ = XQueryTree(display, XDefaultRootWindow(display), out _, out _, out nint children, out int count);
+            nint found = 0;
+            for (int i = 0; i < count && found == 0; i++)
+            {
+                nint window = Marshal.ReadIntPtr(children, i * nint.Size);
+                _ = XGetWindowProperty(display, window, name, 0, 1024, 0, utf8, out _, out _, out nint length, out _, out nint text);
+                found = text != 0 && Marshal.PtrToStringUTF8(text, (int)length) == title ? window : 0;
+                _ = text != 0 ? XFree(text) : 0;
+            }
+
+            _ = children != 0 ? XFree(children) : 0;
+            return found;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
     }
 
     private static byte[] Text(string text) => System.Text.Encoding.ASCII.GetBytes(text + '\0');
@@ -62,6 +99,21 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern int XQueryTree(
+        nint display, nint window, out nint root, out nint parent, out nint children, out int count);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(
+        nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
+        out nint actualType, out int actualFormat, out nint items, out nint bytesAfter, out nint value);
+
+    [DllImport(X11)]
+    private static extern int XFree(nint data);
 
     private Process Launch(string program, string arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments)

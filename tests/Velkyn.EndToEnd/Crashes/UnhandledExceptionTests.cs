@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velkyn.Utility;
 
 namespace Velkyn.EndToEnd.Crashes;
 
@@ -24,6 +25,7 @@ public sealed class UnhandledExceptionTests : IDisposable
         string report = await File.ReadAllTextAsync(log.FullName);
         Assert.Contains(log.FullName, notice);
         Assert.Single(report.Split('\n'), line => line.Contains("InvalidOperationException: Broken by '***'"));
+        Assert.StartsWith($"Velkyn {QRVEnviroment.Version.ToString(3)}", report);
         Assert.Contains("Start login to", report);
         Assert.DoesNotContain(FailingClient.Password, report);
         FileInfo profile = Assert.Single(_home.GetFiles("profile.json", SearchOption.AllDirectories));

@@ -58,28 +58,17 @@ public sealed class WalkingTests : VillageFixture
     [Fact]
     public void Every_path_planned_through_a_maze_reaches_its_goal()
     {
-        ushort wall = Graphic(Impassable, 20);
-        var random = new Random(7);
-        int planned = 0;
-        for (int maze = 0; maze < 40; maze++)
+        int planned = InMazes(seed: 7, count: 40, radius: 9, percentWalled: 28, (goalX, goalY) =>
         {
-            List<Static> walls =
-            [
-                .. from x in Enumerable.Range(-9, 19) from y in Enumerable.Range(-9, 19)
-                   where Math.Max(Math.Abs(x), Math.Abs(y)) == 9 || ((x, y) != (0, 0) && random.Next(100) < 28)
-                   select Put(Static.Create(wall, 0), X + x, Y + y),
-            ];
-            Player.Walker.DenyWalk(X, Y, 0);
-            (int goalX, int goalY) = (X + random.Next(-8, 9), Y + random.Next(-8, 9));
-            if (Pathfinder.WalkTo(goalX, goalY, 0))
+            if (!Pathfinder.WalkTo(goalX, goalY, 0))
             {
-                planned++;
-                FollowPath();
-                Assert.Equal((goalX, goalY), (Player.X, Player.Y));
+                return false;
             }
 
-            walls.ForEach(piece => piece.Destroy());
-        }
+            FollowPath();
+            Assert.Equal((goalX, goalY), (Player.X, Player.Y));
+            return true;
+        });
 
         Assert.InRange(planned, 15, 39);
     }
@@ -87,29 +76,17 @@ public sealed class WalkingTests : VillageFixture
     [Fact]
     public void Among_equally_cheap_steps_the_path_takes_the_one_opened_in_the_lowest_slot()
     {
-        ushort wall = Graphic(Impassable, 20);
-        var random = new Random(11);
-        int compared = 0;
-        for (int maze = 0; maze < 30; maze++)
+        int compared = InMazes(seed: 11, count: 30, radius: 7, percentWalled: 15, (goalX, goalY) =>
         {
-            List<Static> walls =
-            [
-                .. from x in Enumerable.Range(-7, 15) from y in Enumerable.Range(-7, 15)
-                   where Math.Max(Math.Abs(x), Math.Abs(y)) == 7 || ((x, y) != (0, 0) && random.Next(100) < 15)
-                   select Put(Static.Create(wall, 0), X + x, Y + y),
-            ];
-            Player.Walker.DenyWalk(X, Y, 0);
-            (int goalX, int goalY) = (X + random.Next(-6, 7), Y + random.Next(-6, 7));
             List<(int X, int Y)>? expected = PlanBySlotScan(goalX, goalY);
             Assert.Equal(expected is not null, Pathfinder.WalkTo(goalX, goalY, 0));
             if (expected is not null)
             {
-                compared++;
                 Assert.Equal(expected, FollowPath());
             }
 
-            walls.ForEach(piece => piece.Destroy());
-        }
+            return expected is not null;
+        });
 
         Assert.InRange(compared, 15, 30);
     }
@@ -162,6 +139,31 @@ public sealed class WalkingTests : VillageFixture
     {
         (int x, int y, sbyte z) = (X, Y, 0);
         return Pathfinder.CanWalk(ref direction, ref x, ref y, ref z) ? (direction, z) : null;
+    }
+
+    /// <summary>
+    /// Walls the player in at a distance, fills the square with random walls, and plans to a random goal inside it.
+    /// Gives how many of the plans the callback counted.
+    /// </summary>
+    private int InMazes(int seed, int count, int radius, int percentWalled, Func<int, int, bool> plan)
+    {
+        ushort wall = Graphic(Impassable, 20);
+        var random = new Random(seed);
+        int counted = 0;
+        for (int maze = 0; maze < count; maze++)
+        {
+            List<Static> walls =
+            [
+                .. from x in Enumerable.Range(-radius, (2 * radius) + 1) from y in Enumerable.Range(-radius, (2 * radius) + 1)
+                   where Math.Max(Math.Abs(x), Math.Abs(y)) == radius || ((x, y) != (0, 0) && random.Next(100) < percentWalled)
+                   select Put(Static.Create(wall, 0), X + x, Y + y),
+            ];
+            Player.Walker.DenyWalk(X, Y, 0);
+            counted += plan(X + random.Next(1 - radius, radius), Y + random.Next(1 - radius, radius)) ? 1 : 0;
+            walls.ForEach(piece => piece.Destroy());
+        }
+
+        return counted;
     }
 
     /// <summary>
