@@ -151,7 +151,23 @@ public static partial class Client
             IsNoDrawable = GameObjectHelper.IsNoDrawable,
         });
         settings.UseVerdata = VykFileManager.UseVerdata;
+        RequireFonts();
         StaticFilters.Load();
+    }
+
+    /// <summary>Refuses game files whose fonts draw nothing: every window, the login's boxes first, would be blank.</summary>
+    private static void RequireFonts()
+    {
+        // The windows write in the ASCII fonts 0 to 9.
+        const int FontsUsed = 10;
+        for (byte font = 0; font < FontsUsed; font++)
+        {
+            if (!FontsLoader.Instance.CanWriteASCII(font))
+            {
+                throw new InvalidDataException(
+                    $"fonts.mul is missing or damaged: font {font} of the {FontsUsed} that the windows use draws no letters.");
+            }
+        }
     }
 
     private static void CalibrateNetwork(Settings settings)

@@ -84,8 +84,10 @@ public sealed partial class NetClient
             return;
         }
 
+        // A packet may close the connection (a relay closes the login connection): what it sent after is not delivered.
         int budget = MaxPacketsPerUpdate;
-        while (budget-- > 0 && connection == _connection && connection.Received.TryDequeue(out Packet? packet))
+        while (budget-- > 0 && connection == _connection && !connection.IsClosed
+            && connection.Received.TryDequeue(out Packet? packet))
         {
             Deliver(packet);
             connection.Spares.Keep(packet);

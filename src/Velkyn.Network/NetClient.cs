@@ -15,7 +15,7 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     private volatile Connection? _connection;
     private volatile bool _isDisposed;
 
-    /// <summary>Raised on the thread that connected, which for the login socket is a background task.</summary>
+    /// <summary>Raised on the connecting task, off the main thread.</summary>
     public event EventHandler? Connected;
 
     /// <summary>
@@ -26,7 +26,8 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
 
     public static NetClient LoginSocket { get; } = new(connectAsync: true, isLoginSocket: true);
 
-    public static NetClient Socket { get; } = new(connectAsync: false, isLoginSocket: false);
+    // A game server that drops the attempt would otherwise hold the window still for the whole connect time.
+    public static NetClient Socket { get; } = new(connectAsync: true, isLoginSocket: false);
 
     /// <summary>Stays true after the server has gone until everything it sent has been delivered.</summary>
     public bool IsConnected => _connection is { IsOpen: true };

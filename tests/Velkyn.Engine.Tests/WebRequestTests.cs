@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Velkyn.TestSupport;
 using Velkyn.Engine.Web;
+using Velkyn.TestSupport;
 using WebRequest = Velkyn.Engine.Web.WebRequest;
 
 namespace Velkyn.Engine.Tests;

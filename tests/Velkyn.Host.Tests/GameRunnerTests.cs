@@ -53,6 +53,29 @@ public sealed class GameRunnerTests
         Assert.IsType<ServerConfigurationState>(StateManager.CurrentState);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DamagedFontsAreRefusedAtTheStartWithAClearMessage(bool zeroed)
+    {
+        using var shell = new Shell();
+        string folder = Path.Combine(shell.Engine.DataDirectory, "damaged");
+        SampleGameFiles.CopyTo(folder);
+        string fonts = Path.Combine(folder, "fonts.mul");
+        byte[] bytes = File.ReadAllBytes(fonts);
+        using (FileStream damaged = File.Create(fonts))
+        {
+            damaged.Write(zeroed ? new byte[bytes.Length] : bytes.AsSpan(0, bytes.Length / 2));
+        }
+
+        ServerConfiguration configuration = Shell.Valid("Damaged");
+        (configuration.FileDownloadServerPort, configuration.ClientPathForHostbedEditor) = ("not needed", folder);
+        shell.Play(configuration);
+
+        Assert.True(shell.Shows("fonts.mul is missing or damaged: font "), string.Join('\n', shell.Texts));
+        Assert.Null(Client.Game);
+    }
+
     [Fact]
     public void AConfigurationsOwnCipherConstantsComeBeforeThoseOfAGameFolder()
     {

@@ -177,9 +177,12 @@ public sealed class NetClientTests : IDisposable
     public void Sizes_take_the_largest_unit_that_fits(long bytes, string text) =>
         Assert.Equal(text, NetStatistics.GetSizeAdaptive(bytes));
 
+    /// <summary>Connects the game connection, which dials on a task of its own, and waits until it is open.</summary>
     private Socket Connect(TestClient client)
     {
         client.Game.Connect(IPAddress.Loopback, Port);
-        return _listener.AcceptSocket();
+        Socket peer = _listener.AcceptSocket();
+        Assert.True(SpinWait.SpinUntil(() => client.Game.IsConnected, TimeSpan.FromSeconds(30)));
+        return peer;
     }
 }

@@ -69,7 +69,7 @@ public sealed class ScriptedShard : IDisposable
     }
 
     /// <summary>Gives out the key with which a client will open its game connection.</summary>
-    internal uint Relay(ClientVersion version)
+    public uint Relay(ClientVersion version)
     {
         uint key = Interlocked.Increment(ref _lastRelayKey);
         _relays[key] = version;

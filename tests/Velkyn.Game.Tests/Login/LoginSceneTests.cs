@@ -83,6 +83,20 @@ public sealed class LoginSceneTests
     }
 
     [Fact]
+    public void AnEmptyAccountIsNeverSent()
+    {
+        using var login = new LoginBench();
+        LoginGump window = login.Await<LoginGump>();
+        login.Bench.Input.Type(LoginBench.Password);
+        login.PressEnter();
+        login.Bench.ClickButton(window, 0);
+        login.Bench.Step(5);
+
+        Assert.Equal(LoginSteps.Main, login.Scene.CurrentLoginStep);
+        Assert.False(login.Shard.Received.TryTake(packet => packet[0] == 0x80, out _));
+    }
+
+    [Fact]
     public void ARefusalStaysOnScreenWhenTheServerHangsUp()
     {
         using var login = new LoginBench();

@@ -8,10 +8,15 @@ namespace Velkyn.Game.Scenes.Login;
 // Connecting, losing a connection and trying again.
 public sealed partial class LoginScene
 {
+    // As long as a server that never answers is given: a login step that hears nothing for that long has stalled.
+    private const double LongestSilence = 60_000;
+
     private volatile bool _isConnecting;
+    private double? _silentSince;
     private long? _reconnectTime;
     private int _reconnectTryCounter = 1;
     private SocketError _gameError = SocketError.NotConnected;
+    private volatile uint _relaySeed;
 
     // Left by whichever thread saw it, for the next update.
     private SocketError _loginError;
@@ -132,6 +137,29 @@ public sealed partial class LoginScene
         _reconnectTryCounter++;
     }
 
+    private static bool AwaitsServer(LoginSteps step) => step is LoginSteps.Connecting or LoginSteps.VerifyingAccount
+        or LoginSteps.LoginInToServer or LoginSteps.EnteringAldmoor or LoginSteps.CharacterCreationDone;
+
+    /// <summary>Ends a connection that leaves a waiting step without a whole packet for too long, as a silent one ends.</summary>
+    private void UpdateSilence(LoginSteps step, double now)
+    {
+        if (!AwaitsServer(step))
+        {
+            _silentSince = null;
+            return;
+        }
+
+        _silentSince ??= now;
+        if (now - _silentSince < LongestSilence)
+        {
+            return;
+        }
+
+        _silentSince = null;
+        Log.Warn("Server does not answer. Closing connection");
+        (NetClient.LoginSocket.IsDisposed ? NetClient.Socket : NetClient.LoginSocket).Disconnect(SocketError.TimedOut);
+    }
+
     private void NetClient_Connected(object? sender, EventArgs e)
     {
         Log.Info("Connected!");
@@ -151,6 +179,13 @@ public sealed partial class LoginScene
         }
 
         NetClient.LoginSocket.Send(new PFirstLogin(Account, Password));
+    }
+
+    private void GameSocket_Connected(object? sender, EventArgs e)
+    {
+        uint seed = _relaySeed;
+        SendBareSeed(NetClient.Socket, seed);
+        NetClient.Socket.Send(new PSecondLogin(Account, Password, seed));
     }
 
     private void NetClient_Disconnected(object? sender, SocketError error)

@@ -11,6 +11,7 @@ public sealed partial class LoginScene
 
     private void NetClient_PacketReceived(object? sender, Packet p)
     {
+        _silentSince = null;
         p.MoveToData();
         switch (p.ID)
         {
@@ -43,18 +44,24 @@ public sealed partial class LoginScene
         }
     }
 
-    private static void FollowRelay(Packet p)
+    /// <summary>Leaves the login server for the game server; only the first relay counts, since it ends the login.</summary>
+    private void FollowRelay(Packet p)
     {
+        if (NetClient.LoginSocket.IsDisposed)
+        {
+            return;
+        }
+
         var address = new IPAddress([p.ReadByte(), p.ReadByte(), p.ReadByte(), p.ReadByte()]);
         ushort port = p.ReadUShort();
-        uint seed = p.ReadUInt();
+        _relaySeed = p.ReadUInt();
 
         NetClient.LoginSocket.Disconnect();
-        EncryptionHelper.Initialize(isLogin: false, seed, Encryption);
+        EncryptionHelper.Initialize(isLogin: false, _relaySeed, Encryption);
+
+        // It connects on a task of its own, which sends the seed and the second login.
         NetClient.Socket.Connect(address, port);
         NetClient.Socket.EnableCompression();
-        SendBareSeed(NetClient.Socket, seed);
-        NetClient.Socket.Send(new PSecondLogin(Account, Password, seed));
     }
 
     private void ReceiveServerList(Packet p)

@@ -43,6 +43,7 @@ public sealed partial class LoginScene() : Scene(false, false, true)
 
         NetClient.PacketReceived += NetClient_PacketReceived;
         NetClient.Socket.Disconnected += NetClient_Disconnected;
+        NetClient.Socket.Connected += GameSocket_Connected;
         NetClient.LoginSocket.Connected += NetClient_Connected;
         NetClient.LoginSocket.Disconnected += Login_NetClient_Disconnected;
 
@@ -67,6 +68,7 @@ public sealed partial class LoginScene() : Scene(false, false, true)
     {
         NetClient.PacketReceived -= NetClient_PacketReceived;
         NetClient.Socket.Disconnected -= NetClient_Disconnected;
+        NetClient.Socket.Connected -= GameSocket_Connected;
         NetClient.LoginSocket.Connected -= NetClient_Connected;
         NetClient.LoginSocket.Disconnected -= Login_NetClient_Disconnected;
         NetClient.LoginSocket.Disconnect();
@@ -85,14 +87,26 @@ public sealed partial class LoginScene() : Scene(false, false, true)
         if (_lastLoginStep != step)
         {
             _lastLoginStep = step;
+            _silentSince = null;
             ShowBusyCursor(false);
             Show(GetGumpForStep(step));
         }
 
+        UpdateSilence(step, totalMS);
         UpdateReconnect((long)totalMS);
         if (step == LoginSteps.CharacterCreation && Time.Ticks > _pingTime)
         {
             KeepAlive();
+        }
+    }
+
+    /// <summary>Escape calls off a step that waits on a server, also where its window shows no button.</summary>
+    public override void OnKeyDown(SDL_KeyboardEvent e)
+    {
+        base.OnKeyDown(e);
+        if (e.keysym.sym == SDL_Keycode.SDLK_ESCAPE && AwaitsServer(CurrentLoginStep))
+        {
+            StepBack();
         }
     }
 

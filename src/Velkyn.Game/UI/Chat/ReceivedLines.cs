@@ -46,8 +46,7 @@ internal sealed class ReceivedLines
             DropOldest();
         }
 
-        var rendered = RenderedText.Create(text, hue, font, isUnicode, FontStyle.BlackBorder, maxWidth: WrapWidth);
-        _lines.AddToBack(new ChatLineTime(rendered, _clock + Lifetime));
+        _lines.AddToBack(new ChatLineTime(new DeferredText(text, font, hue, isUnicode, FontStyle.BlackBorder), _clock + Lifetime));
     }
 
     public void Update(double frameMS)
@@ -64,7 +63,8 @@ internal sealed class ReceivedLines
     {
         for (int i = _lines.Count - 1; i >= 0; i--)
         {
-            (RenderedText text, double end) = _lines[i];
+            (DeferredText line, double end) = _lines[i];
+            RenderedText text = line.Render(WrapWidth);
             bottom -= text.Height;
             if (bottom < top)
             {
@@ -85,5 +85,5 @@ internal sealed class ReceivedLines
 
     private void DropOldest() => _lines.RemoveFromFront().Text.Destroy();
 
-    private readonly record struct ChatLineTime(RenderedText Text, double End);
+    private readonly record struct ChatLineTime(DeferredText Text, double End);
 }

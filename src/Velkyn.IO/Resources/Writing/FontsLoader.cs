@@ -11,6 +11,8 @@ public sealed partial class FontsLoader : VykFileLoader
     /// <summary>The hue of Unicode text that is drawn white, to be coloured when it is put on screen.</summary>
     public const ushort NoHue = 0xFFFF;
 
+    private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+
     private static FontsLoader? _instance;
 
     private readonly WebLinkTable _webLinks = new();
@@ -61,6 +63,10 @@ public sealed partial class FontsLoader : VykFileLoader
     }
 
     public bool UnicodeFontExists(byte font) => _unicodeFonts[font] != null;
+
+    /// <summary>Whether an ASCII font exists and draws letters: a font of empty records draws nothing and takes no typing.</summary>
+    public bool CanWriteASCII(byte font) =>
+        Ascii(font) is { } ascii && Letters.Any(c => ascii[c] is { Width: > 0, Height: > 0 });
 
     public int GetWidthASCII(byte font, string? str) => Ascii(font)?.Measure(str) ?? 0;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velkyn.Game.UI.Chat;
 using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game.UI.Gumps.Journal;
@@ -8,6 +9,7 @@ public sealed class RenderedTextList : Control
 {
     private const int Capacity = 200;
     private const ushort HourHue = 1150;
+    private const byte HourFont = 1;
     private const int RightMargin = 18;
 
     private readonly Deque<Entry> _entries = new(Capacity);
@@ -42,9 +44,8 @@ public sealed class RenderedTextList : Control
         }
 
         string stamp = $"{time.ToString("t", CultureInfo.CurrentCulture)} ";
-        var hour = RenderedText.Create(stamp, HourHue, 1, true, FontStyle.BlackBorder);
-        var line = RenderedText.Create(
-            text, hue, font, isUnicode, FontStyle.Indention | FontStyle.BlackBorder, maxWidth: Width - hour.Width - RightMargin);
+        var hour = new DeferredText(stamp, HourFont, HourHue, isUnicode: true, FontStyle.BlackBorder);
+        var line = new DeferredText(text, font, hue, isUnicode, FontStyle.Indention | FontStyle.BlackBorder);
         _entries.AddToBack(new Entry(hour, line, textType));
     }
 
@@ -52,6 +53,7 @@ public sealed class RenderedTextList : Control
     {
         if (IsVisible)
         {
+            RenderNewEntries();
             _scrollBar.Location = new Point(X + Width - (_scrollBar.Width >> 1) + 5, Y);
             _scrollBar.Height = Height;
             CalculateScrollBarMaxValue();
@@ -67,10 +69,10 @@ public sealed class RenderedTextList : Control
         {
             Entry entry = _entries[i];
             int height = entry.ShownHeight;
-            if (height > 0 && top + height > 0)
+            if (height > 0 && top + height > 0 && entry is { Hour.Rendered: { } hour, Text.Rendered: { } text })
             {
-                entry.Hour.Draw(batcher, x, y + top);
-                entry.Text.Draw(batcher, x + entry.Hour.Width, y + top);
+                hour.Draw(batcher, x, y + top);
+                text.Draw(batcher, x + hour.Width, y + top);
             }
 
             top += height;
@@ -101,6 +103,16 @@ public sealed class RenderedTextList : Control
         oldest.Text.Destroy();
     }
 
+    /// <summary>Draws the entries that arrived since the last frame; those that a flood pushed out meanwhile are never drawn.</summary>
+    private void RenderNewEntries()
+    {
+        for (int i = _entries.Count - 1; i >= 0 && _entries[i].Text.Rendered is null; i--)
+        {
+            RenderedText hour = _entries[i].Hour.Render();
+            _entries[i].Text.Render(maxWidth: Width - hour.Width - RightMargin);
+        }
+    }
+
     private void CalculateScrollBarMaxValue()
     {
         int total = 0;
@@ -117,8 +129,8 @@ public sealed class RenderedTextList : Control
         }
     }
 
-    private readonly record struct Entry(RenderedText Hour, RenderedText Text, TEXT_TYPE Kind)
+    private readonly record struct Entry(DeferredText Hour, DeferredText Text, TEXT_TYPE Kind)
     {
-        public int ShownHeight => IsShown(Kind) ? Text.Height : 0;
+        public int ShownHeight => IsShown(Kind) ? Text.Rendered?.Height ?? 0 : 0;
     }
 }

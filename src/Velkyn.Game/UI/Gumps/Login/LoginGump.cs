@@ -94,6 +94,13 @@ public sealed class LoginGump : LoginScreenGump
 
     private void LogIn()
     {
+        // What the player typed may not have reached the box; an empty account would log in as nobody without a word.
+        if (_textboxAccount.Length == 0)
+        {
+            _textboxAccount.SetKeyboardFocus();
+            return;
+        }
+
         Settings.SaveAccount = _checkboxSaveAccount.IsChecked;
         Settings.AutoLogin = _checkboxAutologin.IsChecked;
         _scene.Connect(_textboxAccount.Text, _passwordFake.Text);
