@@ -4,13 +4,14 @@ using Velkyn.Benchmarks.Micro;
 using Velkyn.Benchmarks.Peer;
 
 const string Start = "start";
+const string WalkStage = "walk";
 
 // The logins come first, or the pools that a crowd has filled would hide a leak in their bulk.
 (string Name, Action<MeasuredClient, Report> Measure)[] stages =
 [
     ("logins", Logins.Measure),
     ("standing", Crowds.MeasureStanding),
-    ("walk", Walk.Measure),
+    (WalkStage, Walk.Measure),
     ("scaling", Crowds.MeasureScaling),
 ];
 string[] names = [.. stages.Select(stage => stage.Name), Start];
@@ -19,6 +20,9 @@ switch (args)
 {
     case [ShardProcess.Switch, string directory]:
         ShardProcess.Serve(directory);
+        return 0;
+    case [NoOpDriver.Switch]:
+        InHome(home => Measure(home, new Report(Console.Out, Console.Error, NoOpDriver.Suffix), NoOpDriver.Walk));
         return 0;
     case ["--micro", .. var options]:
         return MicroBenchmarks.Run(options);
@@ -30,26 +34,43 @@ switch (args)
         return 2;
 }
 
-void MeasureClient(string[] chosen)
+void MeasureClient(string[] chosen) => InHome(home =>
 {
     var report = new Report(Console.Out, Console.Error);
+    Measure(home, report, (client, sameReport) =>
+    {
+        foreach (var stage in stages.Where(stage => chosen.Contains(stage.Name)))
+        {
+            stage.Measure(client, sameReport);
+        }
+    });
+
+    // After the first client has gone, so that the two do not share the machine.
+    if (chosen.Contains(WalkStage))
+    {
+        NoOpDriver.Measure(Console.Out);
+    }
+
+    if (chosen.Contains(Start))
+    {
+        StartUp.Measure(home, report);
+    }
+});
+
+static void Measure(string home, Report report, Action<MeasuredClient, Report> stages)
+{
+    using var client = new MeasuredClient(home);
+    client.LogIn();
+    TenWindows.Open(client);
+    stages(client, report);
+}
+
+static void InHome(Action<string> measure)
+{
     DirectoryInfo home = Directory.CreateTempSubdirectory("velkyn-bench-");
     try
     {
-        using (var client = new MeasuredClient(home.FullName))
-        {
-            client.LogIn();
-            TenWindows.Open(client);
-            foreach (var stage in stages.Where(stage => chosen.Contains(stage.Name)))
-            {
-                stage.Measure(client, report);
-            }
-        }
-
-        if (chosen.Contains(Start))
-        {
-            StartUp.Measure(home.FullName, report);
-        }
+        measure(home.FullName);
     }
     finally
     {

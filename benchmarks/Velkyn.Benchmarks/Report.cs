@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Velkyn.Benchmarks;
 
 /// <summary>Prints the figures for programs to read, and apart from them what they were worked out from.</summary>
-internal sealed class Report(TextWriter figures, TextWriter details)
+internal sealed class Report(TextWriter figures, TextWriter details, string suffix = "")
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
@@ -19,7 +19,7 @@ internal sealed class Report(TextWriter figures, TextWriter details)
     {
         // A growth of -0.001 would round to "-0".
         double shown = Math.Round(value, 2) is var rounded && rounded == 0 ? 0 : rounded;
-        figures.WriteLine($"{name}: {shown:0.##}");
+        figures.WriteLine($"{name}{suffix}: {shown:0.##}");
         details.WriteLine($"    ({goal}) {basis} [at {_clock.Elapsed.TotalSeconds:F0} s]");
     }
 }

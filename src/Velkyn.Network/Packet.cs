@@ -60,6 +60,14 @@ public sealed class Packet : PacketBase
     /// <summary>Reads one character per byte up to a terminator or the packet's end.</summary>
     public string ReadASCII() => Encoding.Latin1.GetString(TakeTerminated(unit: 1));
 
+    /// <summary>Reads as <see cref="ReadASCII()"/> does, but gives back <paramref name="known"/> when it reads the same.</summary>
+    /// <param name="known">The text held now; a shard repeats names often, and an unchanged one need not cost a string.</param>
+    public string ReadASCII(string? known)
+    {
+        ReadOnlySpan<byte> bytes = TakeTerminated(unit: 1);
+        return known is not null && IsLatin1Of(bytes, known) ? known : Encoding.Latin1.GetString(bytes);
+    }
+
     /// <summary>Reads a field of <paramref name="length"/> bytes and gives what stands before its first zero.</summary>
     public string ReadASCII(int length) =>
         TryTake(length, out var field) ? Encoding.Latin1.GetString(BeforeTerminator(field, unit: 1)) : "";
@@ -98,6 +106,24 @@ public sealed class Packet : PacketBase
         bytes.CopyTo(_data);
         Replace(_data, bytes.Length);
         Position = 0;
+    }
+
+    private static bool IsLatin1Of(ReadOnlySpan<byte> bytes, string text)
+    {
+        if (bytes.Length != text.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            if (bytes[i] != text[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static ReadOnlySpan<byte> BeforeTerminator(ReadOnlySpan<byte> bytes, int unit)

@@ -48,6 +48,26 @@ public class PacketTests
         Assert.Equal(3 + consumed, packet.Position);
     }
 
+    [Theory]
+    [InlineData("41 E9 00 42", "Aé", "Aé", true)]
+    [InlineData("41 E9 00 42", "AÉ", "Aé", false)]
+    [InlineData("41 E9 00 42", "A", "Aé", false)]
+    [InlineData("41 E9 00 42", "Aé ", "Aé", false)]
+    [InlineData("41 E9 00 42", null, "Aé", false)]
+    [InlineData("00 42", "", "", true)]
+    public void A_text_that_reads_as_the_known_one_is_that_very_string(string body, string? known, string value, bool isKnown)
+    {
+        byte[] data = Hex.Bytes("BF0000" + body);
+        var packet = new Packet(data, data.Length);
+        packet.MoveToData();
+
+        string read = packet.ReadASCII(known);
+
+        Assert.Equal(value, read);
+        Assert.Equal(isKnown, ReferenceEquals(read, known));
+        Assert.Equal(3 + value.Length + 1, packet.Position);
+    }
+
     [Fact]
     public void No_reader_fails_wherever_it_stands_and_whatever_length_it_is_given()
     {

@@ -9,12 +9,13 @@ internal static class Crowds
     public const int UsualSize = 200;
 
     private const int Second = MeasuredClient.FramesPerSecond;
+    private const int SettlingFrames = 3 * Second;
     private const int StandingFrames = 5 * Second;
 
     public static void MeasureStanding(MeasuredClient client, Report report)
     {
         Gather(client, UsualSize);
-        client.Run(3 * Second);
+        client.Run(SettlingFrames);
 
         long before = client.AllocatedBytes;
         client.Run(StandingFrames);
@@ -23,10 +24,17 @@ internal static class Crowds
 
         RequireCrowd(UsualSize);
         report.AtMost(
-            256, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
+            32, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
         string share = $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, "
             + $"heap {GC.GetTotalMemory(false) >> 20} MB{ResidentShare.Describe()}";
-        report.AtMost(400, "resident_mb", resident / (double)(1 << 20), share);
+        report.AtMost(300, "resident_mb", resident / (double)(1 << 20), share);
+    }
+
+    /// <summary>Stands in the crowd as long as <see cref="MeasureStanding"/> does, measuring nothing.</summary>
+    public static void Warm(MeasuredClient client)
+    {
+        Gather(client, UsualSize);
+        client.Run(SettlingFrames + StandingFrames);
     }
 
     public static void MeasureScaling(MeasuredClient client, Report report)

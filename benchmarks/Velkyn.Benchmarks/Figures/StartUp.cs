@@ -19,7 +19,7 @@ internal static class StartUp
         ];
         double client = rounds.Select(round => round.Client).Median();
         double bare = rounds.Select(round => round.Bare).Median();
-        report.AtMost(3, "start_to_bare_window", client / bare, $"median {client:F0} ms over {bare:F0} ms");
+        report.AtMost(2, "start_to_bare_window", client / bare, $"median {client:F0} ms over {bare:F0} ms");
     }
 
     private static double TimeUntil(string program, string message, string home)

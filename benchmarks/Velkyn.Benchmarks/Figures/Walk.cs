@@ -13,8 +13,30 @@ internal static class Walk
     private const int Frames = 12 * MeasuredClient.FramesPerSecond;
     private const int LegTiles = 8;
     private const int FewestNewChunks = 20;
+    private const double FloorGoal = 1.3;
+    private const double BareFloorGoal = 2.5;
 
     public static void Measure(MeasuredClient client, Report report)
+    {
+        (FrameCost[] frames, double[] floors, string route) = Take(client);
+        RequireFaithfulReplay(client);
+        PrintPace(report, FloorGoal, frames, floors, route);
+        double quads = frames.Average(frame => frame.Drawn.Quads);
+        double draws = frames.Average(frame => frame.Drawn.DrawCalls);
+        report.AtLeast(100, "quads_per_draw", quads / draws, $"{quads:F0} quads in {draws:F1} draw calls a frame");
+    }
+
+    /// <summary>
+    /// Under a driver that draws nothing: there is no picture to hold the replay to, and the draw calls are those of
+    /// <see cref="Measure"/>, so only the pace is printed. The client's own work weighs more against a bare floor.
+    /// </summary>
+    public static void MeasureBare(MeasuredClient client, Report report)
+    {
+        (FrameCost[] frames, double[] floors, string route) = Take(client);
+        PrintPace(report, BareFloorGoal, frames, floors, route);
+    }
+
+    private static (FrameCost[] Frames, double[] Floors, string Route) Take(MeasuredClient client)
     {
         Crowds.Gather(client, Crowds.UsualSize);
         PlayerMobile player = World.Player!;
@@ -37,26 +59,22 @@ internal static class Walk
 
         Pathfinder.StopAutoWalk();
         Crowds.RequireCrowd(Crowds.UsualSize);
-        RequireFaithfulReplay(client);
         int newChunks = chunks.Count - knownChunks;
         MeasuredClient.Require(newChunks >= FewestNewChunks, $"The walk loaded only {newChunks} chunks.");
-        Print(report, frames, floors, $"from ({startX}, {startY}) to ({player.X}, {player.Y}) through {newChunks} new chunks");
+        return (frames, floors, $"from ({startX}, {startY}) to ({player.X}, {player.Y}) through {newChunks} new chunks");
     }
 
     private static (int, int) PlaceOf(Chunk chunk) => (chunk.X, chunk.Y);
 
-    private static void Print(Report report, FrameCost[] frames, double[] floors, string route)
+    private static void PrintPace(Report report, double floorGoal, FrameCost[] frames, double[] floors, string route)
     {
         double[] wholes = [.. frames.Select(frame => frame.Whole)];
         (double median, double slow, double floor) = (wholes.Median(), wholes.Percentile(99), floors.Median());
         double own = frames.Select(frame => frame.Client).Median();
-        double quads = frames.Average(frame => frame.Drawn.Quads);
-        double draws = frames.Average(frame => frame.Drawn.DrawCalls);
-
-        report.AtMost(1.3, "frame_to_floor", median / floor, $"{median:F2} ms, {own:F2} outside the driver, over {floor:F2} ms");
+        report.AtMost(
+            floorGoal, "frame_to_floor", median / floor, $"{median:F2} ms, {own:F2} outside the driver, over {floor:F2} ms");
         report.AtMost(
             2, "frame_p99_to_median", slow / median, $"{slow:F2} ms (the floor's: {floors.Percentile(99):F2} ms), {route}");
-        report.AtLeast(100, "quads_per_draw", quads / draws, $"{quads:F0} quads in {draws:F1} draw calls a frame");
     }
 
     /// <summary>The floor counts only if it paints the very picture that the client did, which is kept to be looked at.</summary>

@@ -11,6 +11,11 @@ public sealed class WorldMapEntityManager
     /// <summary>How long after the shard's last report the world's own sightings still count.</summary>
     private const uint TrustInSightings = 10_000;
 
+    /// <summary>Asked four times a second while a map is open, so it is built once and sent from a copy.</summary>
+    private static readonly byte[] GuildQuery = new PQueryGuildPosition().ToArray();
+
+    // Sending encrypts in place, so the built query itself is never sent.
+    private readonly byte[] _outgoingQuery = new byte[GuildQuery.Length];
     private uint _nextExpiry;
     private uint _nextQuery;
     private uint _sightingsCountUntil;
@@ -47,7 +52,8 @@ public sealed class WorldMapEntityManager
         }
 
         _nextQuery = Time.Ticks + QueryInterval;
-        NetClient.Socket.Send(new PQueryGuildPosition());
+        GuildQuery.CopyTo(_outgoingQuery);
+        NetClient.Socket.Send(_outgoingQuery, _outgoingQuery.Length);
         if (World.Party.Leader != 0 && Array.Exists(World.Party.Members, IsOutOfSight))
         {
             NetClient.Socket.Send(new PQueryPartyPosition());

@@ -123,9 +123,11 @@ public static class StatusHandlers
         }
 
         uint serial = p.ReadUInt();
-        string name = p.ReadASCII();
-        World.WMapManager.GetEntity(serial)?.Name = name;
-        if (World.Get(serial) is { } entity)
+        Entity? entity = World.Get(serial);
+        WMapEntity? marker = World.WMapManager.GetEntity(serial);
+        string name = p.ReadASCII(known: entity?.Name ?? marker?.Name);
+        marker?.Name = name;
+        if (entity is not null)
         {
             entity.Name = name;
             UIManager.GetGump<NameOverheadGump>(serial)?.SetName();

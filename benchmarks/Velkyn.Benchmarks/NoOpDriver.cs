@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Velkyn.Benchmarks.Figures;
+
+namespace Velkyn.Benchmarks;
+
+/// <summary>
+/// The walk again, in a process of its own under Mesa's no-op driver, which takes every call and draws nothing, as a fast
+/// graphics card nearly does: what is left of a frame is the client's own work and the calls' bare cost.
+/// </summary>
+internal static class NoOpDriver
+{
+    public const string Switch = "--noop-walk";
+
+    /// <summary>Named so, the figures stand beside those measured with the software renderer.</summary>
+    public const string Suffix = "_noop";
+
+    /// <summary>Mesa reads its driver's choice when the process first opens OpenGL.</summary>
+    private const string Variable = "GALLIUM_NOOP";
+
+    /// <summary>Runs the other process, and passes on the figures it prints.</summary>
+    public static void Measure(TextWriter figures)
+    {
+        var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, Switch])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [Variable] = "1" },
+        };
+        using Process process = Process.Start(command)!;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            figures.WriteLine(line);
+        }
+
+        process.WaitForExit();
+        MeasuredClient.Require(process.ExitCode == 0, $"The walk under the no-op driver ended with code {process.ExitCode}.");
+    }
+
+    /// <summary>The other process: warms up as long as the first does before its walk, then walks.</summary>
+    public static void Walk(MeasuredClient client, Report report)
+    {
+        MeasuredClient.Require(Environment.GetEnvironmentVariable(Variable) == "1", $"{Variable} is not set.");
+        Crowds.Warm(client);
+        Figures.Walk.MeasureBare(client, report);
+    }
+}
