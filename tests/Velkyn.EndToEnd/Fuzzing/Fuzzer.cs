@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Engine.Windowing;
+using Velkyn.Game.Plugins;
 using Velkyn.Host.Servers;
 using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Wire;
@@ -134,6 +136,10 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     {
         _client = new Playthrough(version);
 
+        // Everything from the shard passes through the assistant first, so it takes the same beating.
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        Plugin.LoadInternalAssistant();
+
         // Also for the game that the shell starts again after a quit.
         ServerConfigurationModel.ActiveConfiguration!.VykServerPort = $"{server.Port}";
         Settings.GlobalSettings.Port = server.Port;
@@ -184,6 +190,11 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         {
             Deliver(corpus.EnterWorld.Encode());
             _player.ChooseOptions(ProfileManager.Current!);
+            foreach (Filter filter in Filter.List)
+            {
+                filter.OnCheckChanged(random.Next(2) == 0);
+            }
+
             Deliver(corpus.LoginComplete.Encode());
             Assert.NotNull(Client.GetScene<GameScene>());
         }

@@ -3,6 +3,7 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.WorldModel;
+using static Velkyn.Assistant.Tests.Wire;
 
 namespace Velkyn.Assistant.Tests.Packets.Filters;
 
@@ -140,6 +141,4 @@ public sealed class FilterTests : IDisposable
     private static byte[] Head(byte type) => [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, type, 0x03, 0xB2, 0, 3];
 
     private static byte[] WithLength(byte id, byte[] body) => [id, (byte)((body.Length + 3) >> 8), (byte)(body.Length + 3), .. body];
-
-    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", string.Empty, StringComparison.Ordinal));
 }

@@ -5,6 +5,7 @@ using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Network;
 using Velkyn.Utility;
+using static Velkyn.Assistant.Tests.Wire;
 
 namespace Velkyn.Assistant.Tests.Packets.Outgoing;
 
@@ -137,12 +138,4 @@ public sealed class OutgoingPacketTests : IDisposable
     };
 
     private static string Zeros(int count) => " " + string.Concat(Enumerable.Repeat("00", count));
-
-    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", string.Empty, StringComparison.Ordinal));
-
-    private static void UseVersion(ClientVersion version)
-    {
-        Client.Version = version;
-        PacketsTable.AdjustPacketSizeByVersion(version);
-    }
 }

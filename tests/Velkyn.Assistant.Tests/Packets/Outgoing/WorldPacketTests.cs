@@ -2,8 +2,8 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
-using Velkyn.Network;
 using Velkyn.Utility;
+using static Velkyn.Assistant.Tests.Wire;
 
 namespace Velkyn.Assistant.Tests.Packets.Outgoing;
 
@@ -63,13 +63,5 @@ public sealed class WorldPacketTests : IDisposable
         Assert.Equal(Hex("BF 000D 0004 00000100 00000000"), new CloseGump(0x100).ToArray());
         Assert.False(player.OpenedGumps.ContainsKey(0x100));
         Assert.Equal(Hex("13 40000001 05 00001234"), new EquipRequest(_shirt.Serial, _mobile, Layer.Shirt).ToArray());
-    }
-
-    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", string.Empty, StringComparison.Ordinal));
-
-    private static void UseVersion(ClientVersion version)
-    {
-        Client.Version = version;
-        PacketsTable.AdjustPacketSizeByVersion(version);
     }
 }
