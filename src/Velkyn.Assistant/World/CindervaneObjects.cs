@@ -56,6 +56,10 @@ public static partial class CindervaneObjects
     {
         ClearAll();
         Player = null;
+        VykItem.ForgetAutoStacked();
+        VykMobile.PartyMembers.Clear();
+        VykMobile.UseNewStatus = false;
+        PlayerData.StopSeasonPush();
         Settings = new AssistantSettings();
         OrigPlayerName = null;
         ClientViewRange = DefaultViewRange;

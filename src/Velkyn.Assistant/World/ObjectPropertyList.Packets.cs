@@ -26,7 +26,7 @@ public sealed partial class ObjectPropertyList
         {
             EnsureSize(InitialBody);
             WriteUShort(0x0001);
-            WriteUInt(list.Owner?.Serial ?? 0);
+            WriteUInt(list.Owner.Serial);
             WriteByte(0);
             WriteByte(0);
             WriteUInt(list.Hash);

@@ -24,6 +24,9 @@ public sealed partial class VykItem
         return true;
     }
 
+    /// <summary>Forgets which stacks were moved; only for a new install, which keeps nothing of the last.</summary>
+    internal static void ForgetAutoStacked() => AutoStacked.Clear();
+
     /// <summary>The first loose stack of the same graphic and hue within two tiles of the point.</summary>
     internal VykItem? FindGroundStack(Point3D around)
     {

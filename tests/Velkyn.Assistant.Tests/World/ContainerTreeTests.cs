@@ -198,4 +198,30 @@ public sealed class ContainerTreeTests : WorldModelTest
         Assert.Equal([pack.Serial], CindervaneObjects.Items.Keys);
         Assert.Equal([pack], wearer.Contains);
     }
+
+    [Theory]
+    [InlineData(false, 0u)]
+    [InlineData(true, 0x40000003u)]
+    public void A_new_bag_in_the_pack_is_searched_only_when_the_option_asks(bool search, uint lastOpened)
+    {
+        PlayerData player = Player();
+        VykItem pack = Item(0x40000001, container: player);
+        pack.Layer = Layer.Backpack;
+        CindervaneObjects.Settings.AutoSearchContainers = search;
+        Velkyn.Game.World.Player = new Velkyn.Game.Objects.PlayerMobile(player.Serial);
+        try
+        {
+            var bag = new VykItem(0x40000003) { ItemID = Bag, IsNew = true };
+            CindervaneObjects.AddItem(bag);
+            bag.Container = pack;
+
+            Assert.False(bag.IsNew);
+        }
+        finally
+        {
+            Velkyn.Game.World.Player = null;
+        }
+
+        Assert.Equal(lastOpened, player.LastObject);
+    }
 }

@@ -81,7 +81,7 @@ public sealed class ItemKindTests : WorldModelTest
     }
 
     [Fact]
-    public void A_resource_stack_is_stacked_at_most_once_and_onto_a_like_pile_nearby()
+    public void A_resource_stack_is_stacked_at_most_once_per_install_and_onto_a_like_pile_nearby()
     {
         PlayerData player = Player(x: 100, y: 100);
         VykItem pack = Item(0x40000001, container: player);
@@ -100,5 +100,9 @@ public sealed class ItemKindTests : WorldModelTest
         Assert.True(fresh.AutoStackResource());
         Assert.False(fresh.AutoStackResource());
         Assert.False(Item(0x40000007, graphic: Bag, container: pack).AutoStackResource());
+
+        CindervaneObjects.Reset();
+        Player();
+        Assert.True(fresh.AutoStackResource());
     }
 }
