@@ -36,6 +36,18 @@ public static class AssistantXml
     public static void Save(string path, Action<XmlWriter> writeRoot) =>
         SafeFile.Write(path, stream => Write(stream, writeRoot));
 
+    /// <summary>A settings entry of the configuration and the profile: a <c>data</c> element named by its attribute.</summary>
+    public static void WriteData(XmlWriter writer, string name, string text)
+    {
+        writer.WriteStartElement("data");
+        writer.WriteAttributeString("name", name);
+        writer.WriteString(text);
+        writer.WriteEndElement();
+    }
+
+    /// <summary>A switch as the assistant's files write it.</summary>
+    public static string Text(bool value) => value ? "True" : "False";
+
     /// <summary>Parses a file; throws as the file system or the parser does.</summary>
     public static XDocument Load(string path)
     {

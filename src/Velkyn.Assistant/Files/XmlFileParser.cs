@@ -12,7 +12,7 @@ public static partial class XmlFileParser
     private const string HexPrefix = "0x";
 
     /// <summary>The culture of every number the assistant parses and every name it lower-cases to use as a key.</summary>
-    public static CultureInfo Culture { get; } = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+    public static CultureInfo Culture { get; } = CultureInfo.ReadOnly((CultureInfo)CultureInfo.InvariantCulture.Clone());
 
     /// <summary>The attribute's value as it stands, also when empty.</summary>
     public static string? GetAttribute(XElement? element, string name, string? @default) =>

@@ -58,18 +58,26 @@ public sealed class DefaultTextsTests : IDisposable
         Assert.Equal(("ReturnToParentScript", "False"), entries[^1]);
         Assert.Contains(("MountSerial", "0xFFFFFFFF"), entries);
         Assert.Contains(("FixedSeason", "0x05"), entries);
+        Assert.Contains(("SmartTargetRangeValue", "0x0C"), entries);
 
         var defaults = new AssistantSettings();
-        var readBack = new AssistantSettings { ActionDelay = 2000, MountSerial = 0, FixedSeason = 0, AutoBandageTarget = 8 };
+        var readBack = new AssistantSettings
+        {
+            ActionDelay = 2000,
+            MountSerial = 0,
+            FixedSeason = 0,
+            AutoBandageTarget = 8,
+            SmartTargetRangeValue = 3,
+        };
         foreach ((string name, string text) in entries.Skip(18))
         {
             SettingsOption option = SettingsOptions.FindStored(name)!;
             option.Write(readBack, text is "True" or "False" ? (text == "True" ? 1u : 0u) : Parse(text));
         }
 
-        // With no range limit set, the target range is written as the view range it reads, not as the stored number.
-        Assert.All(SettingsOptions.Stored.Where(option => option.Name != "SmartTargetRangeValue"),
-            option => Assert.Equal(option.Read(defaults), option.Read(readBack)));
+        Assert.All(SettingsOptions.Stored, option => Assert.Equal(option.Read(defaults), option.Read(readBack)));
+        readBack.SmartTargetRange = true;
+        Assert.Equal(AssistantSettings.DefaultTargetRange, readBack.SmartTargetRangeValue);
     }
 
     private static uint Parse(string text) => XmlFileParser.TryParseNumber(text, out uint value) ? value : 0;

@@ -137,14 +137,16 @@ public sealed class DefinitionFilesTests : IDisposable
         Assert.Equal(2, _definitions.SkillMap["meditation"]);
     }
 
-    [Fact]
-    public void A_damaged_file_is_set_aside_and_its_default_text_takes_its_place()
+    [Theory]
+    [InlineData("<spells><spell id=\"1\" name=\"Half")]
+    [InlineData(" \n\t")]
+    public void A_damaged_file_is_set_aside_and_its_default_text_takes_its_place(string damaged)
     {
-        WriteData("spells.xml", "<spells><spell id=\"1\" name=\"Half");
+        WriteData("spells.xml", damaged);
 
         SpellFile.Load(Path.Combine(DataFolder, "spells.xml"), _definitions);
 
-        Assert.Equal("<spells><spell id=\"1\" name=\"Half", File.ReadAllText(Path.Combine(DataFolder, "spells.xml.unreadable")));
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(DataFolder, "spells.xml.unreadable")));
         Assert.Equal("Clumsy", _definitions.SpellsById[1].Name);
         Assert.Contains(_log.Warnings, line => line.StartsWith("Cindervane -> Exception in LoadSpellDef: ", StringComparison.Ordinal));
         Assert.Empty(_log.Errors);

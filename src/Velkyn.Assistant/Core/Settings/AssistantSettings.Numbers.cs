@@ -2,9 +2,12 @@ namespace Velkyn.Assistant.Core.Settings;
 
 public sealed partial class AssistantSettings
 {
+    /// <summary>The range that "Limit target range to" starts with.</summary>
+    public const byte DefaultTargetRange = 12;
+
     private uint _actionDelay = 600;
     private byte _openCorpsesRange = 2;
-    private byte _smartTargetRangeValue = 12;
+    private byte _smartTargetRangeValue = DefaultTargetRange;
     private byte _autoBandageStartValue = 80;
     private uint _autoBandageDelay = 3000;
 

@@ -14,25 +14,17 @@ public static class ConfigText
         return AssistantXml.ToText(writer =>
         {
             writer.WriteStartElement("config");
-            WriteData(settings.LastProfile + ".xml", "LastProfile");
-            WriteData(settings.SmartProfile ? "True" : "False", "SmartProfile");
+            AssistantXml.WriteData(writer, "LastProfile", settings.LastProfile + ".xml");
+            AssistantXml.WriteData(writer, "SmartProfile", AssistantXml.Text(settings.SmartProfile));
             writer.WriteStartElement("snapshots");
-            writer.WriteElementString("ownDeath", settings.SnapOwnDeath ? "True" : "False");
-            writer.WriteElementString("othersDeath", settings.SnapOtherDeath ? "True" : "False");
+            writer.WriteElementString("ownDeath", AssistantXml.Text(settings.SnapOwnDeath));
+            writer.WriteElementString("othersDeath", AssistantXml.Text(settings.SnapOtherDeath));
             writer.WriteEndElement();
             writer.WriteStartElement("gump");
             writer.WriteAttributeString("x", WindowX.ToString());
             writer.WriteAttributeString("y", WindowY.ToString());
             writer.WriteEndElement();
             writer.WriteEndElement();
-
-            void WriteData(string text, string name)
-            {
-                writer.WriteStartElement("data");
-                writer.WriteAttributeString("name", name);
-                writer.WriteString(text);
-                writer.WriteEndElement();
-            }
         });
     }
 }

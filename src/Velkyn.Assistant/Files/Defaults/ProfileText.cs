@@ -1,4 +1,3 @@
-using System.Xml;
 using Velkyn.Assistant.Core.Settings;
 
 namespace Velkyn.Assistant.Files.Defaults;
@@ -11,29 +10,22 @@ public static class ProfileText
 {
     public static string Create()
     {
-        var settings = new AssistantSettings();
+        // A profile stores the target range as it reads; a new one carries the default, not this session's view range.
+        var settings = new AssistantSettings { PlayerViewRange = () => AssistantSettings.DefaultTargetRange };
         return AssistantXml.ToText(writer =>
         {
             writer.WriteStartElement("profile");
             foreach (FilterSwitch filter in settings.Filters.All)
             {
-                WriteData(writer, filter.XmlName, filter.Enabled ? "True" : "False");
+                AssistantXml.WriteData(writer, filter.XmlName, AssistantXml.Text(filter.Enabled));
             }
 
             foreach (SettingsOption option in SettingsOptions.Stored)
             {
-                WriteData(writer, option.StoredAs!, option.ToText(settings));
+                AssistantXml.WriteData(writer, option.StoredAs!, option.ToText(settings));
             }
 
             writer.WriteEndElement();
         });
-    }
-
-    private static void WriteData(XmlWriter writer, string name, string text)
-    {
-        writer.WriteStartElement("data");
-        writer.WriteAttributeString("name", name);
-        writer.WriteString(text);
-        writer.WriteEndElement();
     }
 }

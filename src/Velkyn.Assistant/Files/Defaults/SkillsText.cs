@@ -12,7 +12,7 @@ public static class SkillsText
         {
             writer.WriteStartElement("skill");
             writer.WriteAttributeString("name", skill.Name);
-            writer.WriteAttributeString("passive", skill.HasAction ? "False" : "True");
+            writer.WriteAttributeString("passive", AssistantXml.Text(!skill.HasAction));
             writer.WriteEndElement();
         }
 
