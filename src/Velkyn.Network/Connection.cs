@@ -66,7 +66,12 @@ internal sealed class Connection
 
         if (!_socket.Connected)
         {
-            Log.Error("socket not connected");
+            // A connection closed while it was being made is no fault.
+            if (!_isClosed)
+            {
+                Log.Error("socket not connected");
+            }
+
             throw new SocketException((int)SocketError.NotConnected);
         }
 

@@ -139,6 +139,16 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         // Everything from the shard passes through the assistant first, so it takes the same beating.
         Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
         Plugin.LoadInternalAssistant();
+        if (NetClient.RecvHook is { } plugins)
+        {
+            // A packet that a filter drops has been taken in all the same.
+            NetClient.RecvHook = (ref data, ref length) =>
+            {
+                bool passes = plugins(ref data, ref length);
+                _handled += passes ? 0 : 1;
+                return passes;
+            };
+        }
 
         // Also for the game that the shell starts again after a quit.
         ServerConfigurationModel.ActiveConfiguration!.VykServerPort = $"{server.Port}";
@@ -176,6 +186,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
         login.SelectServer(0);
         Deliver(corpus.Relay.Encode());
+
+        // The game connection is made on a task of its own.
+        SpinWait.SpinUntil(() => NetClient.Socket.IsConnected || NetClient.Socket.IsDisposed, TimeSpan.FromMinutes(1));
         Deliver(corpus.Characters.Encode());
         if (stage == Stage.Creation)
         {

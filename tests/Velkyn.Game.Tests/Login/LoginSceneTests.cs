@@ -87,7 +87,6 @@ public sealed class LoginSceneTests
     {
         using var login = new LoginBench();
         LoginGump window = login.Await<LoginGump>();
-        login.Bench.Input.Type(LoginBench.Password);
         login.PressEnter();
         login.Bench.ClickButton(window, 0);
         login.Bench.Step(5);

@@ -166,6 +166,7 @@ public sealed class ScriptedShardTests : IDisposable
         EncryptionHelper.Initialize(isLogin: false, key, EncryptionHelper.Type);
         Game.Connect(new IPAddress(relay[1..5]), port);
         Game.EnableCompression();
+        RunUntil(() => Game.IsConnected);
         Game.Send(relay[7..], 4, ignorePlugin: true, skipEncryption: true);
         Game.Send(new PSecondLogin("tester", "secret", key));
     }
