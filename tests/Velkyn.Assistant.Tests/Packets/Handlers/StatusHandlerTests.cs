@@ -182,6 +182,36 @@ public sealed class StatusHandlerTests : HandlerTest
     }
 
     [Fact]
+    public void A_waiting_party_invitation_is_forgotten_after_ten_seconds_and_nothing_is_sent()
+    {
+        PacketHandlers.PartyLeader = Brin;
+        PacketHandlers.PartyDeclineTimer.Start();
+
+        Assistant.Step(TimeSpan.FromSeconds(10));
+        Assert.Equal(Brin, PacketHandlers.PartyLeader);
+        Assistant.Step(TimeSpan.FromMilliseconds(1));
+
+        Assert.Equal(0u, PacketHandlers.PartyLeader);
+        Assert.Empty(Assistant.SentToServer);
+    }
+
+    [Fact]
+    public void A_disconnect_forgets_the_containers_opened_unseen_and_a_new_install_the_party_too()
+    {
+        PacketHandlers.IgnoreGumps.Add(0x40000200);
+        PacketHandlers.Party.Add(Brin);
+        PacketHandlers.PartyLeader = Brin;
+
+        Assistant.Header.OnDisconnected!();
+        Assert.Empty(PacketHandlers.IgnoreGumps);
+        Assert.Equal([Brin], PacketHandlers.Party);
+
+        Engine.Install(new Velkyn.Game.Plugins.PluginHeader());
+        Assert.Empty(PacketHandlers.Party);
+        Assert.Equal(0u, PacketHandlers.PartyLeader);
+    }
+
+    [Fact]
     public void The_table_registers_every_row_with_its_kind()
     {
         int[] clientIds = [0x00, 0x02, 0x06, 0x07, 0x08, 0x09, 0x12, 0x13, 0x3A, 0x5D, 0x7D, 0x95, 0xB1, 0xBF, 0xC2, 0xD7, 0xF8];
