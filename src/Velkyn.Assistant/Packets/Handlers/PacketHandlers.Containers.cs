@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -45,7 +46,11 @@ public static partial class PacketHandlers
             CindervaneObjects.AddItem(item);
         }
 
-        // TODO(#21): unless the serial is the drag queue's pending lift, DragDropManager.EndHolding(serial)
+        if (entry.Serial != DragDropManager.Pending)
+        {
+            DragDropManager.EndHolding(entry.Serial);
+        }
+
         (entry with { Grid = Math.Max(entry.Grid, 0) }).ApplyTo(item);
         if (item.IsNew)
         {
@@ -73,7 +78,7 @@ public static partial class PacketHandlers
                 item.AutoStack = false;
             }
 
-            // TODO(#21): DragDropManager.EndHolding(entry.Serial)
+            DragDropManager.EndHolding(entry.Serial);
             entry.ApplyTo(item);
         }
 

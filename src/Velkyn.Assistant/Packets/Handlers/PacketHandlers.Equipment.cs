@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -14,7 +15,7 @@ public static partial class PacketHandlers
             VykItem.UpdateContainers();
         }
 
-        // TODO(#21): DragDropManager.EndHolding(serial)
+        DragDropManager.EndHolding(serial);
         item.ItemID = (ushort)(p.ReadUShort() + p.ReadSByte());
         item.Layer = (Layer)p.ReadByte();
         uint wearer = p.ReadUInt();

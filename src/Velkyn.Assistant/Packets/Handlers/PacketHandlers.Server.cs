@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -34,10 +35,13 @@ public static partial class PacketHandlers
 
     private static void SetUpdateRange(Packet p, PacketHandlerEventArgs args) => CindervaneObjects.ClientViewRange = p.ReadByte();
 
+    /// <summary>An answer to the assistant's own ping is for the assistant alone.</summary>
     private static void PingResponse(Packet p, PacketHandlerEventArgs args)
     {
-        // TODO(#21): block the answer when Ping.Response(sequence) says it belongs to the assistant's own ping.
-        _ = p.ReadByte();
+        if (Ping.Response(p.ReadByte()))
+        {
+            args.Block = true;
+        }
     }
 
     private static void PersonalLight(Packet p, PacketHandlerEventArgs args)
