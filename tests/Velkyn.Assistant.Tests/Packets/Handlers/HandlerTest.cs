@@ -15,9 +15,6 @@ public abstract class HandlerTest : IDisposable
     protected HandlerTest()
     {
         Assistant = new InstalledAssistant();
-        PacketHandlers.RegisterSpeechAndGumps();
-        PacketHandlers.RegisterExtendedAndServer();
-        PacketHandlers.RegisterItemsAndContainers();
         Player = new PlayerData(PlayerSerial) { Name = "Ada", Position = new(100, 200, 0) };
         CindervaneObjects.AddMobile(Player);
         CindervaneObjects.Player = Player;
