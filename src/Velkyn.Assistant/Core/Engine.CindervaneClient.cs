@@ -108,7 +108,6 @@ public static partial class Engine
             Journal.Clear();
             Ping.Reset();
             Dress.Reset();
-            VykMobile.FactionMembers.Clear();
         }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);

@@ -25,7 +25,11 @@ public static partial class PacketHandlers
             return;
         }
 
-        // TODO(#21): when the serial is in m_IgnoreGumps, take it off and block the packet.
+        // The assistant opened this one by itself, so the client is not to show a window for it.
+        if (m_IgnoreGumps.Remove(serial))
+        {
+            args.Block = true;
+        }
     }
 
     private static void ContainerContentUpdate(Packet p, PacketHandlerEventArgs args)

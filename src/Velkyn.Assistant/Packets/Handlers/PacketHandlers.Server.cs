@@ -9,6 +9,7 @@ public static partial class PacketHandlers
     internal static void RegisterExtendedAndServer()
     {
         PacketHandler.RegisterServerToClientViewer(0xBF, ExtendedPacket);
+        PacketHandler.RegisterServerToClientViewer(0xF0, RunVykProtocolExtention);
         PacketHandler.RegisterServerToClientViewer(0xDF, BuffDebuff);
         PacketHandler.RegisterServerToClientViewer(0xB9, Features);
         PacketHandler.RegisterServerToClientViewer(0xBC, ChangeSeason);
