@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
@@ -106,6 +107,7 @@ public static partial class Engine
             StealthSteps.Unhide();
             Journal.Clear();
             Ping.Reset();
+            Dress.Reset();
         }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);

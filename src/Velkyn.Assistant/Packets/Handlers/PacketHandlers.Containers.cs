@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -24,7 +25,11 @@ public static partial class PacketHandlers
             return;
         }
 
-        // TODO(#21): when the serial is in m_IgnoreGumps, take it off and block the packet.
+        // The assistant opened this one by itself, so the client is not to show a window for it.
+        if (m_IgnoreGumps.Remove(serial))
+        {
+            args.Block = true;
+        }
     }
 
     private static void ContainerContentUpdate(Packet p, PacketHandlerEventArgs args)
@@ -45,7 +50,11 @@ public static partial class PacketHandlers
             CindervaneObjects.AddItem(item);
         }
 
-        // TODO(#21): unless the serial is the drag queue's pending lift, DragDropManager.EndHolding(serial)
+        if (entry.Serial != DragDropManager.Pending)
+        {
+            DragDropManager.EndHolding(entry.Serial);
+        }
+
         (entry with { Grid = Math.Max(entry.Grid, 0) }).ApplyTo(item);
         if (item.IsNew)
         {
@@ -73,7 +82,7 @@ public static partial class PacketHandlers
                 item.AutoStack = false;
             }
 
-            // TODO(#21): DragDropManager.EndHolding(entry.Serial)
+            DragDropManager.EndHolding(entry.Serial);
             entry.ApplyTo(item);
         }
 

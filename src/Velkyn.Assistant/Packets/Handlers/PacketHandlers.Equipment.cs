@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -14,7 +15,7 @@ public static partial class PacketHandlers
             VykItem.UpdateContainers();
         }
 
-        // TODO(#21): DragDropManager.EndHolding(serial)
+        DragDropManager.EndHolding(serial);
         item.ItemID = (ushort)(p.ReadUShort() + p.ReadSByte());
         item.Layer = (Layer)p.ReadByte();
         uint wearer = p.ReadUInt();
@@ -25,15 +26,20 @@ public static partial class PacketHandlers
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {
-            // TODO(#21): add the pack to m_IgnoreGumps, so that its window stays shut.
+            m_IgnoreGumps.Add(serial);
             PlayerData.DoubleClick(serial, silent: true);
         }
     }
 
+    /// <summary>The shard refused a lift; the client never hears of a refusal of a lift it did not ask for.</summary>
     private static void LiftReject(Packet p, PacketHandlerEventArgs args)
     {
-        // TODO(#21): block the reject when DragDropManager.LiftReject() says the lift was the assistant's own; clear _ParentLifted.
-        _ = p.ReadByte();
+        if (!DragDropManager.LiftReject())
+        {
+            args.Block = true;
+        }
+
+        _ParentLifted = null;
     }
 
     /// <summary>A property list; one the assistant has added lines to reaches the client in the assistant's version.</summary>

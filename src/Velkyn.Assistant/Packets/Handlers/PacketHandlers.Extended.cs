@@ -16,6 +16,9 @@ public static partial class PacketHandlers
             case 0x04:
                 CloseGumpType(p.ReadUInt());
                 break;
+            case 0x06:
+                OnPartyMessage(p, args);
+                break;
             case 0x08:
                 ChangeMap(p.ReadByte());
                 break;
@@ -30,15 +33,14 @@ public static partial class PacketHandlers
 
     private static void CloseGumpType(uint typeId) => CindervaneObjects.Player?.OpenedGumps.Remove(typeId);
 
-    /// <summary>A new map: containers waiting to be opened unseen or for their holder will not come from the old one.</summary>
+    /// <summary>A new map; the player record forgets the old map's items, and no window opened unseen there is still to come.</summary>
     private static void ChangeMap(byte map)
     {
         if (CindervaneObjects.Player is { } player)
         {
             player.Map = map;
+            m_IgnoreGumps.Clear();
         }
-
-        VykItem.ClearPending();
     }
 
     /// <summary>Keeps the menu's entries on its object and marks that a menu has come, which a waiting script reads.</summary>

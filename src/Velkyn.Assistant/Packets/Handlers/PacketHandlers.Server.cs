@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -8,6 +9,7 @@ public static partial class PacketHandlers
     internal static void RegisterExtendedAndServer()
     {
         PacketHandler.RegisterServerToClientViewer(0xBF, ExtendedPacket);
+        PacketHandler.RegisterServerToClientViewer(0xF0, RunVykProtocolExtention);
         PacketHandler.RegisterServerToClientViewer(0xDF, BuffDebuff);
         PacketHandler.RegisterServerToClientViewer(0xB9, Features);
         PacketHandler.RegisterServerToClientViewer(0xBC, ChangeSeason);
@@ -34,10 +36,13 @@ public static partial class PacketHandlers
 
     private static void SetUpdateRange(Packet p, PacketHandlerEventArgs args) => CindervaneObjects.ClientViewRange = p.ReadByte();
 
+    /// <summary>An answer to the assistant's own ping is for the assistant alone.</summary>
     private static void PingResponse(Packet p, PacketHandlerEventArgs args)
     {
-        // TODO(#21): block the answer when Ping.Response(sequence) says it belongs to the assistant's own ping.
-        _ = p.ReadByte();
+        if (Ping.Response(p.ReadByte()))
+        {
+            args.Block = true;
+        }
     }
 
     private static void PersonalLight(Packet p, PacketHandlerEventArgs args)

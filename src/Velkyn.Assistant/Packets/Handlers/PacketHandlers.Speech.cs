@@ -1,3 +1,5 @@
+using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Writing;
 using Velkyn.Network;
@@ -57,11 +59,11 @@ public static partial class PacketHandlers
         bool fromSomeone = (int)serial >= 1;
         if (!fromSomeone)
         {
-            // TODO(#21): Journal.AddLine(text, System)
+            Journal.AddLine(text, MessageType.System);
         }
         else if (spoken)
         {
-            // TODO(#21): Journal.AddLine(name + ": " + text, type)
+            Journal.AddLine(name + ": " + text, (MessageType)type);
         }
     }
 
@@ -101,10 +103,10 @@ public static partial class PacketHandlers
         HandleSpeech(serial, type, name, text);
         if ((int)serial <= 0)
         {
-            // TODO(#21): BandageTimer.OnAsciiMessage(text)
+            BandageTimer.OnAsciiMessage(text);
         }
 
-        // TODO(#21): GateTimer.OnAsciiMessage(text)
+        GateTimer.OnAsciiMessage(text);
     }
 
     private static void UnicodeSpeech(Packet p, PacketHandlerEventArgs args)
@@ -119,7 +121,7 @@ public static partial class PacketHandlers
         HandleSpeech(serial, type, name, text);
         if ((int)serial <= 0)
         {
-            // TODO(#21): BandageTimer.OnAsciiMessage(text)
+            BandageTimer.OnAsciiMessage(text);
         }
     }
 
@@ -133,7 +135,7 @@ public static partial class PacketHandlers
         string name = p.ReadASCII(SpeakerNameLength);
         string arguments = p.ReadUnicodeReversed();
 
-        // TODO(#21): BandageTimer.OnLocalizedMessage(number)
+        BandageTimer.OnLocalizedMessage(number);
         if (ClilocLoader.Instance.Translate(number, arguments) is { } text)
         {
             HandleSpeech(serial, SpeechTypeOf(number, type), name, text);

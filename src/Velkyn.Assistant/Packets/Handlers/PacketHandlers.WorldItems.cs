@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -84,7 +85,7 @@ public static partial class PacketHandlers
     private static (VykItem Item, bool IsNew) TakeGroundItem(uint serial)
     {
         (VykItem item, bool isNew) = FindOrAddItem(serial);
-        // TODO(#21): DragDropManager.EndHolding(serial)
+        DragDropManager.EndHolding(serial);
         item.Container = null;
         return (item, isNew);
     }

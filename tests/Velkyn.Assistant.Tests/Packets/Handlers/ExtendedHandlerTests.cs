@@ -57,4 +57,26 @@ public sealed class ExtendedHandlerTests : HandlerTest
 
         Assert.Equal((0x8001, 3, 12), (Player.Features, Player.DefaultSeason, CindervaneObjects.ClientViewRange));
     }
+
+    [Fact]
+    public void A_buff_is_kept_once_by_its_icon_and_its_removal_takes_every_entry()
+    {
+        // Icon 1005, added with a duration of 30 seconds; then the same again, then its removal.
+        string added = "00000001 03ED 0001 00000000 03ED 0001 00000000 001E 0000 00 000F4240 000F4241 00000000 0000";
+        Assistant.Receive(Dynamic(0xDF, added));
+        Assistant.Receive(Dynamic(0xDF, added));
+
+        var buff = Assert.Single(Player.BuffsDebuffs);
+        Assert.Equal((1005, 30, Assistant.Clock.UtcNow), (buff.IconNumber, buff.Duration, buff.Timestamp));
+
+        Assistant.Receive(Dynamic(0xDF, "00000001 03ED 0000"));
+        Assert.Empty(Player.BuffsDebuffs);
+    }
+
+    [Fact]
+    public void A_buff_of_an_unknown_icon_is_not_kept()
+    {
+        Assistant.Receive(Dynamic(0xDF, "00000001 0001 0001 00000000 0001 0001 00000000 001E 0000 00 00000000 00000000"));
+        Assert.Empty(Player.BuffsDebuffs);
+    }
 }

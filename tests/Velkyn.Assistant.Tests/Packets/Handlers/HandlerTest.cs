@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Packets.Handlers;

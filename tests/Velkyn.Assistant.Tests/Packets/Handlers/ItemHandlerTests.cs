@@ -126,4 +126,44 @@ public sealed class ItemHandlerTests : HandlerTest
         Assert.True(Assistant.Receive(Dynamic(0xD6, "0001 40000030 0000 12345678 00000000")));
         Assert.Empty(Assistant.SentToClient);
     }
+
+    [Fact]
+    public void A_container_the_assistant_opened_itself_has_its_window_swallowed_once()
+    {
+        Item(0x40000010);
+        Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps.Add(0x40000010);
+
+        Assert.False(Assistant.Receive(Hex("24 40000010 003C")));
+        Assert.True(Assistant.Receive(Hex("24 40000010 003C")));
+    }
+
+    [Fact]
+    public void A_map_change_forgets_the_windows_waiting_to_be_swallowed()
+    {
+        Item(0x40000010);
+        Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps.Add(0x40000010);
+
+        Assistant.Receive(Dynamic(0xBF, "0008 01"));
+
+        Assert.True(Assistant.Receive(Hex("24 40000010 003C")));
+    }
+
+    [Fact]
+    public void A_new_pack_on_the_player_is_opened_unseen_only_when_containers_are_searched()
+    {
+        Assistant.Receive(Hex("2E 40000020 0E75 00 15 00000001 0000"));
+        Assert.Empty(Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps);
+
+        CindervaneObjects.Settings.AutoSearchContainers = true;
+        Assistant.Receive(Hex("2E 40000021 0E75 00 15 00000001 0000"));
+
+        Assert.Equal([0x40000021u], Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps);
+        Assert.False(Assistant.Receive(Hex("24 40000021 003C")));
+    }
+
+    [Fact]
+    public void A_refused_lift_the_client_asked_for_reaches_it()
+    {
+        Assert.True(Assistant.Receive(Hex("27 00")));
+    }
 }
