@@ -204,6 +204,21 @@ public sealed class ClientRequestHandlerTests : HandlerTest
         Assert.Equal(LockType.Down, Player.Skills[4].Lock);
     }
 
+    [Fact]
+    public void A_click_on_a_friend_shows_friend_above_it_and_on_anyone_else_nothing()
+    {
+        CindervaneObjects.Settings.FriendDictionary[0x00000005] = "Brin";
+        Mobile(0x00000006, "Cato");
+
+        Assistant.Send(Packet("09 00000006"));
+        Assistant.Send(Packet("09 00000005"));
+
+        byte[] text = Assert.Single(Assistant.SentToClient);
+        Assert.Equal("AE", Convert.ToHexString(text, 0, 1));
+        Assert.Equal(("00000005", "003F"), (Convert.ToHexString(text, 3, 4), Convert.ToHexString(text, 10, 2)));
+        Assert.Contains(Utf16("[Friend]"), Convert.ToHexString(text), StringComparison.Ordinal);
+    }
+
     private static byte[] Packet(string hex) => Hex(hex);
 
     /// <summary>The editor's text and caret; a paste goes in at the caret.</summary>
