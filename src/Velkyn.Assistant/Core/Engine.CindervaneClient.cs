@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
@@ -28,7 +29,10 @@ public static partial class Engine
             CindervaneObjects.Reset();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
-            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            Spell.ForgetLastCast();
+            SpecialMoves.ForgetLastToggle();
+            Targeting.Initialize();
+            // TODO(#22): initialise hotkeys, the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
