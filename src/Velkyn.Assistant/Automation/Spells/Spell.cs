@@ -3,10 +3,10 @@ using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Tables;
-using Layer = Velkyn.Assistant.WorldModel.Layer;
 using Velkyn.Game.Tables.Spells;
 using Velkyn.Network;
 using Velkyn.Utility;
+using Layer = Velkyn.Assistant.WorldModel.Layer;
 
 namespace Velkyn.Assistant.Automation;
 

@@ -1,7 +1,7 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.WorldModel;
 using TargetResponsePacket = Velkyn.Assistant.Packets.Outgoing.TargetResponse;
-using Velkyn.Assistant.Packets.Outgoing;
 
 namespace Velkyn.Assistant.Automation;
 
@@ -110,8 +110,12 @@ public static partial class Targeting
         {
             OneTimeResponse(new TargetInfo
             {
-                TargID = InternalCursorID, Serial = player.Serial,
-                X = player.Position.X, Y = player.Position.Y, Z = player.Position.Z, Gfx = player.Body,
+                TargID = InternalCursorID,
+                Serial = player.Serial,
+                X = player.Position.X,
+                Y = player.Position.Y,
+                Z = player.Position.Z,
+                Gfx = player.Body,
             });
         }
 
