@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
@@ -34,7 +35,10 @@ public static partial class Engine
             ForgetQueuesAndTrackers();
             PacketHandlers.Initialize();
             Filter.Initialize();
-            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            Spell.ForgetLastCast();
+            SpecialMoves.ForgetLastToggle();
+            Targeting.Initialize();
+            // TODO(#22): initialise hotkeys, the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
