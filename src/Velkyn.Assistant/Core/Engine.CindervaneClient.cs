@@ -1,8 +1,10 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant;
@@ -28,7 +30,10 @@ public static partial class Engine
             CindervaneObjects.Reset();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
-            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            // TODO(#22): initialise targeting first, and the scavenger and the buy and sell agents after the hotkeys
+            HotKeys.Reset();
+            HotKeys.Initialize();
+            AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Velkyn.Assistant.Automation;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tables.Spells;
 using static Velkyn.Assistant.Files.XmlFileParser;
@@ -29,7 +30,7 @@ public static class SpellFile
             }
         }
 
-        // TODO(#22): register each school's spell hotkey actions from definitions.Schools.
+        HotKeys.SpellHotKeys.Initialize(definitions);
     }
 
     /// <summary>The school of a spell whose entry names none, by its number.</summary>
