@@ -52,14 +52,13 @@ public sealed partial class GameController
         SetWindowPosition(0, 0);
     }
 
-    /// <summary>Also moves the window, whose title bar would otherwise lie above the display's edge.</summary>
+    /// <summary>Fits the framed window, title bar included, into what the desktop's panels leave of the display.</summary>
     private void ShowFrame()
     {
         SDL_SetWindowBordered(Window.Handle, SDL_bool.SDL_TRUE);
-        SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out int bottom, out int right);
-        SDL_GetCurrentDisplayMode(0, out SDL_DisplayMode display);
-        SetWindowSize(display.w - left - right, display.h - top - bottom);
-        SetWindowPosition(left, top);
+        SDL_GetUsableContentArea(Window.Handle, out int x, out int y, out int width, out int height);
+        SetWindowSize(width, height);
+        SetWindowPosition(x, y);
     }
 
     /// <summary>The next start opens with the login window, so its place is kept whatever size the window has now.</summary>

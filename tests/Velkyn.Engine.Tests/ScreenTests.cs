@@ -26,6 +26,19 @@ public sealed class ScreenTests
         Assert.Equal([Black, Black, Black], corners);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1280, 720, 0, 0, 0, 0, 0, 0, 1280, 720)]
+    [InlineData(0, 0, 1280, 720, 20, 0, 0, 0, 0, 20, 1280, 700)]
+    [InlineData(0, 27, 1280, 693, 24, 2, 2, 2, 2, 51, 1276, 667)]
+    [InlineData(1920, 0, 1280, 1024, 30, 4, 4, 4, 1924, 30, 1272, 990)]
+    [InlineData(0, 0, 10, 10, 20, 8, 8, 8, 8, 20, 1, 1)]
+    public void AFramedWindowKeepsItsTitleBarAndLowerEdgeInsideTheUsableArea(
+        int areaX, int areaY, int areaWidth, int areaHeight, int top, int left, int bottom, int right,
+        int x, int y, int width, int height) =>
+        Assert.Equal(
+            (x, y, width, height),
+            Screen.ContentWithin((areaX, areaY, areaWidth, areaHeight), (top, left, bottom, right)));
+
     [Fact]
     public void AScreenshotHasTheNewSizeAndSurvivesSaving()
     {

@@ -64,6 +64,11 @@ public static partial class Lexer
 
     public static void ParseStatement(ASTNode root, ReadOnlySpan<string> words)
     {
+        if (words.IsEmpty)
+        {
+            return;
+        }
+
         ASTNode statement = root.Push(ASTNodeType.STATEMENT, null, _curLine);
         string first = words[0];
         if (Keywords.TryGetValue(first, out Keyword keyword))

@@ -73,10 +73,35 @@ public static unsafe partial class Screen
         set => SDL_SetWindowResizable(_window, value);
     }
 
+    /// <summary>Whether the desktop draws no frame round the window; once set, <see cref="Borders"/> measures the new frame.</summary>
     public static bool IsBorderless
     {
         get => Has(SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
-        set => SDL_SetWindowBordered(_window, !value);
+        set
+        {
+            SDL_SetWindowBordered(_window, !value);
+            Settle();
+        }
+    }
+
+    /// <summary>
+    /// Where the window's content goes for the window, frame included, to fill the part of its display that the desktop's
+    /// panels leave free: the corner in desktop units, as <see cref="Position"/> takes it, and the size in pixels, as
+    /// <see cref="Resize"/> takes it.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) UsableContentArea
+    {
+        get
+        {
+            SDL_Rect room;
+            if (!IsOpen || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room))
+            {
+                return (0, 0, Width, Height);
+            }
+
+            (int x, int y, int width, int height) = ContentWithin((room.x, room.y, room.w, room.h), Borders);
+            return (x, y, ToPixels(width), ToPixels(height));
+        }
     }
 
     public static bool IsMaximized => Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
@@ -183,7 +208,17 @@ public static unsafe partial class Screen
 
     private static bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
 
+    /// <summary>The content of a window whose frame, of these borders, just fills the area; all in desktop units.</summary>
+    public static (int X, int Y, int Width, int Height) ContentWithin(
+        (int X, int Y, int Width, int Height) area, (int Top, int Left, int Bottom, int Right) borders) =>
+        (area.X + borders.Left,
+            area.Y + borders.Top,
+            Math.Max(1, area.Width - borders.Left - borders.Right),
+            Math.Max(1, area.Height - borders.Top - borders.Bottom));
+
     private static int ToDesktopUnits(int pixels) => (int)MathF.Round(pixels / PixelDensity);
+
+    private static int ToPixels(int units) => (int)MathF.Round(units * PixelDensity);
 
     private static bool IsOnAnyDisplay(int x, int y)
     {

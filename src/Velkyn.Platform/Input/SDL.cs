@@ -54,6 +54,13 @@ public static partial class SDL
     public static void SDL_GetCurrentDisplayMode(int displayIndex, out SDL_DisplayMode mode) =>
         (mode.w, mode.h) = Screen.DisplaySize;
 
+    /// <summary>
+    /// Where the window's content goes for the framed window to fill what the desktop's panels leave of its display: the
+    /// corner in desktop units and the size in pixels.
+    /// </summary>
+    public static void SDL_GetUsableContentArea(nint window, out int x, out int y, out int width, out int height) =>
+        (x, y, width, height) = Screen.UsableContentArea;
+
     public static void SDL_MaximizeWindow(nint window) => Screen.Maximize();
 
     public static void SDL_RestoreWindow(nint window) => Screen.Restore();

@@ -113,6 +113,22 @@ public sealed class AdventureTests : IDisposable
     }
 
     [Fact]
+    public void An_invitation_accepted_on_the_chat_line_is_answered_in_the_journal()
+    {
+        Profile.PartyInviteGump = false;
+        GameActions.Say("party");
+        _bench.Engine.StepUntil(() => World.Party.Inviter != 0);
+
+        UIManager.SystemChat!.SetFocus();
+        _bench.Input.Type("/accept");
+        _bench.Input.Press(Velkyn.Platform.Input.SDL_Keycode.SDLK_RETURN);
+
+        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(
+            entry => entry.Text == $"You have joined {Companions.RangerName}'s party."));
+        Assert.True(World.Party.Contains(Player.Serial));
+    }
+
+    [Fact]
     public void Docked_bars_the_buff_bar_and_the_status_window_come_back_after_a_logout()
     {
         Profile.SaveHealthbars = true;

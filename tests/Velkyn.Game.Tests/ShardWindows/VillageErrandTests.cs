@@ -1,6 +1,8 @@
 using Velkyn.Engine.Input;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
+using Velkyn.Game.Objects;
+using Velkyn.Game.Scenes;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
@@ -14,8 +16,6 @@ using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Menus;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.Reading;
-using Velkyn.Game.Objects;
-using Velkyn.Game.Scenes;
 using Velkyn.Platform;
 using Velkyn.Platform.Input;
 using Velkyn.SampleWorld.Shard;
@@ -220,6 +220,17 @@ public sealed class VillageErrandTests : IDisposable
         _bench.Click(menu.GetControls<HitBox>()[1]);
         AwaitLine($"Good day, {World.Player!.Name}.");
         Assert.Equal(Guide.Name, JournalManager.Entries.Last(entry => entry.Text.Contains("Good day")).Name);
+    }
+
+    [Fact]
+    public void A_gold_stacks_properties_say_how_many_coins_it_holds()
+    {
+        SampleWorld.Shard.Model.ShardItem gold = _shard.Game.World.Items.First(item => item.Name == "gold coins");
+        Assert.True(gold.Amount > 1);
+
+        _bench.Engine.StepUntil(() => World.OPL.Contains(gold.Serial));
+        World.OPL.TryGetNameAndData(gold.Serial, out string? name, out _);
+        Assert.Equal($"{gold.Amount} Gold Coins", name);
     }
 
     /// <summary>The middle of a mobile's body in the world.</summary>

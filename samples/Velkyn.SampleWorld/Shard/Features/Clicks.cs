@@ -24,11 +24,8 @@ public sealed class Clicks : IShardFeature
     {
         if (session.World.Find(serial) is { } clicked)
         {
-            string label = clicked is ShardItem { Amount: > 1, ContainerGump: 0 } stack
-                ? $"{stack.Amount} {stack.Name}"
-                : clicked.Name;
             ushort hue = clicked is ShardMobile { Notoriety: 1 } ? InnocentHue : ShardSession.GreyHue;
-            session.Say(clicked, label, hue, SpeechType.Label);
+            session.Say(clicked, clicked.Label, hue, SpeechType.Label);
         }
     }
 

@@ -40,8 +40,8 @@ public sealed class Tooltips : IShardFeature
             return;
         }
 
-        ShardPacket list = new ShardPacket(0xD6).U16(1).U32(serial).Zeros(2).U32(1);
-        foreach (string line in new[] { described.Name, Properties.GetValueOrDefault(described.Graphic) }.OfType<string>())
+        ShardPacket list = new ShardPacket(0xD6).U16(1).U32(serial).Zeros(2).U32(described.PropertyRevision);
+        foreach (string line in new[] { described.Label, Properties.GetValueOrDefault(described.Graphic) }.OfType<string>())
         {
             list.U32(AnyText).U16(line.Length * 2).UnicodeReversed(line);
         }

@@ -21,4 +21,9 @@ public sealed class ShardItem(ushort graphic, string name) : ShardObject(graphic
 
     /// <summary>Its container or wearer; null on the ground.</summary>
     public ShardObject? Parent { get; internal set; }
+
+    /// <summary>A stack says how many it holds.</summary>
+    public override string Label => Amount > 1 && ContainerGump == 0 ? $"{Amount} {Name}" : Name;
+
+    public override uint PropertyRevision => (uint)Amount;
 }

@@ -35,5 +35,11 @@ public abstract class ShardObject(ushort graphic, string name)
 
     internal List<ShardItem> Children { get; } = [];
 
+    /// <summary>What a click on it shows, and the first line of its properties.</summary>
+    public virtual string Label => Name;
+
+    /// <summary>Changes whenever its properties do, so that the client asks for them again.</summary>
+    public virtual uint PropertyRevision => 1;
+
     public int DistanceTo(ShardObject other) => Math.Max(Math.Abs(X - other.X), Math.Abs(Y - other.Y));
 }

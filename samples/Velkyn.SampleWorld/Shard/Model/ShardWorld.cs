@@ -101,6 +101,13 @@ public sealed class ShardWorld(ShardSession session)
             ShardItem item => ObjectPackets.OnGround(item, session.Version),
             _ => ObjectPackets.Mobile((ShardMobile)shown, session.Version),
         });
+
+        // A stack that grew or shrank has new properties, which the client fetches when it learns so.
+        if (shown is ShardItem)
+        {
+            session.Send(new ShardPacket(0xDC).U32(shown.Serial).U32(shown.PropertyRevision));
+        }
+
         shown.Shown?.Invoke();
     }
 

@@ -104,6 +104,9 @@ public sealed class Companions : IShardFeature
         _members.ForEach(session.World.ShowStatus);
         _members.ForEach(session.World.ShowVitals);
         session.Send(WithMembers(Party(Code.Add).U8(_members.Count)));
+        session.Tell(newcomer == session.Player
+            ? $"You have joined {leader.Name}'s party."
+            : $"{newcomer.Name} has joined the party.");
     }
 
     private void Leave(ShardSession session, ShardMobile leaver)
