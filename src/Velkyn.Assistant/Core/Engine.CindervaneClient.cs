@@ -1,7 +1,11 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Helpers;
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI.Gumps.QuickButtons;
@@ -28,6 +32,7 @@ public static partial class Engine
             Timer.StopAll();
             PacketHandler.Clear();
             CindervaneObjects.Reset();
+            ForgetQueuesAndTrackers();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
             // TODO(#22): initialise targeting first, and the scavenger and the buy and sell agents after the hotkeys
@@ -94,6 +99,20 @@ public static partial class Engine
         }
 
         private void Tick() => Timer.Slice();
+
+        /// <summary>Empties the queues, trackers and records that a previous install filled, so that a second start keeps nothing.</summary>
+        private static void ForgetQueuesAndTrackers()
+        {
+            DragDropManager.Reset();
+            ActionQueue.Reset();
+            BandageTimer.Reset();
+            GateTimer.Reset();
+            SkillTimer.Reset();
+            StealthSteps.Unhide();
+            Journal.Clear();
+            Ping.Reset();
+            Dress.Reset();
+        }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);
 

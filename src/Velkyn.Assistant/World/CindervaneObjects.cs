@@ -58,6 +58,7 @@ public static partial class CindervaneObjects
         Player = null;
         VykItem.ForgetAutoStacked();
         VykMobile.PartyMembers.Clear();
+        VykMobile.FactionMembers.Clear();
         VykMobile.UseNewStatus = false;
         PlayerData.StopSeasonPush();
         Settings = new AssistantSettings();

@@ -1,5 +1,7 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Trackers;
+using Velkyn.Assistant.Queues;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -31,7 +33,11 @@ public sealed partial class PlayerData
 
     protected override void OnPositionChanging(Point3D oldPosition)
     {
-        // TODO(#21): StealthSteps.OnMove when the player is not a ghost.
+        if (!IsGhost)
+        {
+            StealthSteps.OnMove();
+        }
+
         AutoOpenDoors(onDirectionChange: false);
         ForgetFarMobiles();
         ForgetFarItems();
@@ -107,8 +113,8 @@ public sealed partial class PlayerData
             }
 
             int distance = Utility.Distance(item.GetWorldPosition(), centre);
-            // TODO(#21): the item DragDropManager.Holding is never forgotten, however far it is.
-            if (!item.IsMulti && distance > VisRange)
+            // The item in hand is never forgotten, however far it is: its drop is still to come.
+            if (!item.IsMulti && distance > VisRange && !ReferenceEquals(item, DragDropManager.Holding))
             {
                 item.Remove();
                 continue;

@@ -1,3 +1,5 @@
+using Velkyn.Assistant.Core.Helpers;
+
 namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The assistant's record of the player: what the shard tells only of one's own character, and the ways the assistant acts as the player.</summary>
@@ -83,7 +85,8 @@ public sealed partial class PlayerData : VykMobile
     /// <summary>A skill list has arrived; until then the skills handler keeps the deltas at 0.</summary>
     public bool SkillsSent { get; set; }
 
-    // TODO(#21): the player's active buffs, a List<BuffsDebuffs> that the buff handler keeps.
+    /// <summary>The player's active buffs, which the buff handler keeps.</summary>
+    public List<BuffsDebuffs> BuffsDebuffs { get; } = [];
 
     public HashSet<uint> OpenedCorpses { get; } = [];
 

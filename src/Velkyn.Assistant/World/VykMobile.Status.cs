@@ -19,6 +19,9 @@ public partial class VykMobile
     /// <summary>The serials of the player's party; the party handlers keep it, and clear it at logout.</summary>
     public static HashSet<uint> PartyMembers { get; } = [];
 
+    /// <summary>The serials of guild or faction members the shard announced; the friend test counts them.</summary>
+    public static HashSet<uint> FactionMembers { get; } = [];
+
     public bool InParty => PartyMembers.Contains(Serial);
 
     /// <summary>The flags byte of the shard's mobile packets, as the mobile stands now.</summary>
