@@ -35,10 +35,13 @@ public static partial class Engine
             ForgetQueuesAndTrackers();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
-            // TODO(#22): initialise targeting first, and the scavenger and the buy and sell agents after the hotkeys
+            Spell.ForgetLastCast();
+            SpecialMoves.ForgetLastToggle();
+            Targeting.Initialize();
             HotKeys.Reset();
             HotKeys.Initialize();
             AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
