@@ -1,6 +1,10 @@
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Helpers;
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation;
@@ -27,15 +31,13 @@ public static partial class HotKeys
 
     private static IEnumerable<(string Name, Func<string?, bool> Action)> FixedActions() =>
     [
-        // TODO(#21): start a ping series of 5 through Ping.StartPing.
-        ("main.ping", static _ => false),
+        ("main.ping", static _ => Done(() => Ping.StartPing(5))),
         ("main.resyncronize", static _ => Done(Resync)),
         // TODO(#23): flip the ToggleHotKeys option with its message, as the script command "hotkeys" does.
         (ToggleHotKeysAction, static _ => false),
         ("main.snapshot", static _ => Done(() => CindervaneObjects.SnapShot(false))),
         ("actions.grabitem", static _ => GrabItem()),
-        // TODO(#21): drop the held item through DragDropManager.DropCurrent.
-        ("actions.dropcurrent", static _ => false),
+        ("actions.dropcurrent", static _ => Done(DragDropManager.DropCurrent)),
         // TODO(#23): run the script command "togglemounted", not quiet, and answer its result.
         ("actions.togglemounted", static _ => false),
         ("actions.use.lastobject", static _ => UseLastObject()),
@@ -49,31 +51,26 @@ public static partial class HotKeys
         ("agents.toggleautoloot", static _ => Done(ToggleAutoLoot)),
         // TODO(#22): flip the scavenger's Enable switch.
         ("agents.togglescavenger", static _ => false),
-        // TODO(#22): the special moves: SpecialMoves.SetPrimaryAbility, SetSecondaryAbility, OnStun and OnDisarm.
-        ("combat.abilities.primary", static _ => false),
-        ("combat.abilities.secondary", static _ => false),
-        ("combat.abilities.stun", static _ => false),
-        ("combat.abilities.disarm", static _ => false),
-        // TODO(#22): attack a random enemy through Targeting.RandomTarget, the last target and the last combatant.
-        ("combat.attack.enemy", static _ => false),
-        ("combat.attack.lasttarget", static _ => false),
-        ("combat.attack.lastcombatant", static _ => false),
+        ("combat.abilities.primary", static _ => Done(SpecialMoves.SetPrimaryAbility)),
+        ("combat.abilities.secondary", static _ => Done(SpecialMoves.SetSecondaryAbility)),
+        ("combat.abilities.stun", static _ => Done(SpecialMoves.OnStun)),
+        ("combat.abilities.disarm", static _ => Done(SpecialMoves.OnDisarm)),
+        ("combat.attack.enemy", static _ => Done(AttackRandomEnemy)),
+        ("combat.attack.lasttarget", static _ => Done(Targeting.AttackLastTarg)),
+        ("combat.attack.lastcombatant", static _ => Done(Targeting.AttackLastComb)),
         ("combat.bandage.self", static _ => Done(BandageSelf)),
         ("combat.bandage.last", static _ => Done(BandageLastTarg)),
         ("combat.bandage.mount", static _ => Done(BandageMount)),
         ("combat.bandage.target", static _ => Done(() => Bandage())),
         .. Consumables.Select(row => (row.Name, (Func<string?, bool>)(_ => Done(() => OnConsumable(row.Graphic, row.Hue))))),
-        // TODO(#21): swap the hands through Dress.ToggleLeft and Dress.ToggleRight.
-        ("combat.togglehands.left", static _ => false),
-        ("combat.togglehands.right", static _ => false),
+        ("combat.togglehands.left", static _ => Done(Dress.ToggleLeft)),
+        ("combat.togglehands.right", static _ => Done(Dress.ToggleRight)),
         .. Wands.Select(row => (row.Name, (Func<string?, bool>)(_ => Done(() => UseWandInPack(row.Effect))))),
-        // TODO(#22): attack the "enemy" alias and the last target through Targeting.AttackTarget and AttackLastTarg.
-        ("targeting.attack.enemy", static _ => false),
-        ("targeting.attack.last", static _ => false),
+        ("targeting.attack.enemy", static _ => Done(AttackEnemyAlias)),
+        ("targeting.attack.last", static _ => Done(Targeting.AttackLastTarg)),
         // TODO(#24): press the window's insert-friend button.
         ("targeting.friends.add", static _ => false),
-        // TODO(#22): ask for the friend to remove through a one-time target that calls Targeting.OnRemoveFriendSelected.
-        ("targeting.friends.remove", static _ => false),
+        ("targeting.friends.remove", static _ => Done(AskFriendToRemove)),
         ("targeting.set.enemy", static _ => true),
         ("targeting.set.friend", static _ => true),
         ("targeting.set.last", static _ => true),
@@ -91,6 +88,31 @@ public static partial class HotKeys
     }
 
     private static Func<string?, bool> PetAll(string command) => _ => Done(() => CindervaneObjects.Player?.Say("All " + command));
+
+    private static void AttackRandomEnemy()
+    {
+        uint serial = Targeting.RandomTarget(
+            CindervaneObjects.Settings.SmartTargetRangeValue, false, false, MobType.Any, Targeting.TargetType.Enemy, true);
+        if (serial is >= 1 and <= 0x3FFFFFFF)
+        {
+            Engine.Instance.SendToServer(new AttackReq(serial));
+        }
+    }
+
+    private static void AttackEnemyAlias()
+    {
+        uint enemy = Interpreter.GetAlias("enemy");
+        if ((int)enemy >= 1)
+        {
+            Targeting.AttackTarget(enemy);
+        }
+    }
+
+    private static void AskFriendToRemove()
+    {
+        CindervaneObjects.Player?.OverheadMessage(PlayerData.GetColorCode(MsgLevel.Friend), "Friend List: Target mobile to remove");
+        Targeting.OneTimeTarget(false, Targeting.OnRemoveFriendSelected);
+    }
 
     private static bool UseLastObject()
     {

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation;
@@ -12,7 +13,8 @@ public static partial class HotKeys
     {
         if (Bandage())
         {
-            // TODO(#22): clear the target queue and target the player with the queue forced (Targeting.ClearQueue, TargetSelf(true)).
+            Targeting.ClearQueue();
+            Targeting.TargetSelf(true);
             RestartBandageTimer();
         }
     }
@@ -22,7 +24,7 @@ public static partial class HotKeys
     {
         if (Bandage())
         {
-            // TODO(#22): target the last target with the queue forced (Targeting.LastTarget(true)).
+            Targeting.LastTarget(true);
             RestartBandageTimer();
         }
     }
@@ -35,7 +37,7 @@ public static partial class HotKeys
     {
         if (!HasMount)
         {
-            // TODO(#22): ask through a one-time target (not on the ground) whose answer calls OnMountChosen with the serial.
+            Targeting.OneTimeTarget(false, static (_, serial, _, _) => OnMountChosen(serial));
             return;
         }
 
@@ -59,13 +61,10 @@ public static partial class HotKeys
     {
         if (Bandage())
         {
-            // TODO(#22): target the mount with the queue forced (Targeting.Target(MountSerial, true)).
+            Targeting.Target(CindervaneObjects.Settings.MountSerial, true);
             RestartBandageTimer();
         }
     }
 
-    private static void RestartBandageTimer()
-    {
-        // TODO(#21): restart the bandage timer through BandageTimer.Start.
-    }
+    private static void RestartBandageTimer() => BandageTimer.Start();
 }

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Tables;
 using Velkyn.Network;
@@ -11,11 +12,12 @@ public static partial class HotKeys
     private const ushort HotBagLabelHue = 946;
     private const byte LabelFont = 3;
 
-    /// <summary>Asks for an item to move into the grab bag; false while no cursor can be shown for it.</summary>
+    /// <summary>Asks for an item to move into the grab bag.</summary>
     public static bool GrabItem()
     {
-        // TODO(#22): say (Force) "Target item to grab" and open Targeting.OneTimeTarget(OnGrabItem, true) from the grab hotkey.
-        return false;
+        CindervaneObjects.Player?.SendMessage(MsgLevel.Force, "Target item to grab");
+        Targeting.OneTimeTarget(static (_, serial, _, _) => OnGrabItem(serial), true);
+        return true;
     }
 
     /// <summary>Moves the targeted item into the grab bag, or the backpack when the bag is unknown.</summary>
@@ -32,8 +34,10 @@ public static partial class HotKeys
             return;
         }
 
-        // TODO(#21): move the whole stack there, when there is a bag or a backpack, through DragDropManager.DragDrop(item, destination, ActionType.None).
-        _ = (item, CindervaneObjects.FindItem(CindervaneObjects.Settings.GrabHotBag) ?? player.Backpack);
+        if ((CindervaneObjects.FindItem(CindervaneObjects.Settings.GrabHotBag) ?? player.Backpack) is { } destination)
+        {
+            DragDropManager.DragDrop(item, destination);
+        }
     }
 
     /// <summary>Labels the grab bag when the player clicks it; the click still reaches the shard.</summary>

@@ -21,8 +21,8 @@ public static partial class HotKeys
     {
         if (Engine.Instance.AllowBit(FeatureBit.AutolootAgent) && CindervaneObjects.Player is { } player)
         {
-            // TODO(#22): open a one-time target (not on the ground) that calls AutoLootOnTarget, after this message.
             player.OverheadMessage(PlayerData.GetColorCode(MsgLevel.Friend), "Target Container to Loot");
+            Targeting.OneTimeTarget(false, static (_, serial, _, _) => AutoLootOnTarget(serial));
         }
 
         return true;

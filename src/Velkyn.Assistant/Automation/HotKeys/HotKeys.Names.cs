@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.WorldModel;
 
@@ -16,7 +17,11 @@ public static partial class HotKeys
         foreach (VykMobile mobile in CindervaneObjects.MobilesInRange())
         {
             Engine.Instance.SendToServer(new SingleClick(mobile.Serial));
-            // TODO(#22): show the mobile's target flags (Targeting.CheckTextFlags) and "[Friend]" over a friend in the Friend hue.
+            Targeting.CheckTextFlags(mobile);
+            if (FriendsManager.IsFriend(mobile.Serial))
+            {
+                mobile.OverheadMessage(PlayerData.GetColorCode(MsgLevel.Friend), "[Friend]");
+            }
         }
     }
 

@@ -31,8 +31,15 @@ public static partial class HotKeys
                 return false;
             }
 
-            // TODO(#22): hand the cast to Spell.OnCast, which takes off what the cast needs and notes the last spell.
-            Engine.Instance.SendToServer(new CastSpellFromMacro((ushort)spell.Id));
+            var cast = new CastSpellFromMacro((ushort)spell.Id);
+            if (Spell.Get((int)spell.Id) is { } known)
+            {
+                known.OnCast(cast);
+            }
+            else
+            {
+                Engine.Instance.SendToServer(cast);
+            }
             return true;
         }
     }

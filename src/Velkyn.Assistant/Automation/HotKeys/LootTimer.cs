@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation;
@@ -54,7 +55,7 @@ public sealed class LootTimer : Timer
         }
 
         _tried.Add(item.Serial);
-        // TODO(#21): move the item into _Container through DragDropManager.DragDrop(item, _Container, ActionType.None).
+        DragDropManager.DragDrop(item, _Container);
     }
 
     private VykItem? NextToTake()
