@@ -2,6 +2,7 @@ using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Platform.Input;
@@ -80,7 +81,7 @@ public static partial class Engine
             // TODO(#23): stop the script timer
             // TODO(#22): clear the dress lists, the organizer, the scavenger and the buy lists
             HotKeys.StopLooting();
-            // TODO(#21): clear the ignored gumps, the pending container updates, the lifted parent and the recently dead
+            PacketHandlers.ForgetConnection();
             Timer.StopAll();
             DragDropManager.Clear();
             ActionQueue.Reset();
