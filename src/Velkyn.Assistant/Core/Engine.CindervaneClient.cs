@@ -9,6 +9,7 @@ using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant;
@@ -38,7 +39,10 @@ public static partial class Engine
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
             Targeting.Initialize();
-            // TODO(#22): initialise hotkeys, the scavenger and the buy and sell agents, in this order
+            HotKeys.Reset();
+            HotKeys.Initialize();
+            AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
