@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Characters;
 using static Velkyn.Assistant.Tests.Wire;
@@ -220,18 +221,4 @@ public sealed class ClientRequestHandlerTests : HandlerTest
     }
 
     private static byte[] Packet(string hex) => Hex(hex);
-
-    /// <summary>The editor's text and caret; a paste goes in at the caret.</summary>
-    private sealed class MacroEditor : IScriptEditor
-    {
-        public string Text { get; private set; } = "";
-
-        public int CaretIndex { get; private set; }
-
-        public void Paste(string text)
-        {
-            Text = Text.Insert(CaretIndex, text);
-            CaretIndex += text.Length;
-        }
-    }
 }

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Game.Configuration;
@@ -93,18 +94,5 @@ public sealed class HandlersOnTheWireTests : IDisposable
         private static readonly DateTime Start = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
         public override DateTime UtcNow => Start.AddMilliseconds(Time.Ticks);
-    }
-
-    private sealed class MacroEditor : IScriptEditor
-    {
-        public string Text { get; private set; } = "";
-
-        public int CaretIndex { get; private set; }
-
-        public void Paste(string text)
-        {
-            Text = Text.Insert(CaretIndex, text);
-            CaretIndex += text.Length;
-        }
     }
 }

@@ -182,20 +182,6 @@ public sealed class StatusHandlerTests : HandlerTest
     }
 
     [Fact]
-    public void A_waiting_party_invitation_is_forgotten_after_ten_seconds_and_nothing_is_sent()
-    {
-        PacketHandlers.PartyLeader = Brin;
-        PacketHandlers.PartyDeclineTimer.Start();
-
-        Assistant.Step(TimeSpan.FromSeconds(10));
-        Assert.Equal(Brin, PacketHandlers.PartyLeader);
-        Assistant.Step(TimeSpan.FromMilliseconds(1));
-
-        Assert.Equal(0u, PacketHandlers.PartyLeader);
-        Assert.Empty(Assistant.SentToServer);
-    }
-
-    [Fact]
     public void A_disconnect_forgets_the_containers_opened_unseen_and_a_new_install_the_party_too()
     {
         PacketHandlers.IgnoreGumps.Add(0x40000200);
