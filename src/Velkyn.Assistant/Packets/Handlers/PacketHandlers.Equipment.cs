@@ -21,8 +21,11 @@ public static partial class PacketHandlers
         uint wearer = p.ReadUInt();
         item.Hue = p.ReadUShort();
         item.Container = wearer;
+        if (item.Container is VykMobile mobile)
+        {
+            HighlightHue(p, HighlightFor(mobile), 0);
+        }
 
-        // TODO(#22): when HLTargetHue is set and the wearer is the last target, rewrite the hue with HLTargetHue & 0x3FFF.
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {
