@@ -102,8 +102,6 @@ public static partial class Engine
             DragDropManager.Reset();
             ActionQueue.Reset();
             BandageTimer.Reset();
-            GateTimer.Reset();
-            SkillTimer.Reset();
             StealthSteps.Unhide();
             Journal.Clear();
             Ping.Reset();
