@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
@@ -20,6 +21,7 @@ public static partial class PacketHandlers
     private const ushort ContextMenuSubcommand = 0x15;
     private const uint MostRecordedSwitches = 2000;
     private const int HidingSkill = 47;
+    private const int FriendHue = 63;
     private const byte DirectionMask = 7;
 
     private static readonly StringBuilder Switches = new();
@@ -59,12 +61,16 @@ public static partial class PacketHandlers
 
     private static void ClientSingleClick(Packet p, PacketHandlerEventArgs args)
     {
-        if (CindervaneObjects.FindMobile(p.ReadUInt()) is null)
+        if (CindervaneObjects.FindMobile(p.ReadUInt()) is not { } mobile)
         {
             return;
         }
 
-        // TODO(#22): show the mobile's target flags (Targeting.CheckTextFlags), and "[Friend]" in hue 63 for a friend
+        // TODO(#22): show the mobile's target flags through Targeting.CheckTextFlags(mobile)
+        if (FriendsManager.IsFriend(mobile.Serial))
+        {
+            mobile.OverheadMessage(FriendHue, "[Friend]");
+        }
     }
 
     private static void ClientTextCommand(Packet p, PacketHandlerEventArgs args)
