@@ -21,8 +21,11 @@ public static partial class PacketHandlers
         uint wearer = p.ReadUInt();
         item.Hue = p.ReadUShort();
         item.Container = wearer;
+        if (item.Container is VykMobile mobile)
+        {
+            HighlightHue(p, HighlightFor(mobile), 0);
+        }
 
-        // TODO(#22): when HLTargetHue is set and the wearer is the last target, rewrite the hue with HLTargetHue & 0x3FFF.
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {
@@ -55,7 +58,7 @@ public static partial class PacketHandlers
         VykEntity entity;
         if (IsMobileSerial(serial))
         {
-            VykMobile mobile = CindervaneObjects.FindMobile(serial) ?? AddMobile(serial);
+            VykMobile mobile = FindOrAddMobile(serial, out _);
             mobile.ReadPropertyList(p, out _);
             entity = mobile;
         }
@@ -80,12 +83,5 @@ public static partial class PacketHandlers
             args.Block = true;
             Engine.Instance.SendToClient(entity.ObjPropList.BuildPacket());
         }
-    }
-
-    private static VykMobile AddMobile(uint serial)
-    {
-        var mobile = new VykMobile(serial);
-        CindervaneObjects.AddMobile(mobile);
-        return mobile;
     }
 }
