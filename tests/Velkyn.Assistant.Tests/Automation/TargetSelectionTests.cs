@@ -96,6 +96,19 @@ public sealed class TargetSelectionTests : TargetingTest
     }
 
     [Fact]
+    public void Sorted_searches_order_by_the_straight_line_from_the_player_and_a_missing_entity_first()
+    {
+        CindervaneObjects.RemoveMobile(OrcMobile);
+        VykMobile corner = AddMobile(0x10, 103, 203);
+        VykMobile side = AddMobile(0x11, 103, 200);
+        VykMobile between = AddMobile(0x12, 102, 203);
+
+        Assert.Equal([side, between, corner], CindervaneObjects.MobilesInRange(10, sort: true));
+        Assert.Same(Player, Instance!.From);
+        Assert.True(Instance.Compare(null, side) < 0 && Instance.Compare(side, null) > 0);
+    }
+
+    [Fact]
     public void A_random_enemy_is_chosen_with_the_assistants_random_source_and_set_as_last_target()
     {
         AssistantRandom.Current = new Random(7);
