@@ -4,6 +4,7 @@ using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Platform.Input;
 using ClientWorld = Velkyn.Game.World;
@@ -70,7 +71,7 @@ public static partial class Engine
         private void OnConnected()
         {
             SeedPlayer();
-            // TODO(#23): start the script timer, registering the script tables at the first login
+            ScriptManager.OnLogin();
             // TODO(#24): add the assistant window
         }
 
@@ -78,7 +79,7 @@ public static partial class Engine
         private void OnDisconnected()
         {
             // TODO(#24): dispose the assistant window
-            // TODO(#23): stop the script timer
+            ScriptManager.OnLogout();
             // TODO(#22): clear the dress lists, the organizer, the scavenger and the buy lists
             HotKeys.StopLooting();
             PacketHandlers.ForgetConnection();

@@ -7,6 +7,7 @@ using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI.Gumps.QuickButtons;
@@ -42,6 +43,8 @@ public static partial class Engine
             HotKeys.Reset();
             HotKeys.Initialize();
             AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            ScriptManager.Reset();
+            AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
             // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
