@@ -9,6 +9,11 @@ public static partial class PacketHandlers
     private static void EquipmentUpdate(Packet p, PacketHandlerEventArgs args)
     {
         uint serial = p.ReadUInt();
+        if (!IsItemSerial(serial))
+        {
+            return;
+        }
+
         (VykItem item, bool isNew) = FindOrAddItem(serial);
         if (isNew)
         {
