@@ -80,11 +80,14 @@ public sealed class ItemHandlerTests : HandlerTest
 
         VykItem pack = CindervaneObjects.FindItem(0x40000010)!;
         Assert.Same(pack, coins.Container);
+        // A drop the assistant makes puts the item back in the cell the shard gave it.
+        Assert.Equal(Hex("08 40000011 0010 0020 00 07 40000010"), new Velkyn.Assistant.Packets.Outgoing.DropRequest(0x40000011, new(0x10, 0x20, 0), 0x40000010).ToArray());
     }
 
     [Theory]
     [InlineData("25 00000000 0EED 00 0001 0010 0020 00 40000010 0000")]
     [InlineData("24 00000005 003C 007D")]
+    [InlineData("2E 00000000 0E75 00 15 00000001 0000")]
     public void A_container_packet_for_a_serial_that_is_no_item_adds_nothing(string packet)
     {
         UseVersion(Velkyn.Utility.ClientVersion.CV_70331);
