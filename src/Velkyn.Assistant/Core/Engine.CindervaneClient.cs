@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
@@ -8,6 +9,7 @@ using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant;
@@ -34,7 +36,13 @@ public static partial class Engine
             ForgetQueuesAndTrackers();
             PacketHandlers.Initialize();
             Filter.Initialize();
-            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            Spell.ForgetLastCast();
+            SpecialMoves.ForgetLastToggle();
+            Targeting.Initialize();
+            HotKeys.Reset();
+            HotKeys.Initialize();
+            AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;

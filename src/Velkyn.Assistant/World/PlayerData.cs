@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Helpers;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -12,7 +13,7 @@ public sealed partial class PlayerData : VykMobile
     public PlayerData(uint serial)
         : base(serial)
     {
-        // TODO(#22): install a Targeting.InternalSorter for this player as Targeting.Instance.
+        Targeting.InternalSorter.Instance = new Targeting.InternalSorter(this);
         for (int i = 0; i < Skills.Length; i++)
         {
             Skills[i] = new Skill(i);

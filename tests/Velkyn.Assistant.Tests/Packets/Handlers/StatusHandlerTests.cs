@@ -208,6 +208,10 @@ public sealed class StatusHandlerTests : HandlerTest
             0xA3, 0xAB, 0xAE, 0xAF, 0xB0, 0xB9, 0xBC, 0xBE, 0xBF, 0xC1, 0xC2, 0xC8, 0xCC, 0xD6, 0xD8, 0xDD, 0xDF, 0xF0, 0xF3,
         ];
 
+        // Targeting, hotkeys and the agents register viewers of their own at install; the table alone is asked here.
+        PacketHandler.Clear();
+        PacketHandlers.Initialize();
+
         Assert.Equal(clientIds, Enumerable.Range(0, 256).Where(id => PacketHandler.HasClientViewerFilter(id) != PacketAction.None));
         Assert.Equal(filters, Enumerable.Range(0, 256).Where(id => PacketHandler.HasServerViewerFilter(id) == PacketAction.Filter));
         Assert.Equal(viewers, Enumerable.Range(0, 256).Where(id => PacketHandler.HasServerViewerFilter(id) == PacketAction.Viewer));
