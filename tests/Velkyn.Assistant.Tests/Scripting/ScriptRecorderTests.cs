@@ -17,7 +17,7 @@ public sealed class ScriptRecorderTests : IDisposable
     [InlineData("walk 'North'", 4, "walk\npause 100\n 'North'")]
     public void A_recorded_line_goes_in_at_the_caret(string text, int caret, string expected)
     {
-        var editor = new Editor { Text = text, CaretIndex = caret };
+        var editor = new MacroEditor(text, caret);
         ScriptManager.MacroEditor = editor;
 
         ScriptManager.AddToScript("pause 100");
@@ -32,13 +32,4 @@ public sealed class ScriptRecorderTests : IDisposable
     [InlineData("yes'\nstop; replay", "\"yes'stop replay\"")]
     public void A_recorded_text_stays_one_quoted_word(string text, string quoted) =>
         Assert.Equal(quoted, ScriptManager.QuoteArgument(text));
-
-    private sealed class Editor : IScriptEditor
-    {
-        public string Text { get; set; } = "";
-
-        public int CaretIndex { get; set; }
-
-        public void Paste(string text) => Text = Text.Insert(CaretIndex, text);
-    }
 }

@@ -9,6 +9,11 @@ public static partial class PacketHandlers
     private static void EquipmentUpdate(Packet p, PacketHandlerEventArgs args)
     {
         uint serial = p.ReadUInt();
+        if (!IsItemSerial(serial))
+        {
+            return;
+        }
+
         (VykItem item, bool isNew) = FindOrAddItem(serial);
         if (isNew)
         {
@@ -20,7 +25,7 @@ public static partial class PacketHandlers
         item.Layer = (Layer)p.ReadByte();
         uint wearer = p.ReadUInt();
         item.Hue = p.ReadUShort();
-        item.Container = wearer;
+        SetHolder(item, wearer);
         if (item.Container is VykMobile mobile)
         {
             HighlightHue(p, HighlightFor(mobile), 0);

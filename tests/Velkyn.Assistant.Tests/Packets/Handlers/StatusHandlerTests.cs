@@ -182,6 +182,28 @@ public sealed class StatusHandlerTests : HandlerTest
     }
 
     [Fact]
+    public void The_last_targets_hue_reaches_the_client_highlighted_while_the_model_keeps_the_shards()
+    {
+        VykMobile brin = Mobile(Brin);
+        Velkyn.Assistant.Automation.Targeting.SetLastTargetTo(brin);
+        CindervaneObjects.Settings.HighlightCurrentTargetHue = 0x4044;
+        CindervaneObjects.Settings.HighlightCurrentTarget = true;
+        Assistant.SentToClient.Clear();
+        byte[] moving = Hex("77 00000005 0190 0066 00C9 05 02 0455 00 03");
+        byte[] incoming = Dynamic(0x78, "00000005 0190 0066 00C9 05 02 0455 00 03 40000300 8E75 15 0021 40000301 203B 0B 00000000");
+
+        Assistant.Receive(moving);
+        Assistant.Receive(incoming);
+
+        Assert.Equal(Hex("77 00000005 0190 0066 00C9 05 02 C044 00 03"), moving);
+        Assert.Equal(Dynamic(0x78, "00000005 0190 0066 00C9 05 02 C044 00 03 40000300 8E75 15 0044 40000301 203B 0B 00000000"), incoming);
+        Assert.Equal(0x0455, brin.Hue);
+        Assert.Equal(0x21, CindervaneObjects.FindItem(0x40000300)!.Hue);
+        // The hair came without a hue field, so the client is sent it once more in the highlight's hue.
+        Assert.Equal(Hex("2E 40000301 203B 00 0B 00000005 0044"), Assert.Single(Assistant.SentToClient));
+    }
+
+    [Fact]
     public void A_disconnect_forgets_the_containers_opened_unseen_and_a_new_install_the_party_too()
     {
         PacketHandlers.IgnoreGumps.Add(0x40000200);
