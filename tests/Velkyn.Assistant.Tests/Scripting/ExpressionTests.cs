@@ -5,7 +5,7 @@ using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Scripting;
 
-public sealed class ExpressionTests
+public sealed class ExpressionTests : IDisposable
 {
     private const string Orc = "0x100";
     private const string Ground = "0x40000010";
@@ -103,24 +103,15 @@ public sealed class ExpressionTests
     public void Evaluates_an_expression_against_the_world_model(string condition, bool holds, string[] shown)
     {
         using var bench = new MacroBench();
-        try
-        {
-            Populate();
-            MacroBench.Add("test", $"if {condition}\nnote yes\nelse\nnote no\nendif");
-            ScriptManager.PlayScript("test", fromScript: false);
-            bench.Tick(3);
-            bench.Assistant.TakeErrors();
+        Populate();
+        MacroBench.Add("test", $"if {condition}\nnote yes\nelse\nnote no\nendif");
+        ScriptManager.PlayScript("test", fromScript: false);
+        bench.Tick(3);
+        bench.Assistant.TakeErrors();
 
-            Assert.Contains(holds ? "1: note yes" : "1: note no", bench.Events);
-            Assert.Equal(shown, bench.Events.Where(e => e.Contains("[32]", StringComparison.Ordinal)).Select(e => e[(e.IndexOf(']') + 2)..]));
-            Assert.Empty(bench.Assistant.SentToServer);
-        }
-        finally
-        {
-            Interpreter.DestroyList("pets");
-            Interpreter.RemoveTimer("walk");
-            Journal.Clear();
-        }
+        Assert.Contains(holds ? "1: note yes" : "1: note no", bench.Events);
+        Assert.Equal(shown, bench.Events.Where(e => e.Contains("[32]", StringComparison.Ordinal)).Select(e => e[(e.IndexOf(']') + 2)..]));
+        Assert.Empty(bench.Assistant.SentToServer);
     }
 
     [Fact]
@@ -137,9 +128,6 @@ public sealed class ExpressionTests
         Assert.Contains("1: note yes", bench.Events);
         Assert.Empty(bench.Assistant.SentToServer);
         Assert.DoesNotContain(bench.Assistant.SentToClient, packet => packet[0] == 0x6C);
-        Interpreter.DestroyList("pets");
-        Interpreter.RemoveTimer("walk");
-        Journal.Clear();
     }
 
     [Fact]
@@ -150,6 +138,13 @@ public sealed class ExpressionTests
         Assert.All(expressions, keyword => Assert.NotNull(Interpreter.GetExpressionHandler(keyword)));
         Assert.Equal("findtype (graphic) [color] [source] [amount] [range]", Interpreter.ExpressionHelpers["findtype"]);
         Assert.False(Interpreter.ExpressionHelpers.ContainsKey("inregion"));
+    }
+
+    public void Dispose()
+    {
+        Interpreter.DestroyList("pets");
+        Interpreter.RemoveTimer("walk");
+        Journal.Clear();
     }
 
     /// <summary>
