@@ -32,6 +32,10 @@ internal sealed class MacroBench : IDisposable
     {
         _events.Clear();
         _tick = 0;
+
+        // Another test may have put expressions of its own under these names.
+        Expressions.Register();
+        Aliases.Register();
         LogIn();
     }
 

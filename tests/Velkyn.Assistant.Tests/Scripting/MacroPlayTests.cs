@@ -121,6 +121,25 @@ public sealed class MacroPlayTests
         Assert.Equal(["0: note 1", $"1: {Running}", $"2: {Ended}", "2: note 1"], bench.Events);
     }
 
+    [Fact]
+    public void A_macro_that_keeps_testing_the_player_allocates_nothing_once_it_runs()
+    {
+        using var bench = new MacroBench();
+        CindervaneObjects.Player!.Hits = 10;
+        MacroBench.Add("watch", "while hits > 0 and findalias 'self'\nif str == 0 or not dead\nendif\nendwhile");
+        ScriptManager.PlayScript("watch", fromScript: false);
+        bench.Tick(100);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ScriptManager.ScriptRunning);
+    }
+
     [Theory]
     [InlineData("Magery", 25)]
     [InlineData("mage", 25)]
