@@ -5,9 +5,11 @@ using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant;
@@ -32,12 +34,15 @@ public static partial class Engine
             PacketHandler.Clear();
             CindervaneObjects.Reset();
             ForgetQueuesAndTrackers();
-            // TODO(#21): register the assistant's packet handler table first
+            PacketHandlers.Initialize();
             Filter.Initialize();
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
             Targeting.Initialize();
-            // TODO(#22): initialise hotkeys, the scavenger and the buy and sell agents, in this order
+            HotKeys.Reset();
+            HotKeys.Initialize();
+            AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
