@@ -19,14 +19,6 @@ public sealed class TargetSelectionTests : TargetingTest
 
     private static uint Enemy() => Interpreter.GetAlias("enemy");
 
-    private void MakeLastTarget(uint serial)
-    {
-        Assistant.Receive(Cursor(ground: false, 1, 0));
-        Assistant.Send(Answer(1, serial, 0, 0, 0, 0));
-        Assistant.SentToClient.Clear();
-        Assistant.SentToServer.Clear();
-    }
-
     [Fact]
     public void Nearest_keeps_two_enemies_and_walks_between_them_skipping_the_last_target()
     {
