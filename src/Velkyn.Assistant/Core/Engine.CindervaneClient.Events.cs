@@ -32,7 +32,7 @@ public static partial class Engine
             // TODO(#22): run the hotkey bound to MouseSourceKey(button, wheel) with the live modifiers; never consume the event
         }
 
-        private void OnPlayerPositionChanged(int x, int y, int z) => SeedPlayer()?.Position = new Point3D(x, y, z);
+        private void OnPlayerPositionChanged(int x, int y, int z) => CindervaneObjects.SeedPlayerFromClient()?.Position = new Point3D(x, y, z);
 
         private void OnClientClosing()
         {
@@ -44,7 +44,7 @@ public static partial class Engine
 
         private void OnConnected()
         {
-            SeedPlayer();
+            CindervaneObjects.SeedPlayerFromClient();
             // TODO(#23): start the script timer, registering the script tables at the first login
             // TODO(#24): add the assistant window
         }
@@ -58,36 +58,6 @@ public static partial class Engine
             // TODO(#21): clear the friends, both queues, the ignored gumps, the pending container updates, the lifted parent and the recently dead
             Timer.StopAll();
             CindervaneObjects.ClearAll();
-        }
-
-        /// <summary>
-        /// The player record, made from the client's own player when the assistant was switched on during a game and so
-        /// missed the login; none while the client has no player either.
-        /// </summary>
-        private static PlayerData? SeedPlayer()
-        {
-            if (CindervaneObjects.Player is { } known)
-            {
-                return known;
-            }
-
-            if (ClientWorld.Player is not { } client)
-            {
-                return null;
-            }
-
-            var player = new PlayerData(client.Serial)
-            {
-                Body = client.Graphic,
-                Hue = client.Hue,
-                Female = client.IsFemale,
-                Name = client.Name ?? string.Empty,
-                Notoriety = (byte)client.NotorietyFlag,
-                Position = new Point3D(client.X, client.Y, client.Z),
-            };
-            CindervaneObjects.AddMobile(player);
-            CindervaneObjects.Player = player;
-            return player;
         }
 
         private void OnFocusGained()
