@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
@@ -20,14 +21,19 @@ public static partial class Engine
         // A hook may run inside another (a viewer that makes the client send), so a packet is lent out, not shared.
         private Packet? _sparePacket;
 
+        /// <summary>The options of this install, which its world model, filters and timers read.</summary>
+        public AssistantSettings Settings { get; } = new();
+
         /// <summary>Prepares a fresh assistant and fills the plug-in record with its callbacks; always true.</summary>
         public bool Install(PluginHeader header)
         {
             Timer.StopAll();
             PacketHandler.Clear();
             CindervaneObjects.Reset();
+            CindervaneObjects.Settings = Settings;
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
+            Settings.Filters.Changed += Filter.Follow;
             // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 

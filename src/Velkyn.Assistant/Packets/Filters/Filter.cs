@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Filters;
@@ -39,6 +40,10 @@ public abstract class Filter
     }
 
     public static void Register(Filter filter) => List.Add(filter);
+
+    /// <summary>Switches the registered filter that has the switch's profile entry name as the switch is.</summary>
+    public static void Follow(FilterSwitch filterSwitch) =>
+        List.Find(filter => filter.XmlName == filterSwitch.XmlName)?.OnCheckChanged(filterSwitch.Enabled);
 
     public override string ToString() => Name;
 
