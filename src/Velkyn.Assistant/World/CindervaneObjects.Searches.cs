@@ -78,29 +78,39 @@ public static partial class CindervaneObjects
 
     private static int Reach(int range, bool restrict) => restrict ? Math.Min(range, ClientWorld.ClientViewRange) : range;
 
-    private static List<T> InRange<T>(IEnumerable<T> source, int range, bool restrict, bool sort)
+    /// <summary>Fills the list with what <see cref="ItemsInRange(int, bool, bool)"/> gives, for a caller that reuses one list.</summary>
+    internal static void ItemsInRange(int range, bool restrict, bool sort, List<VykItem> found) =>
+        InRange(Items.Values, range, restrict, sort, found);
+
+    private static List<T> InRange<T>(Dictionary<uint, T>.ValueCollection source, int range, bool restrict, bool sort)
         where T : VykEntity
     {
         var found = new List<T>();
+        InRange(source, range, restrict, sort, found);
+        return found;
+    }
+
+    private static void InRange<T>(Dictionary<uint, T>.ValueCollection source, int range, bool restrict, bool sort, List<T> found)
+        where T : VykEntity
+    {
         if (Player is not { } player)
         {
-            return found;
+            return;
         }
 
         Collect(source, player, Reach(range, restrict), keepPlayer: false, found);
         if (sort)
         {
-            found.Sort((x, y) => x.GetDistanceToSqrt(player).CompareTo(y.GetDistanceToSqrt(player)));
+            found.Sort(player.NearestFirst);
         }
-
-        return found;
     }
 
-    private static void Collect<T, TList>(IEnumerable<T> source, PlayerData player, int reach, bool keepPlayer, List<TList> found)
+    private static void Collect<T, TList>(
+        Dictionary<uint, T>.ValueCollection source, PlayerData player, int reach, bool keepPlayer, List<TList> found)
         where T : TList
         where TList : VykEntity
     {
-        IPoint2D centre = player.Position;
+        Point3D centre = player.Position;
         foreach (T entity in source)
         {
             if ((keepPlayer || !ReferenceEquals(entity, player)) && Utility.InRange(centre, entity.WorldPosition, reach))

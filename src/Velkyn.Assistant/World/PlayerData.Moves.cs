@@ -13,6 +13,8 @@ public sealed partial class PlayerData
 
     // Reused by every step, so that walking through a crowd makes no garbage.
     private readonly List<VykMobile> _mobilesScratch = [];
+    private readonly List<VykItem> _itemsScratch = [];
+    private Comparison<VykEntity>? _nearestFirst;
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -28,6 +30,10 @@ public sealed partial class PlayerData
             _criminalStart = now;
         }
     }
+
+    /// <summary>Orders entities by their straight-line distance from the player, nearest first; made once.</summary>
+    internal Comparison<VykEntity> NearestFirst =>
+        _nearestFirst ??= (x, y) => x.GetDistanceToSqrt(this).CompareTo(y.GetDistanceToSqrt(this));
 
     protected override void OnPositionChanging(Point3D oldPosition)
     {
@@ -84,7 +90,7 @@ public sealed partial class PlayerData
     {
         _mobilesScratch.Clear();
         _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
-        IPoint2D centre = Position;
+        Point3D centre = Position;
         foreach (VykMobile mobile in _mobilesScratch)
         {
             if (!ReferenceEquals(mobile, this) && !Utility.InRange(centre, mobile.Position, VisRange))
@@ -98,8 +104,10 @@ public sealed partial class PlayerData
 
     private void ForgetFarItems()
     {
-        IPoint2D centre = Position;
-        foreach (VykItem item in CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true))
+        Point3D centre = Position;
+        _itemsScratch.Clear();
+        CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true, _itemsScratch);
+        foreach (VykItem item in _itemsScratch)
         {
             if (item.Deleted || !item.OnGround)
             {
@@ -116,5 +124,7 @@ public sealed partial class PlayerData
 
             // TODO(#22): Scavenger.Scavenge(item) when enabled, the item movable and within 2 tiles of a living, visible player.
         }
+
+        _itemsScratch.Clear();
     }
 }
