@@ -9,7 +9,7 @@ public abstract class Filter
     protected Filter(string name)
     {
         Name = name;
-        XmlName = "Filter" + name.Replace(" ", string.Empty, StringComparison.Ordinal).Replace("'", string.Empty, StringComparison.Ordinal);
+        XmlName = FilterSwitch.XmlNameOf(name);
         m_Callback = OnFilter;
     }
 
