@@ -1,9 +1,16 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Helpers;
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant;
@@ -31,10 +38,17 @@ public static partial class Engine
             PacketHandler.Clear();
             CindervaneObjects.Reset();
             CindervaneObjects.Settings = Settings;
-            // TODO(#21): register the assistant's packet handler table first
+            ForgetQueuesAndTrackers();
+            PacketHandlers.Initialize();
             Filter.Initialize();
             Settings.Filters.Changed += Filter.Follow;
-            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            Spell.ForgetLastCast();
+            SpecialMoves.ForgetLastToggle();
+            Targeting.Initialize();
+            HotKeys.Reset();
+            HotKeys.Initialize();
+            AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
@@ -95,6 +109,18 @@ public static partial class Engine
         }
 
         private void Tick() => Timer.Slice();
+
+        /// <summary>Empties the queues, trackers and records that a previous install filled, so that a second start keeps nothing.</summary>
+        private static void ForgetQueuesAndTrackers()
+        {
+            DragDropManager.Reset();
+            ActionQueue.Reset();
+            BandageTimer.Reset();
+            StealthSteps.Unhide();
+            Journal.Clear();
+            Ping.Reset();
+            Dress.Reset();
+        }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);
 

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using ClientWorld = Velkyn.Game.World;
 
@@ -101,7 +102,7 @@ public static partial class CindervaneObjects
         Collect(source, player, Reach(range, restrict), keepPlayer: false, found);
         if (sort)
         {
-            found.Sort(player.NearestFirst);
+            found.Sort(Targeting.InternalSorter.For(player));
         }
     }
 

@@ -1,7 +1,9 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
 using Velkyn.Game.Packets.Outgoing;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -17,6 +19,9 @@ public sealed partial class PlayerData
     /// <summary>The bit of the door option's mode that keeps doors shut while the player is hidden.</summary>
     private const byte NotHidingBit = 2;
 
+    /// <summary>The bit of the door option's mode that keeps doors shut while the shard waits for a target.</summary>
+    private const byte NotTargetingBit = 1;
+
     private static readonly TimeSpan DoorDelayAfterTurn = TimeSpan.FromMilliseconds(5);
 
     /// <summary>Queues a double click of the serial; before a potion it may free the hands and re-arm afterwards. Always false.</summary>
@@ -28,10 +33,19 @@ public sealed partial class PlayerData
         }
 
         bool freeHands = CindervaneObjects.Settings.HandsBeforePotions && Engine.Instance.AllowBit(FeatureBit.AutoPotionEquip);
-        // TODO(#21): queue the hand's move to the backpack, then after the click its re-equip (do-last), through DragDropManager.
-        _ = freeHands ? player.HandToFreeFor(serial) : null;
-        // TODO(#21): queue the click itself through ActionQueue.DoubleClick(silent, serial).
-        _ = silent;
+        VykItem? hand = freeHands ? player.HandToFreeFor(serial) : null;
+        if (hand is not null)
+        {
+            DragDropManager.DragDrop(hand, player.Backpack);
+        }
+
+        ActionQueue.DoubleClick(silent, serial);
+
+        // Do-last: the hand goes back only after the potion, and after anything else queued meanwhile.
+        if (hand is not null)
+        {
+            DragDropManager.DragDrop(hand, player, hand.Layer, doLast: true);
+        }
 
         if (IsItemSerial(serial))
         {
@@ -56,16 +70,15 @@ public sealed partial class PlayerData
             ? (right is not null || left.IsTwoHanded ? left : null)
             : (right is { IsTwoHanded: true } ? right : null);
 
-        // TODO(#21): a hand whose lift is already queued (DragDropManager.HasDragFor) is not freed again.
-        return busy;
+        return busy is not null && !DragDropManager.HasDragFor(busy.Serial) ? busy : null;
     }
 
     /// <summary>Opens a door in front of the player, when the options and the shard allow it.</summary>
     public void AutoOpenDoors(bool onDirectionChange)
     {
-        // TODO(#22): no door while a server target is up and OpenDoorsMode has its not-targeting bit.
         AssistantSettings settings = CindervaneObjects.Settings;
-        if (!settings.OpenDoors || !Engine.Instance.AllowBit(FeatureBit.AutoOpenDoors) || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0) || DoorAhead() is not { } door)
+        if (!settings.OpenDoors || !Engine.Instance.AllowBit(FeatureBit.AutoOpenDoors) || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0)
+            || (Targeting.ServerTarget && (settings.OpenDoorsMode & NotTargetingBit) != 0) || DoorAhead() is not { } door)
         {
             return;
         }

@@ -1,5 +1,7 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Trackers;
+using Velkyn.Assistant.Queues;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -14,7 +16,6 @@ public sealed partial class PlayerData
     // Reused by every step, so that walking through a crowd makes no garbage.
     private readonly List<VykMobile> _mobilesScratch = [];
     private readonly List<VykItem> _itemsScratch = [];
-    private Comparison<VykEntity>? _nearestFirst;
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -31,13 +32,13 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>Orders entities by their straight-line distance from the player, nearest first; made once.</summary>
-    internal Comparison<VykEntity> NearestFirst =>
-        _nearestFirst ??= (x, y) => x.GetDistanceToSqrt(this).CompareTo(y.GetDistanceToSqrt(this));
-
     protected override void OnPositionChanging(Point3D oldPosition)
     {
-        // TODO(#21): StealthSteps.OnMove when the player is not a ghost.
+        if (!IsGhost)
+        {
+            StealthSteps.OnMove();
+        }
+
         AutoOpenDoors(onDirectionChange: false);
         ForgetFarMobiles();
         ForgetFarItems();
@@ -115,8 +116,8 @@ public sealed partial class PlayerData
             }
 
             int distance = Utility.Distance(item.GetWorldPosition(), centre);
-            // TODO(#21): the item DragDropManager.Holding is never forgotten, however far it is.
-            if (!item.IsMulti && distance > VisRange)
+            // The item in hand is never forgotten, however far it is: its drop is still to come.
+            if (!item.IsMulti && distance > VisRange && !ReferenceEquals(item, DragDropManager.Holding))
             {
                 item.Remove();
                 continue;

@@ -1,3 +1,6 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Helpers;
+
 namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The assistant's record of the player: what the shard tells only of one's own character, and the ways the assistant acts as the player.</summary>
@@ -10,7 +13,7 @@ public sealed partial class PlayerData : VykMobile
     public PlayerData(uint serial)
         : base(serial)
     {
-        // TODO(#22): install a Targeting.InternalSorter for this player as Targeting.Instance.
+        Targeting.InternalSorter.Instance = new Targeting.InternalSorter(this);
         for (int i = 0; i < Skills.Length; i++)
         {
             Skills[i] = new Skill(i);
@@ -83,7 +86,8 @@ public sealed partial class PlayerData : VykMobile
     /// <summary>A skill list has arrived; until then the skills handler keeps the deltas at 0.</summary>
     public bool SkillsSent { get; set; }
 
-    // TODO(#21): the player's active buffs, a List<BuffsDebuffs> that the buff handler keeps.
+    /// <summary>The player's active buffs, which the buff handler keeps.</summary>
+    public List<BuffsDebuffs> BuffsDebuffs { get; } = [];
 
     public HashSet<uint> OpenedCorpses { get; } = [];
 

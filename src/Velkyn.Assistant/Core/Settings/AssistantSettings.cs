@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 
@@ -64,7 +65,11 @@ public sealed partial class AssistantSettings
         {
             if (Check(ref field, value))
             {
-                // TODO(#22): send the last target's rebuilt mobile packet, so that its highlight changes at once.
+                // Only the options in use show on the screen; one being loaded or edited aside does not.
+                if (ReferenceEquals(CindervaneObjects.Settings, this))
+                {
+                    Targeting.ResendLastTargetMobile();
+                }
             }
         }
     }

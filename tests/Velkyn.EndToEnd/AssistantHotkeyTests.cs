@@ -1,0 +1,48 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Game.Plugins;
+using Velkyn.Game.UI;
+
+namespace Velkyn.EndToEnd;
+
+public sealed class AssistantHotkeyTests
+{
+    [Fact]
+    public void A_key_with_ctrl_bound_to_an_action_runs_it_in_the_game_and_its_letter_is_not_typed()
+    {
+        using var play = new Playthrough();
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        try
+        {
+            Assert.True(Plugin.LoadInternalAssistant());
+            play.LogIn();
+            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
+            HotKeys.AddHotkey(0x301, new HotKeyOpts(MacroAction.None, "actions.creatures.come"));
+
+            play.Input.KeyDown(SDLK_LCTRL);
+            play.Input.KeyDown(SDLK_a);
+            play.Input.Text("a");
+            play.Engine.Step();
+            play.Input.KeyUp(SDLK_a);
+            play.Input.KeyUp(SDLK_LCTRL);
+            play.Engine.Step();
+            play.Input.KeyDown(SDLK_LSHIFT);
+            play.Engine.Step();
+            play.Input.Wheel(1);
+            play.Engine.Step();
+            play.Input.KeyUp(SDLK_LSHIFT);
+            play.Engine.Step();
+
+            Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
+            Assert.Equal("All Come", SpokenText(play.Shard.Received.Take(0xAD)));
+            Assert.Equal(string.Empty, UIManager.SystemChat!.TextBoxControl.Text);
+        }
+        finally
+        {
+            Plugin.InternalAssistantFactory = null;
+        }
+    }
+
+    /// <summary>The text of a speech request without keywords: after the 12-byte header, big-endian, ending in 0.</summary>
+    private static string SpokenText(byte[] speech) =>
+        System.Text.Encoding.BigEndianUnicode.GetString(speech.AsSpan(12, speech.Length - 14));
+}
