@@ -7,6 +7,9 @@ namespace Velkyn.Assistant.WorldModel;
 
 public static partial class CindervaneObjects
 {
+    private static Targeting.InternalSorter? _sorter;
+    private static Comparison<VykEntity>? _nearestFirst;
+
     /// <summary>The first item of the graphic and hue, within range of the player, that lies where the kind asks.</summary>
     public static VykItem? FindItemByType(int graphic, int hue = -1, int range = -1, ContainerType kind = ContainerType.Any)
     {
@@ -102,8 +105,21 @@ public static partial class CindervaneObjects
         Collect(source, player, Reach(range, restrict), keepPlayer: false, found);
         if (sort)
         {
-            found.Sort(Targeting.InternalSorter.For(player));
+            found.Sort(NearestFirst(player));
         }
+    }
+
+    // Sorting through the comparer itself would make a new delegate at every sort, and a step sorts once.
+    private static Comparison<VykEntity> NearestFirst(PlayerData player)
+    {
+        Targeting.InternalSorter sorter = Targeting.InternalSorter.For(player);
+        if (!ReferenceEquals(sorter, _sorter) || _nearestFirst is null)
+        {
+            _sorter = sorter;
+            _nearestFirst = sorter.Compare;
+        }
+
+        return _nearestFirst;
     }
 
     private static void Collect<T, TList>(
