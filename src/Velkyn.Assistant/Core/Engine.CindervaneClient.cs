@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
@@ -28,15 +29,20 @@ public static partial class Engine
         // A hook may run inside another (a viewer that makes the client send), so a packet is lent out, not shared.
         private Packet? _sparePacket;
 
+        /// <summary>The options of this install, which its world model, filters and timers read.</summary>
+        public AssistantSettings Settings { get; } = new();
+
         /// <summary>Prepares a fresh assistant and fills the plug-in record with its callbacks; always true.</summary>
         public bool Install(PluginHeader header)
         {
             Timer.StopAll();
             PacketHandler.Clear();
             CindervaneObjects.Reset();
+            CindervaneObjects.Settings = Settings;
             ForgetQueuesAndTrackers();
             PacketHandlers.Initialize();
             Filter.Initialize();
+            Settings.Filters.Changed += Filter.Follow;
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
             Targeting.Initialize();
