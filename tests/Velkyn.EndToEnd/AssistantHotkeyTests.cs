@@ -7,7 +7,7 @@ namespace Velkyn.EndToEnd;
 public sealed class AssistantHotkeyTests
 {
     [Fact]
-    public void A_key_with_ctrl_bound_to_an_action_runs_it_in_the_game_and_its_letter_is_not_typed()
+    public void Ctrl_keys_and_a_shifted_wheel_turn_run_their_actions_in_the_game_spells_from_the_definition_files_included()
     {
         using var play = new Playthrough();
         Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
@@ -17,6 +17,7 @@ public sealed class AssistantHotkeyTests
             play.LogIn();
             HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
             HotKeys.AddHotkey(0x301, new HotKeyOpts(MacroAction.None, "actions.creatures.come"));
+            HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, "spells.magery.clumsy"));
 
             play.Input.KeyDown(SDLK_LCTRL);
             play.Input.KeyDown(SDLK_a);
@@ -31,9 +32,11 @@ public sealed class AssistantHotkeyTests
             play.Engine.Step();
             play.Input.KeyUp(SDLK_LSHIFT);
             play.Engine.Step();
+            play.Input.Press(SDLK_LCTRL, SDLK_b);
 
             Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
             Assert.Equal("All Come", SpokenText(play.Shard.Received.Take(0xAD)));
+            Assert.Equal([0x12, 0x00, 0x06, 0x56, 0x31, 0x00], play.Shard.Received.Take(0x12, 0x00, 0x06, 0x56));
             Assert.Equal(string.Empty, UIManager.SystemChat!.TextBoxControl.Text);
         }
         finally
