@@ -1,6 +1,9 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
+using Velkyn.Game.UI.Controls.Editing;
+using Velkyn.Game.UI.Gumps;
 
 namespace Velkyn.EndToEnd;
 
@@ -38,6 +41,41 @@ public sealed class AssistantHotkeyTests
             Assert.Equal("All Come", SpokenText(play.Shard.Received.Take(0xAD)));
             Assert.Equal([0x12, 0x00, 0x06, 0x56, 0x31, 0x00], play.Shard.Received.Take(0x12, 0x00, 0x06, 0x56));
             Assert.Equal(string.Empty, UIManager.SystemChat!.TextBoxControl.Text);
+        }
+        finally
+        {
+            Plugin.InternalAssistantFactory = null;
+        }
+    }
+
+    [Fact]
+    public void A_text_box_other_than_the_chat_line_and_a_chat_line_opened_with_enter_keep_their_keys_and_otherwise_bound_keys_run()
+    {
+        using var play = new Playthrough();
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        try
+        {
+            Assert.True(Plugin.LoadInternalAssistant());
+            play.LogIn();
+            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
+            var window = new Gump(0, 0);
+            var box = new StbTextBox(font: 1, maxWidth: 100) { Width = 100, Height = 20 };
+            window.Add(box);
+            UIManager.Add(window);
+            SystemChatControl chat = UIManager.SystemChat!;
+
+            UIManager.KeyboardFocusControl = box;
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+            ProfileManager.Current!.ActivateChatAfterEnter = true;
+            chat.IsActive = true;
+            chat.SetFocus();
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+            Assert.False(play.Shard.Received.TryTake(packet => packet[0] == 0x22, out _));
+
+            chat.IsActive = false;
+            UIManager.KeyboardFocusControl = null;
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+            Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
         }
         finally
         {
