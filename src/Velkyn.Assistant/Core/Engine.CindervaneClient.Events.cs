@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using ClientWorld = Velkyn.Game.World;
 
@@ -55,8 +56,10 @@ public static partial class Engine
             // TODO(#24): dispose the assistant window
             // TODO(#23): stop the script timer
             // TODO(#22): clear the dress lists, the organizer, the scavenger and the buy lists
-            // TODO(#21): clear the friends, both queues, the ignored gumps, the pending container updates, the lifted parent and the recently dead
+            // TODO(#21): clear the ignored gumps, the pending container updates, the lifted parent and the recently dead
             Timer.StopAll();
+            DragDropManager.Clear();
+            ActionQueue.Reset();
             CindervaneObjects.ClearAll();
         }
 

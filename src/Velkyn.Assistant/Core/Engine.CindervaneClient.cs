@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Network;
@@ -26,6 +27,7 @@ public static partial class Engine
             Timer.StopAll();
             PacketHandler.Clear();
             CindervaneObjects.Reset();
+            ForgetQueuesAndTrackers();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
             // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
@@ -89,6 +91,13 @@ public static partial class Engine
         }
 
         private void Tick() => Timer.Slice();
+
+        /// <summary>Empties the queues, trackers and records that a previous install filled, so that a second start keeps nothing.</summary>
+        private static void ForgetQueuesAndTrackers()
+        {
+            DragDropManager.Reset();
+            ActionQueue.Reset();
+        }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);
 

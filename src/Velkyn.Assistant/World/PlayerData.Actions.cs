@@ -2,6 +2,7 @@ using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
 using Velkyn.Game.Packets.Outgoing;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -28,10 +29,19 @@ public sealed partial class PlayerData
         }
 
         bool freeHands = CindervaneObjects.Settings.HandsBeforePotions && Engine.Instance.AllowBit(FeatureBit.AutoPotionEquip);
-        // TODO(#21): queue the hand's move to the backpack, then after the click its re-equip (do-last), through DragDropManager.
-        _ = freeHands ? player.HandToFreeFor(serial) : null;
-        // TODO(#21): queue the click itself through ActionQueue.DoubleClick(silent, serial).
-        _ = silent;
+        VykItem? hand = freeHands ? player.HandToFreeFor(serial) : null;
+        if (hand is not null)
+        {
+            DragDropManager.DragDrop(hand, player.Backpack);
+        }
+
+        ActionQueue.DoubleClick(silent, serial);
+
+        // Do-last: the hand goes back only after the potion, and after anything else queued meanwhile.
+        if (hand is not null)
+        {
+            DragDropManager.DragDrop(hand, player, hand.Layer, doLast: true);
+        }
 
         if (IsItemSerial(serial))
         {
@@ -56,8 +66,7 @@ public sealed partial class PlayerData
             ? (right is not null || left.IsTwoHanded ? left : null)
             : (right is { IsTwoHanded: true } ? right : null);
 
-        // TODO(#21): a hand whose lift is already queued (DragDropManager.HasDragFor) is not freed again.
-        return busy;
+        return busy is not null && !DragDropManager.HasDragFor(busy.Serial) ? busy : null;
     }
 
     /// <summary>Opens a door in front of the player, when the options and the shard allow it.</summary>

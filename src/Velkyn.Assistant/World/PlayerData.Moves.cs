@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Queues;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -107,8 +108,8 @@ public sealed partial class PlayerData
             }
 
             int distance = Utility.Distance(item.GetWorldPosition(), centre);
-            // TODO(#21): the item DragDropManager.Holding is never forgotten, however far it is.
-            if (!item.IsMulti && distance > VisRange)
+            // The item in hand is never forgotten, however far it is: its drop is still to come.
+            if (!item.IsMulti && distance > VisRange && !ReferenceEquals(item, DragDropManager.Holding))
             {
                 item.Remove();
                 continue;

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Queues;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -18,8 +19,15 @@ public sealed partial class VykItem
             return false;
         }
 
-        // TODO(#21): queue the whole stack with DragDropManager.DragDrop, onto this pile when there is one, else to the player's feet.
-        _ = FindGroundStack(player.Position);
+        if (FindGroundStack(player.Position) is { } pile)
+        {
+            DragDropManager.DragDrop(this, pile);
+        }
+        else
+        {
+            DragDropManager.DragDrop(this, player.Position);
+        }
+
         AutoStacked.Add(Serial);
         return true;
     }
