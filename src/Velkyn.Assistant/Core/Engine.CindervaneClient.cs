@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
@@ -30,7 +31,12 @@ public static partial class Engine
             ForgetQueuesAndTrackers();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
-            // TODO(#22): initialise targeting, hotkeys, the scavenger and the buy and sell agents, in this order
+            DressList.ClearAll(-1);
+            Organizer.ClearAll();
+            // TODO(#22): initialise targeting, then hotkeys, before the agents
+            Scavenger.Initialize();
+            Vendors.Buy.Initialize();
+            Vendors.Sell.Initialize();
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
