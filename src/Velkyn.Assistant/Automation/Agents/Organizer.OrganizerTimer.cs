@@ -33,8 +33,9 @@ public sealed partial class Organizer
             _Init = _Source is not null && _Dest is not null && group.Items.Count > 0;
             if (_Init)
             {
+                // The client's record keeps the area's right and bottom edges where a width and a height would be.
                 var area = ContainerManager.Get(_Dest!.ItemID).Bounds;
-                (x, endx, y, endy) = (area.X, area.X + area.Width, area.Y, area.Y + area.Height);
+                (x, endx, y, endy) = (area.X, area.Width, area.Y, area.Height);
                 _Done.Add(_Dest);
             }
 

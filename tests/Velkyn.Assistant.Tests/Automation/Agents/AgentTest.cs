@@ -51,9 +51,26 @@ public abstract class AgentTest : QueueTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        Cleanup();
         TileDataLoader.Instance.StaticData = _savedTiles;
         Dispose();
     }
+
+    /// <summary>Puts back what a test changed beyond the assistant.</summary>
+    protected virtual void Cleanup()
+    {
+    }
+
+    /// <summary>Steps one action delay and a millisecond, and gives what went to the shard meanwhile.</summary>
+    protected List<string> StepAndTake()
+    {
+        Step(CindervaneObjects.Settings.ActionDelay + 1);
+        return TakeSent();
+    }
+
+    /// <summary>The agents' messages since the last call; the queue's own report of finished actions is the queue's to test.</summary>
+    protected List<(int Hue, string Text)> Said() =>
+        [.. TakeMessages().Where(said => !said.Text.StartsWith("Finished ", StringComparison.Ordinal))];
 
     /// <summary>An item the player wears on its tile data's layer.</summary>
     protected VykItem Wear(uint serial, ushort graphic) => Item(serial, Player, graphic: graphic);

@@ -26,7 +26,7 @@ public sealed class DressListTests : AgentTest
             ? [[Hex("07 40000010 0001"), Hex("08 40000010 " + ToPack)], [Hex("07 40000011 0001"), Hex("13 40000011 02 00000001")]]
             : [[Hex("07 40000011 0001"), Hex("13 40000011 02 00000001")], []];
         Assert.Equal(expected, ticks);
-        Assert.Equal([(Info, "1 item(s) queued to be equipped")], TakeMessages());
+        Assert.Equal([(Info, "1 item(s) queued to be equipped")], Said());
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class DressListTests : AgentTest
         list.Dress();
 
         Assert.Empty(TakeSent());
-        Assert.Equal([(Info, "1 item(s) already equipped"), (Info, "1 item(s) were not found. (Out of Range)")], TakeMessages());
+        Assert.Equal([(Info, "1 item(s) already equipped"), (Info, "1 item(s) were not found. (Out of Range)")], Said());
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class DressListTests : AgentTest
         list.Undress();
 
         Assert.Empty(TakeSent());
-        Assert.Equal([(Info, "Could NOT find your Backpack"), (Info, "Could NOT find your Backpack")], TakeMessages());
+        Assert.Equal([(Info, "Could NOT find your Backpack"), (Info, "Could NOT find your Backpack")], Said());
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class DressListTests : AgentTest
         Assert.Equal([Hex("07 40000011 0001"), Hex("08 40000011 " + ToPack)], StepAndTake());
         Assert.Equal(
             [(Info, "Undress bag was not found or out of range, using your backpack instead"), (Info, "2 item(s) queued to be de-equipped")],
-            TakeMessages());
+            Said());
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class DressListTests : AgentTest
         list.Undress();
 
         Assert.Empty(StepAndTake());
-        Assert.Equal([(Info, "0 item(s) queued to be de-equipped")], TakeMessages());
+        Assert.Equal([(Info, "0 item(s) queued to be de-equipped")], Said());
     }
 
     public enum BagPlace
@@ -214,12 +214,6 @@ public sealed class DressListTests : AgentTest
         Assert.True(new DressItem(1, Shirt).UsesType);
         CindervaneObjects.Settings.TypeDress = false;
         Assert.False(new DressItem(1, Shirt).UsesType);
-    }
-
-    private List<string> StepAndTake()
-    {
-        Step(CindervaneObjects.Settings.ActionDelay + 1);
-        return TakeSent();
     }
 
     private static DressList Listed(params (Layer Layer, DressItem Entry)[] entries)
