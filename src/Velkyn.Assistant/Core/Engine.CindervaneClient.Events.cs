@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Files;
@@ -99,13 +100,16 @@ public static partial class Engine
         {
             // TODO(#24): dispose the assistant window
             // TODO(#23): stop the script timer
-            // TODO(#22): clear the dress lists, the organizer, the scavenger and the buy lists
             HotKeys.StopLooting();
             // TODO(#21): clear the ignored gumps, the pending container updates, the lifted parent and the recently dead
             Timer.StopAll();
             DragDropManager.Clear();
             ActionQueue.Reset();
             CindervaneObjects.ClearAll();
+            DressList.ClearAll(-1);
+            Organizer.ClearAll();
+            Scavenger.ClearAll();
+            Vendors.Buy.ClearAll();
         }
 
         /// <summary>

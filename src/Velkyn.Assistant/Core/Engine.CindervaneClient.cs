@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
@@ -37,11 +38,15 @@ public static partial class Engine
             Filter.Initialize();
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
+            DressList.ClearAll(-1);
+            Organizer.ClearAll();
             Targeting.Initialize();
             HotKeys.Reset();
             HotKeys.Initialize();
             AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
-            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
+            Scavenger.Initialize();
+            Vendors.Buy.Initialize();
+            Vendors.Sell.Initialize();
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;
