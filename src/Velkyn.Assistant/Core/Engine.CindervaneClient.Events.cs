@@ -78,6 +78,7 @@ public static partial class Engine
         {
             SeedPlayer();
             ReadDefinitionsOnce();
+            HotKeys.AgentHotKeys.Initialize();
             // TODO(#23): start the script timer, registering the script tables at the first login
             // TODO(#24): add the assistant window
         }
