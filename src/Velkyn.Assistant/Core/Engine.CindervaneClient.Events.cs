@@ -4,6 +4,7 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Configuration;
@@ -102,7 +103,7 @@ public static partial class Engine
             // TODO(#24): dispose the assistant window
             // TODO(#23): stop the script timer
             HotKeys.StopLooting();
-            // TODO(#21): clear the ignored gumps, the pending container updates, the lifted parent and the recently dead
+            PacketHandlers.ForgetConnection();
             Timer.StopAll();
             DragDropManager.Clear();
             ActionQueue.Reset();

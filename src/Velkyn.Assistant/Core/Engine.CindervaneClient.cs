@@ -6,6 +6,7 @@ using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
@@ -34,7 +35,7 @@ public static partial class Engine
             PacketHandler.Clear();
             CindervaneObjects.Reset();
             ForgetQueuesAndTrackers();
-            // TODO(#21): register the assistant's packet handler table first
+            PacketHandlers.Initialize();
             Filter.Initialize();
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
@@ -114,8 +115,6 @@ public static partial class Engine
             DragDropManager.Reset();
             ActionQueue.Reset();
             BandageTimer.Reset();
-            GateTimer.Reset();
-            SkillTimer.Reset();
             StealthSteps.Unhide();
             Journal.Clear();
             Ping.Reset();

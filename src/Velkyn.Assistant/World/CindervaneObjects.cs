@@ -57,9 +57,6 @@ public static partial class CindervaneObjects
         ClearAll();
         Player = null;
         VykItem.ForgetAutoStacked();
-        VykMobile.PartyMembers.Clear();
-        VykMobile.FactionMembers.Clear();
-        VykMobile.UseNewStatus = false;
         PlayerData.StopSeasonPush();
         Settings = new AssistantSettings();
         OrigPlayerName = null;

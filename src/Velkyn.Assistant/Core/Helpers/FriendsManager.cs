@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Core.Helpers;
@@ -16,6 +17,6 @@ public static class FriendsManager
         }
 
         return !settings.FriendsListOnly
-            && ((settings.FriendsParty && VykMobile.PartyMembers.Contains(serial)) || VykMobile.FactionMembers.Contains(serial));
+            && ((settings.FriendsParty && PacketHandlers.Party.Contains(serial)) || PacketHandlers.Faction.Contains(serial));
     }
 }

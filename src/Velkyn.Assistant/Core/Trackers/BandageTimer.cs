@@ -29,7 +29,7 @@ public static class BandageTimer
         "You did not stay close enough to heal your target.",
     ];
 
-    private static readonly SecondTimer Countdown = new(Tick);
+    private static readonly SecondTimer Countdown = new(ticks: 0, Tick);
 
     /// <summary>The countdown: a tick a second while a bandage is applied.</summary>
     public static Timer HealTimer => Countdown;

@@ -5,21 +5,15 @@ namespace Velkyn.Assistant.Core.Trackers;
 /// <summary>Marks the 31 seconds after the player aimed the gate spell, while the gate stands open.</summary>
 public static class GateTimer
 {
-    private const int Ticks = 31;
     private const int StopCliloc = 502632;
     private const int RestartCliloc = 501024;
 
-    private static readonly SecondTimer Countdown = new(Tick);
-    private static int _count;
+    private static readonly SecondTimer Countdown = new(ticks: 31);
 
     public static bool Running => Countdown.Running;
 
     /// <summary>Counts the 31 seconds from now, over again when it runs already.</summary>
-    public static void Start()
-    {
-        _count = 0;
-        Countdown.Restart();
-    }
+    public static void Start() => Countdown.Restart();
 
     public static void Stop() => Countdown.Stop();
 
@@ -39,20 +33,6 @@ public static class GateTimer
         if (text == ClilocLoader.Instance.GetString(RestartCliloc))
         {
             Start();
-        }
-    }
-
-    internal static void Reset()
-    {
-        Stop();
-        _count = 0;
-    }
-
-    private static void Tick()
-    {
-        if (++_count >= Ticks)
-        {
-            Stop();
         }
     }
 }

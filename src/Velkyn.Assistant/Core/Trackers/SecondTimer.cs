@@ -1,7 +1,7 @@
 namespace Velkyn.Assistant.Core.Trackers;
 
-/// <summary>A tracker's count: a tick every second from one second after the start, until the tracker stops it.</summary>
-internal sealed class SecondTimer(Action tick) : Timer(OneSecond, OneSecond)
+/// <summary>A tracker's count: a tick every second from one second after the start, for a number of ticks or until stopped.</summary>
+internal sealed class SecondTimer(int ticks, Action? tick = null) : Timer(OneSecond, OneSecond, ticks)
 {
     private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
 
@@ -12,5 +12,5 @@ internal sealed class SecondTimer(Action tick) : Timer(OneSecond, OneSecond)
         Start();
     }
 
-    protected override void OnTick() => tick();
+    protected override void OnTick() => tick?.Invoke();
 }

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Helpers;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Core.Helpers;
@@ -23,15 +24,15 @@ public sealed class FriendsManagerTests : PlayerTest
         CindervaneObjects.Settings.FriendDictionary[Listed] = "Ada";
         CindervaneObjects.Settings.FriendsListOnly = listOnly;
         CindervaneObjects.Settings.FriendsParty = party;
-        VykMobile.PartyMembers.Add(PartyMember);
-        VykMobile.FactionMembers.Add(FactionMember);
+        PacketHandlers.Party.Add(PartyMember);
+        PacketHandlers.Faction.Add(FactionMember);
 
         Assert.Equal(friend, FriendsManager.IsFriend(serial));
     }
 
     protected override void Cleanup()
     {
-        VykMobile.PartyMembers.Clear();
-        VykMobile.FactionMembers.Clear();
+        PacketHandlers.Party.Clear();
+        PacketHandlers.Faction.Clear();
     }
 }
