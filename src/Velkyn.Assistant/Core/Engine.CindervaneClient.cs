@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Packets;
@@ -31,9 +32,12 @@ public static partial class Engine
             ForgetQueuesAndTrackers();
             // TODO(#21): register the assistant's packet handler table first
             Filter.Initialize();
+            Spell.ForgetLastCast();
+            SpecialMoves.ForgetLastToggle();
             DressList.ClearAll(-1);
             Organizer.ClearAll();
-            // TODO(#22): initialise targeting, then hotkeys, before the agents
+            Targeting.Initialize();
+            // TODO(#22): initialise hotkeys, between targeting and the agents
             Scavenger.Initialize();
             Vendors.Buy.Initialize();
             Vendors.Sell.Initialize();

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using ClientWorld = Velkyn.Game.World;
 
@@ -90,7 +91,7 @@ public static partial class CindervaneObjects
         Collect(source, player, Reach(range, restrict), keepPlayer: false, found);
         if (sort)
         {
-            found.Sort((x, y) => x.GetDistanceToSqrt(player).CompareTo(y.GetDistanceToSqrt(player)));
+            found.Sort(Targeting.InternalSorter.For(player));
         }
 
         return found;

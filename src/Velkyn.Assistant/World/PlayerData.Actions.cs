@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
@@ -17,6 +18,9 @@ public sealed partial class PlayerData
 
     /// <summary>The bit of the door option's mode that keeps doors shut while the player is hidden.</summary>
     private const byte NotHidingBit = 2;
+
+    /// <summary>The bit of the door option's mode that keeps doors shut while the shard waits for a target.</summary>
+    private const byte NotTargetingBit = 1;
 
     private static readonly TimeSpan DoorDelayAfterTurn = TimeSpan.FromMilliseconds(5);
 
@@ -72,9 +76,9 @@ public sealed partial class PlayerData
     /// <summary>Opens a door in front of the player, when the options and the shard allow it.</summary>
     public void AutoOpenDoors(bool onDirectionChange)
     {
-        // TODO(#22): no door while a server target is up and OpenDoorsMode has its not-targeting bit.
         AssistantSettings settings = CindervaneObjects.Settings;
-        if (!settings.OpenDoors || !Engine.Instance.AllowBit(FeatureBit.AutoOpenDoors) || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0) || DoorAhead() is not { } door)
+        if (!settings.OpenDoors || !Engine.Instance.AllowBit(FeatureBit.AutoOpenDoors) || (!Visible && (settings.OpenDoorsMode & NotHidingBit) != 0)
+            || (Targeting.ServerTarget && (settings.OpenDoorsMode & NotTargetingBit) != 0) || DoorAhead() is not { } door)
         {
             return;
         }

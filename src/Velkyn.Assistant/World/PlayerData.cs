@@ -1,3 +1,5 @@
+using Velkyn.Assistant.Automation;
+
 namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>The assistant's record of the player: what the shard tells only of one's own character, and the ways the assistant acts as the player.</summary>
@@ -10,7 +12,7 @@ public sealed partial class PlayerData : VykMobile
     public PlayerData(uint serial)
         : base(serial)
     {
-        // TODO(#22): install a Targeting.InternalSorter for this player as Targeting.Instance.
+        Targeting.InternalSorter.Instance = new Targeting.InternalSorter(this);
         for (int i = 0; i < Skills.Length; i++)
         {
             Skills[i] = new Skill(i);

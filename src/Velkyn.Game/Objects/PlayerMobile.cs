@@ -38,7 +38,7 @@ public sealed partial class PlayerMobile(uint serial) : Mobile(serial)
     public void UpdateAbilities()
     {
         Item? weapon = FindItemByLayer(Layer.OneHanded) ?? FindItemByLayer(Layer.TwoHanded);
-        (Abilities[0], Abilities[1]) = AbilitiesOf(weapon) ?? (Ability.Disarm, Ability.ParalyzingBlow);
+        (Abilities[0], Abilities[1]) = WeaponAbilities.ForWeapon(weapon?.Graphic ?? 0) ?? WeaponAbilities.Fists;
     }
 
     public override void Destroy()
@@ -48,19 +48,5 @@ public sealed partial class PlayerMobile(uint serial) : Mobile(serial)
             Log.Warn("PlayerMobile disposed!");
             base.Destroy();
         }
-    }
-
-    // A weapon's art comes in two facings with neighbouring numbers, and the table may list only the other one.
-    private static (Ability, Ability)? AbilitiesOf(Item? weapon)
-    {
-        if (weapon is not { Graphic: not 0 and var graphic })
-        {
-            return null;
-        }
-
-        int twin = IsTwin(graphic - 1) ? graphic - 1 : IsTwin(graphic + 1) ? graphic + 1 : graphic;
-        return WeaponAbilities.Of(graphic) ?? WeaponAbilities.Of(twin);
-
-        bool IsTwin(int other) => TileDataLoader.Instance.GetStatic(other).AnimID == weapon.ItemData.AnimID;
     }
 }

@@ -1,3 +1,4 @@
+using Velkyn.IO.Resources.Tiles;
 using static Velkyn.Game.Tables.Ability;
 
 namespace Velkyn.Game.Tables;
@@ -5,6 +6,32 @@ namespace Velkyn.Game.Tables;
 /// <summary>The primary and secondary special move of each weapon graphic.</summary>
 public static class WeaponAbilities
 {
+    /// <summary>What an empty hand, or a weapon missing from the table, can do.</summary>
+    public static (Ability Primary, Ability Secondary) Fists => (Disarm, ParalyzingBlow);
+
+    /// <summary>
+    /// The pair of the weapon with this graphic, or of its twin: a weapon's art comes in two facings with neighbouring
+    /// numbers that share one animation, and the table may list only the other one. None for graphic 0 or no weapon.
+    /// </summary>
+    public static (Ability Primary, Ability Secondary)? ForWeapon(ushort graphic)
+    {
+        if (graphic == 0)
+        {
+            return null;
+        }
+
+        if (Of(graphic) is { } own)
+        {
+            return own;
+        }
+
+        TileDataLoader tiles = TileDataLoader.Instance;
+        ushort animation = tiles.GetStatic(graphic).AnimID;
+        int twin = tiles.GetStatic(graphic - 1).AnimID == animation ? graphic - 1
+            : tiles.GetStatic((graphic + 1) & 0xFFFF).AnimID == animation ? (graphic + 1) & 0xFFFF : graphic;
+        return Of(twin);
+    }
+
     public static (Ability Primary, Ability Secondary)? Of(int graphic) => graphic switch
     {
         0x8FF => (MysticArc, ConcussionBlow),

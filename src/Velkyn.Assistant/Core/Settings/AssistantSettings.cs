@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 
 namespace Velkyn.Assistant.Core.Settings;
@@ -60,7 +62,11 @@ public sealed partial class AssistantSettings
         {
             if (Check(ref field, value))
             {
-                // TODO(#22): send the last target's rebuilt mobile packet, so that its highlight changes at once.
+                // Only the options in use show on the screen; one being loaded or edited aside does not.
+                if (ReferenceEquals(CindervaneObjects.Settings, this))
+                {
+                    Targeting.ResendLastTargetMobile();
+                }
             }
         }
     }

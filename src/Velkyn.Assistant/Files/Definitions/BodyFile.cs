@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Velkyn.Assistant.Automation;
 using static Velkyn.Assistant.Files.XmlFileParser;
 
 namespace Velkyn.Assistant.Files.Definitions;
@@ -13,18 +14,18 @@ public static class BodyFile
             return;
         }
 
-        // TODO(#22): targeting reads its humanoid and transformation bodies from these sets.
-        AddBodies(root.Element("humanoid"), definitions.Humanoid);
-        AddBodies(root.Element("transformation"), definitions.Transformation);
+        AddBodies(root.Element("humanoid"), definitions.Humanoid, Targeting.Humanoid);
+        AddBodies(root.Element("transformation"), definitions.Transformation, Targeting.Transformation);
     }
 
-    private static void AddBodies(XElement? group, HashSet<ushort> bodies)
+    private static void AddBodies(XElement? group, HashSet<ushort> bodies, HashSet<ushort> targeting)
     {
         foreach (XElement body in group?.Descendants("body") ?? [])
         {
             if (GetAttributeUShort(body, "graphic", 0) is not 0 and var graphic)
             {
                 bodies.Add(graphic);
+                targeting.Add(graphic);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Velkyn.Assistant.Automation;
 using static Velkyn.Assistant.Files.XmlFileParser;
 
 namespace Velkyn.Assistant.Files.Definitions;
@@ -13,7 +14,6 @@ public static class FoodFile
             return;
         }
 
-        // TODO(#22): the assistant's food tables take their groups from definitions.Foods.
         foreach (XElement group in root.Descendants("group"))
         {
             string groupName = GetAttribute(group, "name", null) ?? string.Empty;
@@ -24,6 +24,7 @@ public static class FoodFile
                 if (name.Length > 0 && graphic != 0)
                 {
                     definitions.Foods.Add((groupName, name, graphic));
+                    Foods.AddFood(groupName, name, graphic);
                 }
             }
         }

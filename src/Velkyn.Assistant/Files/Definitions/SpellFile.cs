@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Velkyn.Assistant.Automation;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tables.Spells;
 using static Velkyn.Assistant.Files.XmlFileParser;
@@ -21,6 +22,7 @@ public static class SpellFile
         definitions.SpellsById.Clear();
         definitions.SpellsByName.Clear();
         definitions.Schools.Clear();
+        Spell.Clear();
         foreach (XElement element in root.Descendants("spell"))
         {
             if (Read(element) is { } spell)
@@ -83,6 +85,7 @@ public static class SpellFile
         }
 
         definitions.SpellsById[spell.Id] = spell;
+        Spell.Add(spell.Name, new Spell(spell.Target, (int)spell.Id, (int)spell.Circle, spell.Words, spell.Reagents));
     }
 
     private static TargetType TargetOf(string? flag) => flag?.Trim().ToLower(Culture) switch

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -23,7 +24,11 @@ public sealed class Target : PacketWriter
 /// <summary>Answers the shard's target cursor with an object or a place.</summary>
 public sealed class TargetResponse : PacketWriter
 {
-    // TODO(#22): answer from targeting's record (type, cursor, flags, serial, place, graphic) once targeting has it
+    /// <summary>Answers with a target record: its kind, cursor, flags, serial, place and graphic.</summary>
+    public TargetResponse(TargetInfo info)
+        : this(info.Type, info.TargID, info.Flags, info.Serial, (ushort)info.X, (ushort)info.Y, (ushort)info.Z, info.Gfx)
+    {
+    }
 
     /// <summary>Targets a mobile: its serial, its place and its body.</summary>
     public TargetResponse(uint id, VykMobile m)

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -8,9 +9,9 @@ public sealed class MobileIncoming : PacketWriter
 {
     private const ushort HasHue = 0x8000;
 
+    /// <summary>The mobile in the highlight hue while highlighting is on and it is the last target.</summary>
     public MobileIncoming(VykMobile m)
-        // TODO(#22): highlight with the settings' HLTargetHue when this mobile is targeting's last target
-        : this(m, highlightHue: 0)
+        : this(m, Targeting.LastTargetInfo?.Serial == m.Serial ? CindervaneObjects.Settings.HLTargetHue : (ushort)0)
     {
     }
 

@@ -1,0 +1,36 @@
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.WorldModel;
+
+namespace Velkyn.Assistant.Automation;
+
+public static partial class Targeting
+{
+    /// <summary>The answer of the add-friend cursor: a known mobile other than the player joins the friends.</summary>
+    public static void OnFriendTargetSelected(bool ground, uint serial, Point3D point, ushort gfx)
+    {
+        Dictionary<uint, string> friends = Settings.FriendDictionary;
+        if (!IsMobileSerial(serial) || serial == Player?.Serial || friends.ContainsKey(serial)
+            || CindervaneObjects.FindMobile(serial) is not { } mobile)
+        {
+            return;
+        }
+
+        if (mobile.Name.Length == 0)
+        {
+            mobile.Name = "(Not Seen)";
+        }
+
+        friends[serial] = mobile.Name;
+        Player?.SendMessage(MsgLevel.Info, "Friend List: Adding {0}", mobile);
+        // TODO(#24): rebuild the window's friend list.
+    }
+
+    /// <summary>The answer of the remove-friend cursor.</summary>
+    public static void OnRemoveFriendSelected(bool ground, uint serial, Point3D point, ushort gfx)
+    {
+        if ((int)serial > 0 && Settings.FriendDictionary.Remove(serial))
+        {
+            // TODO(#24): rebuild the window's friend list.
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Geometry;
+using static Velkyn.Assistant.Tests.Wire;
+
+namespace Velkyn.Assistant.Tests.Automation;
+
+public sealed class TargetingCursorTests : TargetingTest
+{
+    [Fact]
+    public void An_answered_cursor_makes_the_last_target_which_then_answers_a_queued_cursor_unseen()
+    {
+        Assert.True(Assistant.Receive(Cursor(ground: false, 5, kind: 1)));
+        Assert.True(Targeting.HasTarget && Targeting.ClientTarget);
+        Assert.True(Assistant.Send(Answer(5, Orc, 102, 201, -3, 0x11, kind: 1)));
+        Assert.Equal(Orc, Targeting.LastTargetInfo!.Serial);
+        Assert.Equal(Orc, Targeting.LastHarmfulTargetInfo!.Serial);
+        Assert.Null(Targeting.LastBeneficialTargetInfo);
+        Assert.False(Targeting.HasTarget);
+
+        Settings.UseTargetQueue = true;
+        Targeting.LastTarget();
+        Assert.Equal(["Queued Last Target"], TextsToClient());
+
+        // The queue answers the next cursor at once, with the orc where the model has it now; the client never sees it.
+        Assert.False(Assistant.Receive(Cursor(ground: false, 6, kind: 1)));
+        Assert.Equal(Hex("6C 00 00000006 01 00001234 0066 00C9 0000 0011"), Assert.Single(Assistant.SentToServer));
+        Assert.Empty(CursorsToClient());
+    }
+
+    [Fact]
+    public void A_one_time_callback_may_open_the_next_cursor_without_coming_back_in()
+    {
+        int answers = 0;
+        Targeting.OneTimeTarget(false, (_, serial, _, _) =>
+        {
+            answers++;
+            Assert.False(Targeting.Intercepting);
+            Targeting.OneTimeTarget(false, (_, _, _, _) => answers += 10, null);
+        }, null);
+
+        Assert.False(Assistant.Send(Answer(Targeting.InternalCursorID, Orc, 102, 201, 0, 0x11)));
+        Assert.Equal(1, answers);
+        Assert.True(Targeting.Intercepting);
+        Assert.Equal(2, CursorsToClient().Count(p => p.AsSpan().SequenceEqual(Hex("6C 00 7FFFFFFF 00 00000000 0000 0000 0000 0000"))));
+
+        Assert.False(Assistant.Send(Answer(Targeting.InternalCursorID, Orc, 102, 201, 0, 0x11)));
+        Assert.Equal(11, answers);
+        Assert.False(Targeting.Intercepting);
+        Assert.Empty(Assistant.SentToServer);
+    }
+
+    public static TheoryData<string, byte[]> EndsOfAnOwnCursor => new()
+    {
+        { "the shard cancels its cursor", Cursor(ground: false, 0, kind: 3) },
+        { "the shard opens a new cursor", Cursor(ground: false, 9, kind: 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndsOfAnOwnCursor))]
+    public void The_shard_ending_an_own_cursor_calls_its_cancel(string why, byte[] packet)
+    {
+        int cancels = 0;
+        Targeting.OneTimeTarget(false, null, () => cancels++);
+
+        Assert.True(Assistant.Receive(packet), why);
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.Intercepting);
+        Assert.Equal(["Server sent new target, canceling internal target."], TextsToClient());
+    }
+
+    [Fact]
+    public void An_answer_to_another_cursor_cancels_the_own_one()
+    {
+        int cancels = 0;
+        Targeting.OneTimeTarget(false, (_, _, _, _) => Assert.Fail("answered"), () => cancels++);
+
+        Assert.True(Assistant.Send(Answer(5, Orc, 102, 201, 0, 0x11)));
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.Intercepting);
+    }
+
+    [Fact]
+    public void Cancelling_a_shown_shard_cursor_sends_the_shard_one_cancel_and_swallows_the_clients()
+    {
+        Assistant.Receive(Cursor(ground: true, 5, kind: 0));
+        Targeting.CancelTarget();
+
+        Assert.Equal(Hex("6C 00 00000005 00 00000000 FFFF FFFF 0000 0000"), Assert.Single(Assistant.SentToServer));
+        Assert.Equal(Hex("6C 00 00000005 03 00000000 0000 0000 0000 0000"), Assert.Single(CursorsToClient()));
+        Assert.Equal(["Target Queue Cleared"], TextsToClient());
+
+        // The client's own cancel of the cursor taken away; a later real cancel passes again.
+        Assert.False(Assistant.Send(Escape(5)));
+        Assert.True(Assistant.Send(Escape(5)));
+    }
+
+    [Fact]
+    public void A_forced_queued_answer_leaves_no_cursor_up()
+    {
+        Targeting.Target(Orc, forceQ: true);
+        Assert.False(Assistant.Receive(Cursor(ground: false, 7, kind: 0)));
+
+        Assert.Equal(Hex("6C 00 00000007 00 00001234 0066 00C9 0000 0011"), Assert.Single(Assistant.SentToServer));
+        Assert.False(Targeting.HasTarget);
+        Assert.False(Targeting.HasTargetType("any"));
+    }
+
+    [Fact]
+    public void An_own_cursor_over_the_shards_gives_the_shards_back_when_answered()
+    {
+        Assistant.Receive(Cursor(ground: true, 5, kind: 2));
+        Point3D? place = null;
+        Targeting.OneTimeTarget(true, (ground, _, point, _) => place = ground ? point : null, null);
+        Assert.Equal(Hex("6C 01 7FFFFFFF 00 00000000 0000 0000 0000 0000"), CursorsToClient()[^1]);
+
+        Assert.False(Assistant.Send(Answer(Targeting.InternalCursorID, 0, 110, 210, 5, 0, type: 1)));
+        Assert.Equal(new Point3D(110, 210, 5), place);
+        Assert.Equal(Hex("6C 01 00000005 02 00000000 0000 0000 0000 0000"), CursorsToClient()[^1]);
+        Assert.True(Targeting.ServerTarget);
+        Assert.Equal(5u, Targeting.CurrentID);
+    }
+
+    [Fact]
+    public void An_own_cursor_cancelled_by_the_player_calls_its_cancel_and_the_shard_hears_nothing()
+    {
+        int cancels = 0;
+        Targeting.OneTimeTarget(false, null, () => cancels++);
+
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID)));
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.HasTarget);
+        Assert.Empty(Assistant.SentToServer);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "any", false)]
+    [InlineData(true, 0, "any", true)]
+    [InlineData(true, 0, "system", true)]
+    [InlineData(true, 0, "server", false)]
+    [InlineData(true, 0, "neutral", true)]
+    [InlineData(true, 1, "harmful", true)]
+    [InlineData(true, 2, "beneficial", true)]
+    [InlineData(true, 2, "harmful", false)]
+    [InlineData(true, 1, "Harmful", false)]
+    public void A_cursor_is_of_the_kinds_its_packet_says(bool up, byte kind, string asked, bool expected)
+    {
+        if (up)
+        {
+            Assistant.Receive(Cursor(ground: false, 5, kind));
+        }
+
+        Assert.Equal(expected, Targeting.HasTargetType(asked));
+    }
+
+    [Fact]
+    public void A_forced_target_self_answers_the_next_cursor_silently()
+    {
+        Targeting.TargetSelf(forceQ: true);
+        Assert.False(Assistant.Receive(Cursor(ground: false, 5, kind: 0)));
+
+        Assert.Equal(Hex("6C 00 00000005 00 00000001 0064 00C8 0000 0190"), Assert.Single(Assistant.SentToServer));
+        Assert.Empty(TextsToClient());
+    }
+
+    [Fact]
+    public void Target_self_without_a_cursor_queues_only_when_asked_to()
+    {
+        Targeting.TargetSelf();
+        Assert.True(Assistant.Receive(Cursor(ground: false, 5, kind: 0)));
+        Assert.Empty(Assistant.SentToServer);
+        Assert.Empty(TextsToClient());
+    }
+}
