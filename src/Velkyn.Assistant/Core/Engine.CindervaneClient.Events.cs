@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using ClientWorld = Velkyn.Game.World;
@@ -56,7 +57,7 @@ public static partial class Engine
         {
             // TODO(#24): dispose the assistant window
             // TODO(#23): stop the script timer
-            // TODO(#21): clear the ignored gumps, the pending container updates, the lifted parent and the recently dead
+            PacketHandlers.ForgetConnection();
             Timer.StopAll();
             DragDropManager.Clear();
             ActionQueue.Reset();

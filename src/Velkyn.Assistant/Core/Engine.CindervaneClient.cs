@@ -1,8 +1,12 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
+using Velkyn.Assistant.Core.Helpers;
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
@@ -30,7 +34,7 @@ public static partial class Engine
             PacketHandler.Clear();
             CindervaneObjects.Reset();
             ForgetQueuesAndTrackers();
-            // TODO(#21): register the assistant's packet handler table first
+            PacketHandlers.Initialize();
             Filter.Initialize();
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
@@ -107,6 +111,11 @@ public static partial class Engine
         {
             DragDropManager.Reset();
             ActionQueue.Reset();
+            BandageTimer.Reset();
+            StealthSteps.Unhide();
+            Journal.Clear();
+            Ping.Reset();
+            Dress.Reset();
         }
 
         private bool OnRecv(ref byte[] data, ref int length) => Hook(ref data, ref length, fromServer: true);

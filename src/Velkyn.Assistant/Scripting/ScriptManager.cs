@@ -1,7 +1,7 @@
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>What the script language asks of the game around it: the player's error line and two shard and user switches.</summary>
-public static class ScriptManager
+public static partial class ScriptManager
 {
     // TODO(#23): the macro manager sets these at login from the player's messages, the looping feature bit and the hotkeys option, and adds macro play, stop and record.
 

@@ -57,8 +57,6 @@ public static partial class CindervaneObjects
         ClearAll();
         Player = null;
         VykItem.ForgetAutoStacked();
-        VykMobile.PartyMembers.Clear();
-        VykMobile.UseNewStatus = false;
         PlayerData.StopSeasonPush();
         Settings = new AssistantSettings();
         OrigPlayerName = null;

@@ -1,6 +1,7 @@
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Game.Configuration;
-using Velkyn.Game.Tables;
+
 namespace Velkyn.Assistant.WorldModel;
 
 public sealed partial class PlayerData

@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Queues;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -36,7 +37,11 @@ public sealed partial class PlayerData
 
     protected override void OnPositionChanging(Point3D oldPosition)
     {
-        // TODO(#21): StealthSteps.OnMove when the player is not a ghost.
+        if (!IsGhost)
+        {
+            StealthSteps.OnMove();
+        }
+
         AutoOpenDoors(onDirectionChange: false);
         ForgetFarMobiles();
         ForgetFarItems();

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Helpers;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -85,7 +86,8 @@ public sealed partial class PlayerData : VykMobile
     /// <summary>A skill list has arrived; until then the skills handler keeps the deltas at 0.</summary>
     public bool SkillsSent { get; set; }
 
-    // TODO(#21): the player's active buffs, a List<BuffsDebuffs> that the buff handler keeps.
+    /// <summary>The player's active buffs, which the buff handler keeps.</summary>
+    public List<BuffsDebuffs> BuffsDebuffs { get; } = [];
 
     public HashSet<uint> OpenedCorpses { get; } = [];
 

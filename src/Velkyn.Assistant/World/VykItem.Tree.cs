@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Core.Geometry;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -301,7 +302,7 @@ public sealed partial class VykItem
 
     private static void OpenSilently(VykItem container)
     {
-        // TODO(#21): add the container's serial to the handlers' list of windows to suppress.
+        PacketHandlers.IgnoreGumps.Add(container.Serial);
         PlayerData.DoubleClick(container.Serial, silent: true);
     }
 }

@@ -31,6 +31,9 @@ public sealed partial class VykItem : VykEntity
 
     public byte Direction { get; set; }
 
+    /// <summary>The item's cell in a container shown as a grid; newer clients and shards send it.</summary>
+    public byte GridNum { get; set; }
+
     public bool Visible { get; private set; } = true;
 
     public bool Movable { get; private set; } = true;

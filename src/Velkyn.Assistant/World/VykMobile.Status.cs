@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Packets.Outgoing;
 
 namespace Velkyn.Assistant.WorldModel;
@@ -13,13 +14,9 @@ public partial class VykMobile
     private const byte WarmodeBit = 0x40;
     private const byte HiddenBit = 0x80;
 
-    /// <summary>Whether flag 0x04 means flying rather than poisoned; the handlers switch it for shards with the newer status.</summary>
-    public static bool UseNewStatus { get; set; }
+    public bool InParty => PacketHandlers.Party.Contains(Serial);
 
-    /// <summary>The serials of the player's party; the party handlers keep it, and clear it at logout.</summary>
-    public static HashSet<uint> PartyMembers { get; } = [];
-
-    public bool InParty => PartyMembers.Contains(Serial);
+    private static bool UseNewStatus => PacketHandlers.UseNewStatus;
 
     /// <summary>The flags byte of the shard's mobile packets, as the mobile stands now.</summary>
     public byte GetPacketFlags()

@@ -34,6 +34,9 @@ public partial class VykMobile : VykEntity
 
     public bool Warmode { get; set; }
 
+    /// <summary>The shard has said that the player may rename this mobile, a pet or a follower.</summary>
+    public bool CanRename { get; set; }
+
     /// <summary>The shard's status flag 0x08; the yellow hit bar.</summary>
     public bool Blessed { get; private set; }
 

@@ -63,7 +63,8 @@ public sealed class TargetingOnTheWireTests : IDisposable
         byte[] answer = TakeWhenArrived(0x6C);
         _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "You cast Magic Arrow at Orrin."));
 
-        Assert.Equal($"6C 00 00 00 00 01 00 {Bytes(_orrin.Serial)} 00 00 00 00 00 00 00 00", WindowBench.Hex(answer));
+        // Orrin as the assistant's world model knows him: at (133, 133, 0), body 0x190.
+        Assert.Equal($"6C 00 00 00 00 01 00 {Bytes(_orrin.Serial)} 00 85 00 85 00 00 01 90", WindowBench.Hex(answer));
         Assert.False(TargetManager.IsTargeting);
         Assert.Equal(_orrin.Serial, AssistantTargeting.LastTargetInfo!.Serial);
         Assert.Equal(5, CindervaneObjects.Player!.LastSpell);

@@ -3,7 +3,7 @@ using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Queues;
 
-public sealed class ActionQueueTests : QueueTest
+public sealed class ActionQueueTests : PlayerTest
 {
     [Fact]
     public void The_first_click_goes_out_at_once_and_each_next_one_an_action_delay_after_the_last()

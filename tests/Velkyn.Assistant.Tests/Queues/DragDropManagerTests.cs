@@ -5,7 +5,7 @@ using static Velkyn.Assistant.Queues.DragDropManager;
 
 namespace Velkyn.Assistant.Tests.Queues;
 
-public sealed class DragDropManagerTests : QueueTest
+public sealed class DragDropManagerTests : PlayerTest
 {
     private const string LiftA = "07 40000001 0001";
     private const string PackDropA = "08 40000001 FFFF FFFF 00 00 40000100";
@@ -231,6 +231,19 @@ public sealed class DragDropManagerTests : QueueTest
         Assert.Empty(TakeSent());
         Assert.Equal([Hex(PackDropA), Hex("07 40000002 0001"), Hex("08 40000002 FFFF FFFF 00 00 40000100")], StepAndTake());
         Assert.Equal([(2024, "WARNING: Drag/Drop timeout! Dropping item in hand to backpack")], TakeMessages());
+    }
+
+    [Theory]
+    [InlineData(true, "08 40000001 FFFF FFFF 00 00 40000002")]
+    [InlineData(false, "08 40000001 0064 0064 00 00 FFFFFFFF")]
+    public void A_new_resource_stack_goes_onto_a_pile_beside_the_player_else_at_the_feet(bool pileNear, string drop)
+    {
+        const ushort Ore = 0x19B9;
+        VykItem pile = Item(0x40000002, null, graphic: Ore);
+        pile.Position = new Point3D(pileNear ? 102 : 103, 100, 0);
+
+        Assert.True(Item(0x40000001, Pack, amount: 10, graphic: Ore).AutoStackResource());
+        Assert.Equal([Hex("07 40000001 000A"), Hex(drop)], TakeSent());
     }
 
     /// <summary>Lifts an item of its own and keeps its drop back, so that every move queued next waits in the ring.</summary>

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.WorldModel;
@@ -32,7 +33,7 @@ public sealed class MobileTests : WorldModelTest
         Assert.False(mobile.Flying);
         Assert.Equal(0x04, mobile.GetPacketFlags());
 
-        VykMobile.UseNewStatus = true;
+        PacketHandlers.UseNewStatus = true;
         Assert.Equal(0x00, mobile.GetPacketFlags());
         mobile.ProcessPacketFlags(0x04);
         Assert.True(mobile.Flying);
@@ -98,7 +99,7 @@ public sealed class MobileTests : WorldModelTest
         VykMobile friend = Mobile(0x10);
         VykItem robe = Item(0x40000001, container: friend);
         VykMobile stranger = Mobile(0x11);
-        VykMobile.PartyMembers.Add(friend.Serial);
+        PacketHandlers.Party.Add(friend.Serial);
 
         friend.Remove();
         stranger.Remove();

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Tiles;
@@ -68,7 +69,7 @@ public abstract class WorldModelTest : IDisposable
     private static void Forget()
     {
         CindervaneObjects.Reset();
-        VykMobile.UseNewStatus = false;
-        VykMobile.PartyMembers.Clear();
+        PacketHandlers.UseNewStatus = false;
+        PacketHandlers.Party.Clear();
     }
 }

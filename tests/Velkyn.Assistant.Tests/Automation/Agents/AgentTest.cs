@@ -1,12 +1,11 @@
 using Velkyn.Assistant.Core.Geometry;
-using Velkyn.Assistant.Tests.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Tiles;
 
 namespace Velkyn.Assistant.Tests.Automation.Agents;
 
-/// <summary>The queues' installed assistant and player, with a small tile table of things to wear, carry and find.</summary>
-public abstract class AgentTest : QueueTest, IDisposable
+/// <summary>An installed assistant and its player, with a small tile table of things to wear, carry and find.</summary>
+public abstract class AgentTest : PlayerTest
 {
     protected const ushort BagGraphic = 0x0E75;
     protected const ushort Sword = 0x13B9;
@@ -49,17 +48,7 @@ public abstract class AgentTest : QueueTest, IDisposable
         TileDataLoader.Instance.StaticData = tiles;
     }
 
-    void IDisposable.Dispose()
-    {
-        Cleanup();
-        TileDataLoader.Instance.StaticData = _savedTiles;
-        Dispose();
-    }
-
-    /// <summary>Puts back what a test changed beyond the assistant.</summary>
-    protected virtual void Cleanup()
-    {
-    }
+    protected override void Cleanup() => TileDataLoader.Instance.StaticData = _savedTiles;
 
     /// <summary>Steps one action delay and a millisecond, and gives what went to the shard meanwhile.</summary>
     protected List<string> StepAndTake()

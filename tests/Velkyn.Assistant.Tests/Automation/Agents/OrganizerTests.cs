@@ -205,7 +205,11 @@ public sealed class OrganizerTests : AgentTest
         Assert.Equal(5 + (Ingot << 16), new ItemDisplay(Ingot, "a", 5).GetHashCode());
     }
 
-    protected override void Cleanup() => AssistantRandom.Current = _previousRandom;
+    protected override void Cleanup()
+    {
+        AssistantRandom.Current = _previousRandom;
+        base.Cleanup();
+    }
 
     private static string CursorShown => Hex("6C 00 7FFFFFFF 00 00000000 0000 0000 0000 0000");
 

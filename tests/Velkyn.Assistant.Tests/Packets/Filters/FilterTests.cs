@@ -36,7 +36,8 @@ public sealed class FilterTests : IDisposable
         death.OnCheckChanged(true);
         Assert.False(_assistant.Receive(0x2C, 0));
         death.OnCheckChanged(false);
-        Assert.Equal(PacketAction.None, PacketHandler.HasServerViewerFilter(0x2C));
+        // The handlers' own viewer of the packet stays; only the filter went.
+        Assert.Equal(PacketAction.Viewer, PacketHandler.HasServerViewerFilter(0x2C));
         Assert.True(_assistant.Receive(0x2C, 0));
     }
 

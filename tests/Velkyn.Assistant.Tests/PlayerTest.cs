@@ -6,17 +6,17 @@ using Velkyn.Game;
 using Velkyn.Network;
 using Velkyn.Utility;
 
-namespace Velkyn.Assistant.Tests.Queues;
+namespace Velkyn.Assistant.Tests;
 
 /// <summary>An installed assistant on a stepped clock, a player at (100, 100) with a backpack, and drops that carry a grid cell.</summary>
-public abstract class QueueTest : IDisposable
+public abstract class PlayerTest : IDisposable
 {
     protected const uint PlayerSerial = 0x00000001;
     protected const uint PackSerial = 0x40000100;
 
     private readonly ClientVersion _version = Client.Version;
 
-    protected QueueTest()
+    protected PlayerTest()
     {
         UseVersion((ClientVersion)0x07000000);
         Player = new PlayerData(PlayerSerial) { Body = 0x190, Position = new Point3D(100, 100, 0) };
@@ -34,9 +34,15 @@ public abstract class QueueTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Assistant.Dispose();
         UseVersion(_version);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what a test changed beyond the assistant.</summary>
+    protected virtual void Cleanup()
+    {
     }
 
     protected static VykItem Item(uint serial, object? container, ushort amount = 1, ushort graphic = 0x0EED)

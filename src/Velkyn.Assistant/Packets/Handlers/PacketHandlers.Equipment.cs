@@ -1,0 +1,91 @@
+using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Network;
+
+namespace Velkyn.Assistant.Packets.Handlers;
+
+public static partial class PacketHandlers
+{
+    private static void EquipmentUpdate(Packet p, PacketHandlerEventArgs args)
+    {
+        uint serial = p.ReadUInt();
+        (VykItem item, bool isNew) = FindOrAddItem(serial);
+        if (isNew)
+        {
+            VykItem.UpdateContainers();
+        }
+
+        DragDropManager.EndHolding(serial);
+        item.ItemID = (ushort)(p.ReadUShort() + p.ReadSByte());
+        item.Layer = (Layer)p.ReadByte();
+        uint wearer = p.ReadUInt();
+        item.Hue = p.ReadUShort();
+        item.Container = wearer;
+
+        // TODO(#22): when HLTargetHue is set and the wearer is the last target, rewrite the hue with HLTargetHue & 0x3FFF.
+        if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
+            && CindervaneObjects.Player is { } player && wearer == player.Serial)
+        {
+            m_IgnoreGumps.Add(serial);
+            PlayerData.DoubleClick(serial, silent: true);
+        }
+    }
+
+    /// <summary>The shard refused a lift; the client never hears of a refusal of a lift it did not ask for.</summary>
+    private static void LiftReject(Packet p, PacketHandlerEventArgs args)
+    {
+        if (!DragDropManager.LiftReject())
+        {
+            args.Block = true;
+        }
+
+        _ParentLifted = null;
+    }
+
+    /// <summary>A property list; one the assistant has added lines to reaches the client in the assistant's version.</summary>
+    private static void EncodedPacket(Packet p, PacketHandlerEventArgs args)
+    {
+        const ushort PropertyListForm = 1;
+        if (p.ReadUShort() != PropertyListForm)
+        {
+            return;
+        }
+
+        uint serial = p.ReadUInt();
+        VykEntity entity;
+        if (IsMobileSerial(serial))
+        {
+            VykMobile mobile = CindervaneObjects.FindMobile(serial) ?? AddMobile(serial);
+            mobile.ReadPropertyList(p, out _);
+            entity = mobile;
+        }
+        else if (IsItemSerial(serial))
+        {
+            (VykItem item, _) = FindOrAddItem(serial);
+            item.ReadPropertyList(p, out string? name);
+            if (!string.IsNullOrEmpty(name))
+            {
+                item.Name = name;
+            }
+
+            entity = item;
+        }
+        else
+        {
+            return;
+        }
+
+        if (entity.ModifiedOPL)
+        {
+            args.Block = true;
+            Engine.Instance.SendToClient(entity.ObjPropList.BuildPacket());
+        }
+    }
+
+    private static VykMobile AddMobile(uint serial)
+    {
+        var mobile = new VykMobile(serial);
+        CindervaneObjects.AddMobile(mobile);
+        return mobile;
+    }
+}

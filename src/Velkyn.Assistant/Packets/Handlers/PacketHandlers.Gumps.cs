@@ -1,0 +1,203 @@
+using System.Text;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.IO.Resources.Writing;
+using Velkyn.Network;
+using Velkyn.Utility.Binary;
+
+namespace Velkyn.Assistant.Packets.Handlers;
+
+public static partial class PacketHandlers
+{
+    private const int MaxGumpLines = 256;
+
+    // Far beyond any real layout; a length above it is a lie that would cost its size in memory.
+    private const int MaxInflatedGump = 1 << 20;
+
+    // A compressed length counts its own plain-length field.
+    private const int PlainLengthField = 4;
+
+    // Numbers in a layout that stand for localized texts.
+    private static readonly (int First, int Last)[] LocalizedRanges =
+    [
+        (3000000, 3100000), (500000, 600000), (1000000, 1200000),
+    ];
+
+    private static void UncompressedGump(Packet p, PacketHandlerEventArgs args)
+    {
+        if (CindervaneObjects.Player is not { } player)
+        {
+            return;
+        }
+
+        uint serial = p.ReadUInt();
+        uint typeId = p.ReadUInt();
+        p.Skip(8);
+        int layoutLength = p.ReadUShort();
+        if (p.EnsureSize(layoutLength))
+        {
+            return;
+        }
+
+        string layout = p.ReadASCII(layoutLength);
+        int count = p.ReadUShort();
+
+        List<string> texts = LocalizedTexts(layout);
+        if (count <= MaxGumpLines)
+        {
+            ReadGumpLines(p, count, texts);
+        }
+
+        TryParseGump(layout, texts);
+        AddObservedGump(player, new PlayerData.GumpData(typeId, serial, texts));
+    }
+
+    private static void CompressedGump(Packet p, PacketHandlerEventArgs args)
+    {
+        uint serial = p.ReadUInt();
+        uint typeId = p.ReadUInt();
+        p.Skip(8);
+        if (Inflate(p) is not { } layoutBytes)
+        {
+            return;
+        }
+
+        string layout = Encoding.UTF8.GetString(layoutBytes);
+        List<string> texts = LocalizedTexts(layout);
+        uint count = p.ReadUInt();
+        if (count is >= 1 and <= MaxGumpLines && Inflate(p) is { } lines)
+        {
+            var linePacket = new Packet(lines, lines.Length);
+            linePacket.Seek(0);
+            ReadGumpLines(linePacket, (int)count, texts);
+        }
+
+        if (CindervaneObjects.Player is { } player)
+        {
+            TryParseGump(layout, texts);
+            AddObservedGump(player, new PlayerData.GumpData(typeId, serial, texts));
+        }
+    }
+
+    /// <summary>
+    /// Inflates the block at the read position and moves past it; none when its lengths do not fit the packet or a
+    /// sane size, or when it does not inflate to its stated length.
+    /// </summary>
+    private static byte[]? Inflate(Packet p)
+    {
+        uint packed = p.ReadUInt();
+        uint plain = p.ReadUInt();
+        if (packed <= PlainLengthField || plain > MaxInflatedGump || p.EnsureSize((int)Math.Min(packed - PlainLengthField, int.MaxValue)))
+        {
+            return null;
+        }
+
+        byte[] source = p.ReadArray((int)(packed - PlainLengthField))!;
+        var inflated = new byte[plain];
+        try
+        {
+            return ZLib.Decompress(source, inflated) == inflated.Length ? inflated : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The localized texts of the numbers in a layout, in layout order, repeats included.</summary>
+    private static List<string> LocalizedTexts(string layout)
+    {
+        var texts = new List<string>();
+        ReadOnlySpan<char> rest = layout;
+        while (!rest.IsEmpty)
+        {
+            int start = rest.IndexOfAnyInRange('0', '9');
+            if (start < 0)
+            {
+                break;
+            }
+
+            rest = rest[start..];
+            int end = rest.IndexOfAnyExceptInRange('0', '9');
+            ReadOnlySpan<char> digits = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? [] : rest[end..];
+            if (int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number)
+                && IsLocalizedNumber(number))
+            {
+                texts.Add(ClilocLoader.Instance.GetString(number) ?? "");
+            }
+        }
+
+        return texts;
+    }
+
+    private static bool IsLocalizedNumber(int number)
+    {
+        foreach ((int first, int last) in LocalizedRanges)
+        {
+            if (number >= first && number <= last)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Reads text lines, each a length in characters and big-endian UTF-16, up to its first NUL; stops at the data's end.</summary>
+    private static void ReadGumpLines(Packet p, int count, List<string> texts)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (p.ReadArray(p.ReadUShort() * 2) is not { } raw)
+            {
+                return;
+            }
+
+            string line = Encoding.BigEndianUnicode.GetString(raw);
+            int nul = line.IndexOf('\0', StringComparison.Ordinal);
+            texts.Add(nul < 0 ? line : line[..nul]);
+        }
+    }
+
+    /// <summary>Adds the text of each element between braces, trimmed, in layout order.</summary>
+    public static void TryParseGump(string layout, List<string> pieces)
+    {
+        int position = 0;
+        while (position < layout.Length)
+        {
+            if (layout.Length - position == 1 && layout[position] == '\0')
+            {
+                return;
+            }
+
+            int open = layout.IndexOf('{', position);
+            int close = position + 1 < layout.Length ? layout.IndexOf('}', position + 1) : -1;
+            if (open < 0 || close < 0 || close < open)
+            {
+                return;
+            }
+
+            pieces.Add(layout[(open + 1)..close].Trim());
+            position = close;
+        }
+    }
+
+    /// <summary>Keeps a gump the player has open; one the shard sends again under the same serial and type replaces it.</summary>
+    public static void AddObservedGump(PlayerData player, PlayerData.GumpData data)
+    {
+        if (!player.OpenedGumps.TryGetValue(data.GumpID, out List<PlayerData.GumpData>? gumps))
+        {
+            player.OpenedGumps[data.GumpID] = gumps = [];
+        }
+
+        int same = gumps.FindIndex(gump => gump.ServerID == data.ServerID);
+        if (same >= 0)
+        {
+            gumps[same] = data;
+        }
+        else
+        {
+            gumps.Add(data);
+        }
+    }
+}

@@ -1,0 +1,233 @@
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Trackers;
+using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Network;
+
+namespace Velkyn.Assistant.Packets.Handlers;
+
+public static partial class PacketHandlers
+{
+    private const ushort PartialHue = 0x8000;
+    private const ushort HueIndexMask = 0x3FFF;
+    private const ushort WornHueFlag = 0x8000;
+    private const ushort OldGraphicMask = 0x7FFF;
+
+    private static void MobileUpdate(Packet p, PacketHandlerEventArgs args)
+    {
+        if (CindervaneObjects.Player is not { } player)
+        {
+            return;
+        }
+
+        VykMobile mobile = FindOrAddMobile(p.ReadUInt(), out _);
+        bool wasVisible = mobile.Visible;
+        ushort body = p.ReadUShort();
+        mobile.Body = (ushort)(body + p.ReadSByte());
+        mobile.Hue = p.ReadUShort();
+        HighlightHue(p, HighlightFor(mobile), PartialHue);
+        mobile.ProcessPacketFlags(p.ReadByte());
+        ushort x = p.ReadUShort();
+        ushort y = p.ReadUShort();
+        p.Skip(2);
+        mobile.Direction = (Direction)p.ReadByte();
+        mobile.Position = new Point3D(x, y, p.ReadSByte());
+        if (mobile == player)
+        {
+            CheckStealth(player, wasVisible);
+        }
+
+        VykItem.UpdateContainers();
+    }
+
+    private static void MobileMoving(Packet p, PacketHandlerEventArgs args)
+    {
+        VykMobile mobile = FindOrAddMobile(p.ReadUInt(), out bool added);
+        if (added)
+        {
+            CindervaneObjects.RequestMobileStatus(mobile);
+        }
+
+        mobile.Body = p.ReadUShort();
+        ushort x = p.ReadUShort();
+        ushort y = p.ReadUShort();
+        mobile.Position = new Point3D(x, y, p.ReadSByte());
+        if (CindervaneObjects.Player is { } player && !Utility.InRange(player.Position, mobile.Position, player.VisRange))
+        {
+            mobile.Remove();
+            return;
+        }
+
+        // TODO(#22): Targeting.CheckLastTargetRange(mobile)
+        mobile.Direction = (Direction)p.ReadByte();
+        mobile.Hue = p.ReadUShort();
+        HighlightHue(p, HighlightFor(mobile), PartialHue);
+        mobile.ProcessPacketFlags(p.ReadByte());
+        mobile.Notoriety = p.ReadByte();
+    }
+
+    private static void MobileIncoming(Packet p, PacketHandlerEventArgs args)
+    {
+        if (CindervaneObjects.Player is not { } player)
+        {
+            return;
+        }
+
+        uint serial = p.ReadUInt();
+        ushort body = p.ReadUShort();
+        ushort x = p.ReadUShort();
+        ushort y = p.ReadUShort();
+        sbyte z = p.ReadSByte();
+        VykMobile mobile = FindOrAddMobile(serial, out _);
+        bool wasVisible = mobile.Visible;
+        // TODO(#22): Targeting.CheckTextFlags(mobile) while ShowMobileFlags is on
+        ushort highlight = HighlightFor(mobile);
+        mobile.Body = body;
+        if (mobile != player)
+        {
+            mobile.Position = new Point3D(x, y, z);
+        }
+
+        mobile.Direction = (Direction)p.ReadByte();
+        mobile.Hue = p.ReadUShort();
+        HighlightHue(p, highlight, PartialHue);
+        mobile.ProcessPacketFlags(p.ReadByte());
+        mobile.Notoriety = p.ReadByte();
+        if (mobile == player)
+        {
+            CheckStealth(player, wasVisible);
+        }
+
+        ReadWornItems(p, mobile, player, highlight);
+        VykItem.UpdateContainers();
+    }
+
+    /// <summary>Reads worn items up to the first serial that is not an item's, which the packet's end also gives.</summary>
+    private static void ReadWornItems(Packet p, VykMobile wearer, PlayerData player, ushort highlight)
+    {
+        bool newLayout = Engine.UseNewMobileIncoming;
+        for (uint serial = p.ReadUInt(); IsItem(serial); serial = p.ReadUInt())
+        {
+            VykItem? item = CindervaneObjects.FindItem(serial);
+            bool isNew = item is null;
+            if (item is null)
+            {
+                item = new VykItem(serial);
+                CindervaneObjects.AddItem(item);
+            }
+
+            DragDropManager.EndHolding(serial);
+            item.Container = wearer;
+            ushort graphic = p.ReadUShort();
+            // The older layout keeps the hue flag in the graphic's top bit, which the client masks off as well.
+            item.ItemID = newLayout ? graphic : (ushort)(graphic & OldGraphicMask);
+            item.Layer = (Layer)p.ReadByte();
+            ReadWornHue(p, item, wearer, hasHue: newLayout || (graphic & WornHueFlag) != 0, highlight);
+            if (isNew && item.Layer == Layer.Backpack && wearer == player && CindervaneObjects.Settings.AutoSearchContainers)
+            {
+                m_IgnoreGumps.Add(serial);
+                PlayerData.DoubleClick(serial, silent: true);
+            }
+        }
+    }
+
+    private static void ReadWornHue(Packet p, VykItem item, VykMobile wearer, bool hasHue, ushort highlight)
+    {
+        if (hasHue)
+        {
+            item.Hue = p.ReadUShort();
+            HighlightHue(p, highlight, 0);
+            return;
+        }
+
+        item.Hue = 0;
+        if (highlight != 0)
+        {
+            // No hue field to rewrite: the client is sent the item once more in the highlight's hue.
+            Engine.Instance.SendToClient(new EquipmentItem(item, (ushort)(highlight & HueIndexMask), wearer.Serial));
+        }
+    }
+
+    private static void RemoveObject(Packet p, PacketHandlerEventArgs args)
+    {
+        uint serial = p.ReadUInt();
+        if (IsMobile(serial))
+        {
+            if (CindervaneObjects.FindMobile(serial) is { } mobile && mobile != CindervaneObjects.Player)
+            {
+                mobile.Remove();
+            }
+        }
+        else if (CindervaneObjects.FindItem(serial) is { } item)
+        {
+            // The item in the player's hand is out of its container, not gone.
+            if (item == DragDropManager.Holding)
+            {
+                item.Container = null;
+            }
+            else
+            {
+                item.RemoveRequest();
+            }
+        }
+    }
+
+    private static void ServerChange(Packet p, PacketHandlerEventArgs args)
+    {
+        if (CindervaneObjects.Player is { } player)
+        {
+            ushort x = p.ReadUShort();
+            ushort y = p.ReadUShort();
+            player.Position = new Point3D(x, y, (short)p.ReadUShort());
+        }
+    }
+
+    private static VykMobile FindOrAddMobile(uint serial, out bool added)
+    {
+        added = false;
+        if (CindervaneObjects.FindMobile(serial) is { } known)
+        {
+            return known;
+        }
+
+        var mobile = new VykMobile(serial);
+        CindervaneObjects.AddMobile(mobile);
+        added = true;
+        return mobile;
+    }
+
+    /// <summary>The hue that marks the mobile as the last target; 0 when it is not marked.</summary>
+    private static ushort HighlightFor(VykMobile mobile)
+    {
+        // TODO(#22): CindervaneObjects.Settings.HLTargetHue while Targeting.IsLastTarget(mobile), else 0
+        _ = mobile;
+        return 0;
+    }
+
+    /// <summary>Writes the highlight over the hue just read, with the given bits set; the model keeps the shard's hue.</summary>
+    private static void HighlightHue(Packet p, ushort highlight, ushort bits)
+    {
+        if (highlight == 0)
+        {
+            return;
+        }
+
+        ushort hue = bits == 0 ? (ushort)(highlight & HueIndexMask) : (ushort)(highlight | bits);
+        p.Seek(p.Position - 2);
+        p.WriteUShort(hue);
+    }
+
+    /// <summary>Counts stealth steps from when the player hides, and stops when it is seen again.</summary>
+    private static void CheckStealth(PlayerData player, bool wasVisible)
+    {
+        if (wasVisible && !player.Visible && CindervaneObjects.Settings.CountStealthSteps)
+        {
+            StealthSteps.Hide();
+        }
+        else if (!wasVisible && player.Visible)
+        {
+            StealthSteps.Unhide();
+        }
+    }
+}

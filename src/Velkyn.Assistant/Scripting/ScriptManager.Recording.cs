@@ -1,0 +1,52 @@
+namespace Velkyn.Assistant.Scripting;
+
+public static partial class ScriptManager
+{
+    private const char SingleQuote = '\'';
+    private const char DoubleQuote = '"';
+
+    // A line break or a ';' in a recorded text would start another command when the macro is played.
+    private const string BreaksWords = "\r\n;";
+
+    /// <summary>Whether what the player does is written into the macro editor as script lines.</summary>
+    public static bool Recording { get; set; }
+
+    /// <summary>The editor that recorded lines go into; none while the assistant window has none.</summary>
+    // TODO(#24): the assistant window's macro editor sets itself here when it is built and clears this when disposed.
+    public static IScriptEditor? MacroEditor { get; set; }
+
+    /// <summary>
+    /// Pastes a recorded line: on a line of its own when the caret stands inside the text just after a character that
+    /// is not a line break, else the line and a line break.
+    /// </summary>
+    public static void AddToScript(string line)
+    {
+        if (MacroEditor is not { } editor)
+        {
+            return;
+        }
+
+        string text = editor.Text;
+        int caret = editor.CaretIndex;
+        bool inside = caret > 0 && caret < text.Length && text[caret - 1] != '\n';
+        editor.Paste(inside ? "\n" + line + "\n" : line + "\n");
+    }
+
+    /// <summary>
+    /// A text from the shard or the player made into one quoted word of a recorded line: line breaks and ';' go, and it
+    /// is quoted with a mark it does not hold (a text that holds both loses its double quotes).
+    /// </summary>
+    public static string QuoteArgument(string text)
+    {
+        string kept = text.AsSpan().IndexOfAny(BreaksWords) >= 0
+            ? string.Concat(text.Where(character => !BreaksWords.Contains(character, StringComparison.Ordinal)))
+            : text;
+        if (!kept.Contains(SingleQuote, StringComparison.Ordinal))
+        {
+            return SingleQuote + kept + SingleQuote;
+        }
+
+        // Only a mark the text lacks can close it, so a text that holds both gives up its double quotes.
+        return DoubleQuote + kept.Replace(DoubleQuote, SingleQuote) + DoubleQuote;
+    }
+}

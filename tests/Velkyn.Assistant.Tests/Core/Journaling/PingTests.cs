@@ -1,0 +1,67 @@
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Journaling;
+
+namespace Velkyn.Assistant.Tests.Core.Journaling;
+
+public sealed class PingTests : PlayerTest
+{
+    private readonly Random _previousRandom = AssistantRandom.Current;
+    private readonly CountingRandom _random = new();
+
+    public PingTests() => AssistantRandom.Current = _random;
+
+    protected override void Cleanup() => AssistantRandom.Current = _previousRandom;
+
+    [Fact]
+    public void A_series_reports_each_answer_and_averages_the_first_ones_over_the_count()
+    {
+        Ping.StartPing(2);
+        Assert.Equal([Hex("73 07")], TakeSent());
+        Step(20);
+        Assert.False(Ping.Response(8));
+        Assert.True(Ping.Response(7));
+        Step(30);
+        Assert.True(Ping.Response(8));
+        Step(70);
+        Assert.True(Ping.Response(9));
+        Assert.False(Ping.Response(9));
+
+        Assert.Equal([Hex("73 08"), Hex("73 09")], TakeSent());
+        Assert.Equal(
+            [
+                (2024, "Pinging server with 2 packets (4 bytes)..."),
+                (2024, "Response: 20.0ms"),
+                (2024, "Response: 30.0ms"),
+                (2024, "Ping Result:"),
+                (2024, "Min: 20.0ms  Max: 70.0ms  Avg: 25.0ms"),
+            ],
+            TakeMessages());
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(-1, 5)]
+    [InlineData(21, 5)]
+    [InlineData(1, 1)]
+    [InlineData(20, 20)]
+    public void A_count_outside_1_to_20_runs_5_and_a_series_sends_one_probe_more(int asked, int count)
+    {
+        Ping.StartPing(asked);
+        int probes = 0;
+        for (byte seq = 7; Ping.Response(seq); seq++)
+        {
+            probes++;
+        }
+
+        Assert.Equal(count + 1, probes);
+        Assert.Equal((2024, $"Pinging server with {count} packets ({count * 2} bytes)..."), TakeMessages()[0]);
+    }
+
+    /// <summary>Gives 7, 8, 9 and so on, so that each probe's sequence number is known.</summary>
+    private sealed class CountingRandom : Random
+    {
+        private int _next = 7;
+
+        public override int Next(int maxValue) => _next++ % maxValue;
+    }
+}
