@@ -1,9 +1,14 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
+using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Configuration;
+using Velkyn.Platform.Input;
 using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant;
@@ -12,27 +17,52 @@ public static partial class Engine
 {
     public sealed partial class CindervaneClient
     {
-        private const int WheelUpKey = 257;
-        private const int WheelDownKey = 258;
+        // SDL's numbers of the buttons that the host hands over; left 1 and right 3 never come.
+        private const int HostMiddleButton = 2;
+        private const int HostFirstExtraButton = 4;
+        private const int HostSecondExtraButton = 5;
 
-        /// <summary>The key that a mouse event stands for: the wheel's two directions, else the button.</summary>
-        internal static int MouseSourceKey(int button, int wheel) => wheel > 0 ? WheelUpKey : wheel < 0 ? WheelDownKey : button - 1;
+        private bool _definitionsRead;
 
-        /// <summary>True lets the client handle the key as well.</summary>
-        private bool OnHotKeyHandler(int key, int mod, bool ispressed)
+        /// <summary>What the definition files say of spells, skills, bodies, buffs and foods; read at the first login.</summary>
+        public AssistantDefinitions Definitions { get; } = new();
+
+        /// <summary>
+        /// The key-box code of a mouse event: the wheel's two directions, else the middle and the two extra buttons. None for
+        /// any other button and for a wheel turn with no vertical step, so that no button is ever taken for another.
+        /// </summary>
+        internal static SDL_Keycode? MouseSourceKey(int button, int wheel) => (button, wheel) switch
         {
-            // TODO(#22): when pressed and bound, run the hotkey action and answer whether the client may handle the key too
-            return true;
-        }
+            (_, > 0) => XmlFileParser.WheelUp,
+            (_, < 0) => XmlFileParser.WheelDown,
+            (HostMiddleButton, _) => XmlFileParser.MiddleMouse,
+            (HostFirstExtraButton, _) => XmlFileParser.FirstExtraMouse,
+            (HostSecondExtraButton, _) => XmlFileParser.SecondExtraMouse,
+            _ => null,
+        };
 
+        /// <summary>The modifiers held now, the on-screen toggles included; a mouse event carries none of its own.</summary>
+        internal static SDL_Keymod LiveModifiers() =>
+            (Keyboard.Shift ? SDL_Keymod.KMOD_LSHIFT : 0)
+            | (Keyboard.Ctrl ? SDL_Keymod.KMOD_LCTRL : 0)
+            | (Keyboard.Alt ? SDL_Keymod.KMOD_LALT : 0);
+
+        /// <summary>True lets the client handle the key as well. Releases and unknown keys always pass.</summary>
+        private bool OnHotKeyHandler(int key, int mod, bool ispressed) =>
+            !ispressed || !HotKeys.GetVKfromSDL(key, mod, out uint code) || HotKeys.NonBlockHotKeyAction(code);
+
+        /// <summary>Runs the binding of a mouse button or wheel turn; the client gets the event whatever the binding says.</summary>
         private void OnMouseHandler(int button, int wheel)
         {
-            if (ClientWorld.Player is null)
+            if (ClientWorld.Player is null || MouseSourceKey(button, wheel) is not { } source)
             {
                 return;
             }
 
-            // TODO(#22): run the hotkey bound to MouseSourceKey(button, wheel) with the live modifiers; never consume the event
+            if (HotKeys.GetVKfromSDL((int)source, (int)LiveModifiers(), out uint code))
+            {
+                HotKeys.NonBlockHotKeyAction(code);
+            }
         }
 
         private void OnPlayerPositionChanged(int x, int y, int z) => SeedPlayer()?.Position = new Point3D(x, y, z);
@@ -48,8 +78,23 @@ public static partial class Engine
         private void OnConnected()
         {
             SeedPlayer();
+            ReadDefinitionsOnce();
+            HotKeys.AgentHotKeys.Initialize();
             // TODO(#23): start the script timer, registering the script tables at the first login
             // TODO(#24): add the assistant window
+        }
+
+        /// <summary>
+        /// Reads the definition files at the first entry into the game, writing those that are missing, so that the skill
+        /// and spell actions exist before any window shows them.
+        /// </summary>
+        private void ReadDefinitionsOnce()
+        {
+            if (!_definitionsRead)
+            {
+                _definitionsRead = true;
+                Definitions.LoadAll(Profile.DataPath);
+            }
         }
 
         /// <summary>Forgets the game, so that nothing left over is sent on the next connection.</summary>
@@ -57,6 +102,7 @@ public static partial class Engine
         {
             // TODO(#24): dispose the assistant window
             // TODO(#23): stop the script timer
+            HotKeys.StopLooting();
             PacketHandlers.ForgetConnection();
             Timer.StopAll();
             DragDropManager.Clear();

@@ -10,6 +10,7 @@ using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant;
@@ -41,7 +42,9 @@ public static partial class Engine
             DressList.ClearAll(-1);
             Organizer.ClearAll();
             Targeting.Initialize();
-            // TODO(#22): initialise hotkeys, between targeting and the agents
+            HotKeys.Reset();
+            HotKeys.Initialize();
+            AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
             Scavenger.Initialize();
             Vendors.Buy.Initialize();
             Vendors.Sell.Initialize();

@@ -3,9 +3,14 @@ namespace Velkyn.Game.Plugins;
 // The points at which the client calls every plug-in, in the order of their registration.
 public sealed partial class Plugin
 {
+    /// <summary>
+    /// In the game, keys run bindings unless a text box other than the chat line has them, or the player is typing into the
+    /// chat line opened with Enter.
+    /// </summary>
     private static bool AreHotkeysOffered =>
         World.InGame
-        && UIManager.SystemChat is { TextBoxControl.HasKeyboardFocus: true } chat
+        && UIManager.SystemChat is { } chat
+        && !(UIManager.KeyboardFocusControl is StbTextBox focused && focused != chat.TextBoxControl)
         && !(chat.IsActive && ProfileManager.Current is { ActivateChatAfterEnter: true });
 
     /// <summary>False when a plug-in blocks the packet; the later ones see it all the same.</summary>

@@ -141,13 +141,6 @@ public sealed class EngineTests : IDisposable
     public void Digits_are_refused_where_only_letters_are_allowed() =>
         Assert.False(Engine.CindervaneClient.Validate("ab1", 3, 24, true, false, 1, true, [' ']));
 
-    [Theory]
-    [InlineData(2, 1, 257)]
-    [InlineData(2, -1, 258)]
-    [InlineData(4, 0, 3)]
-    public void The_wheel_stands_for_its_own_keys_whatever_the_button(int button, int wheel, int key) =>
-        Assert.Equal(key, Engine.CindervaneClient.MouseSourceKey(button, wheel));
-
     [Fact]
     public void A_position_change_without_a_player_record_fails_nothing_and_with_one_moves_it()
     {

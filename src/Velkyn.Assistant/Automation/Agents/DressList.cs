@@ -1,3 +1,5 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Files;
 using Velkyn.Assistant.WorldModel;
 using LayerTable = Velkyn.Utility.Collections.OrderedDictionary<Velkyn.Assistant.WorldModel.Layer, Velkyn.Assistant.Automation.Agents.DressItem>;
 
@@ -68,7 +70,13 @@ public sealed partial class DressList
         {
             while (DressLists.Count > 0)
             {
-                // TODO(#22): HotKeys.RemoveHotKey of "agents.dress." and "agents.undress." + the list's name in lower case, for a list in slot 0
+                if (DressLists[0] is { } list)
+                {
+                    string name = list.Name.ToLower(XmlFileParser.Culture);
+                    HotKeys.RemoveHotKey("agents.dress." + name);
+                    HotKeys.RemoveHotKey("agents.undress." + name);
+                }
+
                 DressLists.RemoveAt(0);
             }
 

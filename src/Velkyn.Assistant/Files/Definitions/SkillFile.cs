@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Velkyn.Assistant.Automation;
 using Velkyn.IO.Resources.Characters;
 using Velkyn.Utility.Logging;
 using static Velkyn.Assistant.Files.XmlFileParser;
@@ -16,7 +17,7 @@ public static class SkillFile
             skills = Read(root);
         }
 
-        // TODO(#22): remove the old skill hotkey actions and register those of definitions.UsableSkills.
+        HotKeys.SkillHotKeys.CleanUP();
         definitions.UsableSkills.Clear();
         definitions.SkillMap.Clear();
         definitions.UsableSkills[AssistantDefinitions.LastSkill] = AssistantDefinitions.LastSkillName;
@@ -31,6 +32,8 @@ public static class SkillFile
             // Scripts name passive skills too, so the map holds every skill and only the hotkeys are limited.
             Map(skill.Name, skill.Index, definitions);
         }
+
+        HotKeys.SkillHotKeys.Initialize(definitions);
     }
 
     /// <summary>Replaces the client's skill lists, the sorted one as the skills windows sort it.</summary>

@@ -31,7 +31,7 @@ public static class SpellFile
             }
         }
 
-        // TODO(#22): register each school's spell hotkey actions from definitions.Schools.
+        HotKeys.SpellHotKeys.Initialize(definitions);
     }
 
     /// <summary>The school of a spell whose entry names none, by its number.</summary>
