@@ -79,6 +79,27 @@ public sealed class VendorsOnTheWireTests : IDisposable
         Assert.Empty(Buy.BuyLists);
     }
 
+    [Fact]
+    public void The_sell_agent_sells_the_listed_goods_of_the_backpack_without_the_sell_window()
+    {
+        Sell list = Sell.CreateOne()!;
+        list.BuySellItems.Add(new BuySellEntry(ItemGraphics.Bandage, 8));
+        (Sell.SellSelected, Sell.SellEnabled) = (list, true);
+        VykItem pack = CindervaneObjects.Player!.Backpack!;
+        GameActions.DoubleClick(pack.Serial);
+        _bench.Engine.StepUntil(() => pack.Contains.Any(item => item.ItemID == ItemGraphics.Bandage));
+        uint bandages = pack.Contains.First(item => item.ItemID == ItemGraphics.Bandage).Serial;
+
+        _shard.Received.Clear();
+        GameActions.Say("sell");
+        byte[] sale = TakeWhenArrived(0x9F);
+        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "Here is your 8 gold."));
+
+        Assert.Equal($"9F 00 0F {Bytes(_keeper.Serial)} 00 01 {Bytes(bandages)} 00 08", WindowBench.Hex(sale));
+        Assert.Null(UIManager.GetGump<ShopGump>());
+        Assert.Contains(JournalManager.Entries, entry => entry.Text == "Sell: Selling 8 items for 8");
+    }
+
     /// <summary>The client's frames run while the packet is on its way.</summary>
     private byte[] TakeWhenArrived(byte id)
     {
