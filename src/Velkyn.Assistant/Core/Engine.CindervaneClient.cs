@@ -34,6 +34,7 @@ public static partial class Engine
             Timer.StopAll();
             PacketHandler.Clear();
             CindervaneObjects.Reset();
+            Utility.ForgetWarnings();
             ForgetQueuesAndTrackers();
             PacketHandlers.Initialize();
             Filter.Initialize();

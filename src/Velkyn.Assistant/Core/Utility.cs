@@ -39,6 +39,9 @@ public static class Utility
         CindervaneObjects.Player?.SendMessage(level, text);
     }
 
+    /// <summary>Lets the next timed warning through; a new install owes nothing to the last one's pause.</summary>
+    internal static void ForgetWarnings() => _nextWarning = DateTime.MinValue;
+
     /// <summary>True when <paramref name="to"/> lies in the square of the given range around <paramref name="from"/>.</summary>
     public static bool InRange(IPoint2D from, IPoint2D to, int range) =>
         to.X >= from.X - range && to.X <= from.X + range && to.Y >= from.Y - range && to.Y <= from.Y + range;

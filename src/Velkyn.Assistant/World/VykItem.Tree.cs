@@ -1,5 +1,5 @@
-using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Handlers;
 
 namespace Velkyn.Assistant.WorldModel;
 

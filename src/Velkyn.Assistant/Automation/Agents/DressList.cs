@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.WorldModel;
 using LayerTable = Velkyn.Utility.Collections.OrderedDictionary<Velkyn.Assistant.WorldModel.Layer, Velkyn.Assistant.Automation.Agents.DressItem>;
@@ -69,9 +70,9 @@ public sealed partial class DressList
         {
             while (DressLists.Count > 0)
             {
-                if (DressLists[0] is { } first)
+                if (DressLists[0] is { } list)
                 {
-                    string name = first.Name.ToLower(XmlFileParser.Culture);
+                    string name = list.Name.ToLower(XmlFileParser.Culture);
                     HotKeys.RemoveHotKey("agents.dress." + name);
                     HotKeys.RemoveHotKey("agents.undress." + name);
                 }

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.WorldModel;
 
@@ -28,7 +29,7 @@ public sealed partial class Organizer
         _Source = SelectingSource;
         _selecting = this;
         Say(AdviseHue, "Organizer: Select the *Source* Container");
-        // TODO(#22): Targeting.OneTimeTarget(false, OnSourceTarget, OnSourceCancel) once targeting exists
+        Targeting.OneTimeTarget(false, OnSourceTarget, OnSourceCancel);
     }
 
     /// <summary>The answer to the source prompt.</summary>
@@ -102,7 +103,7 @@ public sealed partial class Organizer
     private static void AskForTarget()
     {
         Say(AdviseHue, "Organizer: Select the *Target* Container");
-        // TODO(#22): Targeting.OneTimeTarget(false, OnTargetTarget, OnTargetCancel) once targeting exists
+        Targeting.OneTimeTarget(false, OnTargetTarget, OnTargetCancel);
     }
 
     private static void StartIfAsked(Organizer group)

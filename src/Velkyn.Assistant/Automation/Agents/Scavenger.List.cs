@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.WorldModel;
 
@@ -9,14 +10,14 @@ public static partial class Scavenger
     public static void AddToHotBag()
     {
         CindervaneObjects.Player?.SendMessage(MsgLevel.Force, "Scavenger: Target Item to Scavenge");
-        // TODO(#22): Targeting.OneTimeTarget(false, OnAddTarget) once targeting exists
+        Targeting.OneTimeTarget(false, OnAddTarget);
     }
 
     /// <summary>Asks the player to target the bag that picked-up items go into.</summary>
     public static void SetHotBag()
     {
         CindervaneObjects.Player?.SendMessage(MsgLevel.Info, "Scavenger: Target the Scavenger HotBag");
-        // TODO(#22): Targeting.OneTimeTarget(false, OnHotBagTarget) once targeting exists
+        Targeting.OneTimeTarget(false, OnHotBagTarget);
     }
 
     /// <summary>The answer to <see cref="AddToHotBag"/>: lists the targeted item's graphic and its own hue.</summary>

@@ -55,7 +55,7 @@ public static partial class PacketHandlers
         VykEntity entity;
         if (IsMobileSerial(serial))
         {
-            VykMobile mobile = CindervaneObjects.FindMobile(serial) ?? AddMobile(serial);
+            VykMobile mobile = FindOrAddMobile(serial, out _);
             mobile.ReadPropertyList(p, out _);
             entity = mobile;
         }
@@ -80,12 +80,5 @@ public static partial class PacketHandlers
             args.Block = true;
             Engine.Instance.SendToClient(entity.ObjPropList.BuildPacket());
         }
-    }
-
-    private static VykMobile AddMobile(uint serial)
-    {
-        var mobile = new VykMobile(serial);
-        CindervaneObjects.AddMobile(mobile);
-        return mobile;
     }
 }

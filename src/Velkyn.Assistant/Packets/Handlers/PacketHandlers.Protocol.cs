@@ -68,13 +68,12 @@ public static partial class PacketHandlers
 
     private static VykMobile FindOrAddUnseen(uint serial)
     {
-        if (CindervaneObjects.FindMobile(serial) is { } known)
+        VykMobile mobile = FindOrAddMobile(serial, out bool added);
+        if (added)
         {
-            return known;
+            mobile.Visible = false;
         }
 
-        var mobile = new VykMobile(serial) { Visible = false };
-        CindervaneObjects.AddMobile(mobile);
         return mobile;
     }
 

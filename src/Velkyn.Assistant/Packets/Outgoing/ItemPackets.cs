@@ -82,8 +82,7 @@ public sealed class EquipRequest : PacketWriter
 public sealed class DropRequest : PacketWriter
 {
     public DropRequest(uint item, Point3D p, uint dest)
-        // TODO(#21): the item's grid cell from the world model, once the container handlers record it
-        : this(item, p, dest, gridIndex: 0)
+        : this(item, p, dest, gridIndex: CindervaneObjects.FindItem(item)?.GridNum ?? 0)
     {
     }
 

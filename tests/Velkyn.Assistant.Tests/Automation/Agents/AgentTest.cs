@@ -4,8 +4,8 @@ using Velkyn.IO.Resources.Tiles;
 
 namespace Velkyn.Assistant.Tests.Automation.Agents;
 
-/// <summary>The installed assistant and player, with a small tile table of things to wear, carry and find.</summary>
-public abstract class AgentTest : PlayerTest, IDisposable
+/// <summary>An installed assistant and its player, with a small tile table of things to wear, carry and find.</summary>
+public abstract class AgentTest : PlayerTest
 {
     protected const ushort BagGraphic = 0x0E75;
     protected const ushort Sword = 0x13B9;
@@ -48,11 +48,7 @@ public abstract class AgentTest : PlayerTest, IDisposable
         TileDataLoader.Instance.StaticData = tiles;
     }
 
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        TileDataLoader.Instance.StaticData = _savedTiles;
-    }
+    protected override void Cleanup() => TileDataLoader.Instance.StaticData = _savedTiles;
 
     /// <summary>Steps one action delay and a millisecond, and gives what went to the shard meanwhile.</summary>
     protected List<string> StepAndTake()

@@ -1,6 +1,8 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
+using AssistantHotKeys = Velkyn.Assistant.Automation.HotKeys;
 using LayerTable = Velkyn.Utility.Collections.OrderedDictionary<Velkyn.Assistant.WorldModel.Layer, Velkyn.Assistant.Automation.Agents.DressItem>;
 
 namespace Velkyn.Assistant.Tests.Automation.Agents;
@@ -189,6 +191,20 @@ public sealed class DressListTests : AgentTest
 
         DressList.ClearAll(-1);
         Assert.Empty(DressList.DressLists);
+    }
+
+    [Fact]
+    public void Removing_every_list_unbinds_the_keys_of_its_dress_and_undress_actions()
+    {
+        DressList.DressLists.AddRange([null, new DressList("Work")]);
+        AssistantHotKeys.AgentHotKeys.AddDressListToHotkeys();
+        AssistantHotKeys.AddHotkey(0x470, new HotKeyOpts(MacroAction.None, "agents.dress.work"));
+        AssistantHotKeys.AddHotkey(0x471, new HotKeyOpts(MacroAction.None, "agents.undress.work"));
+        AssistantHotKeys.AddHotkey(0x472, new HotKeyOpts(MacroAction.None, "main.ping"));
+
+        DressList.ClearAll(-1);
+
+        Assert.Equal([0x472u], AssistantHotKeys.AllHotKeys.Keys);
     }
 
     [Fact]

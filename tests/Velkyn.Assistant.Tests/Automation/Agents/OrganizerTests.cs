@@ -124,7 +124,7 @@ public sealed class OrganizerTests : AgentTest
     }
 
     [Fact]
-    public void Without_containers_the_player_picks_them_and_the_run_starts_once_both_are_set()
+    public void Without_containers_the_player_targets_them_and_the_run_starts_once_both_are_set()
     {
         Carry(0x40000001, Ingot, 5, Source);
         Organizer group = Group(stack: true, Kind(Ingot));
@@ -132,13 +132,16 @@ public sealed class OrganizerTests : AgentTest
 
         group.Organize();
         group.ContainerSelection();
-        Organizer.OnSourceTarget(false, SourceSerial, Point3D.Zero, BagGraphic);
+        Assert.Equal([CursorShown], TakeCursors());
+        Assert.False(Answer(SourceSerial));
         Step(600);
         Assert.Equal([(Friend, "Organizer: Select the *Source* Container"), (Friend, "Organizer: Valid *Source* selected, now select the *Target* when prompted")], Said());
+        Assert.Empty(TakeCursors());
         Step(1);
         Assert.Equal([(Friend, "Organizer: Select the *Target* Container")], Said());
+        Assert.Equal([CursorShown], TakeCursors());
 
-        Organizer.OnTargetTarget(false, TargetSerial, Point3D.Zero, BagGraphic);
+        Assert.False(Answer(TargetSerial));
         Step(1);
 
         Assert.Equal((SourceSerial, TargetSerial), (group.SourceCont, group.TargetCont));
@@ -153,26 +156,29 @@ public sealed class OrganizerTests : AgentTest
     {
         Organizer group = Group(stack: true);
         group.ContainerSelection();
-        Organizer.OnSourceTarget(false, source, Point3D.Zero, BagGraphic);
+        Answer(source);
+        Step(601);
         Said();
 
-        Organizer.OnTargetCancel();
+        Assert.False(Answer(0, cancel: true));
 
         Assert.Equal([(hue, said)], Said());
         Assert.Equal(source == SourceSerial ? Pack.Serial : TargetSerial, group.TargetCont);
+        Assert.Empty(TakeSent());
     }
 
     [Theory]
     [InlineData(0x00000005u, "Organizer: Invalid target")]
     [InlineData(0x40000001u, "Organizer: Select a valid source container")]
-    public void A_wrong_source_ends_the_selection(uint serial, string said)
+    [InlineData(0u, "Organizer: Container selection aborted")]
+    public void A_wrong_or_cancelled_source_ends_the_selection(uint serial, string said)
     {
         Carry(0x40000001, Ingot, 5, Source);
         Organizer group = Group(stack: true);
         group.ContainerSelection();
         Said();
 
-        Organizer.OnSourceTarget(false, serial, Point3D.Zero, 0);
+        Answer(serial, cancel: serial == 0);
         group.ContainerSelection();
 
         Assert.Equal([(Error, said), (Friend, "Organizer: Select the *Source* Container")], Said());
@@ -199,7 +205,25 @@ public sealed class OrganizerTests : AgentTest
         Assert.Equal(5 + (Ingot << 16), new ItemDisplay(Ingot, "a", 5).GetHashCode());
     }
 
-    protected override void Cleanup() => AssistantRandom.Current = _previousRandom;
+    protected override void Cleanup()
+    {
+        AssistantRandom.Current = _previousRandom;
+        base.Cleanup();
+    }
+
+    private static string CursorShown => Hex("6C 00 7FFFFFFF 00 00000000 0000 0000 0000 0000");
+
+    /// <summary>The client's answer to the assistant's own cursor, or its cancel; false when it does not reach the shard.</summary>
+    private bool Answer(uint serial, bool cancel = false) =>
+        Assistant.Send(Wire.Hex(cancel ? "6C 00 7FFFFFFF 00 00000000 FFFF FFFF 0000 0000" : $"6C 00 7FFFFFFF 00 {serial:X8} 0000 0000 0000 0E75"));
+
+    /// <summary>The cursors handed to the client since the last call.</summary>
+    private List<string> TakeCursors()
+    {
+        List<string> shown = [.. Assistant.SentToClient.Where(p => p[0] == 0x6C).Select(Convert.ToHexString)];
+        Assistant.SentToClient.RemoveAll(p => p[0] == 0x6C);
+        return shown;
+    }
 
     private static ItemDisplay Kind(ushort graphic, short hue = -1, uint amount = 0) => new(graphic, "kind", hue) { Amount = amount };
 

@@ -80,6 +80,8 @@ public sealed class ItemHandlerTests : HandlerTest
 
         VykItem pack = CindervaneObjects.FindItem(0x40000010)!;
         Assert.Same(pack, coins.Container);
+        // A drop the assistant makes puts the item back in the cell the shard gave it.
+        Assert.Equal(Hex("08 40000011 0010 0020 00 07 40000010"), new Velkyn.Assistant.Packets.Outgoing.DropRequest(0x40000011, new(0x10, 0x20, 0), 0x40000010).ToArray());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Packets.Handlers;
@@ -38,6 +39,23 @@ public sealed class SpeechHandlerTests : HandlerTest
     {
         Assert.True(Assistant.Receive(UnicodeLine(0xFFFFFFFF, type: 0, name, text)));
         Assert.Equal(starts, Player.CriminalStart != DateTime.MinValue);
+    }
+
+    [Theory]
+    // A mobile's speech goes in under its name; from no one, as the shard's own text.
+    [InlineData(0x00000005u, 9, "Aldric", "Help me!", 1, 0)]
+    [InlineData(0xFFFFFFFFu, 0, "System", "Welcome.", 1, 1)]
+    // Other kinds from a mobile are left out; from no one they are the shard's text.
+    [InlineData(0x00000005u, 13, "Aldric", "Guild news.", 0, 0)]
+    [InlineData(0x00000000u, 13, "", "Guild news.", 1, 1)]
+    public void Speech_reaches_the_journal_under_its_speaker_or_as_the_shards_text(
+        uint serial, byte type, string name, string text, int lines, int shardLines)
+    {
+        Assert.True(Assistant.Receive(UnicodeLine(serial, type, name, text)));
+
+        Assert.Equal(lines, Journal.Count);
+        Assert.Equal(lines - shardLines == 1, Journal.ContainsFrom(name + ": ", text));
+        Assert.Equal(shardLines == 1, Journal.ContainsSafe(text));
     }
 
     private static byte[] AsciiLine(uint serial, byte type, string name, string text) =>
