@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Scripting;
@@ -66,7 +67,7 @@ public static partial class PacketHandlers
             return;
         }
 
-        // TODO(#22): show the mobile's target flags through Targeting.CheckTextFlags(mobile)
+        Targeting.CheckTextFlags(mobile);
         if (FriendsManager.IsFriend(mobile.Serial))
         {
             mobile.OverheadMessage(FriendHue, "[Friend]");
@@ -87,8 +88,11 @@ public static partial class PacketHandlers
             case UseSkillCommand:
                 UseSkill(player, text);
                 break;
-            case CastSpellCommand or CastFromBookCommand:
-                // TODO(#22): cast a spell that Spell.Get knows through Spell.OnCast, block the packet and record "cast", with the book's target serial when it is at least 1
+            case CastSpellCommand:
+                CastByNumber(p, args, text);
+                break;
+            case CastFromBookCommand:
+                CastFromBook(p, args, text);
                 break;
         }
     }
@@ -189,7 +193,7 @@ public static partial class PacketHandlers
         switch (p.ReadUShort())
         {
             case CastSubcommand:
-                // TODO(#22): read the form (1 adds a book serial) and the spell; cast a known spell through Spell.OnCast, block the packet and record "cast"
+                CastFromMenu(p, args);
                 break;
             case ContextMenuSubcommand when ScriptManager.Recording:
                 RecordContextMenu(p.ReadUInt(), p.ReadUShort());

@@ -20,9 +20,12 @@ public static partial class PacketHandlers
         item.Layer = (Layer)p.ReadByte();
         uint wearer = p.ReadUInt();
         item.Hue = p.ReadUShort();
-        item.Container = wearer;
+        if (CindervaneObjects.FindMobile(wearer) is { } wearing)
+        {
+            HighlightHue(p, HighlightFor(wearing), 0);
+        }
 
-        // TODO(#22): when HLTargetHue is set and the wearer is the last target, rewrite the hue with HLTargetHue & 0x3FFF.
+        item.Container = wearer;
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {

@@ -50,6 +50,28 @@ public sealed class ClientRequestHandlerTests : HandlerTest
     }
 
     [Theory]
+    [InlineData("12 0006 56 35 00", "cast 'magicarrow'")]
+    [InlineData("12 000D 27 35 20 30 78 31 32 33 34 00", "cast 'magicarrow' 0x1234")]
+    [InlineData("12 0008 27 35 20 78 00", "cast 'magicarrow'")]
+    [InlineData("BF 0009 001C 0002 0005", "cast 'magicarrow'")]
+    [InlineData("BF 000D 001C 0001 40000100 0005", "cast 'magicarrow'")]
+    public void A_known_spell_the_client_casts_goes_out_once_through_the_assistant_and_is_recorded(string packet, string line)
+    {
+        Velkyn.Assistant.Automation.Spell.Clear();
+        Velkyn.Assistant.Automation.Spell.Add("Magic Arrow", new(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
+
+        Assert.False(Assistant.Send(Hex(packet)));
+        Assert.Equal(Hex(packet), Assert.Single(Assistant.SentToServer));
+        Assert.Equal(5, Player.LastSpell);
+        Assert.Equal(line + "\n", _editor.Text);
+
+        // A spell the assistant does not know is the client's business alone.
+        Assert.True(Assistant.Send(Hex("12 0006 56 39 00")));
+        Assert.Single(Assistant.SentToServer);
+        Velkyn.Assistant.Automation.Spell.Clear();
+    }
+
+    [Theory]
     [InlineData("06 40000010", "usetype 0x0E75 -1 0x00000001")]
     [InlineData("06 40000011", "usetype 0x0E75 -1 'world'")]
     [InlineData("06 00000005", "usetype 0x0190 -1 'world'")]
