@@ -131,6 +131,22 @@ public sealed class LastTargetTests : TargetingTest
     }
 
     [Fact]
+    public void A_friend_is_named_in_the_friend_hue_and_a_gate_cast_starts_the_countdown()
+    {
+        Settings.HighlightCurrentTarget = true;
+        Settings.HighlightCurrentTargetHue = 0x0044;
+        Settings.FriendDictionary[Orc] = "an orc";
+        Player.LastSpell = 52;
+
+        Assistant.Receive(Cursor(ground: true, 5, kind: 0));
+        Assistant.Send(Answer(5, Orc, 102, 201, 0, 0x11));
+
+        byte[] named = Assistant.SentToClient.First(p => p[0] == 0xAE);
+        Assert.Equal(Hex("003F"), named[10..12]);
+        Assert.True(Velkyn.Assistant.Core.Trackers.GateTimer.Running);
+    }
+
+    [Fact]
     public void The_marks_over_a_mobile_show_at_most_every_quarter_second()
     {
         MakeLastTarget(Orc, 102, 201);

@@ -51,6 +51,29 @@ public sealed class SpellsTests : TargetingTest
         Assert.Equal(0u, Targeting.SpellTargetID);
     }
 
+    [Fact]
+    public void Casting_with_free_hands_puts_away_all_but_a_spellbook()
+    {
+        Settings.HandsBeforeCasting = true;
+        var pack = new VykItem(0x40000001) { ItemID = 0x0E75, Layer = Layer.Backpack };
+        var book = new VykItem(0x40000002) { ItemID = 0x0EFA, Layer = Layer.RightHand, Amount = 1 };
+        var shield = new VykItem(0x40000003) { ItemID = 0x1B76, Layer = Layer.LeftHand, Amount = 1 };
+        foreach (VykItem item in (VykItem[])[pack, book, shield])
+        {
+            CindervaneObjects.AddItem(item);
+            item.Container = Player;
+        }
+
+        Spell.Get(5)!.Cast();
+        for (int i = 0; i < 10; i++)
+        {
+            Assistant.Step(TimeSpan.FromMilliseconds(600));
+        }
+
+        Assert.Equal([Hex("07 40000003 0001")], Assistant.SentToServer.Where(p => p[0] == 0x07));
+        Assert.Contains(Assistant.SentToServer, p => p[0] == 0x08 && p.AsSpan(1, 4).SequenceEqual(Hex("40000003")));
+    }
+
     public static TheoryData<ushort, Ability, Ability> Weapons => new()
     {
         { 0x0F5C, Ability.ConcussionBlow, Ability.Disarm },

@@ -63,8 +63,9 @@ public sealed class TargetingOnTheWireTests : IDisposable
         byte[] answer = TakeWhenArrived(0x6C);
         _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "You cast Magic Arrow at Orrin."));
 
-        // Orrin as the assistant's world model knows him: at (133, 133, 0), body 0x190.
-        Assert.Equal($"6C 00 00 00 00 01 00 {Bytes(_orrin.Serial)} 00 85 00 85 00 00 01 90", WindowBench.Hex(answer));
+        // Orrin is known to the assistant's world model, so the answer carries his place and body.
+        string place = WindowBench.Hex([.. Word(_orrin.X), .. Word(_orrin.Y), .. Word((ushort)_orrin.Z), .. Word(_orrin.Graphic)]);
+        Assert.Equal($"6C 00 00 00 00 01 00 {Bytes(_orrin.Serial)} {place}", WindowBench.Hex(answer));
         Assert.False(TargetManager.IsTargeting);
         Assert.Equal(_orrin.Serial, AssistantTargeting.LastTargetInfo!.Serial);
         Assert.Equal(5, CindervaneObjects.Player!.LastSpell);
@@ -102,6 +103,8 @@ public sealed class TargetingOnTheWireTests : IDisposable
         _bench.Engine.StepUntil(() => _shard.Received.Pending.Any(packet => packet[0] == id));
         return _shard.Received.Take(id);
     }
+
+    private static byte[] Word(ushort value) => [(byte)(value >> 8), (byte)value];
 
     private static string Bytes(uint serial) => WindowBench.Hex([(byte)(serial >> 24), (byte)(serial >> 16), (byte)(serial >> 8), (byte)serial]);
 }

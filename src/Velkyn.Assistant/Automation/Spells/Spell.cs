@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tables.Spells;
@@ -88,13 +89,14 @@ public sealed class Spell
     public void Cast()
     {
         AssistantSettings settings = CindervaneObjects.Settings;
-        if (settings.HandsBeforeCasting && Engine.Instance.AllowBit(FeatureBit.UnequipBeforeCast) && CindervaneObjects.Player is { Backpack: not null } caster)
+        if (settings.HandsBeforeCasting && Engine.Instance.AllowBit(FeatureBit.UnequipBeforeCast) && CindervaneObjects.Player is { Backpack: { } backpack } caster)
         {
             foreach (Layer hand in (ReadOnlySpan<Layer>)[Layer.RightHand, Layer.LeftHand])
             {
                 if (caster.GetItemOnLayer(hand) is { } held && Array.IndexOf(KeptInHand, held.ItemID) < 0)
                 {
-                    // TODO(#21): DragDropManager.Drag(held, held.Amount) and Drop(held, caster.Backpack) put it away.
+                    DragDropManager.Drag(held, held.Amount);
+                    DragDropManager.Drop(held, backpack);
                 }
             }
         }

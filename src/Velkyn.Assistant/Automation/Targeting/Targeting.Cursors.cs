@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
@@ -158,9 +159,9 @@ public static partial class Targeting
         }
 
         // TODO(#23): record "targettile", "targettype" or "target" for this answer in the macro being recorded.
-        if (Player is { LastSpell: GateTravelSpell })
+        if (Player is { LastSpell: GateTravelSpell } && !GateTimer.Running)
         {
-            // TODO(#21): start GateTimer unless it is running.
+            GateTimer.Start();
         }
     }
 

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.WorldModel;
 
@@ -185,8 +186,7 @@ public static partial class Targeting
             return;
         }
 
-        // TODO(#21): FriendsManager.IsFriend(mobile.Serial) shows the name in the friend hue.
-        Player?.OverheadMessage(mobile.GetNotorietyColorInt(), "Target: " + mobile.Name);
+        Player?.OverheadMessage(FriendsManager.IsFriend(mobile.Serial) ? FriendHue : mobile.GetNotorietyColorInt(), "Target: " + mobile.Name);
         mobile.OverheadMessage(highlight, "*" + mobile.Name + "*");
     }
 }

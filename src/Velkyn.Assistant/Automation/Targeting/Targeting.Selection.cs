@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
@@ -190,7 +191,6 @@ public static partial class Targeting
             return false;
         }
 
-        // TODO(#21): a friend (FriendsManager.IsFriend) passes too when friends is true.
-        return (!friends && noto == TargetType.Any) || ValidTarget(noto, mobile.Notoriety);
+        return (!friends && noto == TargetType.Any) || (friends && FriendsManager.IsFriend(mobile.Serial)) || ValidTarget(noto, mobile.Notoriety);
     }
 }
