@@ -12,13 +12,8 @@ public sealed class AssistantHotkeyTests
     [Fact]
     public void Ctrl_keys_and_a_shifted_wheel_turn_run_their_actions_in_the_game_spells_from_the_definition_files_included()
     {
-        using var play = new Playthrough();
-        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
-        try
+        PlayWithAssistant(play =>
         {
-            Assert.True(Plugin.LoadInternalAssistant());
-            play.LogIn();
-            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
             HotKeys.AddHotkey(0x301, new HotKeyOpts(MacroAction.None, "actions.creatures.come"));
             HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, "spells.magery.clumsy"));
 
@@ -41,23 +36,14 @@ public sealed class AssistantHotkeyTests
             Assert.Equal("All Come", SpokenText(play.Shard.Received.Take(0xAD)));
             Assert.Equal([0x12, 0x00, 0x06, 0x56, 0x31, 0x00], play.Shard.Received.Take(0x12, 0x00, 0x06, 0x56));
             Assert.Equal(string.Empty, UIManager.SystemChat!.TextBoxControl.Text);
-        }
-        finally
-        {
-            Plugin.InternalAssistantFactory = null;
-        }
+        });
     }
 
     [Fact]
     public void A_text_box_other_than_the_chat_line_and_a_chat_line_opened_with_enter_keep_their_keys_and_otherwise_bound_keys_run()
     {
-        using var play = new Playthrough();
-        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
-        try
+        PlayWithAssistant(play =>
         {
-            Assert.True(Plugin.LoadInternalAssistant());
-            play.LogIn();
-            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
             var window = new Gump(0, 0);
             var box = new StbTextBox(font: 1, maxWidth: 100) { Width = 100, Height = 20 };
             window.Add(box);
@@ -76,6 +62,20 @@ public sealed class AssistantHotkeyTests
             UIManager.KeyboardFocusControl = null;
             play.Input.Press(SDLK_LCTRL, SDLK_a);
             Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
+        });
+    }
+
+    /// <summary>Logs in with the assistant installed and Ctrl+A bound to resynchronising, then plays.</summary>
+    private static void PlayWithAssistant(Action<Playthrough> play)
+    {
+        using var playthrough = new Playthrough();
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        try
+        {
+            Assert.True(Plugin.LoadInternalAssistant());
+            playthrough.LogIn();
+            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
+            play(playthrough);
         }
         finally
         {

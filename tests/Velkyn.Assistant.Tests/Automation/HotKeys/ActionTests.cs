@@ -139,7 +139,7 @@ public sealed class ActionTests : WorldModelTest
     }
 
     [Fact]
-    public void Each_dress_and_organizer_list_gets_its_actions_and_an_empty_organizer_list_does_nothing()
+    public void Each_dress_and_organizer_list_gets_its_actions_an_empty_organizer_list_does_nothing_and_removed_dress_lists_lose_their_keys()
     {
         DressList.CreateNewFree();
         Organizer.CreateNewFree();
@@ -148,6 +148,11 @@ public sealed class ActionTests : WorldModelTest
         Assert.All(["agents.dress.dress-1", "agents.undress.dress-1", "agents.organizer.organizer-1"], name => Assert.True(HotKeys.HasAction(name), name));
         HotKeys.PlayFunc("agents.organizer.organizer-1");
         Assert.Empty(_assistant.SentToClient);
+
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "agents.dress.dress-1"));
+        HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, "agents.organizer.organizer-1"));
+        DressList.ClearAll(-1);
+        Assert.Equal([0x442u], HotKeys.AllHotKeys.Keys);
     }
 
     [Fact]
