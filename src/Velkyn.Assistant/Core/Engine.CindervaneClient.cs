@@ -8,6 +8,7 @@ using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI.Gumps.QuickButtons;
@@ -46,6 +47,8 @@ public static partial class Engine
             HotKeys.Reset();
             HotKeys.Initialize();
             AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            ScriptManager.Reset();
+            AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
             Scavenger.Initialize();
             Vendors.Buy.Initialize();
             Vendors.Sell.Initialize();

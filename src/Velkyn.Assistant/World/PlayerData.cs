@@ -13,7 +13,7 @@ public sealed partial class PlayerData : VykMobile
     public PlayerData(uint serial)
         : base(serial)
     {
-        Targeting.InternalSorter.Instance = new Targeting.InternalSorter(this);
+        Targeting.Instance = new Targeting.InternalSorter(this);
         for (int i = 0; i < Skills.Length; i++)
         {
             Skills[i] = new Skill(i);

@@ -8,13 +8,6 @@ namespace Velkyn.Assistant.Tests.Automation;
 
 public sealed class LastTargetTests : TargetingTest
 {
-    private void MakeLastTarget(uint serial, ushort x, ushort y, byte kind = 0)
-    {
-        Assistant.Receive(Cursor(ground: false, 1, kind));
-        Assistant.Send(Answer(1, serial, x, y, 0, 0x11, kind: kind));
-        Assistant.SentToClient.Clear();
-    }
-
     [Fact]
     public void A_last_target_out_of_range_is_not_answered_and_the_cursor_comes_back()
     {

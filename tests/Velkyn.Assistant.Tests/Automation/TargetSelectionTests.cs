@@ -19,14 +19,6 @@ public sealed class TargetSelectionTests : TargetingTest
 
     private static uint Enemy() => Interpreter.GetAlias("enemy");
 
-    private void MakeLastTarget(uint serial)
-    {
-        Assistant.Receive(Cursor(ground: false, 1, 0));
-        Assistant.Send(Answer(1, serial, 0, 0, 0, 0));
-        Assistant.SentToClient.Clear();
-        Assistant.SentToServer.Clear();
-    }
-
     [Fact]
     public void Nearest_keeps_two_enemies_and_walks_between_them_skipping_the_last_target()
     {
@@ -93,6 +85,19 @@ public sealed class TargetSelectionTests : TargetingTest
         }
 
         Assert.Equal([0x10u, 0x11u, Orc], seen.Order());
+    }
+
+    [Fact]
+    public void Sorted_searches_order_by_the_straight_line_from_the_player_and_a_missing_entity_first()
+    {
+        CindervaneObjects.RemoveMobile(OrcMobile);
+        VykMobile corner = AddMobile(0x10, 103, 203);
+        VykMobile side = AddMobile(0x11, 103, 200);
+        VykMobile between = AddMobile(0x12, 102, 203);
+
+        Assert.Equal([side, between, corner], CindervaneObjects.MobilesInRange(10, sort: true));
+        Assert.Same(Player, Instance!.From);
+        Assert.True(Instance.Compare(null, side) < 0 && Instance.Compare(side, null) > 0);
     }
 
     [Fact]

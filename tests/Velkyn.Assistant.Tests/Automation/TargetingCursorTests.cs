@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Scripting;
 using static Velkyn.Assistant.Tests.Wire;
 
 namespace Velkyn.Assistant.Tests.Automation;
@@ -163,11 +164,48 @@ public sealed class TargetingCursorTests : TargetingTest
     }
 
     [Fact]
+    public void A_recorded_macro_waits_for_each_cursor_and_answers_it_as_the_player_did()
+    {
+        var editor = new AppendingEditor();
+        (ScriptManager.MacroEditor, ScriptManager.Recording) = (editor, true);
+        try
+        {
+            Assistant.Receive(Cursor(ground: true, 5, kind: 0));
+            Assistant.Send(Answer(5, Orc, 102, 201, 0, 0x11));
+            Assistant.Receive(Cursor(ground: true, 6, kind: 0));
+            Assistant.Send(Answer(6, 0, 90, 190, -5, 0, type: 1));
+            Settings.RecordTypeUse = true;
+            Assistant.Receive(Cursor(ground: true, 7, kind: 0));
+            Assistant.Send(Answer(7, Orc, 102, 201, 0, 0x11));
+            Targeting.OneTimeTarget(false, null, null);
+            Assistant.Send(Answer(Targeting.InternalCursorID, Orc, 102, 201, 0, 0x11));
+        }
+        finally
+        {
+            (ScriptManager.MacroEditor, ScriptManager.Recording) = (null, false);
+        }
+
+        Assert.Equal(
+            "waitfortarget 30000\ntarget 0x1234\nwaitfortarget 30000\ntargettile 90 190 -5\nwaitfortarget 30000\ntargettype 0x0011\ntarget 4660\n",
+            editor.Text);
+    }
+
+    [Fact]
     public void Target_self_without_a_cursor_queues_only_when_asked_to()
     {
         Targeting.TargetSelf();
         Assert.True(Assistant.Receive(Cursor(ground: false, 5, kind: 0)));
         Assert.Empty(Assistant.SentToServer);
         Assert.Empty(TextsToClient());
+    }
+
+    /// <summary>An editor whose caret stays at the end of its text.</summary>
+    private sealed class AppendingEditor : IScriptEditor
+    {
+        public string Text { get; private set; } = "";
+
+        public int CaretIndex => Text.Length;
+
+        public void Paste(string text) => Text += text;
     }
 }

@@ -40,6 +40,15 @@ public abstract class TargetingTest : IDisposable
         return mobile;
     }
 
+    /// <summary>Makes the serial the last target through a cursor and the client's answer, and forgets what that sent.</summary>
+    protected void MakeLastTarget(uint serial, ushort x = 0, ushort y = 0, byte kind = 0)
+    {
+        Assistant.Receive(Cursor(ground: false, 1, kind));
+        Assistant.Send(Answer(1, serial, x, y, 0, 0x11, kind: kind));
+        Assistant.SentToClient.Clear();
+        Assistant.SentToServer.Clear();
+    }
+
     /// <summary>The shard's cursor: ground allowed or not, its id and its kind.</summary>
     protected static byte[] Cursor(bool ground, uint id, byte kind) => Hex($"6C {(ground ? "01" : "00")} {id:X8} {kind:X2} 00000000 0000 0000 0000 0000");
 

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Game.Tables;
@@ -44,6 +45,22 @@ public sealed class DefinitionFilesTests : IDisposable
         Assert.NotEmpty(_definitions.Foods);
         Assert.Empty(_log.Warnings);
         Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void The_definitions_fill_the_spells_bodies_and_foods_that_the_assistant_acts_on()
+    {
+        Spell.Clear();
+        Foods.Names.Clear();
+        Foods.Groups.Clear();
+        _definitions.LoadAll(_home);
+
+        Assert.Equal(_definitions.SpellsById.Count, Spell.SpellsByID.Count);
+        Assert.Equal(64, Spell.GetByName("Water Elemental")!.Number);
+        Assert.Equal("waterelemental", Spell.GetName(64));
+        Assert.Contains((ushort)400, Targeting.Humanoid);
+        Assert.Equal(_definitions.Foods.Select(food => food.Graphic).Distinct().Order(), Foods.GetFoodGraphics("any").Order());
+        Spell.Clear();
     }
 
     [Fact]

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -29,7 +31,11 @@ public static partial class Targeting
         CaptureSpellCursor();
         m_HasTarget = true;
         m_ClientTarget = false;
-        // TODO(#23): add "waitfortarget 30000" to the macro being recorded.
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.AddToScript("waitfortarget 30000");
+        }
+
         if (m_QueueTarget is { } queued && queued())
         {
             ClearQueue();
@@ -158,12 +164,22 @@ public static partial class Targeting
             RememberAnswer(info);
         }
 
-        // TODO(#23): record "targettile", "targettype" or "target" for this answer in the macro being recorded.
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.AddToScript(RecordedAnswer(info));
+        }
+
         if (Player is { LastSpell: GateTravelSpell } && !GateTimer.Running)
         {
             GateTimer.Start();
         }
     }
+
+    private static string RecordedAnswer(TargetInfo info) => info.Serial == 0
+        ? string.Create(CultureInfo.InvariantCulture, $"targettile {info.X} {info.Y} {info.Z}")
+        : Settings.RecordTypeUse
+            ? string.Create(CultureInfo.InvariantCulture, $"targettype 0x{info.Gfx:X4}")
+            : string.Create(CultureInfo.InvariantCulture, $"target 0x{info.Serial:X}");
 
     private static void RememberAnswer(TargetInfo info)
     {

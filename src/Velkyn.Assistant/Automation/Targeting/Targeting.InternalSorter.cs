@@ -4,16 +4,12 @@ namespace Velkyn.Assistant.Automation;
 
 public static partial class Targeting
 {
+    /// <summary>The sorter that measures from the player, with which range searches sort; made with the player's record.</summary>
+    public static InternalSorter? Instance { get; set; }
+
     /// <summary>Orders entities by their straight-line distance from one mobile, nearest first; a missing one first of all.</summary>
     public sealed class InternalSorter(VykMobile from) : IComparer<VykEntity>
     {
-        /// <summary>The player's sorter, made again when the player's record is another.</summary>
-        internal static InternalSorter For(VykMobile player) =>
-            Instance is { } sorter && ReferenceEquals(sorter.From, player) ? sorter : Instance = new InternalSorter(player);
-
-        /// <summary>The sorter that measures from the player; made with the player's record, none before.</summary>
-        public static InternalSorter? Instance { get; set; }
-
         public VykMobile From { get; } = from;
 
         public int Compare(VykEntity? x, VykEntity? y)
@@ -25,5 +21,9 @@ public static partial class Targeting
 
             return x.GetDistanceToSqrt(From).CompareTo(y.GetDistanceToSqrt(From));
         }
+
+        /// <summary>The player's sorter, made again when the player's record is another.</summary>
+        internal static InternalSorter For(VykMobile player) =>
+            Instance is { } sorter && ReferenceEquals(sorter.From, player) ? sorter : Instance = new InternalSorter(player);
     }
 }

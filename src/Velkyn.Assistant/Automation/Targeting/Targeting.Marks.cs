@@ -71,64 +71,41 @@ public static partial class Targeting
         }
     }
 
-    private static void LastTargetChanged()
-    {
-        if (m_LastTarget is not { } last)
-        {
-            return;
-        }
+    // The last target's mobile is also sent again, so that the highlight follows it; the other two only move their marks.
+    private static void LastTargetChanged() => MarkChanged(m_LastTarget, ref m_OldLT, resend: Settings.HLTargetHue != 0);
 
-        ushort highlight = Settings.HLTargetHue;
-        if (m_OldLT < FirstItemSerial && CindervaneObjects.FindMobile(m_OldLT) is { } old)
-        {
-            if (highlight != 0)
-            {
-                Engine.Instance.SendToClient(new MobileIncoming(old));
-            }
+    private static void LastBeneficialTargetChanged() => MarkChanged(m_LastBeneTarg, ref m_OldBeneficialLT, resend: false);
 
-            RemoveTextFlags(old);
-        }
-        else if (CindervaneObjects.FindItem(m_OldLT) is { } oldItem)
-        {
-            RemoveTextFlags(oldItem);
-        }
+    private static void LastHarmfulTargetChanged() => MarkChanged(m_LastHarmTarg, ref m_OldHarmfulLT, resend: false);
 
-        if (CindervaneObjects.FindMobile(last.Serial) is { } mobile)
-        {
-            if (highlight != 0 && IsLastTarget(mobile))
-            {
-                Engine.Instance.SendToClient(new MobileIncoming(mobile));
-            }
-
-            CheckLastTargetRange(mobile);
-            AddTextFlags(mobile);
-        }
-        else if (IsItemSerial(last.Serial) && CindervaneObjects.FindItem(last.Serial) is { } item)
-        {
-            AddTextFlags(item);
-        }
-
-        m_OldLT = last.Serial;
-    }
-
-    private static void LastBeneficialTargetChanged() => MarkChanged(m_LastBeneTarg, ref m_OldBeneficialLT);
-
-    private static void LastHarmfulTargetChanged() => MarkChanged(m_LastHarmTarg, ref m_OldHarmfulLT);
-
-    private static void MarkChanged(TargetInfo? current, ref uint old)
+    private static void MarkChanged(TargetInfo? current, ref uint old, bool resend)
     {
         if (current is null)
         {
             return;
         }
 
-        if (CindervaneObjects.FindEntity(old) is { } previous)
+        if (old < FirstItemSerial && CindervaneObjects.FindMobile(old) is { } oldMobile)
         {
-            RemoveTextFlags(previous);
+            if (resend)
+            {
+                Engine.Instance.SendToClient(new MobileIncoming(oldMobile));
+            }
+
+            RemoveTextFlags(oldMobile);
+        }
+        else if (CindervaneObjects.FindItem(old) is { } oldItem)
+        {
+            RemoveTextFlags(oldItem);
         }
 
         if (CindervaneObjects.FindMobile(current.Serial) is { } mobile)
         {
+            if (resend && IsLastTarget(mobile))
+            {
+                Engine.Instance.SendToClient(new MobileIncoming(mobile));
+            }
+
             CheckLastTargetRange(mobile);
             AddTextFlags(mobile);
         }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Scripting;
 
 namespace Velkyn.Assistant.Automation;
 
@@ -65,7 +67,11 @@ public static partial class Targeting
             return;
         }
 
-        // TODO(#23): add "target" with the serial in decimal to the macro being recorded.
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.AddToScript(string.Create(CultureInfo.InvariantCulture, $"target {info.Serial}"));
+        }
+
         onTarget?.Invoke(info.Type == 1, info.Serial, new Point3D(info.X, info.Y, info.Z), info.Gfx);
     }
 

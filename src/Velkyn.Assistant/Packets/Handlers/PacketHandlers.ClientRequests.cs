@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Scripting;
@@ -21,6 +22,7 @@ public static partial class PacketHandlers
     private const ushort ContextMenuSubcommand = 0x15;
     private const uint MostRecordedSwitches = 2000;
     private const int HidingSkill = 47;
+    private const ushort CastFormWithBook = 1;
     private const int FriendHue = 63;
     private const byte DirectionMask = 7;
 
@@ -66,7 +68,7 @@ public static partial class PacketHandlers
             return;
         }
 
-        // TODO(#22): show the mobile's target flags through Targeting.CheckTextFlags(mobile)
+        Targeting.CheckTextFlags(mobile);
         if (FriendsManager.IsFriend(mobile.Serial))
         {
             mobile.OverheadMessage(FriendHue, "[Friend]");
@@ -87,8 +89,11 @@ public static partial class PacketHandlers
             case UseSkillCommand:
                 UseSkill(player, text);
                 break;
-            case CastSpellCommand or CastFromBookCommand:
-                // TODO(#22): cast a spell that Spell.Get knows through Spell.OnCast, block the packet and record "cast", with the book's target serial when it is at least 1
+            case CastSpellCommand when ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ushort spell):
+                CastKnownSpell(p, args, spell, target: 0);
+                break;
+            case CastFromBookCommand when SpellFromBook(text, out ushort spell, out uint target):
+                CastKnownSpell(p, args, spell, target);
                 break;
         }
     }
@@ -114,6 +119,41 @@ public static partial class PacketHandlers
         }
 
         SkillTimer.Start();
+    }
+
+    /// <summary>A cast from a book names the spell and, after a blank, what it is cast on.</summary>
+    private static bool SpellFromBook(string text, out ushort spell, out uint target)
+    {
+        string[] words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        target = words.Length > 1 ? Utility.ToUInt32(words[1], 0xFFFFFFFF) : 0;
+        spell = 0;
+        return words.Length > 0 && ushort.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out spell);
+    }
+
+    /// <summary>A spell the assistant knows is cast through it: the client's packet goes out after its bookkeeping.</summary>
+    private static void CastKnownSpell(Packet p, PacketHandlerEventArgs args, ushort number, uint target)
+    {
+        if (Spell.Get(number) is not { } spell)
+        {
+            return;
+        }
+
+        spell.OnCast(new PacketWriter(p.ToArray(), p.Length));
+        args.Block = true;
+        if (!ScriptManager.Recording)
+        {
+            return;
+        }
+
+        string name = ScriptManager.QuoteArgument(Spell.GetName(number));
+        if ((int)target >= 1)
+        {
+            Record($"cast {name} 0x{target:X}");
+        }
+        else
+        {
+            Record($"cast {name}");
+        }
     }
 
     private static ReadOnlySpan<char> FirstWord(string text)
@@ -189,7 +229,12 @@ public static partial class PacketHandlers
         switch (p.ReadUShort())
         {
             case CastSubcommand:
-                // TODO(#22): read the form (1 adds a book serial) and the spell; cast a known spell through Spell.OnCast, block the packet and record "cast"
+                if (p.ReadUShort() == CastFormWithBook)
+                {
+                    p.Skip(4);
+                }
+
+                CastKnownSpell(p, args, p.ReadUShort(), target: 0);
                 break;
             case ContextMenuSubcommand when ScriptManager.Recording:
                 RecordContextMenu(p.ReadUInt(), p.ReadUShort());

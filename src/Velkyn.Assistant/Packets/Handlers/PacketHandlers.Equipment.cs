@@ -9,6 +9,11 @@ public static partial class PacketHandlers
     private static void EquipmentUpdate(Packet p, PacketHandlerEventArgs args)
     {
         uint serial = p.ReadUInt();
+        if (!IsItemSerial(serial))
+        {
+            return;
+        }
+
         (VykItem item, bool isNew) = FindOrAddItem(serial);
         if (isNew)
         {
@@ -20,9 +25,12 @@ public static partial class PacketHandlers
         item.Layer = (Layer)p.ReadByte();
         uint wearer = p.ReadUInt();
         item.Hue = p.ReadUShort();
-        item.Container = wearer;
+        SetHolder(item, wearer);
+        if (item.Container is VykMobile mobile)
+        {
+            HighlightHue(p, HighlightFor(mobile), 0);
+        }
 
-        // TODO(#22): when HLTargetHue is set and the wearer is the last target, rewrite the hue with HLTargetHue & 0x3FFF.
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {

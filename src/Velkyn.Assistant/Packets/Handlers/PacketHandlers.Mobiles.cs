@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets.Outgoing;
@@ -59,7 +60,7 @@ public static partial class PacketHandlers
             return;
         }
 
-        // TODO(#22): Targeting.CheckLastTargetRange(mobile)
+        Targeting.CheckLastTargetRange(mobile);
         mobile.Direction = (Direction)p.ReadByte();
         mobile.Hue = p.ReadUShort();
         HighlightHue(p, HighlightFor(mobile), PartialHue);
@@ -81,7 +82,11 @@ public static partial class PacketHandlers
         sbyte z = p.ReadSByte();
         VykMobile mobile = FindOrAddMobile(serial, out _);
         bool wasVisible = mobile.Visible;
-        // TODO(#22): Targeting.CheckTextFlags(mobile) while ShowMobileFlags is on
+        if (CindervaneObjects.Settings.ShowMobileFlags)
+        {
+            Targeting.CheckTextFlags(mobile);
+        }
+
         ushort highlight = HighlightFor(mobile);
         mobile.Body = body;
         if (mobile != player)
@@ -200,9 +205,8 @@ public static partial class PacketHandlers
     /// <summary>The hue that marks the mobile as the last target; 0 when it is not marked.</summary>
     private static ushort HighlightFor(VykMobile mobile)
     {
-        // TODO(#22): CindervaneObjects.Settings.HLTargetHue while Targeting.IsLastTarget(mobile), else 0
-        _ = mobile;
-        return 0;
+        ushort highlight = CindervaneObjects.Settings.HLTargetHue;
+        return highlight != 0 && Targeting.IsLastTarget(mobile) ? highlight : (ushort)0;
     }
 
     /// <summary>Writes the highlight over the hue just read, with the given bits set; the model keeps the shard's hue.</summary>

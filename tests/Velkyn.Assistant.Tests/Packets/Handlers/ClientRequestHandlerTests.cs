@@ -1,4 +1,6 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Characters;
 using static Velkyn.Assistant.Tests.Wire;
@@ -29,6 +31,7 @@ public sealed class ClientRequestHandlerTests : HandlerTest
         ScriptManager.MacroEditor = null;
         ScriptManager.Recording = false;
         SkillsLoader.Instance.Skills.Clear();
+        Spell.Clear();
     }
 
     [Theory]
@@ -47,6 +50,28 @@ public sealed class ClientRequestHandlerTests : HandlerTest
     {
         Assert.True(Assistant.Send(Packet(packet)));
         Assert.Equal(line + "\n", _editor.Text);
+    }
+
+    [Theory]
+    [InlineData("12 0006 56 35 00", "cast 'magicarrow'")]
+    [InlineData("12 000D 27 35 20 30 78 31 32 33 34 00", "cast 'magicarrow' 0x1234")]
+    [InlineData("12 0008 27 35 20 78 00", "cast 'magicarrow'")]
+    [InlineData("BF 0009 001C 0002 0005", "cast 'magicarrow'")]
+    [InlineData("BF 000D 001C 0001 40000100 0005", "cast 'magicarrow'")]
+    public void A_known_spell_the_client_casts_goes_out_once_through_the_assistant_and_is_recorded(string packet, string line)
+    {
+        Velkyn.Assistant.Automation.Spell.Clear();
+        Velkyn.Assistant.Automation.Spell.Add("Magic Arrow", new(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
+
+        Assert.False(Assistant.Send(Hex(packet)));
+        Assert.Equal(Hex(packet), Assert.Single(Assistant.SentToServer));
+        Assert.Equal(5, Player.LastSpell);
+        Assert.Equal(line + "\n", _editor.Text);
+
+        // A spell the assistant does not know is the client's business alone.
+        Assert.True(Assistant.Send(Hex("12 0006 56 39 00")));
+        Assert.Single(Assistant.SentToServer);
+        Velkyn.Assistant.Automation.Spell.Clear();
     }
 
     [Theory]
@@ -219,19 +244,30 @@ public sealed class ClientRequestHandlerTests : HandlerTest
         Assert.Contains(Utf16("[Friend]"), Convert.ToHexString(text), StringComparison.Ordinal);
     }
 
-    private static byte[] Packet(string hex) => Hex(hex);
-
-    /// <summary>The editor's text and caret; a paste goes in at the caret.</summary>
-    private sealed class MacroEditor : IScriptEditor
+    [Theory]
+    [InlineData(0x12, "56 " + "3500", "cast 'magicarrow'")]
+    // From a book, with what the spell was cast on after a blank; a target below 1 is left out of the line.
+    [InlineData(0x12, "27 " + "35203078343030303030313000", "cast 'magicarrow' 0x40000010")]
+    [InlineData(0x12, "27 " + "35202D3100", "cast 'magicarrow'")]
+    [InlineData(0xBF, "001C 0001 40000100 0005", "cast 'magicarrow'")]
+    public void A_known_spell_goes_out_once_through_the_assistant_and_is_recorded(byte id, string fields, string line)
     {
-        public string Text { get; private set; } = "";
+        Spell.Add("Magic Arrow", new Spell(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
+        byte[] cast = Dynamic(id, fields);
 
-        public int CaretIndex { get; private set; }
+        Assert.False(Assistant.Send(cast));
 
-        public void Paste(string text)
-        {
-            Text = Text.Insert(CaretIndex, text);
-            CaretIndex += text.Length;
-        }
+        Assert.Equal(cast, Assert.Single(Assistant.SentToServer));
+        Assert.Equal(5, Player.LastSpell);
+        Assert.Equal(line + "\n", _editor.Text);
     }
+
+    [Fact]
+    public void An_unknown_spell_passes_untouched_and_unrecorded()
+    {
+        Assert.True(Assistant.Send(Dynamic(0x12, "56 " + "3900")));
+        Assert.Equal("", _editor.Text);
+    }
+
+    private static byte[] Packet(string hex) => Hex(hex);
 }
