@@ -1,22 +1,21 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
+using Velkyn.Game.UI.Controls.Editing;
+using Velkyn.Game.UI.Gumps;
 
 namespace Velkyn.EndToEnd;
 
 public sealed class AssistantHotkeyTests
 {
     [Fact]
-    public void A_key_with_ctrl_bound_to_an_action_runs_it_in_the_game_and_its_letter_is_not_typed()
+    public void Ctrl_keys_and_a_shifted_wheel_turn_run_their_actions_in_the_game_spells_from_the_definition_files_included()
     {
-        using var play = new Playthrough();
-        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
-        try
+        PlayWithAssistant(play =>
         {
-            Assert.True(Plugin.LoadInternalAssistant());
-            play.LogIn();
-            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
             HotKeys.AddHotkey(0x301, new HotKeyOpts(MacroAction.None, "actions.creatures.come"));
+            HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, "spells.magery.clumsy"));
 
             play.Input.KeyDown(SDLK_LCTRL);
             play.Input.KeyDown(SDLK_a);
@@ -31,10 +30,52 @@ public sealed class AssistantHotkeyTests
             play.Engine.Step();
             play.Input.KeyUp(SDLK_LSHIFT);
             play.Engine.Step();
+            play.Input.Press(SDLK_LCTRL, SDLK_b);
 
             Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
             Assert.Equal("All Come", SpokenText(play.Shard.Received.Take(0xAD)));
+            Assert.Equal([0x12, 0x00, 0x06, 0x56, 0x31, 0x00], play.Shard.Received.Take(0x12, 0x00, 0x06, 0x56));
             Assert.Equal(string.Empty, UIManager.SystemChat!.TextBoxControl.Text);
+        });
+    }
+
+    [Fact]
+    public void A_text_box_other_than_the_chat_line_and_a_chat_line_opened_with_enter_keep_their_keys_and_otherwise_bound_keys_run()
+    {
+        PlayWithAssistant(play =>
+        {
+            var window = new Gump(0, 0);
+            var box = new StbTextBox(font: 1, maxWidth: 100) { Width = 100, Height = 20 };
+            window.Add(box);
+            UIManager.Add(window);
+            SystemChatControl chat = UIManager.SystemChat!;
+
+            UIManager.KeyboardFocusControl = box;
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+            ProfileManager.Current!.ActivateChatAfterEnter = true;
+            chat.IsActive = true;
+            chat.SetFocus();
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+            Assert.False(play.Shard.Received.TryTake(packet => packet[0] == 0x22, out _));
+
+            chat.IsActive = false;
+            UIManager.KeyboardFocusControl = null;
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+            Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
+        });
+    }
+
+    /// <summary>Logs in with the assistant installed and Ctrl+A bound to resynchronising, then plays.</summary>
+    private static void PlayWithAssistant(Action<Playthrough> play)
+    {
+        using var playthrough = new Playthrough();
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        try
+        {
+            Assert.True(Plugin.LoadInternalAssistant());
+            playthrough.LogIn();
+            HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
+            play(playthrough);
         }
         finally
         {

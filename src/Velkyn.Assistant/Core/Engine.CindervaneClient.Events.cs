@@ -1,11 +1,14 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Configuration;
 using Velkyn.Platform.Input;
 using ClientWorld = Velkyn.Game.World;
 
@@ -19,6 +22,11 @@ public static partial class Engine
         private const int HostMiddleButton = 2;
         private const int HostFirstExtraButton = 4;
         private const int HostSecondExtraButton = 5;
+
+        private bool _definitionsRead;
+
+        /// <summary>What the definition files say of spells, skills, bodies, buffs and foods; read at the first login.</summary>
+        public AssistantDefinitions Definitions { get; } = new();
 
         /// <summary>
         /// The key-box code of a mouse event: the wheel's two directions, else the middle and the two extra buttons. None for
@@ -71,8 +79,23 @@ public static partial class Engine
         private void OnConnected()
         {
             CindervaneObjects.SeedPlayerFromClient();
+            ReadDefinitionsOnce();
+            HotKeys.AgentHotKeys.Initialize();
             ScriptManager.OnLogin();
             // TODO(#24): add the assistant window
+        }
+
+        /// <summary>
+        /// Reads the definition files at the first entry into the game, writing those that are missing, so that the skill
+        /// and spell actions exist before any window shows them.
+        /// </summary>
+        private void ReadDefinitionsOnce()
+        {
+            if (!_definitionsRead)
+            {
+                _definitionsRead = true;
+                Definitions.LoadAll(Profile.DataPath);
+            }
         }
 
         /// <summary>Forgets the game, so that nothing left over is sent on the next connection.</summary>
@@ -80,13 +103,16 @@ public static partial class Engine
         {
             // TODO(#24): dispose the assistant window
             ScriptManager.OnLogout();
-            // TODO(#22): clear the dress lists, the organizer, the scavenger and the buy lists
             HotKeys.StopLooting();
             PacketHandlers.ForgetConnection();
             Timer.StopAll();
             DragDropManager.Clear();
             ActionQueue.Reset();
             CindervaneObjects.ClearAll();
+            DressList.ClearAll(-1);
+            Organizer.ClearAll();
+            Scavenger.ClearAll();
+            Vendors.Buy.ClearAll();
         }
 
         private void OnFocusGained()

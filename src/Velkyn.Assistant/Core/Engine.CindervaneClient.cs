@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Settings;
@@ -39,19 +40,24 @@ public static partial class Engine
             PacketHandler.Clear();
             CindervaneObjects.Reset();
             CindervaneObjects.Settings = Settings;
+            Utility.ForgetWarnings();
             ForgetQueuesAndTrackers();
             PacketHandlers.Initialize();
             Filter.Initialize();
             Settings.Filters.Changed += Filter.Follow;
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
+            DressList.ClearAll(-1);
+            Organizer.ClearAll();
             Targeting.Initialize();
             HotKeys.Reset();
             HotKeys.Initialize();
             AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
+            Scavenger.Initialize();
+            Vendors.Buy.Initialize();
+            Vendors.Sell.Initialize();
             ScriptManager.Reset();
             AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
-            // TODO(#22): initialise the scavenger and the buy and sell agents, in this order
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;

@@ -39,6 +39,9 @@ public static class Utility
         CindervaneObjects.Player?.SendMessage(level, text);
     }
 
+    /// <summary>Lets the next timed warning through; a new install owes nothing to the last one's pause.</summary>
+    internal static void ForgetWarnings() => _nextWarning = DateTime.MinValue;
+
     /// <summary>True when <paramref name="to"/> lies in the square of the given range around <paramref name="from"/>.</summary>
     /// <remarks>Generic, so that a position passed by value is not boxed: the searches run this for every entity at every step.</remarks>
     public static bool InRange<TFrom, TTo>(TFrom from, TTo to, int range)

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.WorldModel;
 
@@ -56,7 +57,8 @@ public static partial class DragDropManager
 
         if (OutOfReach(lift.Serial))
         {
-            // TODO(#22): Scavenger.Uncache(lift.Serial), so that the scavenger may try the item again
+            // The scavenger may try the item again once it comes back within reach.
+            Scavenger.Uncache(lift.Serial);
             Discard(lift);
             return ProcStatus.Nothing;
         }

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Trackers;
@@ -10,6 +11,9 @@ public sealed partial class PlayerData
 {
     private const byte Gray = 3;
     private const byte Criminal = 4;
+
+    /// <summary>How near, in tiles, a ground item must come for the scavenger to pick it up.</summary>
+    private const int ScavengeReach = 2;
 
     private static readonly TimeSpan CriminalRestamp = TimeSpan.FromSeconds(1);
 
@@ -123,7 +127,10 @@ public sealed partial class PlayerData
                 continue;
             }
 
-            // TODO(#22): Scavenger.Scavenge(item) when enabled, the item movable and within 2 tiles of a living, visible player.
+            if (!IsGhost && Visible && distance <= ScavengeReach && Scavenger.Enabled && item.Movable)
+            {
+                Scavenger.Scavenge(item);
+            }
         }
 
         _itemsScratch.Clear();

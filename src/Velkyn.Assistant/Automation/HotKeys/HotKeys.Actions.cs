@@ -49,8 +49,7 @@ public static partial class HotKeys
         .. PetCommands.Select(command => ("actions.creatures." + command.ToLowerInvariant(), PetAll(command))),
         ("agents.autoloottarget", static _ => AutoLootTarget()),
         ("agents.toggleautoloot", static _ => Done(ToggleAutoLoot)),
-        // TODO(#22): flip the scavenger's Enable switch.
-        ("agents.togglescavenger", static _ => false),
+        ("agents.togglescavenger", static _ => Done(ToggleScavenger)),
         ("combat.abilities.primary", static _ => Done(SpecialMoves.SetPrimaryAbility)),
         ("combat.abilities.secondary", static _ => Done(SpecialMoves.SetSecondaryAbility)),
         ("combat.abilities.stun", static _ => Done(SpecialMoves.OnStun)),

@@ -40,7 +40,7 @@ public static partial class HotKeys
 
     /// <summary>Uses the first item of a graphic and hue inside a container, depth first; false when there is none.</summary>
     public static bool UseItem(VykItem? cont, ushort find, ushort hue = AnyHue) =>
-        Engine.Instance.AllowBit(FeatureBit.PotionHotkeys) && cont is not null && FindToUse(cont, find, hue, VykItem.MaxDepth) is { } found
+        Engine.Instance.AllowBit(FeatureBit.PotionHotkeys) && cont is not null && FindFirst(cont, item => item.ItemID == find && (hue == AnyHue || item.Hue == hue), VykItem.MaxDepth) is { } found
         && Use(found);
 
     /// <summary>Uses an item of a graphic from the backpack, telling the player when there is none.</summary>
@@ -78,7 +78,7 @@ public static partial class HotKeys
             wand = held;
         }
 
-        wand ??= FindWand(cont, effect, hue, itemids, VykItem.MaxDepth);
+        wand ??= FindFirst(cont, item => IsWand(item, effect, hue, itemids), VykItem.MaxDepth);
         if (wand is null)
         {
             player.SendMessage(MsgLevel.Warning, "'{0}' wand with a minimum of 1 charges not found.", effect);
@@ -121,34 +121,17 @@ public static partial class HotKeys
         return true;
     }
 
-    private static VykItem? FindToUse(VykItem cont, ushort find, ushort hue, int depth)
+    /// <summary>The first item inside that matches, depth first in item order.</summary>
+    private static VykItem? FindFirst(VykItem cont, Func<VykItem, bool> matches, int depth)
     {
         foreach (VykItem item in cont.Contains)
         {
-            if (item.ItemID == find && (hue == AnyHue || item.Hue == hue))
+            if (matches(item))
             {
                 return item;
             }
 
-            if (item.ItemCount > 0 && depth > 0 && FindToUse(item, find, hue, depth - 1) is { } inside)
-            {
-                return inside;
-            }
-        }
-
-        return null;
-    }
-
-    private static VykItem? FindWand(VykItem cont, WandEffect effect, ushort hue, IReadOnlyCollection<ushort>? itemids, int depth)
-    {
-        foreach (VykItem item in cont.Contains)
-        {
-            if (IsWand(item, effect, hue, itemids))
-            {
-                return item;
-            }
-
-            if (item.ItemCount > 0 && depth > 0 && FindWand(item, effect, hue, itemids, depth - 1) is { } inside)
+            if (item.ItemCount > 0 && depth > 0 && FindFirst(item, matches, depth - 1) is { } inside)
             {
                 return inside;
             }

@@ -18,28 +18,22 @@ public static partial class HotKeys
                 {
                     string action = (SpellPrefix + school + "." + spell).ToLower(XmlFileParser.Culture).Replace(" ", string.Empty, StringComparison.Ordinal);
                     string own = spell;
-                    AddHotKeyFunc(action, param => SpellHKFunc(string.IsNullOrEmpty(param) ? own : param, definitions));
+
+                    // An on-screen button runs the action without a parameter; it means the action's own spell.
+                    AddHotKeyFunc(action, param => SpellHKFunc(string.IsNullOrEmpty(param) ? own : param));
                 }
             }
         }
 
         /// <summary>Casts the spell of that name; false when no spell has it, so that its key is not swallowed for nothing.</summary>
-        public static bool SpellHKFunc(string input, AssistantDefinitions definitions)
+        public static bool SpellHKFunc(string input)
         {
-            if (!definitions.SpellsByName.TryGetValue(input.ToLower(XmlFileParser.Culture), out SpellFileEntry? spell))
+            if (Spell.GetByName(input) is not { } spell)
             {
                 return false;
             }
 
-            var cast = new CastSpellFromMacro((ushort)spell.Id);
-            if (Spell.Get((int)spell.Id) is { } known)
-            {
-                known.OnCast(cast);
-            }
-            else
-            {
-                Engine.Instance.SendToServer(cast);
-            }
+            spell.OnCast(new CastSpellFromMacro((ushort)spell.Number));
             return true;
         }
     }

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Queues;
@@ -130,9 +131,9 @@ public static partial class PacketHandlers
             }
         }
         else if (!item.IsMulti && !player.IsGhost && player.Visible && item.Movable
-            && Utility.Distance(player.Position, item.GetWorldPosition()) <= ScavengeReach)
+            && Utility.Distance(player.Position, item.GetWorldPosition()) <= ScavengeReach && Scavenger.Enabled)
         {
-            // TODO(#22): when Scavenger.Enabled, hand the item to Scavenger.Scavenge.
+            Scavenger.Scavenge(item);
         }
     }
 

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Tests.WorldModel;
@@ -137,7 +138,40 @@ public sealed class ActionTests : WorldModelTest
         Assert.Contains(_assistant.SentToClient, packet => packet[0] == 0xAE);
     }
 
-    protected override void Cleanup() => _assistant.Dispose();
+    [Fact]
+    public void Each_dress_and_organizer_list_gets_its_actions_an_empty_organizer_list_does_nothing_and_removed_dress_lists_lose_their_keys()
+    {
+        DressList.CreateNewFree();
+        Organizer.CreateNewFree();
+        HotKeys.AgentHotKeys.Initialize();
+
+        Assert.All(["agents.dress.dress-1", "agents.undress.dress-1", "agents.organizer.organizer-1"], name => Assert.True(HotKeys.HasAction(name), name));
+        HotKeys.PlayFunc("agents.organizer.organizer-1");
+        Assert.Empty(_assistant.SentToClient);
+
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "agents.dress.dress-1"));
+        HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, "agents.organizer.organizer-1"));
+        DressList.ClearAll(-1);
+        Assert.Equal([0x442u], HotKeys.AllHotKeys.Keys);
+    }
+
+    [Fact]
+    public void The_scavenger_key_switches_it_and_says_so()
+    {
+        HotKeys.PlayFunc("agents.togglescavenger");
+        Assert.True(Scavenger.Enabled);
+        HotKeys.PlayFunc("agents.togglescavenger");
+
+        Assert.Equal([("Scavenger Enabled", 63), ("Scavenger Disabled", 53)], KeyPathTests.Messages(_assistant));
+        Assert.False(Scavenger.Enabled);
+    }
+
+    protected override void Cleanup()
+    {
+        DressList.ClearAll(-1);
+        Organizer.ClearAll();
+        _assistant.Dispose();
+    }
 
     private static VykItem Wand(uint serial, object holder, string charges)
     {

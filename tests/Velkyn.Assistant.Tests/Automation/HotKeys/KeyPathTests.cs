@@ -24,6 +24,7 @@ public sealed class KeyPathTests : IDisposable
 
     public void Dispose()
     {
+        Spell.Clear();
         Velkyn.Game.World.Clear();
         Keyboard.Reset();
         _assistant.Dispose();
@@ -127,9 +128,8 @@ public sealed class KeyPathTests : IDisposable
     public void A_spell_key_without_a_parameter_casts_the_spell_its_action_names_and_a_name_of_no_spell_passes()
     {
         var definitions = new AssistantDefinitions();
-        var spell = new SpellFileEntry(5, 1, "Magic Arrow", "Magery", default, "In Por Ylem", [], 4, 0, 0, 0, 0);
-        definitions.SpellsByName["magicarrow"] = definitions.SpellsByName["magic arrow"] = spell;
         definitions.Schools.Add(("Magery", ["Magic Arrow"]));
+        Spell.Add("Magic Arrow", new Spell(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
         HotKeys.SpellHotKeys.Initialize(definitions);
         HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, "spells.magery.magicarrow"));
         HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, "spells.magery.magicarrow", "nothing"));
@@ -139,6 +139,7 @@ public sealed class KeyPathTests : IDisposable
         AssistantHotkeyButtonGump.PlayFunc!("spells.magery.magicarrow");
 
         Assert.Equal([Hex("12 0006 56 3500"), Hex("12 0006 56 3500")], _assistant.SentToServer);
+        Assert.Equal(5, CindervaneObjects.Player!.LastSpell);
     }
 
     [Theory]

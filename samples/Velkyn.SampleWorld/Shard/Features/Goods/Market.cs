@@ -114,6 +114,9 @@ public sealed class Market : IShardFeature
 
         deal.ForEach(line => session.World.Give(session.World.Add(line.Item.Copy(line.Amount))));
         session.Say(keeper, total > 0 ? $"That makes {total} gold. Thank you!" : "Another time, then.");
+
+        // Shards close the buy window once a purchase is made.
+        session.Send(new ShardPacket(0x3B).U32(keeper.Serial).U8(0));
     }
 
     private static void Buy(ShardSession session, ShardMobile keeper, Packet packet)
