@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 
@@ -32,7 +33,7 @@ public static class Dress
     {
         if (layer is < Layer.FirstValid or > Layer.LastUserValid
             || CindervaneObjects.Player?.GetItemOnLayer(layer) is not { } worn
-            || UndressBagFor(worn) is not { } bag)
+            || DressList.FindUndressBag(worn) is not { } bag)
         {
             return false;
         }
@@ -67,7 +68,7 @@ public static class Dress
     {
         if (player.GetItemOnLayer(hand) is { } held)
         {
-            Unequip(LayerFor(held));
+            Unequip(DressList.GetLayerFor(held));
             remembered = held;
             return;
         }
@@ -86,18 +87,9 @@ public static class Dress
         // The other hand's move is queued first, so it leaves before the item goes on.
         if (player.GetItemOnLayer(otherHand) is { } other && (other.IsTwoHanded || remembered.IsTwoHanded))
         {
-            Unequip(LayerFor(other));
+            Unequip(DressList.GetLayerFor(other));
         }
 
-        Equip(remembered, LayerFor(remembered));
-    }
-
-    // TODO(#22): the layer the dress agent gives the item (DressList.GetLayerFor), which prefers its own layer 1 to 24 over the tile data's
-    private static Layer LayerFor(VykItem item) => item.Layer;
-
-    private static VykItem? UndressBagFor(VykItem item)
-    {
-        // TODO(#22): the undress bag of the dress list that holds the item, when it is on the player or within 2 tiles (DressList.FindUndressBag)
-        return CindervaneObjects.Player?.Backpack;
+        Equip(remembered, DressList.GetLayerFor(remembered));
     }
 }
