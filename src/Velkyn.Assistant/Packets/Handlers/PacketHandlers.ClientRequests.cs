@@ -21,7 +21,7 @@ public static partial class PacketHandlers
     private const ushort CastSubcommand = 0x1C;
     private const ushort ContextMenuSubcommand = 0x15;
     private const uint MostRecordedSwitches = 2000;
-    private const int HidingSkill = 47;
+    private const int StealthSkill = 47;
     private const ushort CastFormWithBook = 1;
     private const int FriendHue = 63;
     private const byte DirectionMask = 7;
@@ -113,7 +113,7 @@ public static partial class PacketHandlers
             Record($"useskill {ScriptManager.QuoteArgument(skills[skill].Name)}");
         }
 
-        if (skill == HidingSkill && !player.Visible)
+        if (skill == StealthSkill && !player.Visible)
         {
             StealthSteps.Hide();
         }

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
@@ -143,6 +144,23 @@ public sealed class ClientRequestHandlerTests : HandlerTest
         SkillsLoader.Instance.Skills.Add(new SkillEntry(0, "Alchemy", false));
         Assistant.Send(Dynamic(0x12, "24 " + Ascii("3 0", 4)));
         Assert.Equal((-1, ""), (Player.LastSkill, _editor.Text));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Stealth_used_while_hidden_counts_the_next_step_and_every_skill_starts_the_skill_timer(bool visible, bool counted)
+    {
+        const int Stealth = 47;
+        SkillsLoader.Instance.Skills.AddRange(Enumerable.Range(0, Stealth + 1).Select(skill => new SkillEntry(skill, $"Skill {skill}", true)));
+        CindervaneObjects.Settings.CountStealthSteps = true;
+        Player.Visible = visible;
+
+        Assistant.Send(Dynamic(0x12, "24 " + Ascii("47 0", 5)));
+        Player.Position = new(101, 200, 0);
+
+        Assert.True(SkillTimer.Running);
+        Assert.Equal(counted, Assistant.SentToClient.Exists(p => Convert.ToHexString(p).Contains(Utf16("Stealth steps: 1"), StringComparison.Ordinal)));
     }
 
     [Fact]
