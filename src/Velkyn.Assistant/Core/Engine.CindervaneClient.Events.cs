@@ -6,6 +6,7 @@ using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Configuration;
 using Velkyn.Platform.Input;
@@ -80,7 +81,7 @@ public static partial class Engine
             SeedPlayer();
             ReadDefinitionsOnce();
             HotKeys.AgentHotKeys.Initialize();
-            // TODO(#23): start the script timer, registering the script tables at the first login
+            ScriptManager.OnLogin();
             // TODO(#24): add the assistant window
         }
 
@@ -101,7 +102,7 @@ public static partial class Engine
         private void OnDisconnected()
         {
             // TODO(#24): dispose the assistant window
-            // TODO(#23): stop the script timer
+            ScriptManager.OnLogout();
             HotKeys.StopLooting();
             PacketHandlers.ForgetConnection();
             Timer.StopAll();

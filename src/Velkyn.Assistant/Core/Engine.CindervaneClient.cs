@@ -8,6 +8,7 @@ using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Filters;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI.Gumps.QuickButtons;
@@ -49,6 +50,8 @@ public static partial class Engine
             Scavenger.Initialize();
             Vendors.Buy.Initialize();
             Vendors.Sell.Initialize();
+            ScriptManager.Reset();
+            AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;

@@ -43,7 +43,10 @@ public static class Utility
     internal static void ForgetWarnings() => _nextWarning = DateTime.MinValue;
 
     /// <summary>True when <paramref name="to"/> lies in the square of the given range around <paramref name="from"/>.</summary>
-    public static bool InRange(IPoint2D from, IPoint2D to, int range) =>
+    /// <remarks>Generic, so that a point held as a struct is not boxed on the way: the handlers test every move with it.</remarks>
+    public static bool InRange<TFrom, TTo>(TFrom from, TTo to, int range)
+        where TFrom : IPoint2D
+        where TTo : IPoint2D =>
         to.X >= from.X - range && to.X <= from.X + range && to.Y >= from.Y - range && to.Y <= from.Y + range;
 
     /// <summary>The number of steps between two squares, diagonals counting as one.</summary>

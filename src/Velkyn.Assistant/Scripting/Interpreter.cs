@@ -42,8 +42,11 @@ public static partial class Interpreter
 
     public static ExpressionHandler? GetExpressionHandler(string keyword) => _exprHandlers.GetValueOrDefault(keyword);
 
-    /// <summary>Makes the script the active run and runs its first statement, unless a run is active already.</summary>
-    public static bool StartScript(Script script)
+    /// <summary>
+    /// Makes the script the active run, unless a run is active already, and runs its first statement at once or, without
+    /// <paramref name="runFirst"/>, on the next slice.
+    /// </summary>
+    public static bool StartScript(Script script, bool runFirst = true)
     {
         if (_activeScript is not null)
         {
@@ -52,7 +55,11 @@ public static partial class Interpreter
 
         _activeScript = script;
         _executionState = ExecutionState.RUNNING;
-        ExecuteScript();
+        if (runFirst)
+        {
+            ExecuteScript();
+        }
+
         return true;
     }
 
@@ -113,6 +120,9 @@ public static partial class Interpreter
     public static Script? GetFirstValidQueued() => _subScripts.TryPop(out Script? script) ? script : null;
 
     public static bool HasQueuedScripts() => _subScripts.Count > 0;
+
+    /// <summary>Forgets every caller waiting to go on.</summary>
+    public static void ClearQueue() => _subScripts.Clear();
 
     /// <summary>Holds the run for a while; the next statement runs on the first slice after it.</summary>
     public static void Pause(int milliseconds)

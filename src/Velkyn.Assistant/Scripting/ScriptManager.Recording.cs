@@ -15,10 +15,7 @@ public static partial class ScriptManager
     // TODO(#24): the assistant window's macro editor sets itself here when it is built and clears this when disposed.
     public static IScriptEditor? MacroEditor { get; set; }
 
-    /// <summary>
-    /// Pastes a recorded line: on a line of its own when the caret stands inside the text just after a character that
-    /// is not a line break, else the line and a line break.
-    /// </summary>
+    /// <summary>Pastes a recorded line at the caret, always on a line of its own, followed by a line break.</summary>
     public static void AddToScript(string line)
     {
         if (MacroEditor is not { } editor)
@@ -28,8 +25,9 @@ public static partial class ScriptManager
 
         string text = editor.Text;
         int caret = editor.CaretIndex;
-        bool inside = caret > 0 && caret < text.Length && text[caret - 1] != '\n';
-        editor.Paste(inside ? "\n" + line + "\n" : line + "\n");
+        // Glued to the end of a line, the recorded command and the one before it would both be lost.
+        bool afterText = caret > 0 && caret <= text.Length && text[caret - 1] != '\n';
+        editor.Paste(afterText ? "\n" + line + "\n" : line + "\n");
     }
 
     /// <summary>

@@ -1,9 +1,29 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.WorldModel;
+
 namespace Velkyn.Assistant.Scripting;
 
-/// <summary>What the script language asks of the game around it: the player's error line and two shard and user switches.</summary>
+/// <summary>The macro manager: keeps the macros by name, starts and stops their runs, and drives the interpreter on its timer.</summary>
+/// <remarks>Main thread only.</remarks>
 public static partial class ScriptManager
 {
-    // TODO(#23): the macro manager sets these at login from the player's messages, the looping feature bit and the hotkeys option, and adds macro play, stop and record.
+    private const string LoopLine = "\nloop";
+
+    private static ScriptTimer? _timer;
+    private static bool _initialized;
+
+    /// <summary>A run has been announced with "Running Script" and not yet with "Script Ended".</summary>
+    public static bool ScriptRunning { get; private set; }
+
+    /// <summary>No step of the script movement commands is taken before this time.</summary>
+    public static DateTime LastWalk { get; set; } = DateTime.MinValue;
+
+    /// <summary>The script timer, made on first use.</summary>
+    public static ScriptTimer Timer => _timer ??= new ScriptTimer();
+
+    /// <summary>The macros by name, case-sensitive, in the text order that the macro list shows.</summary>
+    public static SortedDictionary<string, HotKeyOpts> MacroDictionary { get; } = new(StringComparer.InvariantCulture);
 
     /// <summary>Shows a text to the player at the Error level; null while there is no player to show it to.</summary>
     public static Action<string>? ShowError { get; set; }
@@ -14,12 +34,94 @@ public static partial class ScriptManager
     /// <summary>Whether the player has switched the hotkeys off.</summary>
     public static Func<bool> HotKeysSwitchedOff { get; set; } = static () => false;
 
+    /// <summary>Plays the macro of a name; false for no name, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
+    /// <remarks>A name without a macro changes nothing and still gives true, so that its hotkey counts as done.</remarks>
+    public static bool PlayScript(string name, bool fromScript)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return false;
+        }
+
+        HotKeyOpts? macro = MacroDictionary.GetValueOrDefault(name);
+        if (!fromScript && ScriptRunning && Interpreter.ActiveScript is { } active
+            && MacroDictionary.TryGetValue(active.ScriptName, out HotKeyOpts? running) && running.NoAutoInterrupt)
+        {
+            return false;
+        }
+
+        PlayScript(macro, fromScript, fromButton: false);
+        return true;
+    }
+
+    /// <summary>Starts a macro; <paramref name="fromButton"/> only for the window's Play button, whose press during a run only stops it.</summary>
+    public static void PlayScript(HotKeyOpts? macro, bool fromScript, bool fromButton)
+    {
+        if (macro is null || CindervaneObjects.Player is null || string.IsNullOrEmpty(macro.Macro))
+        {
+            return;
+        }
+
+        bool looping = Engine.Instance.AllowBit(FeatureBit.LoopingMacros);
+        if (fromScript && looping && CindervaneObjects.Settings.ReturnToParentScript)
+        {
+            Interpreter.Enqueue(Interpreter.ActiveScript);
+        }
+
+        bool announced = ScriptRunning;
+        Interpreter.StopScript();
+        if (!fromScript)
+        {
+            // What the player starts or stops replaces whatever was waiting to go on.
+            Interpreter.ClearQueue();
+        }
+
+        if (fromButton && announced)
+        {
+            // TODO(#24): the Macros page's Play button shows "Play" and its Record button is enabled again.
+            return;
+        }
+
+        string text = looping && macro.Loop && !fromScript ? macro.Macro + LoopLine : macro.Macro;
+        var script = new Script(Lexer.Lex(text, fromButton), macro.Param ?? string.Empty);
+
+        // A macro that a script starts waits for the next tick, so that macros playing each other never recurse.
+        Interpreter.StartScript(script, runFirst: !fromScript);
+    }
+
+    /// <summary>The player's stop: ends the active run and forgets the runs that waited to go on.</summary>
+    public static void StopScript()
+    {
+        Interpreter.StopScript();
+        Interpreter.ClearQueue();
+    }
+
     /// <summary>Reports a command's or an expression's error to the player, unless the statement is quiet.</summary>
     public static void Error(bool quiet, string message, string? scriptError = null)
     {
-        if (!quiet)
+        if (!quiet && CindervaneObjects.Player is not null)
         {
             ShowError?.Invoke(string.IsNullOrEmpty(scriptError) ? message : "'" + scriptError + "' - " + message);
         }
+    }
+
+    /// <summary>Announces a run that goes on past its first statement.</summary>
+    internal static void Begin()
+    {
+        CindervaneObjects.Player?.SendMessage(MsgLevel.Info, "Running Script");
+        ScriptRunning = true;
+        // TODO(#24): the Play button shows "Stop", and the Record button takes hue 35 and is disabled.
+    }
+
+    /// <summary>Announces the end of the announced run; <paramref name="quietly"/> when it ends for a change of character.</summary>
+    internal static void End(bool quietly = false)
+    {
+        if (!quietly)
+        {
+            CindervaneObjects.Player?.SendMessage(MsgLevel.Info, "Script Ended");
+        }
+
+        ScriptRunning = false;
+        // TODO(#24): the Play button shows "Play", and the Record button takes hue 900 and is enabled.
     }
 }

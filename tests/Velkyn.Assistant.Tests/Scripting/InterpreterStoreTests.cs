@@ -120,8 +120,8 @@ public sealed class InterpreterStoreTests
             [(ushort)90, (ushort)90, (ushort)35, (ushort)144, (ushort)0, (ushort)0],
             new[] { "if", "waitforgump", "msg", "hits", "Msg", "push" }.Select(Interpreter.ReferenceColor));
         Interpreter.CmdArgs.Clear();
-        Interpreter.GetCmdArgs("h");
-        Interpreter.GetCmdArgs("m");
+        Interpreter.GetCmdArgs("hit");
+        Interpreter.GetCmdArgs("ms");
         Assert.Equal(["hits (serial)", "msg (text)"], Interpreter.CmdArgs);
         Assert.Equal("msg (text)", Interpreter.GetCmdHelper("msg"));
         Assert.Equal(string.Empty, Interpreter.GetCmdHelper("push"));

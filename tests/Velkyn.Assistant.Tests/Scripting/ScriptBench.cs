@@ -28,14 +28,15 @@ internal sealed class ScriptBench : IDisposable
         Interpreter.RegisterExpressionHandler("yes", static (_, _, _) => Noted("yes", true));
         Interpreter.RegisterExpressionHandler("no", static (_, _, _) => Noted("no", false));
         Interpreter.RegisterExpressionHandler("flag", static (_, args, _) => Flags.Contains(args[0].AsString()));
-        Interpreter.RegisterExpressionHandler("hits", static (_, _, _) => Hits, "hits (serial)");
         Interpreter.RegisterExpressionHandler("serialof", static (_, args, _) => args[0].AsSerial());
         Interpreter.RegisterExpressionHandler("half", static (_, _, _) => 0.5);
-        Interpreter.RegisterExpressionHandler("name", static (_, _, _) => "Ayla");
     }
 
     public ScriptBench()
     {
+        // The assistant's own expressions of these names may have been registered by another test.
+        Interpreter.RegisterExpressionHandler("hits", static (_, _, _) => Hits, "hits (serial)");
+        Interpreter.RegisterExpressionHandler("name", static (_, _, _) => "Ayla");
         AssistantClock.Current = Clock;
         ScriptManager.ShowError = Shown.Add;
         Log.MessageLogged += RecordLogged;

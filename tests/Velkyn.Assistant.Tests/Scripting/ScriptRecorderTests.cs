@@ -11,13 +11,13 @@ public sealed class ScriptRecorderTests : IDisposable
     [InlineData("", 0, "pause 100\n")]
     [InlineData("walk 'North'\n", 13, "walk 'North'\npause 100\n")]
     [InlineData("walk 'North'", 0, "pause 100\nwalk 'North'")]
-    // At the end of a text without a final line break, the line joins the last line.
-    [InlineData("walk 'North'", 12, "walk 'North'pause 100\n")]
+    // At the end of a text without a final line break it still starts a line of its own, so neither command is broken.
+    [InlineData("walk 'North'", 12, "walk 'North'\npause 100\n")]
     // Inside a line it goes on a line of its own.
     [InlineData("walk 'North'", 4, "walk\npause 100\n 'North'")]
     public void A_recorded_line_goes_in_at_the_caret(string text, int caret, string expected)
     {
-        var editor = new Editor { Text = text, CaretIndex = caret };
+        var editor = new MacroEditor(text, caret);
         ScriptManager.MacroEditor = editor;
 
         ScriptManager.AddToScript("pause 100");
@@ -32,13 +32,4 @@ public sealed class ScriptRecorderTests : IDisposable
     [InlineData("yes'\nstop; replay", "\"yes'stop replay\"")]
     public void A_recorded_text_stays_one_quoted_word(string text, string quoted) =>
         Assert.Equal(quoted, ScriptManager.QuoteArgument(text));
-
-    private sealed class Editor : IScriptEditor
-    {
-        public string Text { get; set; } = "";
-
-        public int CaretIndex { get; set; }
-
-        public void Paste(string text) => Text = Text.Insert(CaretIndex, text);
-    }
 }

@@ -74,10 +74,8 @@ public static partial class HotKeys
         ("targeting.set.friend", static _ => true),
         ("targeting.set.last", static _ => true),
         ("targeting.set.mount", static _ => true),
-        // TODO(#23): play the named macro through ScriptManager.PlayScript(parameter, false) and answer its answer.
-        (MacroPlayAction, static _ => false),
-        // TODO(#23): stop the running macro through ScriptManager.StopScript.
-        ("macro.stop", static _ => false),
+        (MacroPlayAction, static name => ScriptManager.PlayScript(name ?? string.Empty, fromScript: false)),
+        ("macro.stop", static _ => Done(ScriptManager.StopScript)),
     ];
 
     private static bool Done(Action action)

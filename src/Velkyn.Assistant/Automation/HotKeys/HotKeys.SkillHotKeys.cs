@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Characters;
 
@@ -64,7 +65,11 @@ public static partial class HotKeys
         private static bool UseSkillAt(int index)
         {
             Engine.Instance.SendToServer(new UseSkill(index));
-            // TODO(#23): while a macro is recorded, add "useskill '<name>'" through ScriptManager.AddToScript.
+            if (ScriptManager.Recording)
+            {
+                ScriptManager.AddToScript("useskill " + ScriptManager.QuoteArgument(SkillsLoader.Instance.Skills[index].Name));
+            }
+
             return true;
         }
     }

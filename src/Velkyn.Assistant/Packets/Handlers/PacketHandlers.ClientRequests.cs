@@ -22,6 +22,7 @@ public static partial class PacketHandlers
     private const ushort ContextMenuSubcommand = 0x15;
     private const uint MostRecordedSwitches = 2000;
     private const int HidingSkill = 47;
+    private const ushort CastFormWithBook = 1;
     private const int FriendHue = 63;
     private const byte DirectionMask = 7;
 
@@ -88,11 +89,11 @@ public static partial class PacketHandlers
             case UseSkillCommand:
                 UseSkill(player, text);
                 break;
-            case CastSpellCommand:
-                CastByNumber(p, args, text);
+            case CastSpellCommand when ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ushort spell):
+                CastKnownSpell(p, args, spell, target: 0);
                 break;
-            case CastFromBookCommand:
-                CastFromBook(p, args, text);
+            case CastFromBookCommand when SpellFromBook(text, out ushort spell, out uint target):
+                CastKnownSpell(p, args, spell, target);
                 break;
         }
     }
@@ -118,6 +119,41 @@ public static partial class PacketHandlers
         }
 
         SkillTimer.Start();
+    }
+
+    /// <summary>A cast from a book names the spell and, after a blank, what it is cast on.</summary>
+    private static bool SpellFromBook(string text, out ushort spell, out uint target)
+    {
+        string[] words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        target = words.Length > 1 ? Utility.ToUInt32(words[1], 0xFFFFFFFF) : 0;
+        spell = 0;
+        return words.Length > 0 && ushort.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out spell);
+    }
+
+    /// <summary>A spell the assistant knows is cast through it: the client's packet goes out after its bookkeeping.</summary>
+    private static void CastKnownSpell(Packet p, PacketHandlerEventArgs args, ushort number, uint target)
+    {
+        if (Spell.Get(number) is not { } spell)
+        {
+            return;
+        }
+
+        spell.OnCast(new PacketWriter(p.ToArray(), p.Length));
+        args.Block = true;
+        if (!ScriptManager.Recording)
+        {
+            return;
+        }
+
+        string name = ScriptManager.QuoteArgument(Spell.GetName(number));
+        if ((int)target >= 1)
+        {
+            Record($"cast {name} 0x{target:X}");
+        }
+        else
+        {
+            Record($"cast {name}");
+        }
     }
 
     private static ReadOnlySpan<char> FirstWord(string text)
@@ -193,7 +229,12 @@ public static partial class PacketHandlers
         switch (p.ReadUShort())
         {
             case CastSubcommand:
-                CastFromMenu(p, args);
+                if (p.ReadUShort() == CastFormWithBook)
+                {
+                    p.Skip(4);
+                }
+
+                CastKnownSpell(p, args, p.ReadUShort(), target: 0);
                 break;
             case ContextMenuSubcommand when ScriptManager.Recording:
                 RecordContextMenu(p.ReadUInt(), p.ReadUShort());

@@ -115,7 +115,16 @@ public static partial class PacketHandlers
             }
 
             item.Hue = Hue;
-            item.Container = Container;
+            SetHolder(item, Container);
+        }
+    }
+
+    /// <summary>Puts the item in the holder of that serial; a holder it has already costs nothing, not even a boxed serial.</summary>
+    private static void SetHolder(VykItem item, uint holder)
+    {
+        if (item.GetContainerSerial() != holder)
+        {
+            item.Container = holder;
         }
     }
 }

@@ -9,6 +9,11 @@ public static partial class PacketHandlers
     private static void EquipmentUpdate(Packet p, PacketHandlerEventArgs args)
     {
         uint serial = p.ReadUInt();
+        if (!IsItemSerial(serial))
+        {
+            return;
+        }
+
         (VykItem item, bool isNew) = FindOrAddItem(serial);
         if (isNew)
         {
@@ -20,12 +25,12 @@ public static partial class PacketHandlers
         item.Layer = (Layer)p.ReadByte();
         uint wearer = p.ReadUInt();
         item.Hue = p.ReadUShort();
-        if (CindervaneObjects.FindMobile(wearer) is { } wearing)
+        SetHolder(item, wearer);
+        if (item.Container is VykMobile mobile)
         {
-            HighlightHue(p, HighlightFor(wearing), 0);
+            HighlightHue(p, HighlightFor(mobile), 0);
         }
 
-        item.Container = wearer;
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {

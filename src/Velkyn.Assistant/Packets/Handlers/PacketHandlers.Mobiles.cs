@@ -205,8 +205,8 @@ public static partial class PacketHandlers
     /// <summary>The hue that marks the mobile as the last target; 0 when it is not marked.</summary>
     private static ushort HighlightFor(VykMobile mobile)
     {
-        ushort hue = CindervaneObjects.Settings.HLTargetHue;
-        return hue != 0 && Targeting.IsLastTarget(mobile) ? hue : (ushort)0;
+        ushort highlight = CindervaneObjects.Settings.HLTargetHue;
+        return highlight != 0 && Targeting.IsLastTarget(mobile) ? highlight : (ushort)0;
     }
 
     /// <summary>Writes the highlight over the hue just read, with the given bits set; the model keeps the shard's hue.</summary>

@@ -121,44 +121,29 @@ public static partial class PacketHandlers
 
     private static void MobileStatInfo(Packet p, PacketHandlerEventArgs args)
     {
-        if (CindervaneObjects.FindMobile(p.ReadUInt()) is not { } mobile)
+        if (CindervaneObjects.FindMobile(p.ReadUInt()) is { } mobile)
         {
-            return;
+            (mobile.HitsMax, mobile.Hits) = (p.ReadUShort(), p.ReadUShort());
+            (mobile.ManaMax, mobile.Mana) = (p.ReadUShort(), p.ReadUShort());
+            (mobile.StamMax, mobile.Stam) = (p.ReadUShort(), p.ReadUShort());
         }
-
-        mobile.HitsMax = p.ReadUShort();
-        mobile.Hits = p.ReadUShort();
-        mobile.ManaMax = p.ReadUShort();
-        mobile.Mana = p.ReadUShort();
-        mobile.StamMax = p.ReadUShort();
-        mobile.Stam = p.ReadUShort();
     }
 
     // The three single-stat packets carry the maximum before the current value, as the client reads them.
-    private static void HitsUpdate(Packet p, PacketHandlerEventArgs args)
-    {
-        if (CindervaneObjects.FindMobile(p.ReadUInt()) is { } mobile)
-        {
-            mobile.HitsMax = p.ReadUShort();
-            mobile.Hits = p.ReadUShort();
-        }
-    }
+    private static void HitsUpdate(Packet p, PacketHandlerEventArgs args) =>
+        ReadStat(p, static (mobile, maximum, current) => (mobile.HitsMax, mobile.Hits) = (maximum, current));
 
-    private static void ManaUpdate(Packet p, PacketHandlerEventArgs args)
-    {
-        if (CindervaneObjects.FindMobile(p.ReadUInt()) is { } mobile)
-        {
-            mobile.ManaMax = p.ReadUShort();
-            mobile.Mana = p.ReadUShort();
-        }
-    }
+    private static void ManaUpdate(Packet p, PacketHandlerEventArgs args) =>
+        ReadStat(p, static (mobile, maximum, current) => (mobile.ManaMax, mobile.Mana) = (maximum, current));
 
-    private static void StamUpdate(Packet p, PacketHandlerEventArgs args)
+    private static void StamUpdate(Packet p, PacketHandlerEventArgs args) =>
+        ReadStat(p, static (mobile, maximum, current) => (mobile.StamMax, mobile.Stam) = (maximum, current));
+
+    private static void ReadStat(Packet p, Action<VykMobile, ushort, ushort> store)
     {
         if (CindervaneObjects.FindMobile(p.ReadUInt()) is { } mobile)
         {
-            mobile.StamMax = p.ReadUShort();
-            mobile.Stam = p.ReadUShort();
+            store(mobile, p.ReadUShort(), p.ReadUShort());
         }
     }
 

@@ -1,4 +1,6 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Characters;
 using static Velkyn.Assistant.Tests.Wire;
@@ -29,6 +31,7 @@ public sealed class ClientRequestHandlerTests : HandlerTest
         ScriptManager.MacroEditor = null;
         ScriptManager.Recording = false;
         SkillsLoader.Instance.Skills.Clear();
+        Spell.Clear();
     }
 
     [Theory]
@@ -241,19 +244,30 @@ public sealed class ClientRequestHandlerTests : HandlerTest
         Assert.Contains(Utf16("[Friend]"), Convert.ToHexString(text), StringComparison.Ordinal);
     }
 
-    private static byte[] Packet(string hex) => Hex(hex);
-
-    /// <summary>The editor's text and caret; a paste goes in at the caret.</summary>
-    private sealed class MacroEditor : IScriptEditor
+    [Theory]
+    [InlineData(0x12, "56 " + "3500", "cast 'magicarrow'")]
+    // From a book, with what the spell was cast on after a blank; a target below 1 is left out of the line.
+    [InlineData(0x12, "27 " + "35203078343030303030313000", "cast 'magicarrow' 0x40000010")]
+    [InlineData(0x12, "27 " + "35202D3100", "cast 'magicarrow'")]
+    [InlineData(0xBF, "001C 0001 40000100 0005", "cast 'magicarrow'")]
+    public void A_known_spell_goes_out_once_through_the_assistant_and_is_recorded(byte id, string fields, string line)
     {
-        public string Text { get; private set; } = "";
+        Spell.Add("Magic Arrow", new Spell(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
+        byte[] cast = Dynamic(id, fields);
 
-        public int CaretIndex { get; private set; }
+        Assert.False(Assistant.Send(cast));
 
-        public void Paste(string text)
-        {
-            Text = Text.Insert(CaretIndex, text);
-            CaretIndex += text.Length;
-        }
+        Assert.Equal(cast, Assert.Single(Assistant.SentToServer));
+        Assert.Equal(5, Player.LastSpell);
+        Assert.Equal(line + "\n", _editor.Text);
     }
+
+    [Fact]
+    public void An_unknown_spell_passes_untouched_and_unrecorded()
+    {
+        Assert.True(Assistant.Send(Dynamic(0x12, "56 " + "3900")));
+        Assert.Equal("", _editor.Text);
+    }
+
+    private static byte[] Packet(string hex) => Hex(hex);
 }

@@ -1,5 +1,7 @@
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Game.Configuration;
@@ -87,24 +89,28 @@ public sealed class HandlersOnTheWireTests : IDisposable
         Assert.Equal(away, player.Direction);
     }
 
+    [Fact]
+    public void A_second_login_starts_a_fresh_player_record_and_forgets_the_last_party()
+    {
+        PlayerData first = CindervaneObjects.Player!;
+        PacketHandlers.Party.Add(0x00000123);
+
+        _bench.BeginLogin();
+        _bench.Engine.StepUntil(() => ClientWorld.InGame && CindervaneObjects.Player is { } player && player != first);
+        _bench.Step(30);
+
+        PlayerData second = CindervaneObjects.Player!;
+        Assert.Equal((first.Serial, first.Name), (second.Serial, second.Name));
+        Assert.Empty(PacketHandlers.Party);
+        Assert.Same(second, CindervaneObjects.FindMobile(second.Serial));
+        Assert.Equal(ClientWorld.Player!.Backpack!.Serial, second.Backpack?.Serial);
+    }
+
     /// <summary>The assistant's time as the engine's stepped game time.</summary>
     private sealed class GameTimeClock : AssistantClock
     {
         private static readonly DateTime Start = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
         public override DateTime UtcNow => Start.AddMilliseconds(Time.Ticks);
-    }
-
-    private sealed class MacroEditor : IScriptEditor
-    {
-        public string Text { get; private set; } = "";
-
-        public int CaretIndex { get; private set; }
-
-        public void Paste(string text)
-        {
-            Text = Text.Insert(CaretIndex, text);
-            CaretIndex += text.Length;
-        }
     }
 }

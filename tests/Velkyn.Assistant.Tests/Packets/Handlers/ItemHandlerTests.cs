@@ -87,6 +87,7 @@ public sealed class ItemHandlerTests : HandlerTest
     [Theory]
     [InlineData("25 00000000 0EED 00 0001 0010 0020 00 40000010 0000")]
     [InlineData("24 00000005 003C 007D")]
+    [InlineData("2E 00000000 0E75 00 15 00000001 0000")]
     public void A_container_packet_for_a_serial_that_is_no_item_adds_nothing(string packet)
     {
         UseVersion(Velkyn.Utility.ClientVersion.CV_70331);

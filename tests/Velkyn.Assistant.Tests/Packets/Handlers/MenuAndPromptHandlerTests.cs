@@ -1,10 +1,11 @@
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Tests.Scripting;
 
 namespace Velkyn.Assistant.Tests.Packets.Handlers;
 
 public sealed class MenuAndPromptHandlerTests : HandlerTest
 {
-    private readonly RecordingEditor _editor = new();
+    private readonly MacroEditor _editor = new();
 
     public MenuAndPromptHandlerTests()
     {
@@ -44,19 +45,5 @@ public sealed class MenuAndPromptHandlerTests : HandlerTest
         ScriptManager.Recording = false;
         Assistant.Receive(Dynamic(0xC2, "00000005 00000077 00000001 00000000 454E5500 0000"));
         Assert.Equal("", _editor.Text);
-    }
-
-    /// <summary>The editor's text and caret; a paste goes in at the caret.</summary>
-    private sealed class RecordingEditor : IScriptEditor
-    {
-        public string Text { get; set; } = "";
-
-        public int CaretIndex { get; set; }
-
-        public void Paste(string text)
-        {
-            Text = Text.Insert(CaretIndex, text);
-            CaretIndex += text.Length;
-        }
     }
 }

@@ -182,17 +182,25 @@ public sealed class StatusHandlerTests : HandlerTest
     }
 
     [Fact]
-    public void A_waiting_party_invitation_is_forgotten_after_ten_seconds_and_nothing_is_sent()
+    public void The_last_targets_hue_reaches_the_client_highlighted_while_the_model_keeps_the_shards()
     {
-        PacketHandlers.PartyLeader = Brin;
-        PacketHandlers.PartyDeclineTimer.Start();
+        VykMobile brin = Mobile(Brin);
+        Velkyn.Assistant.Automation.Targeting.SetLastTargetTo(brin);
+        CindervaneObjects.Settings.HighlightCurrentTargetHue = 0x4044;
+        CindervaneObjects.Settings.HighlightCurrentTarget = true;
+        Assistant.SentToClient.Clear();
+        byte[] moving = Hex("77 00000005 0190 0066 00C9 05 02 0455 00 03");
+        byte[] incoming = Dynamic(0x78, "00000005 0190 0066 00C9 05 02 0455 00 03 40000300 8E75 15 0021 40000301 203B 0B 00000000");
 
-        Assistant.Step(TimeSpan.FromSeconds(10));
-        Assert.Equal(Brin, PacketHandlers.PartyLeader);
-        Assistant.Step(TimeSpan.FromMilliseconds(1));
+        Assistant.Receive(moving);
+        Assistant.Receive(incoming);
 
-        Assert.Equal(0u, PacketHandlers.PartyLeader);
-        Assert.Empty(Assistant.SentToServer);
+        Assert.Equal(Hex("77 00000005 0190 0066 00C9 05 02 C044 00 03"), moving);
+        Assert.Equal(Dynamic(0x78, "00000005 0190 0066 00C9 05 02 C044 00 03 40000300 8E75 15 0044 40000301 203B 0B 00000000"), incoming);
+        Assert.Equal(0x0455, brin.Hue);
+        Assert.Equal(0x21, CindervaneObjects.FindItem(0x40000300)!.Hue);
+        // The hair came without a hue field, so the client is sent it once more in the highlight's hue.
+        Assert.Equal(Hex("2E 40000301 203B 00 0B 00000005 0044"), Assert.Single(Assistant.SentToClient));
     }
 
     [Fact]

@@ -1,0 +1,191 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Configuration;
+
+namespace Velkyn.Assistant.Tests.Scripting;
+
+public sealed class MacroPlayTests
+{
+    private const MacroAction Loop = MacroAction.Loop;
+    private const MacroAction NoInterrupt = MacroAction.NoInterrupt;
+    private const string Running = "[89] Running Script";
+    private const string Ended = "[89] Script Ended";
+
+    /// <summary>
+    /// Macros, what the player does ("key A" a hotkey or a screen button, "button A" the window's Play button, "stop",
+    /// "tick N", "logout", "login serial", "port N" another shard), whether the child returns to its parent, and what
+    /// the commands did and the player saw at which tick.
+    /// </summary>
+    public static TheoryData<(string Name, string Text, MacroAction Options)[], string[], bool, string[]> Plays => new()
+    {
+        // The first statement runs at once, each further one on a tick; a run is announced once it outlives its start.
+        { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 4"], false, ["0: note 1", "1: note 2", $"1: {Running}", "2: note 3", $"2: {Ended}"] },
+        { [("A", "note 1", 0)], ["key A", "tick 3"], false, ["0: note 1"] },
+        // A looping macro played by key starts again at its end; played by another macro it runs once.
+        { [("A", "note 1\nnote 2", Loop)], ["key A", "tick 4"], false, ["0: note 1", "1: note 2", $"1: {Running}", "3: note 1", "4: note 2"] },
+        { [("A", "play B", 0), ("B", "note b\nnote c", Loop)], ["key A", "tick 5"], false, ["1: note b", $"1: {Running}", "2: note c", $"2: {Ended}"] },
+        // A macro that may not be interrupted ignores a key, but not another macro's play.
+        { [("A", "hold 1000", NoInterrupt), ("B", "note b", 0)], ["key A", "tick 1", "key B", "tick 2"], false, [$"1: {Running}"] },
+        { [("A", "note a\nplay B", NoInterrupt), ("B", "note b", 0)], ["key A", "tick 3"], false, ["0: note a", $"1: {Running}", "2: note b", $"2: {Ended}"] },
+        // The window's Play button stops a run and starts nothing; pressed again it starts the macro.
+        { [("A", "hold 1000", 0)], ["button A", "tick 1", "button A", "tick 1", "button A", "tick 1"], false, [$"1: {Running}", $"2: {Ended}", $"3: {Running}"] },
+        // A parent goes on after the play that started its child, without a second announcement.
+        { [("A", "note a1\nplay B\nnote a2", 0), ("B", "note b", 0)], ["key A", "tick 4"], true, ["0: note a1", $"1: {Running}", "2: note b", "2: note a2", $"3: {Ended}"] },
+        { [("A", "note a1\nplay B\nnote a2", 0), ("B", "note b", 0)], ["key A", "tick 4"], false, ["0: note a1", $"1: {Running}", "2: note b", $"2: {Ended}"] },
+        // It goes on also when neither run was ever announced.
+        { [("A", "play B\nnote a2", 0), ("B", "note b", 0)], ["key A", "tick 3"], true, ["1: note b", "1: note a2"] },
+        // The player's stop or start forgets the parents waiting to go on.
+        { [("A", "play B\nnote a2", 0), ("B", "hold 1000", 0)], ["key A", "tick 1", "stop", "tick 2"], true, [$"1: {Running}", $"2: {Ended}"] },
+        { [("A", "play B\nnote a2", 0), ("B", "hold 1000", 0), ("C", "note c", 0)], ["key A", "tick 1", "key C", "tick 2"], true, [$"1: {Running}", "1: note c", $"2: {Ended}"] },
+        // A macro that plays itself takes each new start on a tick of its own instead of recursing at once.
+        { [("A", "note a\nplay A", 0)], ["key A", "tick 4"], false, ["0: note a", $"1: {Running}", "2: note a", "4: note a"] },
+        // A run waits through a logout for the same character on the same shard, and ends for any other.
+        { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "tick 2", "login 4660", "tick 2"], false, ["0: note 1", "1: note 2", $"1: {Running}", "4: note 3", $"4: {Ended}"] },
+        { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "login 4661", "tick 2", "key A", "tick 1"], false, ["0: note 1", "1: note 2", $"1: {Running}", "3: note 1", "4: note 2", $"4: {Running}"] },
+        { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "port 2594", "login 4660", "tick 2"], false, ["0: note 1", "1: note 2", $"1: {Running}"] },
+        // A name without a macro starts nothing and stops nothing.
+        { [("A", "hold 1000", 0)], ["key A", "tick 1", "key nosuch", "tick 1"], false, [$"1: {Running}"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void Plays_stops_and_resumes_macros_tick_by_tick(
+        (string Name, string Text, MacroAction Options)[] macros, string[] steps, bool returnToParent, string[] expected)
+    {
+        ushort port = Settings.GlobalSettings.Port;
+        using var bench = new MacroBench();
+        try
+        {
+            CindervaneObjects.Settings.ReturnToParentScript = returnToParent;
+            foreach ((string name, string text, MacroAction options) in macros)
+            {
+                MacroBench.Add(name, text, options);
+            }
+
+            foreach (string step in steps)
+            {
+                Do(bench, step);
+            }
+
+            Assert.Equal(expected, bench.Events);
+        }
+        finally
+        {
+            Settings.GlobalSettings.Port = port;
+        }
+    }
+
+    [Fact]
+    public void A_play_by_name_answers_false_only_for_no_name_and_for_a_key_against_a_macro_that_may_not_be_interrupted()
+    {
+        using var bench = new MacroBench();
+        MacroBench.Add("A", "hold 1000", NoInterrupt);
+        Assert.False(ScriptManager.PlayScript(string.Empty, fromScript: false));
+        Assert.True(ScriptManager.PlayScript("nosuch", fromScript: false));
+        Assert.True(ScriptManager.PlayScript("A", fromScript: false));
+        bench.Tick();
+        Assert.False(ScriptManager.PlayScript("A", fromScript: false));
+        Assert.True(ScriptManager.PlayScript("A", fromScript: true));
+    }
+
+    [Fact]
+    public void A_syntax_error_in_a_child_ends_only_the_child_where_it_stands_and_its_parent_still_goes_on()
+    {
+        using var bench = new MacroBench();
+        CindervaneObjects.Settings.ReturnToParentScript = true;
+        MacroBench.Add("A", "play B\nnote a2");
+        MacroBench.Add("B", "note b\nfor a b c d");
+        ScriptManager.PlayScript("A", fromScript: false);
+        bench.Tick(3);
+        List<string> logged = bench.Assistant.TakeErrors();
+        Assert.Equal(
+            [
+                "0: [32] Invalid for loop () - Line 1: a b c d", "1: note b", $"1: {Running}",
+                "2: note a2", "2: [32] Invalid statement () - line: 1", $"3: {Ended}",
+            ],
+            bench.Events);
+        Assert.Equal(2, logged.Count);
+    }
+
+    [Fact]
+    public void The_hotkey_actions_and_the_screen_button_play_and_stop_a_macro_by_name()
+    {
+        using var bench = new MacroBench();
+        MacroBench.Add("heal", "note 1\nhold 1000");
+        Game.UI.Gumps.QuickButtons.AssistantMacroButtonGump.PlayScript!("heal");
+        bench.Tick();
+        HotKeys.PlayFunc("macro.stop");
+        bench.Tick();
+        HotKeys.PlayFunc(HotKeys.MacroPlayAction, "heal");
+        Assert.Equal(["0: note 1", $"1: {Running}", $"2: {Ended}", "2: note 1"], bench.Events);
+    }
+
+    [Fact]
+    public void A_macro_that_keeps_testing_the_player_allocates_nothing_once_it_runs()
+    {
+        using var bench = new MacroBench();
+        CindervaneObjects.Player!.Hits = 10;
+        MacroBench.Add("watch", "while hits > 0 and findalias 'self'\nif str == 0 or not dead\nendif\nendwhile");
+        ScriptManager.PlayScript("watch", fromScript: false);
+        bench.Tick(100);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ScriptManager.ScriptRunning);
+    }
+
+    [Theory]
+    [InlineData("Magery", 25)]
+    [InlineData("mage", 25)]
+    [InlineData("Animal Taming", 35)]
+    public void Finds_a_skill_by_any_of_its_script_names(string name, int index)
+    {
+        using var bench = new MacroBench();
+        Assert.Same(CindervaneObjects.Player!.Skills[index], ScriptManager.GetSkill(name));
+    }
+
+    [Fact]
+    public void Knows_the_ninety_four_skill_names_and_reports_an_unknown_one()
+    {
+        using var bench = new MacroBench();
+        Assert.Equal(94, ScriptManager.SkillMap.Count);
+        Assert.Null(ScriptManager.GetSkill("last"));
+        Assert.Equal(["0: [32] Unknown skill name: last"], bench.Events);
+        Assert.Equal(["Unknown skill name: last"], bench.Assistant.TakeErrors());
+    }
+
+    private static void Do(MacroBench bench, string step)
+    {
+        string[] words = step.Split(' ');
+        switch (words[0])
+        {
+            case "key":
+                ScriptManager.PlayScript(words[1], fromScript: false);
+                break;
+            case "button":
+                ScriptManager.PlayScript(ScriptManager.MacroDictionary[words[1]], fromScript: false, fromButton: true);
+                break;
+            case "stop":
+                ScriptManager.StopScript();
+                break;
+            case "tick":
+                bench.Tick(int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case "logout":
+                bench.LogOut();
+                break;
+            case "login":
+                bench.LogIn(uint.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case "port":
+                Settings.GlobalSettings.Port = ushort.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
+                break;
+        }
+    }
+}

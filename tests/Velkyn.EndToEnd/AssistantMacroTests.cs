@@ -1,0 +1,60 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Scripting;
+using Velkyn.Game.Managers.Talk;
+using Velkyn.Game.Plugins;
+
+namespace Velkyn.EndToEnd;
+
+public sealed class AssistantMacroTests
+{
+    private const uint CtrlB = 0x442;
+
+    [Fact]
+    public void A_macro_bound_to_a_key_reads_the_players_state_from_the_shard_and_speaks_to_it()
+    {
+        using var play = new Playthrough();
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        try
+        {
+            Assert.True(Plugin.LoadInternalAssistant());
+            play.LogIn();
+
+            // A command of the test's own, since the language's commands are not the macro manager's.
+            if (Interpreter.GetCommandHandler("tellshard") is null)
+            {
+                Interpreter.RegisterCommandHandler("tellshard", static (_, args, _, _) =>
+                {
+                    Velkyn.Assistant.WorldModel.CindervaneObjects.Player!.Say(args[0].AsString());
+                    return true;
+                });
+            }
+
+            ScriptManager.MacroDictionary["greet"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "greet")
+            {
+                Macro = "if hits > 0 and maxhits >= hits and not dead\ntellshard 'still standing'\nendif\ntellshard 'done'",
+            };
+            HotKeys.AddHotkey(CtrlB, new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "greet"));
+
+            play.Input.KeyDown(SDLK_LCTRL);
+            play.Input.KeyDown(SDLK_b);
+            play.Engine.Step();
+            play.Input.KeyUp(SDLK_b);
+            play.Input.KeyUp(SDLK_LCTRL);
+            play.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "Script Ended"));
+
+            Assert.Equal("still standing", SpokenText(play.Shard.Received.Take(0xAD)));
+            Assert.Equal("done", SpokenText(play.Shard.Received.Take(0xAD)));
+            JournalEntry[] told = [.. JournalManager.Entries.Where(entry => entry.Text is "Running Script" or "Script Ended")];
+            Assert.Equal(["Running Script", "Script Ended"], told.Select(entry => entry.Text));
+            Assert.All(told, entry => Assert.Equal(89, entry.Hue));
+        }
+        finally
+        {
+            Plugin.InternalAssistantFactory = null;
+        }
+    }
+
+    /// <summary>The text of a speech request without keywords: after the 12-byte header, big-endian, ending in 0.</summary>
+    private static string SpokenText(byte[] speech) =>
+        System.Text.Encoding.BigEndianUnicode.GetString(speech.AsSpan(12, speech.Length - 14));
+}
