@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using static Velkyn.Assistant.Queues.DragDropManager;
 
@@ -26,7 +27,7 @@ public sealed partial class DressList
             return;
         }
 
-        // TODO(#23): while the macro recorder records, add the line "dress '" + Name + "'"
+        Record("dress");
         int notFound = Gather();
         int queued = 0;
         int worn = 0;
@@ -73,7 +74,7 @@ public sealed partial class DressList
             return;
         }
 
-        // TODO(#23): while the macro recorder records, add the line "undress '" + Name + "'"
+        Record("undress");
         VykItem target = pack;
         if (IsItemSerial(UndressBag))
         {
@@ -187,6 +188,15 @@ public sealed partial class DressList
         if (otherHand != Layer.Invalid && player.GetItemOnLayer(otherHand) is { } other && (other.IsTwoHanded || item.IsTwoHanded))
         {
             DragDrop(other, FindUndressBag(other), ActionType.Dressing);
+        }
+    }
+
+    /// <summary>Writes the command and the list's name, quoted as one word, into the macro being recorded.</summary>
+    private void Record(string command)
+    {
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.AddToScript(command + " " + ScriptManager.QuoteArgument(Name));
         }
     }
 

@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using AssistantHotKeys = Velkyn.Assistant.Automation.HotKeys;
 using LayerTable = Velkyn.Utility.Collections.OrderedDictionary<Velkyn.Assistant.WorldModel.Layer, Velkyn.Assistant.Automation.Agents.DressItem>;
@@ -76,6 +77,21 @@ public sealed class DressListTests : AgentTest
         Assert.Equal([Hex("07 40000031 0001"), Hex("13 40000031 05 00000001")], TakeSent());
         Assert.Equal((0x40000031u, "1517"), (entry.Serial, entry.TypeID));
         Assert.Equal("40000031", new DressItem(0x40000031, Shirt, usesType: false).TypeID);
+    }
+
+    [Fact]
+    public void A_recorded_macro_gets_a_line_for_each_dressing_with_the_name_as_one_word()
+    {
+        var editor = new Editor();
+        (ScriptManager.MacroEditor, ScriptManager.Recording) = (editor, true);
+        var list = new DressList("Bob's set");
+
+        list.Dress();
+        list.Undress();
+        (ScriptManager.MacroEditor, ScriptManager.Recording) = (null, false);
+        list.Dress();
+
+        Assert.Equal("dress \"Bob's set\"\nundress \"Bob's set\"\n", editor.Text);
     }
 
     [Fact]
@@ -230,6 +246,16 @@ public sealed class DressListTests : AgentTest
         Assert.True(new DressItem(1, Shirt).UsesType);
         CindervaneObjects.Settings.TypeDress = false;
         Assert.False(new DressItem(1, Shirt).UsesType);
+    }
+
+    /// <summary>A macro editor whose caret stays at the end.</summary>
+    private sealed class Editor : IScriptEditor
+    {
+        public string Text { get; private set; } = "";
+
+        public int CaretIndex => Text.Length;
+
+        public void Paste(string text) => Text += text;
     }
 
     private static DressList Listed(params (Layer Layer, DressItem Entry)[] entries)

@@ -21,39 +21,10 @@ namespace Velkyn.Assistant.Tests.Automation.Agents;
 /// <summary>The real client, with the assistant installed, buying at the sample shard's market over the real wire.</summary>
 public sealed class VendorsOnTheWireTests : IDisposable
 {
-    private readonly AssistantClock _previousClock = AssistantClock.Current;
-    private readonly ScriptedShard _shard = new(ShardOptions.ForTests);
-    private readonly WindowBench _bench = new(1100, 800);
-    private readonly Mobile _keeper;
+    private readonly AgentsOnTheWire _wire = new(static () => ClientWorld.Mobiles.Any(mobile => mobile.Name == Market.Name));
+    private readonly Mobile _keeper = ClientWorld.Mobiles.First(mobile => mobile.Name == Market.Name);
 
-    public VendorsOnTheWireTests()
-    {
-        AssistantClock.Current = new SteppedClock();
-        ClientWorld.Clear();
-        (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", _shard.Port);
-        Plugin.InternalAssistantFactory = Engine.Install;
-        Assert.True(Plugin.LoadInternalAssistant());
-        _bench.BeginLogin();
-        _bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null && ClientWorld.Mobiles.Any(mobile => mobile.Name == Market.Name));
-        _keeper = ClientWorld.Mobiles.First(mobile => mobile.Name == Market.Name);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            _bench.Dispose();
-        }
-        finally
-        {
-            Plugin.InternalAssistantFactory = null;
-            _shard.Dispose();
-            CindervaneObjects.Reset();
-            AssistantClock.Current = _previousClock;
-        }
-
-        Assert.Empty(_shard.Errors);
-    }
+    public void Dispose() => _wire.Dispose();
 
     [Fact]
     public void The_buy_agent_buys_the_listed_wares_without_the_buy_window_and_the_shards_confirmation_takes_them_from_the_stock()
@@ -62,17 +33,17 @@ public sealed class VendorsOnTheWireTests : IDisposable
         list.BuySellItems.AddRange([new BuySellEntry(ItemGraphics.Apple, 3), new BuySellEntry(ItemGraphics.Bread, 2)]);
         (Buy.BuySelected, Buy.BuyEnabled) = (list, true);
 
-        _shard.Received.Clear();
+        _wire.Shard.Received.Clear();
         GameActions.DoubleClick(_keeper.Serial);
-        byte[] purchase = TakeWhenArrived(0x3B);
-        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "That makes 24 gold. Thank you!"));
-        _bench.Step(5);
+        byte[] purchase = _wire.TakeWhenArrived(0x3B);
+        _wire.Bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "That makes 24 gold. Thank you!"));
+        _wire.Bench.Step(5);
 
         // The stock lies in the keeper's shop container in the order of its window: apples first, then bread.
         VykItem stock = CindervaneObjects.FindMobile(_keeper.Serial)!.GetItemOnLayer(Layer.ShopBuy)!;
         VykItem apples = stock.Contains.Single(item => item.ItemID == ItemGraphics.Apple);
         VykItem bread = stock.Contains.Single(item => item.ItemID == ItemGraphics.Bread);
-        Assert.Equal($"3B 00 16 {Bytes(_keeper.Serial)} 02 1A {Bytes(apples.Serial)} 00 03 1A {Bytes(bread.Serial)} 00 02", WindowBench.Hex(purchase));
+        Assert.Equal($"3B 00 16 {AgentsOnTheWire.Bytes(_keeper.Serial)} 02 1A {AgentsOnTheWire.Bytes(apples.Serial)} 00 03 1A {AgentsOnTheWire.Bytes(bread.Serial)} 00 02", WindowBench.Hex(purchase));
         Assert.Null(UIManager.GetGump<ShopGump>());
         Assert.Contains(JournalManager.Entries, entry => entry.Text == "Buy: 2 items matching your list. Cost was 24");
         Assert.Equal((17, 18), (apples.Amount, bread.Amount));
@@ -87,25 +58,16 @@ public sealed class VendorsOnTheWireTests : IDisposable
         (Sell.SellSelected, Sell.SellEnabled) = (list, true);
         VykItem pack = CindervaneObjects.Player!.Backpack!;
         GameActions.DoubleClick(pack.Serial);
-        _bench.Engine.StepUntil(() => pack.Contains.Any(item => item.ItemID == ItemGraphics.Bandage));
+        _wire.Bench.Engine.StepUntil(() => pack.Contains.Any(item => item.ItemID == ItemGraphics.Bandage));
         uint bandages = pack.Contains.First(item => item.ItemID == ItemGraphics.Bandage).Serial;
 
-        _shard.Received.Clear();
+        _wire.Shard.Received.Clear();
         GameActions.Say("sell");
-        byte[] sale = TakeWhenArrived(0x9F);
-        _bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "Here is your 8 gold."));
+        byte[] sale = _wire.TakeWhenArrived(0x9F);
+        _wire.Bench.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "Here is your 8 gold."));
 
-        Assert.Equal($"9F 00 0F {Bytes(_keeper.Serial)} 00 01 {Bytes(bandages)} 00 08", WindowBench.Hex(sale));
+        Assert.Equal($"9F 00 0F {AgentsOnTheWire.Bytes(_keeper.Serial)} 00 01 {AgentsOnTheWire.Bytes(bandages)} 00 08", WindowBench.Hex(sale));
         Assert.Null(UIManager.GetGump<ShopGump>());
         Assert.Contains(JournalManager.Entries, entry => entry.Text == "Sell: Selling 8 items for 8");
     }
-
-    /// <summary>The client's frames run while the packet is on its way.</summary>
-    private byte[] TakeWhenArrived(byte id)
-    {
-        _bench.Engine.StepUntil(() => _shard.Received.Pending.Any(packet => packet[0] == id));
-        return _shard.Received.Take(id);
-    }
-
-    private static string Bytes(uint serial) => WindowBench.Hex([(byte)(serial >> 24), (byte)(serial >> 16), (byte)(serial >> 8), (byte)serial]);
 }
