@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Packets;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Network;
 
@@ -28,7 +29,7 @@ public static partial class Targeting
         CaptureSpellCursor();
         m_HasTarget = true;
         m_ClientTarget = false;
-        // TODO(#23): add "waitfortarget 30000" to the macro being recorded.
+        Record("waitfortarget 30000");
         if (m_QueueTarget is { } queued && queued())
         {
             ClearQueue();
@@ -157,10 +158,32 @@ public static partial class Targeting
             RememberAnswer(info);
         }
 
-        // TODO(#23): record "targettile", "targettype" or "target" for this answer in the macro being recorded.
+        RecordAnswer(info);
         if (Player is { LastSpell: GateTravelSpell })
         {
             // TODO(#21): start GateTimer unless it is running.
+        }
+    }
+
+    /// <summary>The player's own answer as the macro being recorded plays it back.</summary>
+    private static void RecordAnswer(TargetInfo info)
+    {
+        if (!ScriptManager.Recording)
+        {
+            return;
+        }
+
+        string line = info.Type == 1 ? FormattableString.Invariant($"targettile {info.X} {info.Y} {info.Z}")
+            : Settings.RecordTypeUse ? FormattableString.Invariant($"targettype 0x{info.Gfx:X4}")
+            : FormattableString.Invariant($"target 0x{info.Serial:X}");
+        Record(line);
+    }
+
+    private static void Record(string line)
+    {
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.AddToScript(line);
         }
     }
 

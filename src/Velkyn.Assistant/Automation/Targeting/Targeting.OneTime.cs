@@ -65,7 +65,7 @@ public static partial class Targeting
             return;
         }
 
-        // TODO(#23): add "target" with the serial in decimal to the macro being recorded.
+        Record(FormattableString.Invariant($"target {info.Serial}"));
         onTarget?.Invoke(info.Type == 1, info.Serial, new Point3D(info.X, info.Y, info.Z), info.Gfx);
     }
 
