@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.WorldModel;
 
@@ -89,7 +90,20 @@ public static partial class Expressions
             return false;
         }
 
-        return Player?.BuffsDebuffs.Exists(buff => buff.IconNumber == icon) == true;
+        if (Player is not { } player)
+        {
+            return false;
+        }
+
+        foreach (BuffsDebuffs buff in player.BuffsDebuffs)
+        {
+            if (buff.IconNumber == icon)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool InGump(string keyword, Argument[] args, bool quiet)

@@ -43,7 +43,7 @@ public static partial class ScriptManager
         Timer.Stop();
     }
 
-    /// <summary>Forgets the runs and the macros of the install before; the tables stay registered.</summary>
+    /// <summary>Forgets the runs, the macros and the skill names of the install before; the tables stay registered.</summary>
     internal static void Reset()
     {
         Interpreter.StopScript();
@@ -54,6 +54,7 @@ public static partial class ScriptManager
         Recording = false;
         LastWalk = DateTime.MinValue;
         MacroDictionary.Clear();
+        RestoreSkillNames();
     }
 
     private static (uint Player, string Shard) WhoPlays()

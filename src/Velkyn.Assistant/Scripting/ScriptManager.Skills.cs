@@ -65,7 +65,9 @@ public static partial class ScriptManager
     ];
 
     /// <summary>The skill names a script may use, in lower case, and each one's skill index; the skill definitions replace them.</summary>
-    public static Dictionary<string, int> SkillMap { get; } = MapSkillNames();
+    public static Dictionary<string, int> SkillMap { get; } = new(StringComparer.Ordinal);
+
+    static ScriptManager() => RestoreSkillNames();
 
     /// <summary>The player's skill of a name in any letter case; an unknown name is a run-time error.</summary>
     public static Skill? GetSkill(string name)
@@ -80,17 +82,26 @@ public static partial class ScriptManager
         return null;
     }
 
-    private static Dictionary<string, int> MapSkillNames()
+    /// <summary>Takes the skill names of the skill definitions in place of those the language knows by itself.</summary>
+    public static void UseSkillNames(IReadOnlyDictionary<string, int> names)
     {
-        Dictionary<string, int> map = new(StringComparer.Ordinal);
+        SkillMap.Clear();
+        foreach ((string name, int index) in names)
+        {
+            SkillMap[name] = index;
+        }
+    }
+
+    /// <summary>Goes back to the names the language knows before any skill definitions are read.</summary>
+    internal static void RestoreSkillNames()
+    {
+        SkillMap.Clear();
         for (int index = 0; index < SkillNames.Length; index++)
         {
             foreach (string name in SkillNames[index])
             {
-                map[name] = index;
+                SkillMap[name] = index;
             }
         }
-
-        return map;
     }
 }

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
@@ -91,6 +92,7 @@ public sealed class ExpressionTests : IDisposable
         { "gumpexists 'any' or gumpexists 0x55 or ingump 0x55 'Yes'", false, [] },
         { "buffexists 'nosuch'", false, ["buffexists: not a valid buff name, check for buff names in bufficons.xml inside Data directory"] },
         { "@buffexists 'nosuch'", false, [] },
+        { "buffexists 'Bless' and not buffexists 'curse'", true, [] },
         { "dressing or organizing", false, [] },
         { "inregion", false, ["Expression inregion not yet supported."] },
         { "@waitingfortarget", false, ["Expression waitingfortarget not yet supported."] },
@@ -145,6 +147,7 @@ public sealed class ExpressionTests : IDisposable
         Interpreter.DestroyList("pets");
         Interpreter.RemoveTimer("walk");
         Journal.Clear();
+        PlayerData.BuffNames.Clear();
     }
 
     /// <summary>
@@ -181,6 +184,9 @@ public sealed class ExpressionTests : IDisposable
         Interpreter.PushList("pets", Word("0x123"), front: false, unique: false);
         Interpreter.PushList("pets", Word("0x125"), front: false, unique: false);
         Interpreter.SetTimer("walk", 1500);
+        PlayerData.BuffNames["bless"] = 1010;
+        PlayerData.BuffNames["curse"] = 1011;
+        player.BuffsDebuffs.Add(new BuffsDebuffs { IconNumber = 1010 });
         Journal.AddLine("Your pack is too heavy", MessageType.System);
         Journal.AddLine("Bob: vendor, buy", MessageType.Regular);
     }

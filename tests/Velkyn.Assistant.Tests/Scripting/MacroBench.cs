@@ -61,6 +61,10 @@ internal sealed class MacroBench : IDisposable
     {
         LogInAs(serial);
         Assistant.Header.OnConnected!();
+
+        // Entering the game reads the definition files of whatever data folder an earlier test left; these macros use
+        // the language's own skill names, and the tests of the skill definitions replace them themselves.
+        ScriptManager.RestoreSkillNames();
     }
 
     public void LogOut() => Assistant.Header.OnDisconnected!();

@@ -160,6 +160,17 @@ public sealed class MacroPlayTests
         Assert.Equal(["Unknown skill name: last"], bench.Assistant.TakeErrors());
     }
 
+    [Fact]
+    public void Knows_only_the_skill_definitions_names_once_they_are_read()
+    {
+        using var bench = new MacroBench();
+        ScriptManager.UseSkillNames(new Dictionary<string, int> { ["magery"] = 25, ["last"] = -1 });
+        Assert.Same(CindervaneObjects.Player!.Skills[25], ScriptManager.GetSkill("Magery"));
+        Assert.Null(ScriptManager.GetSkill("mage"));
+        Assert.Null(ScriptManager.GetSkill("last"));
+        Assert.Equal(["Unknown skill name: mage", "Unknown skill name: last"], bench.Assistant.TakeErrors());
+    }
+
     private static void Do(MacroBench bench, string step)
     {
         string[] words = step.Split(' ');

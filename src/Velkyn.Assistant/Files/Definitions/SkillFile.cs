@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Scripting;
 using Velkyn.IO.Resources.Characters;
 using Velkyn.Utility.Logging;
 using static Velkyn.Assistant.Files.XmlFileParser;
@@ -34,6 +35,7 @@ public static class SkillFile
         }
 
         HotKeys.SkillHotKeys.Initialize(definitions);
+        ScriptManager.UseSkillNames(definitions.SkillMap);
     }
 
     /// <summary>Replaces the client's skill lists, the sorted one as the skills windows sort it.</summary>
