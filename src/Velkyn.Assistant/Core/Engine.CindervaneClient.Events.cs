@@ -66,7 +66,7 @@ public static partial class Engine
             }
         }
 
-        private void OnPlayerPositionChanged(int x, int y, int z) => SeedPlayer()?.Position = new Point3D(x, y, z);
+        private void OnPlayerPositionChanged(int x, int y, int z) => CindervaneObjects.SeedPlayerFromClient()?.Position = new Point3D(x, y, z);
 
         private void OnClientClosing()
         {
@@ -78,7 +78,7 @@ public static partial class Engine
 
         private void OnConnected()
         {
-            SeedPlayer();
+            CindervaneObjects.SeedPlayerFromClient();
             ReadDefinitionsOnce();
             HotKeys.AgentHotKeys.Initialize();
             ScriptManager.OnLogin();
@@ -113,36 +113,6 @@ public static partial class Engine
             Organizer.ClearAll();
             Scavenger.ClearAll();
             Vendors.Buy.ClearAll();
-        }
-
-        /// <summary>
-        /// The player record, made from the client's own player when the assistant was switched on during a game and so
-        /// missed the login; none while the client has no player either.
-        /// </summary>
-        private static PlayerData? SeedPlayer()
-        {
-            if (CindervaneObjects.Player is { } known)
-            {
-                return known;
-            }
-
-            if (ClientWorld.Player is not { } client)
-            {
-                return null;
-            }
-
-            var player = new PlayerData(client.Serial)
-            {
-                Body = client.Graphic,
-                Hue = client.Hue,
-                Female = client.IsFemale,
-                Name = client.Name ?? string.Empty,
-                Notoriety = (byte)client.NotorietyFlag,
-                Position = new Point3D(client.X, client.Y, client.Z),
-            };
-            CindervaneObjects.AddMobile(player);
-            CindervaneObjects.Player = player;
-            return player;
         }
 
         private void OnFocusGained()

@@ -2,6 +2,7 @@ using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Core.Trackers;
 using Velkyn.Assistant.Packets;
@@ -29,16 +30,21 @@ public static partial class Engine
         // A hook may run inside another (a viewer that makes the client send), so a packet is lent out, not shared.
         private Packet? _sparePacket;
 
+        /// <summary>The options of this install, which its world model, filters and timers read.</summary>
+        public AssistantSettings Settings { get; } = new();
+
         /// <summary>Prepares a fresh assistant and fills the plug-in record with its callbacks; always true.</summary>
         public bool Install(PluginHeader header)
         {
             Timer.StopAll();
             PacketHandler.Clear();
             CindervaneObjects.Reset();
+            CindervaneObjects.Settings = Settings;
             Utility.ForgetWarnings();
             ForgetQueuesAndTrackers();
             PacketHandlers.Initialize();
             Filter.Initialize();
+            Settings.Filters.Changed += Filter.Follow;
             Spell.ForgetLastCast();
             SpecialMoves.ForgetLastToggle();
             DressList.ClearAll(-1);
@@ -47,11 +53,11 @@ public static partial class Engine
             HotKeys.Reset();
             HotKeys.Initialize();
             AssistantHotkeyButtonGump.PlayFunc = static name => HotKeys.PlayFunc(name);
-            ScriptManager.Reset();
-            AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
             Scavenger.Initialize();
             Vendors.Buy.Initialize();
             Vendors.Sell.Initialize();
+            ScriptManager.Reset();
+            AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;

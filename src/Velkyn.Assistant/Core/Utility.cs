@@ -43,14 +43,16 @@ public static class Utility
     internal static void ForgetWarnings() => _nextWarning = DateTime.MinValue;
 
     /// <summary>True when <paramref name="to"/> lies in the square of the given range around <paramref name="from"/>.</summary>
-    /// <remarks>Generic, so that a point held as a struct is not boxed on the way: the handlers test every move with it.</remarks>
+    /// <remarks>Generic, so that a position passed by value is not boxed: the searches run this for every entity at every step.</remarks>
     public static bool InRange<TFrom, TTo>(TFrom from, TTo to, int range)
         where TFrom : IPoint2D
         where TTo : IPoint2D =>
         to.X >= from.X - range && to.X <= from.X + range && to.Y >= from.Y - range && to.Y <= from.Y + range;
 
     /// <summary>The number of steps between two squares, diagonals counting as one.</summary>
-    public static int Distance(IPoint2D from, IPoint2D to) => Math.Max(Math.Abs(from.X - to.X), Math.Abs(from.Y - to.Y));
+    public static int Distance<TFrom, TTo>(TFrom from, TTo to)
+        where TFrom : IPoint2D
+        where TTo : IPoint2D => Math.Max(Math.Abs(from.X - to.X), Math.Abs(from.Y - to.Y));
 
     /// <summary>Moves a place one step in a direction; the running bit and any other high bits are ignored.</summary>
     public static void Offset(byte direction, ref int x, ref int y)

@@ -7,6 +7,9 @@ namespace Velkyn.Assistant.WorldModel;
 
 public static partial class CindervaneObjects
 {
+    private static Targeting.InternalSorter? _sorter;
+    private static Comparison<VykEntity>? _nearestFirst;
+
     /// <summary>The first item of the graphic and hue, within range of the player, that lies where the kind asks.</summary>
     public static VykItem? FindItemByType(int graphic, int hue = -1, int range = -1, ContainerType kind = ContainerType.Any)
     {
@@ -79,29 +82,52 @@ public static partial class CindervaneObjects
 
     private static int Reach(int range, bool restrict) => restrict ? Math.Min(range, ClientWorld.ClientViewRange) : range;
 
-    private static List<T> InRange<T>(IEnumerable<T> source, int range, bool restrict, bool sort)
+    /// <summary>Fills the list with what <see cref="ItemsInRange(int, bool, bool)"/> gives, for a caller that reuses one list.</summary>
+    internal static void ItemsInRange(int range, bool restrict, bool sort, List<VykItem> found) =>
+        InRange(Items.Values, range, restrict, sort, found);
+
+    private static List<T> InRange<T>(Dictionary<uint, T>.ValueCollection source, int range, bool restrict, bool sort)
         where T : VykEntity
     {
         var found = new List<T>();
+        InRange(source, range, restrict, sort, found);
+        return found;
+    }
+
+    private static void InRange<T>(Dictionary<uint, T>.ValueCollection source, int range, bool restrict, bool sort, List<T> found)
+        where T : VykEntity
+    {
         if (Player is not { } player)
         {
-            return found;
+            return;
         }
 
         Collect(source, player, Reach(range, restrict), keepPlayer: false, found);
         if (sort)
         {
-            found.Sort(Targeting.InternalSorter.For(player));
+            found.Sort(NearestFirst(player));
         }
-
-        return found;
     }
 
-    private static void Collect<T, TList>(IEnumerable<T> source, PlayerData player, int reach, bool keepPlayer, List<TList> found)
+    // Sorting through the comparer itself would make a new delegate at every sort, and a step sorts once.
+    private static Comparison<VykEntity> NearestFirst(PlayerData player)
+    {
+        Targeting.InternalSorter sorter = Targeting.InternalSorter.For(player);
+        if (!ReferenceEquals(sorter, _sorter) || _nearestFirst is null)
+        {
+            _sorter = sorter;
+            _nearestFirst = sorter.Compare;
+        }
+
+        return _nearestFirst;
+    }
+
+    private static void Collect<T, TList>(
+        Dictionary<uint, T>.ValueCollection source, PlayerData player, int reach, bool keepPlayer, List<TList> found)
         where T : TList
         where TList : VykEntity
     {
-        IPoint2D centre = player.Position;
+        Point3D centre = player.Position;
         foreach (T entity in source)
         {
             if ((keepPlayer || !ReferenceEquals(entity, player)) && Utility.InRange(centre, entity.WorldPosition, reach))

@@ -19,6 +19,7 @@ public sealed partial class PlayerData
 
     // Reused by every step, so that walking through a crowd makes no garbage.
     private readonly List<VykMobile> _mobilesScratch = [];
+    private readonly List<VykItem> _itemsScratch = [];
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -94,7 +95,7 @@ public sealed partial class PlayerData
     {
         _mobilesScratch.Clear();
         _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
-        IPoint2D centre = Position;
+        Point3D centre = Position;
         foreach (VykMobile mobile in _mobilesScratch)
         {
             if (!ReferenceEquals(mobile, this) && !Utility.InRange(centre, mobile.Position, VisRange))
@@ -108,8 +109,10 @@ public sealed partial class PlayerData
 
     private void ForgetFarItems()
     {
-        IPoint2D centre = Position;
-        foreach (VykItem item in CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true))
+        Point3D centre = Position;
+        _itemsScratch.Clear();
+        CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true, _itemsScratch);
+        foreach (VykItem item in _itemsScratch)
         {
             if (item.Deleted || !item.OnGround)
             {
@@ -129,5 +132,7 @@ public sealed partial class PlayerData
                 Scavenger.Scavenge(item);
             }
         }
+
+        _itemsScratch.Clear();
     }
 }

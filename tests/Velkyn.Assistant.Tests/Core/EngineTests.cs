@@ -152,6 +152,47 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
+    public void Switched_on_in_a_game_the_first_position_change_takes_the_clients_player_with_its_pack()
+    {
+        var client = new Velkyn.Game.Objects.PlayerMobile(7) { Name = "Ada", Strength = 50 };
+        Velkyn.Game.Objects.Item pack = Velkyn.Game.World.GetOrCreateItem(0x40000010);
+        pack.Layer = Velkyn.Game.Tables.Layer.Backpack;
+        client.PushToBack(pack);
+        Velkyn.Game.World.Player = client;
+        try
+        {
+            _assistant.Header.OnPlayerPositionChanged!(10, 20, 5);
+        }
+        finally
+        {
+            Velkyn.Game.World.Clear();
+        }
+
+        PlayerData player = Assert.IsType<PlayerData>(CindervaneObjects.Player);
+        Assert.Equal(("Ada", 50, new Point3D(10, 20, 5)), (player.Name, (int)player.Str, player.Position));
+        Assert.Equal(0x40000010u, player.Backpack?.Serial);
+    }
+
+    [Fact]
+    public void The_world_model_reads_the_installs_settings_and_their_filter_switches_switch_the_filters()
+    {
+        Assert.Same(Engine.Instance.Settings, CindervaneObjects.Settings);
+        var filters = Engine.Instance.Settings.Filters;
+
+        filters.Set(filters.Find("FilterDeath")!, true);
+        Assert.False(_assistant.Receive(0x2C, 0));
+        Assert.True(Filter.List.Single(filter => filter.Name == "Death").Enabled);
+
+        filters.Set(filters.Find("FilterDeath")!, false);
+        Assert.True(_assistant.Receive(0x2C, 0));
+
+        using var second = new InstalledAssistant();
+        Assert.Same(Engine.Instance.Settings, CindervaneObjects.Settings);
+        Assert.DoesNotContain(Engine.Instance.Settings.Filters.All, filter => filter.Enabled);
+        Assert.NotSame(filters, Engine.Instance.Settings.Filters);
+    }
+
+    [Fact]
     public void Disconnecting_stops_the_timers_and_forgets_the_world()
     {
         int ticks = 0;

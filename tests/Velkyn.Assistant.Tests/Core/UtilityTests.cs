@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Core;
 
@@ -53,6 +54,30 @@ public sealed class UtilityTests
         Assert.Equal((ushort)0xFFFF, Utility.ToUInt16("0xFFFF", 9));
         Assert.Equal(9u, Utility.ToUInt32("-1", 9));
         Assert.Equal(0xFFFFFFFFu, Utility.ToUInt32("0xFFFFFFFF ", 9));
+    }
+
+    [Fact]
+    public void A_timed_warning_shows_at_most_once_in_twenty_seconds_as_a_system_message()
+    {
+        using var assistant = new InstalledAssistant();
+        // The pause outlives an install, so step past any warning an earlier test left on the same stepped clock.
+        assistant.Clock.Step(TimeSpan.FromDays(1));
+        Utility.SendTimedWarning("Hi");
+        Assert.Empty(assistant.SentToClient);
+
+        assistant.Clock.Step(TimeSpan.FromSeconds(21));
+        CindervaneObjects.Player = new PlayerData(0x1234);
+        Utility.SendTimedWarning("Hi");
+        assistant.Clock.Step(TimeSpan.FromSeconds(5));
+        Utility.SendTimedWarning("Hi", MsgLevel.Info);
+        assistant.Clock.Step(TimeSpan.FromSeconds(15));
+        Utility.SendTimedWarning("Hi", MsgLevel.Info);
+
+        byte[] System = [(byte)'S', (byte)'y', (byte)'s', (byte)'t', (byte)'e', (byte)'m', .. new byte[24]];
+        byte[] Warning(byte hue) =>
+            [0xAE, 0x00, 0x36, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x00, 0x00, hue, 0x00, 0x03, (byte)'E', (byte)'N', (byte)'U', 0x00,
+                .. System, 0x00, (byte)'H', 0x00, (byte)'i', 0x00, 0x00];
+        Assert.Equal([Warning(53), Warning(89)], assistant.SentToClient);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tables.Spells;
 using Velkyn.IO.Resources.Characters;
@@ -195,6 +196,7 @@ public sealed class DefinitionFilesTests : IDisposable
         Assert.Equal([(ushort)400], _definitions.Humanoid);
         Assert.Equal([(ushort)747], _definitions.Transformation);
         Assert.Equal(["nightsight", "night sight"], _definitions.BuffNames.Keys);
+        Assert.Equal((1005, 1005), (PlayerData.BuffNames["nightsight"], PlayerData.BuffNames["night sight"]));
         Assert.Equal([("Fruits", "Apple", (ushort)0x09D0), ("Fruits", "Apple", (ushort)0x09D0)], _definitions.Foods);
     }
 

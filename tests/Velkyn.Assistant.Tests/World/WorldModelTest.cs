@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.IO.Resources.Tiles;
 
@@ -69,6 +70,8 @@ public abstract class WorldModelTest : IDisposable
     private static void Forget()
     {
         CindervaneObjects.Reset();
+        DragDropManager.Clear();
+        ActionQueue.Reset();
         PacketHandlers.UseNewStatus = false;
         PacketHandlers.Party.Clear();
     }

@@ -27,9 +27,12 @@ public sealed partial class AssistantSettings
     /// <summary>Whether a profile of that name exists; a name that does not leaves <see cref="LastProfile"/> as it is.</summary>
     public Func<string, bool> ProfileExists { get; set; } = _ => true;
 
-    /// <summary>The player's view range, which <see cref="SmartTargetRangeValue"/> reads while no range is set.</summary>
-    // TODO(#21): read the player record's view range once it exists.
-    public Func<byte> PlayerViewRange { get; set; } = () => World.ClientViewRange;
+    /// <summary>
+    /// The player's view range, which <see cref="SmartTargetRangeValue"/> reads while no range is set: the player record's,
+    /// or the client's while there is no record.
+    /// </summary>
+    public Func<byte> PlayerViewRange { get; set; } =
+        () => CindervaneObjects.Player is { } player ? (byte)player.VisRange : World.ClientViewRange;
 
     /// <summary>The switches of the packet filters, in the order the window shows them.</summary>
     public FilterSwitches Filters { get; } = new();

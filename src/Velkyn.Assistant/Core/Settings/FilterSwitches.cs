@@ -12,7 +12,7 @@ public sealed class FilterSwitches
 
     private readonly FilterSwitch[] _switches = [.. Names.Select(name => new FilterSwitch(name))];
 
-    /// <summary>Raised with a switch whose state changed.</summary>
+    /// <summary>Raised with a switch whose state changed; the install switches the registered filter of the same name with it.</summary>
     public event Action<FilterSwitch>? Changed;
 
     public IReadOnlyList<FilterSwitch> All => _switches;
@@ -26,7 +26,6 @@ public sealed class FilterSwitches
         if (filter.Enabled != enabled)
         {
             filter.Enabled = enabled;
-            // TODO(#21): switch the registered filter of the same name on or off with it.
             Changed?.Invoke(filter);
         }
     }

@@ -1,9 +1,10 @@
 using System.Xml.Linq;
+using Velkyn.Assistant.WorldModel;
 using static Velkyn.Assistant.Files.XmlFileParser;
 
 namespace Velkyn.Assistant.Files.Definitions;
 
-/// <summary>Reads bufficons.xml: the buff icon number of each buff name.</summary>
+/// <summary>Reads bufficons.xml: the buff icon number of each buff name, which the player record's buff names are too.</summary>
 public static class BuffIconFile
 {
     public static void Load(string path, AssistantDefinitions definitions)
@@ -13,7 +14,6 @@ public static class BuffIconFile
             return;
         }
 
-        // TODO(#21): the player record's buff names are these.
         foreach (XElement icon in root.Descendants("icon"))
         {
             uint id = GetAttributeUInt(icon, "id", 0);
@@ -22,6 +22,7 @@ public static class BuffIconFile
                 foreach (string key in AssistantDefinitions.KeysOf(name))
                 {
                     definitions.BuffNames[key] = id;
+                    PlayerData.BuffNames[key] = (int)id;
                 }
             }
         }

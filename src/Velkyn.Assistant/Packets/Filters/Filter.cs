@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Packets.Filters;
@@ -8,7 +9,7 @@ public abstract class Filter
     protected Filter(string name)
     {
         Name = name;
-        XmlName = "Filter" + name.Replace(" ", string.Empty, StringComparison.Ordinal).Replace("'", string.Empty, StringComparison.Ordinal);
+        XmlName = FilterSwitch.XmlNameOf(name);
         m_Callback = OnFilter;
     }
 
@@ -39,6 +40,10 @@ public abstract class Filter
     }
 
     public static void Register(Filter filter) => List.Add(filter);
+
+    /// <summary>Switches the registered filter that has the switch's profile entry name as the switch is.</summary>
+    public static void Follow(FilterSwitch filterSwitch) =>
+        List.Find(filter => filter.XmlName == filterSwitch.XmlName)?.OnCheckChanged(filterSwitch.Enabled);
 
     public override string ToString() => Name;
 

@@ -81,8 +81,9 @@ public sealed class EquipRequest : PacketWriter
 /// <summary>Drops the held item at a place, in a container or on the ground; newer clients add the item's grid cell.</summary>
 public sealed class DropRequest : PacketWriter
 {
+    /// <summary>A drop with the grid cell the world model has for the item; 0 for an item it does not know.</summary>
     public DropRequest(uint item, Point3D p, uint dest)
-        : this(item, p, dest, gridIndex: CindervaneObjects.FindItem(item)?.GridNum ?? 0)
+        : this(item, p, dest, CindervaneObjects.FindItem(item)?.GridNum ?? 0)
     {
     }
 

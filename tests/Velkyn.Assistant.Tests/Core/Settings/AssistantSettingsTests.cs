@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Core.Settings;
 
@@ -125,6 +126,22 @@ public sealed class AssistantSettingsTests
         Assert.Equal(ViewRange, _settings.SmartTargetRangeValue);
         _settings.SmartTargetRange = true;
         Assert.Equal(5, _settings.SmartTargetRangeValue);
+    }
+
+    [Fact]
+    public void Without_a_limit_the_target_range_is_the_player_records_view_range_else_the_clients()
+    {
+        var settings = new AssistantSettings();
+        Assert.Equal(Velkyn.Game.World.ClientViewRange, settings.SmartTargetRangeValue);
+        CindervaneObjects.Player = new PlayerData(0x1234) { VisRange = 9 };
+        try
+        {
+            Assert.Equal(9, settings.SmartTargetRangeValue);
+        }
+        finally
+        {
+            CindervaneObjects.Reset();
+        }
     }
 
     [Fact]

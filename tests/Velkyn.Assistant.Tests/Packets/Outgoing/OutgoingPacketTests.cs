@@ -77,6 +77,22 @@ public sealed class OutgoingPacketTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_takes_the_grid_cell_the_world_model_knows_and_0_for_an_unknown_item()
+    {
+        UseVersion((ClientVersion)0x06000108);
+        CindervaneObjects.AddItem(new VykItem(0x40000001) { GridNum = 7 });
+        try
+        {
+            Assert.Equal(Hex("08 40000001 0064 00C8 FB 07 40000002"), new DropRequest(0x40000001, new Point3D(100, 200, -5), 0x40000002).ToArray());
+            Assert.Equal(Hex("08 40000005 0064 00C8 FB 00 40000002"), new DropRequest(0x40000005, new Point3D(100, 200, -5), 0x40000002).ToArray());
+        }
+        finally
+        {
+            CindervaneObjects.Reset();
+        }
+    }
+
+    [Fact]
     public void Messages_upper_case_the_language_and_fall_back_to_enu()
     {
         Assert.Equal(Hex("454E55 00"), new UnicodeMessage(1, 2, 0, 5, 3, "enu", null, null).ToArray()[14..18]);
