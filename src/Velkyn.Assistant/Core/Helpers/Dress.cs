@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 
@@ -92,12 +93,7 @@ public static class Dress
         Equip(remembered, LayerFor(remembered));
     }
 
-    // TODO(#22): the layer the dress agent gives the item (DressList.GetLayerFor), which prefers its own layer 1 to 24 over the tile data's
-    private static Layer LayerFor(VykItem item) => item.Layer;
+    private static Layer LayerFor(VykItem item) => DressList.GetLayerFor(item);
 
-    private static VykItem? UndressBagFor(VykItem item)
-    {
-        // TODO(#22): the undress bag of the dress list that holds the item, when it is on the player or within 2 tiles (DressList.FindUndressBag)
-        return CindervaneObjects.Player?.Backpack;
-    }
+    private static VykItem? UndressBagFor(VykItem item) => DressList.FindUndressBag(item);
 }
