@@ -33,7 +33,7 @@ public static class Dress
     {
         if (layer is < Layer.FirstValid or > Layer.LastUserValid
             || CindervaneObjects.Player?.GetItemOnLayer(layer) is not { } worn
-            || UndressBagFor(worn) is not { } bag)
+            || DressList.FindUndressBag(worn) is not { } bag)
         {
             return false;
         }
@@ -68,7 +68,7 @@ public static class Dress
     {
         if (player.GetItemOnLayer(hand) is { } held)
         {
-            Unequip(LayerFor(held));
+            Unequip(DressList.GetLayerFor(held));
             remembered = held;
             return;
         }
@@ -87,13 +87,9 @@ public static class Dress
         // The other hand's move is queued first, so it leaves before the item goes on.
         if (player.GetItemOnLayer(otherHand) is { } other && (other.IsTwoHanded || remembered.IsTwoHanded))
         {
-            Unequip(LayerFor(other));
+            Unequip(DressList.GetLayerFor(other));
         }
 
-        Equip(remembered, LayerFor(remembered));
+        Equip(remembered, DressList.GetLayerFor(remembered));
     }
-
-    private static Layer LayerFor(VykItem item) => DressList.GetLayerFor(item);
-
-    private static VykItem? UndressBagFor(VykItem item) => DressList.FindUndressBag(item);
 }

@@ -31,7 +31,7 @@ public static partial class PacketHandlers
             args.Block = !PlayerData.DoubleClick(serial, silent: false);
         }
 
-        if (IsItem(serial) && ClientWorld.Player is not null && player is not null)
+        if (IsItemSerial(serial) && ClientWorld.Player is not null && player is not null)
         {
             player.LastObject = serial;
         }
@@ -188,8 +188,4 @@ public static partial class PacketHandlers
 
         _ParentLifted = null;
     }
-
-    private static bool IsItem(uint serial) => serial is >= 0x40000000 and <= 0x7FFFFFFF;
-
-    private static bool IsMobile(uint serial) => serial is >= 1 and <= 0x3FFFFFFF;
 }

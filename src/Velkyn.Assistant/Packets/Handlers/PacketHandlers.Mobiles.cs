@@ -112,7 +112,7 @@ public static partial class PacketHandlers
     private static void ReadWornItems(Packet p, VykMobile wearer, PlayerData player, ushort highlight)
     {
         bool newLayout = Engine.UseNewMobileIncoming;
-        for (uint serial = p.ReadUInt(); IsItem(serial); serial = p.ReadUInt())
+        for (uint serial = p.ReadUInt(); IsItemSerial(serial); serial = p.ReadUInt())
         {
             VykItem? item = CindervaneObjects.FindItem(serial);
             bool isNew = item is null;
@@ -157,7 +157,7 @@ public static partial class PacketHandlers
     private static void RemoveObject(Packet p, PacketHandlerEventArgs args)
     {
         uint serial = p.ReadUInt();
-        if (IsMobile(serial))
+        if (IsMobileSerial(serial))
         {
             if (CindervaneObjects.FindMobile(serial) is { } mobile && mobile != CindervaneObjects.Player)
             {

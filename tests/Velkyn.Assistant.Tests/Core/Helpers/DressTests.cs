@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.WorldModel;
 
@@ -21,6 +22,20 @@ public sealed class DressTests : PlayerTest
         Step(601);
         Assert.Equal([Hex("07 40000060 0001"), Hex("13 40000060 01 00000001")], TakeSent());
         Assert.Empty(TakeMessages());
+    }
+
+    [Fact]
+    public void A_weapon_a_dress_list_holds_is_put_away_into_that_lists_undress_bag()
+    {
+        const uint Bag = 0x40000070;
+        Item(Bag, Pack);
+        Worn(0x40000060, Sword, Layer.RightHand);
+        var list = new DressList("Fight") { UndressBag = Bag };
+        list.LayerItems[Layer.RightHand] = new DressItem(0x40000060, Sword, usesType: false);
+        DressList.DressLists.Add(list);
+
+        Dress.ToggleRight();
+        Assert.Equal([Hex("07 40000060 0001"), Hex("08 40000060 FFFF FFFF 00 00 40000070")], TakeSent());
     }
 
     [Fact]
