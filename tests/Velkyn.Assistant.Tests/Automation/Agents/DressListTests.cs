@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
+using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
@@ -185,6 +186,19 @@ public sealed class DressListTests : AgentTest
 
         Assert.Equal(0x40000041u, DressList.FindUndressBag(shirt)?.Serial);
         Assert.Equal(Pack.Serial, DressList.FindUndressBag(Wear(0x40000011, Pants))?.Serial);
+    }
+
+    [Fact]
+    public void Taking_off_a_worn_item_by_its_layer_puts_it_into_the_undress_bag_of_its_list()
+    {
+        Wear(0x40000010, Shirt);
+        Carry(0x40000041, BagGraphic);
+        DressList.DressLists.Add(Listed((Layer.Shirt, new DressItem(0x40000010, Shirt, usesType: false))));
+        DressList.DressLists[0]!.UndressBag = 0x40000041;
+
+        Assert.True(Dress.Unequip(Layer.Shirt));
+
+        Assert.Equal([Hex("07 40000010 0001"), Hex("08 40000010 FFFF FFFF 00 00 40000041")], TakeSent());
     }
 
     [Fact]
