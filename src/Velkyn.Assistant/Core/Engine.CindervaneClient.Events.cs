@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Core.Timers;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
@@ -108,6 +109,7 @@ public static partial class Engine
             Timer.StopAll();
             DragDropManager.Clear();
             ActionQueue.Reset();
+            Ping.Reset();
             CindervaneObjects.ClearAll();
             DressList.ClearAll(-1);
             Organizer.ClearAll();

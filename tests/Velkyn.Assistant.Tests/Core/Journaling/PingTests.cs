@@ -38,6 +38,19 @@ public sealed class PingTests : PlayerTest
             TakeMessages());
     }
 
+    [Fact]
+    public void A_series_ends_with_its_connection_so_an_answer_on_the_next_one_goes_to_the_client()
+    {
+        Ping.StartPing(3);
+        Assert.Equal([Hex("73 07")], TakeSent());
+
+        Assistant.Header.OnDisconnected!();
+        Step(20);
+
+        Assert.False(Ping.Response(7));
+        Assert.Empty(TakeSent());
+    }
+
     [Theory]
     [InlineData(0, 5)]
     [InlineData(-1, 5)]
