@@ -9,6 +9,7 @@ using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.UI;
 using Velkyn.Platform.Input;
@@ -84,7 +85,11 @@ public static partial class Engine
             ReadDefinitionsOnce();
             HotKeys.AgentHotKeys.Initialize();
             ScriptManager.OnLogin();
-            UIManager.Add(CindervaneObjects.Gump);
+            // Only a client that shows windows gets the window, and with it the configuration and the profile.
+            if (Client.Game is not null)
+            {
+                UIManager.Add(CindervaneObjects.Gump);
+            }
         }
 
         /// <summary>
