@@ -154,7 +154,7 @@ public static partial class XmlFileParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Exception in {readerName}: {e.Message}");
+            Tell($"{Path.GetFileName(path)} could not be read: {e.Message}");
             return null;
         }
     }

@@ -217,6 +217,23 @@ public sealed class ProfileFileTests : AssistantHomeTest
     }
 
     [Fact]
+    public void The_actions_of_lists_a_profile_lacks_go_with_them_and_take_their_key_bindings_along()
+    {
+        Profile("""<dresslist name="Dress-1" /><organizer><group name="Organizer-1" /></organizer>""");
+        Assert.True(HotKeys.HasAction("agents.undress.dress-1"));
+
+        Profile("""
+            <hotkeys>
+             <hotkey action="agents.dress.dress-1" key="0x441" />
+             <hotkey action="agents.organizer.organizer-1" key="0x442" />
+            </hotkeys>
+            """);
+
+        Assert.False(HotKeys.HasAction("agents.undress.dress-1"));
+        Assert.Empty(HotKeys.AllHotKeys);
+    }
+
+    [Fact]
     public void Organizer_groups_drop_repeated_kinds_and_name_unnamed_ones_after_their_tile()
     {
         Profile("""
