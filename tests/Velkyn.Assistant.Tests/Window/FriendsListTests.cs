@@ -43,6 +43,8 @@ public sealed class FriendsListTests : WindowFixture
         Assert.Equal("Friend List: Target mobile to add", TextsToClient().Single());
         AnswerCursor(0x40);
         Assert.Equal("Di", Settings.FriendDictionary[0x40]);
+        Bench.Step();
+        Assert.Equal("Di: 0x40", Rows(window)[^1].TextLabel.Text);
     }
 
     private static NiceButton[] Rows(AssistantGump window) =>
