@@ -50,6 +50,7 @@ public static partial class Targeting
         m_FromGrabHotKey = false;
         m_HasTarget = false;
         m_ClientTarget = false;
+        m_FilterCancel.Add(InternalCursorID);
         Engine.Instance.SendToClient(new CancelTarget(InternalCursorID));
         EndIntercept(out _, out _);
     }
