@@ -88,6 +88,18 @@ public sealed class TargetingCursorTests : TargetingTest
     }
 
     [Fact]
+    public void Cancelling_an_own_cursor_that_is_not_shown_swallows_no_later_escape()
+    {
+        int cancels = 0;
+        Targeting.CancelOneTimeTarget();
+        Targeting.OneTimeTarget(false, null, () => cancels++);
+
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.Intercepting);
+    }
+
+    [Fact]
     public void A_target_given_to_an_own_cursor_whose_callback_targets_again_queues_that_target()
     {
         Targeting.OneTimeTarget(false, (_, _, _, _) => Targeting.Target(PlayerSerial, forceQ: true), null);
