@@ -1,7 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
-using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Tests.WorldModel;
 using Velkyn.Assistant.WorldModel;
 using static Velkyn.Assistant.Tests.Wire;
@@ -84,7 +83,9 @@ public sealed class ActionTests : WorldModelTest
         Assert.Equal(0u, _player.LastObject);
 
         HotKeys.OnMountChosen(0);
-        Assert.Equal((AssistantSettings.NoMount, 0u), (CindervaneObjects.Settings.MountSerial, _player.LastObject));
+        Assert.Equal((0u, 0u), (CindervaneObjects.Settings.MountSerial, _player.LastObject));
+        HotKeys.PlayFunc("combat.bandage.mount");
+        Assert.Equal(0u, _player.LastObject);
 
         HotKeys.OnMountChosen(0x1234);
         Assert.Equal((0x1234u, 0x40000002u), (CindervaneObjects.Settings.MountSerial, _player.LastObject));
