@@ -54,9 +54,13 @@ public static partial class Targeting
     {
         if (m_Intercept)
         {
+            // The cursor is down before the callback runs, so a target the callback asks for waits for the next cursor.
+            EndCursor();
             OneTimeResponse(info);
+            return;
         }
-        else if (m_HasTarget)
+
+        if (m_HasTarget)
         {
             info.TargID = m_CurrentID;
             m_LastTarget = info;
@@ -69,6 +73,11 @@ public static partial class Targeting
             m_QueueTarget = SimpleTargetAction;
         }
 
+        EndCursor();
+    }
+
+    private static void EndCursor()
+    {
         CancelClientTarget();
         m_HasTarget = false;
         m_FromGrabHotKey = false;
