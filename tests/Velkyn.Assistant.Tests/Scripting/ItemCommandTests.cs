@@ -74,7 +74,10 @@ public sealed class ItemCommandTests : IDisposable
         { "clearhands LEFT", [], ["0: [32] Usage: clearhands ('left'/'right'/'both')"] },
         // The sword in hand goes into the backpack, the undress bag of a list-less item.
         { "clearhands both", ["07 40 00 00 05 00 01", "08 40 00 00 05 FF FF FF FF 00 00 40 00 00 01"], [] },
+        { "togglehands right", ["07 40 00 00 05 00 01", "08 40 00 00 05 FF FF FF FF 00 00 40 00 00 01"], [] },
+        { "togglehands", [], ["0: [32] Usage: togglehands ('left'/'right')"] },
         { "dress 'nosuch'", [], ["0: [32] 'nosuch not found' - dress"] },
+        { "bandageself", ["06 40 00 00 06"], [] },
         { "toggleautoloot\ntoggleautoloot", [], ["0: [63] AutoLoot Enabled", "1: [89] AutoLoot Disabled"] },
         { "equipitem 0x40000009 1", [], [] },
         { "equipitem 0x40000009", [], ["0: [32] Usage: equipitem (serial) (layer)"] },
@@ -103,6 +106,27 @@ public sealed class ItemCommandTests : IDisposable
         string item = CindervaneObjects.FindItem(0x40000003)!.Name + " 0x40000003";
         Assert.Equal([$"0: [32] 'invalid source '0x40000002' or destination '0x40000999' for item '{item}'' - movetype"], Shown());
         Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Without_bandages_even_a_quiet_bandage_warns_the_player()
+    {
+        CindervaneObjects.FindItem(0x40000006)!.Container = CindervaneObjects.FindItem(0x40000008);
+        Play("@bandage 0x100\nbandageself");
+        _bench.Tick(2);
+
+        Assert.Equal(["0: [53] No bandages found", "1: [53] No bandages found"], Shown());
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Togglescavenger_flips_the_scavenger_switch()
+    {
+        bool before = Velkyn.Assistant.Automation.Agents.Scavenger.Enabled;
+        Play("togglescavenger");
+        Assert.NotEqual(before, Velkyn.Assistant.Automation.Agents.Scavenger.Enabled);
+        Play("togglescavenger");
+        Assert.Equal(before, Velkyn.Assistant.Automation.Agents.Scavenger.Enabled);
     }
 
     [Fact]
