@@ -51,6 +51,9 @@ public sealed class ItemCommandTests : IDisposable
         // An amount as the third argument is not read: the whole stack goes, to no place in the bag.
         { "moveitem 0x40000010 0x40000002 5", ["07 40 00 00 10 00 32", "08 40 00 00 10 FF FF FF FF 00 00 40 00 00 02"], [] },
         { "moveitem 0x40000010 0x40000002 0 0 0", ["07 40 00 00 10 00 32", "08 40 00 00 10 FF FF FF FF 00 00 40 00 00 02"], [] },
+        // Any puts it back where it is: the bag's ore into the bag at 60, 70; the worn sword, with no container, on the ground.
+        { "moveitem 0x40000003 any 60 70 0", ["07 40 00 00 03 00 01", "08 40 00 00 03 00 3C 00 46 00 00 40 00 00 02"], [] },
+        { "moveitem 0x40000005 any 99 98 0", ["07 40 00 00 05 00 01", "08 40 00 00 05 00 63 00 62 00 00 FF FF FF FF"], [] },
         { "moveitem 0x40000999 backpack", [], ["0: [32] 'invalid item '0x40000999'' - moveitem"] },
         { "moveitem 0x40000010 0", [], ["0: [32] 'invalid destination '0x00000000'' - moveitem"] },
         // From the ground at 101, 101, 0 moved by 1, -1, 5.
