@@ -1,8 +1,8 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.WorldModel;
 using CharacterSpeedType = Velkyn.Game.Tables.CharacterSpeedType;
-using MovementSpeed = Velkyn.Game.Tables.MovementSpeed;
 using ClientWorld = Velkyn.Game.World;
+using MovementSpeed = Velkyn.Game.Tables.MovementSpeed;
 
 namespace Velkyn.Assistant.Scripting;
 
