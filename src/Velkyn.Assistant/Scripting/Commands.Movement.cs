@@ -30,6 +30,7 @@ public static partial class Commands
 
     // The walk or run statement that filled the queue, cleared when its last step is taken.
     private static RunningStatement? _moveStatement;
+    private static bool _turnedForStep;
 
     private static bool Walk(string command, Argument[] args, bool quiet, bool force) => Move(command, args, quiet, run: false);
 
@@ -74,8 +75,18 @@ public static partial class Commands
         }
 
         ScriptManager.LastWalk = now.AddMilliseconds(MovementSpeed.TimeToCompleteMovement(run, MovesFast()));
-        Direction step = _MoveDirection.Dequeue();
-        TurnTowards(step);
+        Direction step = _MoveDirection.Peek();
+
+        // The client drops a step asked for while it turns, so a turn gets a call of its own; once only, so a player
+        // who cannot turn still gets his steps asked for.
+        if (!_turnedForStep && TurnTowards(step))
+        {
+            _turnedForStep = true;
+            return false;
+        }
+
+        _turnedForStep = false;
+        _MoveDirection.Dequeue();
         Engine.Instance.RequestMove((int)step, run);
         if (_MoveDirection.Count > 0)
         {
@@ -90,6 +101,7 @@ public static partial class Commands
     private static bool FillSteps(Argument[] args, RunningStatement statement)
     {
         _MoveDirection.Clear();
+        _turnedForStep = false;
         foreach (Argument argument in args)
         {
             if (_Directions.TryGetValue(argument.AsString(), out Direction direction))
@@ -102,13 +114,16 @@ public static partial class Commands
         return _moveStatement is not null;
     }
 
-    /// <summary>Asks for a turn when the player faces elsewhere: a request towards another facing turns without a step.</summary>
-    private static void TurnTowards(Direction direction)
+    /// <summary>Asks for a turn when the player faces elsewhere, since a request towards another facing turns without a step; true when it did.</summary>
+    private static bool TurnTowards(Direction direction)
     {
-        if (CindervaneObjects.Player is { } player && ((byte)player.Direction & 7) != (byte)direction)
+        if (CindervaneObjects.Player is not { } player || ((byte)player.Direction & 7) == (byte)direction)
         {
-            Engine.Instance.RequestMove((int)direction, false);
+            return false;
         }
+
+        Engine.Instance.RequestMove((int)direction, false);
+        return true;
     }
 
     /// <summary>The client's player steps at the mounted pace: riding, flying, or in one of the fast speed modes.</summary>

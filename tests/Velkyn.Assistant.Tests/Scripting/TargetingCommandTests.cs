@@ -15,7 +15,7 @@ namespace Velkyn.Assistant.Tests.Scripting;
 /// </summary>
 public sealed class TargetingCommandTests
 {
-    private const int Ticks = 30;
+    private const int Ticks = 55;
     private const string Answer1 = "6C 00 00 00 00 01 00 00 00 20 00 03 E8 03 EA 00 00 00 11";
 
     /// <summary>
@@ -73,10 +73,10 @@ public sealed class TargetingCommandTests
         { "@getenemy", [], ["0: [32] Usage: getenemy ('innocent'/'criminal'/'enemy'/'murderer'/'friend'/'gray'/'invulnerable'/'any') ['humanoid'/'transformation'/'nearest'/'closest']"] },
         { "addfriend\nnote on", ["1: answer 0x2000"], ["1: [89] Friend List: Adding an orc 0x00002000", "3: note on"] },
 
-        // Walking, running and turning.
-        { "walk north east", [], ["0: move 0 walk", "25: move 2 walk", "25: move 2 walk"] },
+        // Walking, running and turning; a step the player does not face turns him first, and takes its step a step's time later.
+        { "walk north east", [], ["0: move 0 walk", "25: move 2 walk", "50: move 2 walk"] },
         { "walk nowhere\nnote on", [], ["1: note on"] },
-        { "run west", [], ["0: move 6 walk", "0: move 6 run"] },
+        { "run west", [], ["0: move 6 walk", "13: move 6 run"] },
         { "turn north", [], [] },
         { "turn south", [], ["0: move 4 walk"] },
         { "walk", [], ["0: [32] Usage: walk ('direction')"] },
