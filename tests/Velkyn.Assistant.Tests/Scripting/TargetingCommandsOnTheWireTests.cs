@@ -14,7 +14,8 @@ namespace Velkyn.Assistant.Tests.Scripting;
 /// <summary>Macros of the targeting, movement and combat commands, played by the real client in the sample shard's world.</summary>
 public sealed class TargetingCommandsOnTheWireTests : IDisposable
 {
-    private readonly AgentsOnTheWire _wire = new(static () => CindervaneObjects.FindMobile(Orrin.Serial) is not null, new GameTimeClock());
+    private readonly AgentsOnTheWire _wire = new(
+        static () => ClientWorld.Mobiles.FirstOrDefault(IsOrrin) is { } orrin && CindervaneObjects.FindMobile(orrin.Serial) is not null, new GameTimeClock());
 
     public TargetingCommandsOnTheWireTests()
     {
@@ -24,7 +25,7 @@ public sealed class TargetingCommandsOnTheWireTests : IDisposable
         _wire.Shard.Received.Clear();
     }
 
-    private static Mobile Orrin => ClientWorld.Mobiles.First(mobile => mobile.Name == "Orrin");
+    private static Mobile Orrin => ClientWorld.Mobiles.First(IsOrrin);
 
     private static string OrrinBytes => AgentsOnTheWire.Bytes(Orrin.Serial);
 
@@ -102,6 +103,8 @@ public sealed class TargetingCommandsOnTheWireTests : IDisposable
         // The player starts facing east, so the north step has a turn before it and the east step a turn back.
         Assert.Equal([0, 0, 2, 2], _wire.Shard.Received.Pending.Where(packet => packet[0] == 0x02).Select(packet => packet[1] & 7));
     }
+
+    private static bool IsOrrin(Mobile mobile) => mobile.Name == "Orrin";
 
     /// <summary>Plays a macro as its hotkey would, then lets the frames run.</summary>
     private void Play(string text)
