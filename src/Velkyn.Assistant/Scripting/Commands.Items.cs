@@ -12,9 +12,6 @@ public static partial class Commands
     private const uint LastSerial = 0x7FFFFFFF;
     private const uint AnyColor = 0xFFFFFFFF;
 
-    // Candidates of one usetype; one list serves every search.
-    private static readonly List<VykEntity> _candidates = [];
-
     /// <summary>An internal target or a wait of promptalias, addfriend, removefriend or waitforcontents is pending; the four share it.</summary>
     private static bool _hasAction;
 
@@ -47,28 +44,14 @@ public static partial class Commands
         }
 
         uint graphic = args[0].AsUInt();
-        uint color = args.Length >= 2 ? ColorOf(args[1]) : AnyColor;
+        uint? color = args.Length >= 2 ? ColorOf(args[1]) : null;
         string source = args.Length >= 3 ? args[2].AsString() : string.Empty;
         bool ground = IsWord(source, "ground");
         uint? container = args.Length >= 3 && !ground && !IsWord(source, "world") && !IsWord(source, "any") ? args[2].AsSerial() : null;
-        int range = args.Length >= 4 && !IsWord(args[3].AsString(), "any") ? (int)Math.Min(args[3].AsUInt(), int.MaxValue) : -1;
+        int? range = args.Length >= 4 && !IsWord(args[3].AsString(), "any") ? (int)Math.Min(args[3].AsUInt(), int.MaxValue) : null;
 
-        _candidates.Clear();
-        if (container is { } serial)
-        {
-            // The first of the graphic that passes every filter, not merely the first of the graphic.
-            if (SourceContainer(serial, source, quiet) is { } holder && FirstInside(holder, graphic, color, range) is { } inside)
-            {
-                _candidates.Add(inside);
-            }
-        }
-        else
-        {
-            CollectInWorld(graphic, color, range, ground);
-        }
-
-        uint found = _candidates.Count == 0 ? 0 : _candidates[Utility.Random(_candidates.Count)].Serial;
-        _candidates.Clear();
+        var filters = new Expressions.Filters(color, ground, container, source, Amount: null, range);
+        uint found = graphic <= ushort.MaxValue ? Expressions.PickByType((ushort)graphic, filters, quiet) ?? 0 : 0;
         if (found == 0)
         {
             ScriptManager.Error(quiet, "Script Error: Couldn't find '" + args[0].AsString() + "'");
@@ -148,76 +131,21 @@ public static partial class Commands
         return true;
     }
 
-    /// <summary>A colour argument: "any", -1 and 0xFFFFFFFF all mean any colour.</summary>
-    private static uint ColorOf(Argument arg)
+    /// <summary>A colour argument; "any", -1 and 0xFFFFFFFF all mean any colour, given as none.</summary>
+    private static uint? ColorOf(Argument arg)
     {
         if (IsWord(arg.AsString(), "any") || arg.AsInt(false) == -1)
         {
-            return AnyColor;
+            return null;
         }
 
-        return arg.AsUInt();
-    }
-
-    /// <summary>The mobiles in view of the graphic's body; when there is none, the items outside the bank.</summary>
-    private static void CollectInWorld(uint graphic, uint color, int range, bool ground)
-    {
-        foreach (VykMobile mobile in CindervaneObjects.MobilesInRange())
-        {
-            if (mobile.Body == graphic && Passes(mobile, color, range))
-            {
-                _candidates.Add(mobile);
-            }
-        }
-
-        if (_candidates.Count > 0)
-        {
-            return;
-        }
-
-        foreach (VykItem item in CindervaneObjects.Items.Values)
-        {
-            if (item.ItemID == graphic && !item.IsInBank && (!ground || item.OnGround) && Passes(item, color, range))
-            {
-                _candidates.Add(item);
-            }
-        }
-    }
-
-    private static VykItem? FirstInside(VykItem container, uint graphic, uint color, int range)
-    {
-        foreach (VykItem item in container.Contents())
-        {
-            if (item.ItemID == graphic && Passes(item, color, range))
-            {
-                return item;
-            }
-        }
-
-        return null;
+        uint color = arg.AsUInt();
+        return color == AnyColor ? null : color;
     }
 
     private static bool Passes(VykEntity entity, uint color, int range) =>
         (color == AnyColor || entity.Hue == color)
         && (range < 0 || (CindervaneObjects.Player is { } player && Utility.InRange(player.Position, entity.WorldPosition, range)));
-
-    private static VykItem? SourceContainer(uint serial, string source, bool quiet)
-    {
-        VykItem? container = CindervaneObjects.FindItem(serial);
-        string? error = container switch
-        {
-            null => "Script Error: Couldn't find source '" + source + "'",
-            { IsContainer: false } => "Script Error: Source '" + source + "' is not a container!",
-            _ => null,
-        };
-        if (error is null)
-        {
-            return container;
-        }
-
-        ScriptManager.Error(quiet, error);
-        return null;
-    }
 
     /// <summary>Double-clicks straight to the shard, then holds the script for the action delay.</summary>
     private static bool UseNow(uint serial)

@@ -33,7 +33,7 @@ public static partial class Commands
 
         if (anywhere)
         {
-            destination = item.GetContainerSerial();
+            destination = ContainerOf(item);
         }
 
         int amount = AmountOf(args, 5, item);
@@ -73,7 +73,7 @@ public static partial class Commands
 
         if (anywhere)
         {
-            destination = item.GetContainerSerial();
+            destination = ContainerOf(item);
         }
 
         Point3D from = ground || (anywhere && destination == 0) ? item.WorldPosition : item.Position;
@@ -178,6 +178,14 @@ public static partial class Commands
         DragDropManager.DragDrop(food, target, Point3D.MinusOne, amount > 0 ? amount : food.Amount);
         return true;
     }
+
+    /// <summary>The container the item lies in, known or by serial alone; 0 for an item worn or on the ground.</summary>
+    private static uint ContainerOf(VykItem item) => item.Container switch
+    {
+        VykItem container => container.Serial,
+        uint serial => serial,
+        _ => 0,
+    };
 
     /// <summary>Drops on the serial, or on the ground for 0.</summary>
     private static void Drop(VykItem item, uint destination, Point3D at, int amount)

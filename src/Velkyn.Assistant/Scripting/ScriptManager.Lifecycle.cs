@@ -48,6 +48,7 @@ public static partial class ScriptManager
     {
         Interpreter.StopScript();
         Interpreter.ClearQueue();
+        Commands.EndWaits();
         _timer?.Stop();
         _leftBy = null;
         ScriptRunning = false;
