@@ -118,12 +118,12 @@ public sealed class InterpreterStoreTests
         using var bench = new ScriptBench();
         Assert.Equal(
             [(ushort)90, (ushort)90, (ushort)35, (ushort)144, (ushort)0, (ushort)0],
-            new[] { "if", "waitforgump", "echo", "hits", "Echo", "push" }.Select(Interpreter.ReferenceColor));
+            new[] { "if", "waitforgump", "msg", "hits", "Msg", "push" }.Select(Interpreter.ReferenceColor));
         Interpreter.CmdArgs.Clear();
         Interpreter.GetCmdArgs("hit");
-        Interpreter.GetCmdArgs("ec");
-        Assert.Equal(["hits (serial)", "echo (text)"], Interpreter.CmdArgs);
-        Assert.Equal("echo (text)", Interpreter.GetCmdHelper("echo"));
+        Interpreter.GetCmdArgs("ms");
+        Assert.Equal(["hits (serial)", "msg (text)"], Interpreter.CmdArgs);
+        Assert.Equal("msg (text)", Interpreter.GetCmdHelper("msg"));
         Assert.Equal(string.Empty, Interpreter.GetCmdHelper("push"));
     }
 
