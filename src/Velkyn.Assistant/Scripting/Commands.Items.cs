@@ -1,54 +1,257 @@
+using Velkyn.Assistant.Automation.Agents;
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.WorldModel;
+
 namespace Velkyn.Assistant.Scripting;
 
 public static partial class Commands
 {
-    private static bool UseType(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private const uint FirstItemSerial = 0x40000000;
+    private const uint LastSerial = 0x7FFFFFFF;
+    private const uint AnyColor = 0xFFFFFFFF;
 
-    private static bool UseObject(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    // Candidates of one usetype; one list serves every search.
+    private static readonly List<VykEntity> _candidates = [];
 
-    private static bool UseOnce(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>An internal target or a wait of promptalias, addfriend, removefriend or waitforcontents is pending; the four share it.</summary>
+    private static bool _hasAction;
 
-    private static bool ClearUseOnce(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The container whose contents waitforcontents waits for.</summary>
+    private static uint _hasObject;
 
-    private static bool ClearUseQueue(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The dress list that dressconfig fills.</summary>
+    private static DressList? _Temporary;
 
-    private static bool ClickObject(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The alias that the pending promptalias target sets.</summary>
+    private static string _nextPromptAliasName = string.Empty;
 
-    private static bool MoveItem(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The value of the last autocolorpick.</summary>
+    internal static int _colorPick;
 
-    private static bool MoveItemOffset(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The words that clearhands accepts, matched exactly.</summary>
+    private static readonly List<string> hands = ["left", "right", "both"];
 
-    private static bool MoveType(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The message box of messagebox is open; the box clears it when it closes.</summary>
+    public static bool HasMessageGump { get; set; }
 
-    private static bool MoveTypeOffset(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The last messagebox has finished.</summary>
+    public static bool MessageEnded { get; set; } = true;
 
-    private static bool Feed(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool UseType(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool Rename(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        uint graphic = args[0].AsUInt();
+        uint color = args.Length >= 2 ? ColorOf(args[1]) : AnyColor;
+        string source = args.Length >= 3 ? args[2].AsString() : string.Empty;
+        bool ground = IsWord(source, "ground");
+        uint? container = args.Length >= 3 && !ground && !IsWord(source, "world") && !IsWord(source, "any") ? args[2].AsSerial() : null;
+        int range = args.Length >= 4 && !IsWord(args[3].AsString(), "any") ? (int)Math.Min(args[3].AsUInt(), int.MaxValue) : -1;
 
-    private static bool Bandage(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        _candidates.Clear();
+        if (container is { } serial)
+        {
+            // The first of the graphic that passes every filter, not merely the first of the graphic.
+            if (SourceContainer(serial, source, quiet) is { } holder && FirstInside(holder, graphic, color, range) is { } inside)
+            {
+                _candidates.Add(inside);
+            }
+        }
+        else
+        {
+            CollectInWorld(graphic, color, range, ground);
+        }
 
-    private static bool BandageSelf(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        uint found = _candidates.Count == 0 ? 0 : _candidates[Utility.Random(_candidates.Count)].Serial;
+        _candidates.Clear();
+        if (found == 0)
+        {
+            ScriptManager.Error(quiet, "Script Error: Couldn't find '" + args[0].AsString() + "'");
+            return true;
+        }
 
-    private static bool EquipItem(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        return UseNow(found);
+    }
 
-    private static bool ToggleHands(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool UseObject(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool ClearHands(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        uint serial = args[0].AsSerial();
+        return IsPositive(serial) ? UseNow(serial) : Report(quiet, command, "invalid serial");
+    }
 
-    private static bool ToggleMounted(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool UseOnce(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool Dress(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        ushort graphic = args[0].AsUShort();
+        int color = args.Length >= 2 ? args[1].AsInt() : -1;
+        if (CindervaneObjects.Player?.Backpack is not { } pack)
+        {
+            return Report(quiet, command, "No backpack could be found");
+        }
 
-    private static bool Undress(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        if (pack.FindItemByID(graphic, recurse: true, hue: color) is not { } item)
+        {
+            return Report(quiet, command, $"Couldn't find item with graphic '0x{graphic:X}'");
+        }
 
-    private static bool DressConfig(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        PlayerData.DoubleClick(item.Serial, silent: true);
+        return PauseForAction();
+    }
 
-    private static bool WaitForContents(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>Nothing is remembered between uses, so there is nothing to forget.</summary>
+    private static bool ClearUseOnce(string command, Argument[] args, bool quiet, bool force) => true;
 
-    private static bool AutoLoot(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool ClearUseQueue(string command, Argument[] args, bool quiet, bool force)
+    {
+        ActionQueue.ClearActions();
+        return true;
+    }
 
-    private static bool ToggleAutoLoot(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool ClickObject(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool ToggleScavenger(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        Engine.Instance.SendToServer(new SingleClick(args[0].AsSerial()));
+        return true;
+    }
+
+    private static bool Rename(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length != 2)
+        {
+            return Usage(command, quiet);
+        }
+
+        uint serial = args[0].AsSerial();
+        if (IsPositive(serial))
+        {
+            Engine.Instance.SendToServer(new RenameReq(serial, args[1].AsString()));
+        }
+
+        return true;
+    }
+
+    /// <summary>A colour argument: "any", -1 and 0xFFFFFFFF all mean any colour.</summary>
+    private static uint ColorOf(Argument arg)
+    {
+        if (IsWord(arg.AsString(), "any") || arg.AsInt(false) == -1)
+        {
+            return AnyColor;
+        }
+
+        return arg.AsUInt();
+    }
+
+    /// <summary>The mobiles in view of the graphic's body; when there is none, the items outside the bank.</summary>
+    private static void CollectInWorld(uint graphic, uint color, int range, bool ground)
+    {
+        foreach (VykMobile mobile in CindervaneObjects.MobilesInRange())
+        {
+            if (mobile.Body == graphic && Passes(mobile, color, range))
+            {
+                _candidates.Add(mobile);
+            }
+        }
+
+        if (_candidates.Count > 0)
+        {
+            return;
+        }
+
+        foreach (VykItem item in CindervaneObjects.Items.Values)
+        {
+            if (item.ItemID == graphic && !item.IsInBank && (!ground || item.OnGround) && Passes(item, color, range))
+            {
+                _candidates.Add(item);
+            }
+        }
+    }
+
+    private static VykItem? FirstInside(VykItem container, uint graphic, uint color, int range)
+    {
+        foreach (VykItem item in container.Contents())
+        {
+            if (item.ItemID == graphic && Passes(item, color, range))
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Passes(VykEntity entity, uint color, int range) =>
+        (color == AnyColor || entity.Hue == color)
+        && (range < 0 || (CindervaneObjects.Player is { } player && Utility.InRange(player.Position, entity.WorldPosition, range)));
+
+    private static VykItem? SourceContainer(uint serial, string source, bool quiet)
+    {
+        VykItem? container = CindervaneObjects.FindItem(serial);
+        string? error = container switch
+        {
+            null => "Script Error: Couldn't find source '" + source + "'",
+            { IsContainer: false } => "Script Error: Source '" + source + "' is not a container!",
+            _ => null,
+        };
+        if (error is null)
+        {
+            return container;
+        }
+
+        ScriptManager.Error(quiet, error);
+        return null;
+    }
+
+    /// <summary>Double-clicks straight to the shard, then holds the script for the action delay.</summary>
+    private static bool UseNow(uint serial)
+    {
+        Engine.Instance.SendToServer(new DoubleClick(serial));
+        return PauseForAction();
+    }
+
+    /// <summary>The next statement runs no earlier than the action delay after a double-click or a move.</summary>
+    private static bool PauseForAction()
+    {
+        Interpreter.Pause((int)CindervaneObjects.Settings.ActionDelay);
+        return true;
+    }
+
+    /// <summary>"Usage: " and the keyword's usage text, unless quiet; the command is done.</summary>
+    private static bool Usage(string command, bool quiet)
+    {
+        ScriptManager.Error(quiet, "Usage: " + Interpreter.GetCmdHelper(command));
+        return true;
+    }
+
+    /// <summary>Shows "'text' - keyword", unless quiet; the command is done.</summary>
+    private static bool Report(bool quiet, string command, string text)
+    {
+        ScriptManager.Error(quiet, command, text);
+        return true;
+    }
+
+    private static bool IsWord(string text, string word) => string.Equals(text, word, StringComparison.OrdinalIgnoreCase);
+
+    private static bool IsPositive(uint serial) => serial is >= 1 and <= LastSerial;
+
+    private static bool IsMobileSerial(uint serial) => serial is >= 1 and < FirstItemSerial;
+
+    private static bool IsItemSerial(uint serial) => serial is >= FirstItemSerial and <= LastSerial;
 }
