@@ -56,6 +56,17 @@ public sealed class AnswerCommandTests
         { "replygump any 1", [], 1, [], [] },
         { "replygump any", [], 1, [], ["0: [32] Usage: replygump (gump id/'any') (button) [checkboxid/'textid \"text response\"']"] },
 
+        // The lines the recorder writes for these answers play back.
+        {
+            "waitforgump 0x123 15000\nreplygump 0x123 5 7 9 \ncontextmenu 'self' 3\nwaitforprompt 15000\npromptmsg 'yes'", [$"0: {GumpA1}", $"0: {Prompt}"], 5,
+            [
+                "1: B1 00 1F 00 00 00 A1 00 00 01 23 00 00 00 05 00 00 00 02 00 00 00 07 00 00 00 09 00 00 00 00",
+                "2: BF 00 09 00 13 00 00 12 34", "2: BF 00 0B 00 15 00 00 12 34 00 03",
+                "4: C2 00 19 00 00 00 AA 00 00 00 07 00 00 00 01 45 4E 55 00 79 00 65 00 73 00",
+            ],
+            []
+        },
+
         // A client window is closed only for an object the assistant knows.
         { "closegump status 0x9999", [], 1, [], ["0: [32] 'No objects with that serial was found' - closegump"] },
         { "closegump paperdoll 0x1234", [], 1, [], [] },
