@@ -2,38 +2,11 @@ namespace Velkyn.Assistant.Scripting;
 
 public static partial class Commands
 {
-    private static bool CreateList(string command, Argument[] args, bool quiet, bool force)
-    {
-        if (args.Length != 1)
-        {
-            return Usage(command, quiet);
-        }
+    private static bool CreateList(string command, Argument[] args, bool quiet, bool force) => OnName(command, args, quiet, Interpreter.CreateList);
 
-        Interpreter.CreateList(args[0].AsString());
-        return true;
-    }
+    private static bool RemoveList(string command, Argument[] args, bool quiet, bool force) => OnName(command, args, quiet, Interpreter.DestroyList);
 
-    private static bool RemoveList(string command, Argument[] args, bool quiet, bool force)
-    {
-        if (args.Length != 1)
-        {
-            return Usage(command, quiet);
-        }
-
-        Interpreter.DestroyList(args[0].AsString());
-        return true;
-    }
-
-    private static bool ClearList(string command, Argument[] args, bool quiet, bool force)
-    {
-        if (args.Length != 1)
-        {
-            return Usage(command, quiet);
-        }
-
-        Interpreter.ClearList(args[0].AsString());
-        return true;
-    }
+    private static bool ClearList(string command, Argument[] args, bool quiet, bool force) => OnName(command, args, quiet, Interpreter.ClearList);
 
     private static bool PushList(string command, Argument[] args, bool quiet, bool force)
     {
@@ -94,16 +67,7 @@ public static partial class Commands
         return true;
     }
 
-    private static bool CreateTimer(string command, Argument[] args, bool quiet, bool force)
-    {
-        if (args.Length != 1)
-        {
-            return Usage(command, quiet);
-        }
-
-        Interpreter.CreateTimer(args[0].AsString());
-        return true;
-    }
+    private static bool CreateTimer(string command, Argument[] args, bool quiet, bool force) => OnName(command, args, quiet, Interpreter.CreateTimer);
 
     private static bool SetTimer(string command, Argument[] args, bool quiet, bool force)
     {
@@ -116,16 +80,7 @@ public static partial class Commands
         return true;
     }
 
-    private static bool RemoveTimer(string command, Argument[] args, bool quiet, bool force)
-    {
-        if (args.Length != 1)
-        {
-            return Usage(command, quiet);
-        }
-
-        Interpreter.RemoveTimer(args[0].AsString());
-        return true;
-    }
+    private static bool RemoveTimer(string command, Argument[] args, bool quiet, bool force) => OnName(command, args, quiet, Interpreter.RemoveTimer);
 
     private static bool Pause(string command, Argument[] args, bool quiet, bool force)
     {
@@ -143,5 +98,17 @@ public static partial class Commands
     {
         string text = argument.AsString();
         return text == argument.ToString() ? argument : new Argument(null, new ASTNode(argument.Node.Type, text, null, argument.Node.LineNumber));
+    }
+
+    /// <summary>A command of exactly one argument, the name of the list or the timer it acts on.</summary>
+    private static bool OnName(string command, Argument[] args, bool quiet, Action<string> act)
+    {
+        if (args.Length != 1)
+        {
+            return Usage(command, quiet);
+        }
+
+        act(args[0].AsString());
+        return true;
     }
 }
