@@ -34,16 +34,15 @@ public static partial class ScriptManager
     /// <summary>Whether the player has switched the hotkeys off.</summary>
     public static Func<bool> HotKeysSwitchedOff { get; set; } = static () => false;
 
-    /// <summary>Plays the macro of a name; false for no name, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
-    /// <remarks>A name without a macro changes nothing and still gives true, so that its hotkey counts as done.</remarks>
+    /// <summary>Plays the macro of a name; false for no name or no such macro, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
+    /// <remarks>A key still bound to a removed macro thus goes on to the client instead of being swallowed for nothing.</remarks>
     public static bool PlayScript(string name, bool fromScript)
     {
-        if (string.IsNullOrEmpty(name))
+        if (string.IsNullOrEmpty(name) || !MacroDictionary.TryGetValue(name, out HotKeyOpts? macro))
         {
             return false;
         }
 
-        HotKeyOpts? macro = MacroDictionary.GetValueOrDefault(name);
         if (!fromScript && ScriptRunning && Interpreter.ActiveScript is { } active
             && MacroDictionary.TryGetValue(active.ScriptName, out HotKeyOpts? running) && running.NoAutoInterrupt)
         {
