@@ -9,7 +9,9 @@ using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game;
 using Velkyn.Game.Configuration;
+using Velkyn.Game.UI;
 using Velkyn.Platform.Input;
 using ClientWorld = Velkyn.Game.World;
 
@@ -83,7 +85,11 @@ public static partial class Engine
             ReadDefinitionsOnce();
             HotKeys.AgentHotKeys.Initialize();
             ScriptManager.OnLogin();
-            // TODO(#24): add the assistant window
+            // Only a client that shows windows gets the window, and with it the configuration and the profile.
+            if (Client.Game is not null)
+            {
+                UIManager.Add(CindervaneObjects.Gump);
+            }
         }
 
         /// <summary>
@@ -102,7 +108,7 @@ public static partial class Engine
         /// <summary>Forgets the game, so that nothing left over is sent on the next connection.</summary>
         private void OnDisconnected()
         {
-            // TODO(#24): dispose the assistant window
+            CindervaneObjects.OpenGump?.Dispose();
             ScriptManager.OnLogout();
             HotKeys.StopLooting();
             PacketHandlers.ForgetConnection();

@@ -91,7 +91,7 @@ public static partial class Engine
         public void SetFeatures(ulong features)
         {
             _features = features;
-            // TODO(#24): grey out the autoloot controls (bit AutolootAgent) and the macro loop (bit LoopingMacros), and refresh the vendor page
+            CindervaneObjects.OpenGump?.OnFeaturesChanged();
         }
 
         /// <summary>Whether there is a connection to write to; a test stands in for the client's.</summary>

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Window;
 using Velkyn.IO.Resources.Tiles;
 using ClientWorld = Velkyn.Game.World;
 
@@ -27,7 +28,42 @@ public static partial class CindervaneObjects
     /// <summary>The view range the shard last announced; the range searches do not read it.</summary>
     public static byte ClientViewRange { get; set; } = DefaultViewRange;
 
-    // TODO(#24): the assistant window (Gump), made on first read, and its after-build load of configuration and profile.
+    private static AssistantGump? _gump;
+
+    /// <summary>
+    /// The assistant's window. Reading it makes one when there is none or the last was closed; a new window, read or set,
+    /// then reads the configuration and the selected profile. Setting another closes the one before.
+    /// </summary>
+    public static AssistantGump Gump
+    {
+        get
+        {
+            if (_gump is not { IsDisposed: false })
+            {
+                Gump = new AssistantGump();
+            }
+
+            return _gump!;
+        }
+        set
+        {
+            if (value == _gump)
+            {
+                return;
+            }
+
+            AssistantGump? previous = _gump;
+            _gump = value;
+            previous?.Dispose();
+            if (!value.IsDisposed)
+            {
+                value.LoadConfigAndProfile();
+            }
+        }
+    }
+
+    /// <summary>The assistant's window while one is open; none otherwise, and reading this makes none.</summary>
+    public static AssistantGump? OpenGump => _gump is { IsDisposed: false } gump ? gump : null;
 
     public static VykItem? FindItem(uint serial) => Items.GetValueOrDefault(serial);
 
@@ -55,6 +91,9 @@ public static partial class CindervaneObjects
     public static void Reset()
     {
         ClearAll();
+        _gump?.Dispose();
+        _gump = null;
+        AssistantGump.ResetLayout();
         Player = null;
         VykItem.ForgetAutoStacked();
         PlayerData.StopSeasonPush();

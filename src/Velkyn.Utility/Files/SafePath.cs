@@ -14,6 +14,8 @@ public static class SafePath
     private const int MaxPathBytes = 4095;
 
     private static readonly SearchValues<char> Reserved = SearchValues.Create("/\\:*?\"<>|");
+    private static readonly HashSet<string> DeviceNames = new(["CON", "PRN", "AUX", "NUL"], StringComparer.OrdinalIgnoreCase);
+    private static readonly HashSet<string> NumberedDevices = new(["COM", "LPT"], StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
     /// Makes one file or folder name of any text. An ordinary name is only trimmed, and an empty one stays empty.
@@ -63,6 +65,21 @@ public static class SafePath
         }
 
         return path;
+    }
+
+    /// <summary>
+    /// Whether Windows takes the name for a device rather than a file, as it does "con", "nul" or "com1", also with an
+    /// extension after it ("nul.xml"), in any letter case.
+    /// </summary>
+    public static bool IsDeviceName(string name)
+    {
+        string stem = name.Split('.')[0].TrimEnd(' ');
+        return stem.Length switch
+        {
+            3 => DeviceNames.Contains(stem),
+            4 => NumberedDevices.Contains(stem[..3]) && stem[3] is (>= '0' and <= '9') or '\u00B9' or '\u00B2' or '\u00B3',
+            _ => false,
+        };
     }
 
     private static bool IsIllegal(char c) => char.IsControl(c) || Reserved.Contains(c);

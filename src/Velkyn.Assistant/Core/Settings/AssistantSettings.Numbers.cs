@@ -32,6 +32,9 @@ public sealed partial class AssistantSettings
         set => Store(ref _smartTargetRangeValue, (byte)SetterRanges.SmartTargetRangeValue.Clamp(value));
     }
 
+    /// <summary>The number of the target-range box, whether or not the range is in force; the profile keeps this one.</summary>
+    public byte StoredTargetRange => _smartTargetRangeValue;
+
     /// <summary>Percent of hits below which bandaging starts.</summary>
     public byte AutoBandageStartValue
     {

@@ -24,7 +24,10 @@ public sealed partial class AssistantSettings
     /// <summary>Tells the window's controls and the profile writer which option changed, by its name.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Whether a profile of that name exists; a name that does not leaves <see cref="LastProfile"/> as it is.</summary>
+    /// <summary>
+    /// Whether a profile of that name exists; a name that does not leaves <see cref="LastProfile"/> as it is. The window
+    /// looks for its file, and lists the files again before it shows the choice.
+    /// </summary>
     public Func<string, bool> ProfileExists { get; set; } = _ => true;
 
     /// <summary>
@@ -49,7 +52,6 @@ public sealed partial class AssistantSettings
             string name = value.EndsWith(ProfileExtension, StringComparison.OrdinalIgnoreCase)
                 ? value[..^ProfileExtension.Length]
                 : value;
-            // TODO(#24): reload the window's list of profile files before choosing from it.
             if (name.Length > 0 && ProfileExists(name) && name != field)
             {
                 field = name;

@@ -6,6 +6,7 @@ namespace Velkyn.Assistant.Core.Settings;
 /// <param name="Setter">The range that writing the option clamps to.</param>
 /// <param name="Read">The value: 1 or 0 for a switch, the index for a choice, the number otherwise.</param>
 /// <param name="Write">Writes through the option's own rules; ignored for a derived option.</param>
+/// <param name="Kept">What its profile entry keeps, where that is not what it reads.</param>
 public sealed record SettingsOption(
     string Name,
     OptionKind Kind,
@@ -15,12 +16,13 @@ public sealed record SettingsOption(
     Action<AssistantSettings, uint> Write,
     OptionRange? Box = null,
     OptionRange? Setter = null,
-    int Choices = 0)
+    int Choices = 0,
+    Func<AssistantSettings, uint>? Kept = null)
 {
-    /// <summary>The text of its profile entry, as the option reads now.</summary>
+    /// <summary>The text of its profile entry.</summary>
     public string ToText(AssistantSettings settings)
     {
-        uint value = Read(settings);
+        uint value = (Kept ?? Read)(settings);
         return Format switch
         {
             StoredFormat.Boolean => value != 0 ? "True" : "False",

@@ -45,8 +45,12 @@ public static class SettingsOptions
         Number(nameof(S.OpenCorpsesRange), s => s.OpenCorpsesRange, (s, v) => s.OpenCorpsesRange = Byte(v),
             BoxRanges.OpenCorpsesRange, SetterRanges.OpenCorpsesRange, StoredFormat.Hex2),
         Switch(nameof(S.SmartTargetRange), s => s.SmartTargetRange, (s, v) => s.SmartTargetRange = v),
+        // The player's number is kept while the range is off, not the view range that the option then reads.
         Number(nameof(S.SmartTargetRangeValue), s => s.SmartTargetRangeValue, (s, v) => s.SmartTargetRangeValue = Byte(v),
-            BoxRanges.SmartTargetRangeValue, SetterRanges.SmartTargetRangeValue, StoredFormat.Hex2),
+            BoxRanges.SmartTargetRangeValue, SetterRanges.SmartTargetRangeValue, StoredFormat.Hex2) with
+        {
+            Kept = s => s.StoredTargetRange,
+        },
         Field(nameof(S.FixedSeason), s => s.FixedSeason, (s, v) => s.FixedSeason = (byte)v, StoredFormat.Hex2),
         Choice(nameof(S.SmartTarget), s => s.SmartTarget, (s, v) => s.SmartTarget = Byte(v), SmartTargetChoices),
         Choice(nameof(S.TargetShare), s => s.TargetShare, (s, v) => s.TargetShare = Byte(v), ShareTargetChoices),

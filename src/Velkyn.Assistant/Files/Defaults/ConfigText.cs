@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Files.Profiles;
 
 namespace Velkyn.Assistant.Files.Defaults;
 
@@ -10,21 +11,7 @@ public static class ConfigText
 
     public static string Create()
     {
-        var settings = new AssistantSettings();
-        return AssistantXml.ToText(writer =>
-        {
-            writer.WriteStartElement("config");
-            AssistantXml.WriteData(writer, "LastProfile", settings.LastProfile + ".xml");
-            AssistantXml.WriteData(writer, "SmartProfile", AssistantXml.Text(settings.SmartProfile));
-            writer.WriteStartElement("snapshots");
-            writer.WriteElementString("ownDeath", AssistantXml.Text(settings.SnapOwnDeath));
-            writer.WriteElementString("othersDeath", AssistantXml.Text(settings.SnapOtherDeath));
-            writer.WriteEndElement();
-            writer.WriteStartElement("gump");
-            writer.WriteAttributeString("x", WindowX.ToString());
-            writer.WriteAttributeString("y", WindowY.ToString());
-            writer.WriteEndElement();
-            writer.WriteEndElement();
-        });
+        var settings = new AssistantSettings { WindowPosition = new WindowPlace(WindowX, WindowY) };
+        return AssistantXml.ToText(writer => ConfigFile.Write(writer, settings));
     }
 }

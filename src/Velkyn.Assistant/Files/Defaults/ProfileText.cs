@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Files.Profiles;
 
 namespace Velkyn.Assistant.Files.Defaults;
 
@@ -10,21 +11,11 @@ public static class ProfileText
 {
     public static string Create()
     {
-        // A profile stores the target range as it reads; a new one carries the default, not this session's view range.
-        var settings = new AssistantSettings { PlayerViewRange = () => AssistantSettings.DefaultTargetRange };
+        var settings = new AssistantSettings();
         return AssistantXml.ToText(writer =>
         {
             writer.WriteStartElement("profile");
-            foreach (FilterSwitch filter in settings.Filters.All)
-            {
-                AssistantXml.WriteData(writer, filter.XmlName, AssistantXml.Text(filter.Enabled));
-            }
-
-            foreach (SettingsOption option in SettingsOptions.Stored)
-            {
-                AssistantXml.WriteData(writer, option.StoredAs!, option.ToText(settings));
-            }
-
+            ProfileSettings.Write(writer, settings);
             writer.WriteEndElement();
         });
     }

@@ -20,7 +20,7 @@ public sealed class AssistantSettingsTests
         ("ShowMobileFlags", "False"), ("CountStealthSteps", "False"), ("FriendsListOnly", "False"),
         ("FriendsParty", "False"), ("MoveConflictingItems", "False"), ("PreventDismount", "False"),
         ("PreventAttackFriends", "False"), ("AutoSearchContainers", "False"), ("AutoAcceptParty", "False"),
-        ("OpenCorpsesRange", "0x02"), ("SmartTargetRange", "False"), ("SmartTargetRangeValue", "0x12"),
+        ("OpenCorpsesRange", "0x02"), ("SmartTargetRange", "False"), ("SmartTargetRangeValue", "0x0C"),
         ("FixedSeason", "0x05"), ("SmartTarget", "0x00"), ("TargetShare", "0x00"), ("AutoBandageStartValue", "0x50"),
         ("SpellsTargetShare", "0x00"), ("OpenDoorsMode", "0x00"), ("OpenCorpsesMode", "0x00"),
         ("CustomCaptionMode", "0x00"), ("GrabHotBag", "0x00000000"), ("MountSerial", "0xFFFFFFFF"),

@@ -1,0 +1,165 @@
+using System.Xml;
+using System.Xml.Linq;
+using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Files.Profiles;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Configuration;
+using Velkyn.Utility.Files;
+using Velkyn.Utility.Logging;
+using ClientWorld = Velkyn.Game.World;
+
+namespace Velkyn.Assistant.Files;
+
+public static partial class XmlFileParser
+{
+    public const string ConfigFileName = "assistant.xml";
+
+    /// <summary>assistant.xml in the data folder of the server configuration in use.</summary>
+    public static string ConfigPath => Path.Combine(Profile.DataPath, ConfigFileName);
+
+    /// <summary>The profile files' folder of the server configuration in use.</summary>
+    public static string ProfilesFolder => Profile.ProfilePath;
+
+    /// <summary>
+    /// Reads assistant.xml, writing it from the default text first when it is missing; one that cannot be parsed is kept
+    /// beside it, the player is told, and the default takes its place. Nothing is read before the player is known. Only
+    /// after a reading in full may the file be written again.
+    /// </summary>
+    public static void LoadConfig(AssistantSettings settings)
+    {
+        if (CindervaneObjects.Player is null)
+        {
+            return;
+        }
+
+        string path = ConfigPath;
+        if (!File.Exists(path) && !TryWriteDefault(path, "Config"))
+        {
+            return;
+        }
+
+        XDocument? document = TryParse(path, "assistant.xml");
+        if (document is null && File.Exists(path) && TryWriteDefault(path, "Config"))
+        {
+            document = TryParse(path, "assistant.xml");
+        }
+
+        if (document is not null && ConfigFile.Read(document, settings, ProfilesFolder, CurrentCharacter()))
+        {
+            settings.ConfigLoaded = true;
+        }
+    }
+
+    /// <summary>Writes assistant.xml from the settings; nothing until it has been read. A failure is shown and changes nothing else.</summary>
+    public static void SaveConfig(AssistantSettings settings)
+    {
+        if (settings.ConfigLoaded)
+        {
+            TrySave(ConfigPath, writer => ConfigFile.Write(writer, settings), "assistant.xml");
+        }
+    }
+
+    /// <summary>
+    /// Writes assistant.xml, then the profile of that name, or the selected one. False when the name cannot be a profile's
+    /// or the file could not be written; the old file is then left whole.
+    /// </summary>
+    public static bool SaveProfile(AssistantSettings settings, string? name = null)
+    {
+        SaveConfig(settings);
+        return ProfileFolder.TryGetPath(ProfilesFolder, name ?? settings.LastProfile, out string? path)
+            && TrySave(path, writer => ProfileFile.Write(writer, settings), Path.GetFileName(path));
+    }
+
+    /// <summary>
+    /// Reads a profile over the settings and the agents' lists; false, with nothing changed, when the file is missing or has
+    /// no profile in it. One that cannot be parsed is kept beside it and the player is told, so that no save replaces it.
+    /// </summary>
+    public static bool LoadProfile(AssistantSettings settings, string? name)
+    {
+        if (!ProfileFolder.TryGetPath(ProfilesFolder, name, out string? path) || !File.Exists(path))
+        {
+            return false;
+        }
+
+        XDocument? document = TryParse(path, "LoadProfile");
+        return document is not null && ProfileFile.Read(document, settings);
+    }
+
+    /// <summary>The names of the profiles, sorted, writing "Default" when there is none; a failure to write it is shown.</summary>
+    public static List<string> ListProfiles()
+    {
+        try
+        {
+            return ProfileFolder.List(ProfilesFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tell($"Cannot write the default profile: {e.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>The player's serial and account, for the profile links; none before both are known.</summary>
+    private static ConfigFile.Character? CurrentCharacter() =>
+        ClientWorld.Player is { } player && ProfileManager.Current is { } profile
+            ? new ConfigFile.Character(player.Serial, profile.Username)
+            : null;
+
+    private static bool TryWriteDefault(string path, string resourceName)
+    {
+        try
+        {
+            SafeFile.Write(path, AssistantResources.GetResource(resourceName) ?? string.Empty);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tell($"Cannot write {Path.GetFileName(path)}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool TrySave(string path, Action<XmlWriter> writeRoot, string shownName)
+    {
+        try
+        {
+            AssistantXml.Save(path, writeRoot);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tell($"Cannot save {shownName}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The parsed file; none when it cannot be read, and then a file that is no XML is set aside.</summary>
+    private static XDocument? TryParse(string path, string readerName)
+    {
+        try
+        {
+            return AssistantXml.Load(path);
+        }
+        catch (XmlException e)
+        {
+            Log.Warn($"Exception in {readerName}: {e.Message}");
+            if (SafeFile.SetAside(path) is { } aside)
+            {
+                Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Exception in {readerName}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void Tell(string text)
+    {
+        Log.Warn(text);
+        CindervaneObjects.Player?.SendMessage(MsgLevel.Error, text);
+    }
+}

@@ -1,0 +1,227 @@
+using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Window.Controls;
+using Velkyn.Game.UI.Controls.Choosing;
+using Velkyn.Game.UI.Controls.Labels;
+using Velkyn.Game.UI.Controls.Pressing;
+using Velkyn.IO.Text;
+using Velkyn.Utility;
+using S = Velkyn.Assistant.Core.Settings.AssistantSettings;
+
+namespace Velkyn.Assistant.Window;
+
+// The Options page's sub-pages Generic and Combat, and the controls that show one option each.
+public sealed partial class AssistantGump
+{
+    private static readonly string[] OptionsPageNames = ["Generic", "Combat", "Friends"];
+
+    private readonly NiceButton?[] _optionsPageButtons = new NiceButton?[OptionsPageNames.Length];
+    private int _optionsSubPage = -1;
+    private ClickableColorBox _highlightColor = null!;
+
+    /// <summary>Layout units of the Options pages: a fifth of bw, a row, and the top of a sub-page's content.</summary>
+    private static int U => (bw - (bw / 8)) / 4;
+
+    private static int Row => bh - (bh / 8);
+
+    private static int Top => bh + (bh / 4);
+
+    /// <summary>The entries of a list of enumeration values, with a blank before each inner capital when asked.</summary>
+    private static string[] NamesOf<T>(bool spaced = true)
+        where T : struct, Enum =>
+        [.. Enum.GetNames<T>().Select(name => spaced ? StringHelper.AddSpaceBeforeCapital(name) : name)];
+
+    private void BuildOptions()
+    {
+        for (int i = 0; i < OptionsPageNames.Length; i++)
+        {
+            int page = (int)PageType.Generic + i;
+            for (int j = 0; j < OptionsPageNames.Length; j++)
+            {
+                var button = new NiceButton(
+                    20 + (j * 14 * U), Top, 14 * U, bh, ButtonAction.SwitchPage, OptionsPageNames[j], groupnumber: 10)
+                {
+                    ButtonParameter = (int)PageType.Generic + j,
+                };
+                Add(button, page);
+                if (i == j)
+                {
+                    _optionsPageButtons[i] = button;
+                }
+            }
+        }
+
+        BuildGeneric();
+        BuildCombat();
+        BuildFriends();
+    }
+
+    private void BuildGeneric()
+    {
+        const int Page = (int)PageType.Generic;
+        int y0 = (2 * Top) + (bh / 4);
+        AddAt(new Label("Delay between Actions", isunicode: true, LabelHue, font: FONT), 2 * U, y0, Page);
+        AddOptionNumberBox(nameof(S.ActionDelay), 32 * U, y0, 11 * U, 4, Page);
+        string[] rows =
+        [
+            nameof(S.UseObjectsQueue), nameof(S.AutoAcceptParty), nameof(S.ShowCorpseNames), nameof(S.CountStealthSteps),
+            nameof(S.AutoSearchContainers), nameof(S.BoneCutter),
+        ];
+        string[] captions =
+        [
+            "Use objects queue", "Always accept party invitations", "Display new corpses names", "Count stealth steps",
+            "Search new containers", "Gauntlet bone cutter",
+        ];
+        int y = y0 + Row + 1;
+        for (int i = 0; i < rows.Length; i++, y += bh)
+        {
+            AddOptionCheckBox(captions[i], rows[i], 2 * U, y, Page);
+        }
+
+        AddCommandButton("Exemptions", ButtonType.ExemptionsContSearch, 34 * U, y - (2 * bh), 22 * U, Row, Page);
+        AddCommandButton("Set Blade", ButtonType.BoneCutSetBlade, 34 * U, y - bh, 22 * U, Row, Page);
+        Label timer = AddAt(new Label("Show Bandage Timer: ", isunicode: true, LabelHue, font: FONT), 2 * U, y, Page);
+        int x = timer.X + timer.Width;
+        foreach ((string caption, string name) in (ReadOnlySpan<(string, string)>)
+            [("Start ", nameof(S.ShowBandageTimerStart)), ("End ", nameof(S.ShowBandageTimerEnd)),
+                ("(Overhead)", nameof(S.ShowBandageTimerOverhead))])
+        {
+            AssistCheckbox box = AddOptionCheckBox(caption, name, x, y, Page);
+            x += box.Width;
+        }
+
+        AddOptionCheckBox("Snap my own death", nameof(S.SnapOwnDeath), 2 * U, y + bh, Page);
+        AddOptionCheckBox("Snap other players death", nameof(S.SnapOtherDeath), 2 * U, y + (2 * bh), Page);
+        BuildDoorsAndCorpses(Page);
+    }
+
+    private void BuildDoorsAndCorpses(int page)
+    {
+        int x = WIDTH / 2;
+        int frameHeight = (bh / 2) + (2 * bh);
+        int doors = (2 * Top) - 3;
+        Frame(x - U, doors, 46 * U, frameHeight, page, "Open Doors");
+        AddOptionCheckBox("Enabled", nameof(S.OpenDoors), x, doors + 10, page);
+        AddOptionChoice(nameof(S.OpenDoorsMode), x + (18 * U), doors + 10, 25 * U, NamesOf<ActionExclusion>(), page);
+        AddOptionCheckBox("Use double click to open doors", nameof(S.UseDoors), x, doors + 10 + bh, page);
+
+        int corpses = doors + frameHeight + (4 * U);
+        Frame(x - U, corpses, 46 * U, frameHeight, page, "Open Corpses");
+        AddOptionCheckBox("Enabled", nameof(S.OpenCorpses), x, corpses + 10, page);
+        AddOptionChoice(nameof(S.OpenCorpsesMode), x + (18 * U), corpses + 10, 25 * U, NamesOf<ActionExclusion>(), page);
+        AddAt(new Label("Limit open range to", isunicode: true, LabelHue, font: FONT), x, corpses + 10 + bh, page);
+        AssistArrowNumbersTextBox range =
+            AddOptionNumberBox(nameof(S.OpenCorpsesRange), x + (5 * bw), corpses + 10 + bh, 12 * U, 2, page);
+        AddAt(new Label("tiles", isunicode: true, LabelHue, font: FONT), range.X + range.Width + (bw / 8), range.Y, page);
+    }
+
+    private void BuildCombat()
+    {
+        const int Page = (int)PageType.Combat;
+        int left = 6;
+        int casting = 2 * Top;
+        int frameWidth = (23 * U) + (6 * bw);
+        int choiceX = left + (5 * bw) + (bw / 2) + (bw / 8);
+        Frame(3, casting, frameWidth, 3 * bh, Page, "Casting");
+        AddOptionLabelChoice("Share spell target on", nameof(S.SpellsTargetShare), left, casting + 8, choiceX,
+            NamesOf<ShareTargetTo>(), Page);
+        AddOptionCheckBox("Clear hands before casting", nameof(S.HandsBeforeCasting), left, casting + 8 + Row, Page);
+
+        int targeting = casting + (3 * bh) + (bh / 3);
+        Frame(3, targeting, frameWidth, (14 * (bh / 2)) + 2, Page, "Targeting");
+        int y = targeting + 8;
+        AddOptionLabelChoice("Smart last Target", nameof(S.SmartTarget), left, y, choiceX, NamesOf<SmartTargetFor>(false), Page);
+        y += bh;
+        AddOptionLabelChoice("Share enemy target on", nameof(S.TargetShare), left, y, choiceX, NamesOf<ShareTargetTo>(), Page);
+        y += Row;
+        AssistCheckbox highlight = AddOptionCheckBox("Highlight current target", nameof(S.HighlightCurrentTarget), left, y, Page);
+        y += Row;
+        _highlightColor = CreateClickableColorBox(left + bw, y, Settings.HighlightCurrentTargetHue, "Highlight Color", Page);
+        ShowOption(nameof(S.HighlightCurrentTargetHue), ShowHighlightColor);
+        ShowOption(nameof(S.HighlightCurrentTarget), () => _highlightColor.IsEnabled = highlight.IsChecked);
+        y += Row + 2;
+        AddOptionCheckBox("Limit target range to", nameof(S.SmartTargetRange), left, y, Page);
+        AddOptionNumberBox(nameof(S.SmartTargetRangeValue), left + (7 * bw), y, 8 * U, 2, Page);
+        AddOptionCheckBox("Block heal if poisoned or yellow hits", nameof(S.BlockInvalidHeal), left, y + Row, Page);
+        AddOptionCheckBox("Use Target Queue", nameof(S.UseTargetQueue), left, y + (2 * Row), Page);
+        BuildDismount(Page, casting, frameWidth + 8);
+    }
+
+    private void BuildDismount(int page, int top, int x)
+    {
+        int frameHeight = 4 * bh;
+        Frame(x - 3, top, WIDTH - x, frameHeight, page, "Dismount");
+        AddCommandButton("Set Mount", ButtonType.RemountSetMount, x + bw, top + 10, 24 * U, Row, page);
+        AddOptionCheckBox("Automatically remount", nameof(S.AutoMount), x, top + 10 + Row, page);
+        AddOptionCheckBox("Prevent during warmode", nameof(S.PreventDismount), x, top + 10 + Row + bh, page);
+        int y = top + frameHeight + 7;
+        AddOptionCheckBox("Check hands before potions", nameof(S.HandsBeforePotions), x - 3, y, page);
+        AddOptionCheckBox("Health above people and creatures", nameof(S.ShowMobileHits), x - 3, y + Row, page);
+        AddOptionCheckBox("Flags above people and creatures", nameof(S.ShowMobileFlags), x - 3, y + (2 * Row), page);
+    }
+
+    /// <summary>A check box on a page that shows one switch and sets it.</summary>
+    private AssistCheckbox AddOptionCheckBox(string caption, string option, int x, int y, int page)
+    {
+        var box = new AssistCheckbox(210, 211, caption, FONT, LabelHue, isunicode: true) { X = x, Y = y };
+        box.ValueChanged += (_, _) => Settings[option] = box.IsChecked ? 1u : 0u;
+        Add(box, page);
+        ShowOption(option, () => box.IsChecked = Settings[option] != 0);
+        return box;
+    }
+
+    /// <summary>A number box on a page: typing and its arrows keep to the box's range, and the value is stored at once.</summary>
+    private AssistArrowNumbersTextBox AddOptionNumberBox(string option, int x, int y, int width, int digits, int page)
+    {
+        OptionRange range = SettingsOptions.Find(option)?.Box
+            ?? throw new ArgumentException($"'{option}' has no number box", nameof(option));
+        var box = new AssistArrowNumbersTextBox(
+            x, y, width, (int)range.Step, (int)range.Min, (int)range.Max, FONT, digits, true, FontStyle.None, LabelHue);
+        box.ValueChanged += (_, value) => Settings.SetFromBox(option, (uint)value);
+        Add(box, page);
+        ShowOption(option, () => box.Text = StoredNumber(option).ToString(XmlFileParser.Culture));
+        return box;
+    }
+
+    /// <summary>The number a box shows: the one stored, also for the target range while it is not in force.</summary>
+    private uint StoredNumber(string option) =>
+        option == nameof(S.SmartTargetRangeValue) ? Settings.StoredTargetRange : Settings[option];
+
+    /// <summary>A label with a list after it at <paramref name="choiceX"/>.</summary>
+    private void AddOptionLabelChoice(string caption, string option, int x, int y, int choiceX, string[] entries, int page)
+    {
+        AddAt(new Label(caption, isunicode: true, LabelHue, font: FONT), x, y, page);
+        AddOptionChoice(option, choiceX, y, 24 * U, entries, page);
+    }
+
+    /// <summary>A list on a page whose selected entry is the option's value.</summary>
+    private Combobox AddOptionChoice(string option, int x, int y, int width, string[] entries, int page)
+    {
+        var list = new Combobox(x, y, width, entries, (int)Settings[option], HEIGHT / 2, font: ComboboxFont);
+        list.OnOptionSelected += (_, index) => Settings[option] = (uint)index;
+        Add(list, page);
+        ShowOption(option, () =>
+        {
+            if (list.SelectedIndex != (int)Settings[option])
+            {
+                list.SelectedIndex = (int)Settings[option];
+            }
+        });
+        return list;
+    }
+
+    private void ShowHighlightColor()
+    {
+        ushort hue = Settings.HighlightCurrentTargetHue;
+        _highlightColor.SetColor(hue, ClickableColorBox.ColorOf(hue));
+    }
+
+    /// <summary>The colour chip changes only through its picker, which reports to nobody: a new hue is stored here.</summary>
+    private void TakeColourChoices()
+    {
+        if (_highlightColor.Hue != Settings.HighlightCurrentTargetHue)
+        {
+            Settings.HighlightCurrentTargetHue = _highlightColor.Hue;
+        }
+    }
+}
