@@ -12,6 +12,9 @@ internal sealed class KeyboardInput(GameController game)
     private static TouchScreenKeyboard? OnScreenKeyboard =>
         Application.Device.IsMobile ? GameController.TouchScreenKeyboard : null;
 
+    /// <summary>A control that captures keys, such as one that records a key to bind, has them all to itself.</summary>
+    private static bool IsCaptured => UIManager.KeyboardFocusControl is { CapturesKeys: true };
+
     /// <summary>The on-screen toggles are added afterwards: together they would be mistaken for AltGr.</summary>
     public void TakeModifiers(KeyModifiers held)
     {
@@ -36,7 +39,7 @@ internal sealed class KeyboardInput(GameController game)
         }
 
         UIManager.KeyboardFocusControl?.InvokeKeyDown(e.keysym.sym, e.keysym.mod);
-        if (!isRepeat)
+        if (!isRepeat && !IsCaptured)
         {
             game.LiveScene?.OnKeyDown(e);
         }
@@ -46,7 +49,11 @@ internal sealed class KeyboardInput(GameController game)
     {
         e.keysym.mod |= game.KeymodOverride;
         UIManager.KeyboardFocusControl?.InvokeKeyUp(e.keysym.sym, e.keysym.mod);
-        game.LiveScene?.OnKeyUp(e);
+        if (!IsCaptured)
+        {
+            game.LiveScene?.OnKeyUp(e);
+        }
+
         Plugin.ProcessHotkeys(0, 0, false);
     }
 

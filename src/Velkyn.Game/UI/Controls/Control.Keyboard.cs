@@ -23,6 +23,9 @@ public abstract partial class Control
 
     public bool IsFocused { get; set; }
 
+    /// <summary>While it has the keyboard, the control takes every key for itself and the scene sees none.</summary>
+    public virtual bool CapturesKeys => false;
+
     public bool HasKeyboardFocus => UIManager.KeyboardFocusControl == this;
 
     public void SetKeyboardFocus()

@@ -1,0 +1,299 @@
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Labels;
+using Velkyn.Game.UI.Controls.Pictures;
+using Velkyn.Game.UI.Controls.Pressing;
+using Velkyn.Game.UI.Controls.Scrolling;
+using Velkyn.IO.Resources.Writing;
+using Velkyn.IO.Text;
+using Velkyn.Platform.Input;
+
+namespace Velkyn.Assistant.Window.Controls;
+
+/// <summary>
+/// A titled list that opens and closes by its arrow, shows its entries as selectable rows and can carry nested lists,
+/// which stand below it in the same scroll area while it is open.
+/// </summary>
+public class AssistMultiSelectionShrinkbox : Control
+{
+    private const int LabelX = 18;
+    private const int RowX = 20;
+    private const int PictureX = 6;
+    private const int RowsTop = 4;
+    private const int RowsMargin = 2;
+    private const ushort ClosedArrow = 5601;
+    private const ushort OpenArrow = 5602;
+    private const ushort ClosedArrow2 = 2087;
+    private const ushort OpenArrow2 = 2086;
+
+    /// <summary>Neither activates nor switches a page, so that a press on a row's picture only reports its release.</summary>
+    private const ButtonAction PictureAction = (ButtonAction)0xBEEF;
+
+    private readonly int _buttongroup;
+    private readonly ushort _buttonimg;
+    private readonly ushort _pressedbuttonimg;
+    private readonly Label _label;
+    private readonly List<AssistMultiSelectionShrinkbox> _nestedBoxes = [];
+    private readonly GumpPic _arrow;
+    private readonly bool _useArrow2;
+    private NiceButton[] _buttons = [];
+    private Button[] _pics = [];
+    private string[] _items = [];
+    private bool _opened;
+    private int _selectedIndex;
+
+    public AssistMultiSelectionShrinkbox(
+        int x, int y, int width, string title, string[] items, ushort hue = 0, bool isunicode = false, byte font = 0,
+        int group = 0, ushort buttonimg = 0, ushort pressedbuttonimg = 0, bool useArrow2 = false)
+        : this(x, y, width, title, hue, isunicode, font, group, buttonimg, pressedbuttonimg, useArrow2) =>
+        SetItemsValue(items);
+
+    /// <param name="group">The selection group of the rows; 0 for none.</param>
+    /// <param name="buttonimg">The picture of a button left of each row, such as one that plays it; 0 for none.</param>
+    public AssistMultiSelectionShrinkbox(
+        int x, int y, int width, string title, ushort hue = 0, bool isunicode = false, byte font = 0, int group = 0,
+        ushort buttonimg = 0, ushort pressedbuttonimg = 0, bool useArrow2 = false)
+    {
+        WantUpdateSize = false;
+        (X, Y, Width) = (x, y, width);
+        (_buttongroup, _useArrow2, _buttonimg) = (group, useArrow2, buttonimg);
+        _pressedbuttonimg = buttonimg != 0 && pressedbuttonimg == 0 ? buttonimg : pressedbuttonimg;
+        _label = AddAt(new Label(title, isunicode, hue, font: font), LabelX, 0);
+        Height = _label.Height;
+        _arrow = AddAt(new GumpPic(0, 0, useArrow2 ? ClosedArrow2 : ClosedArrow) { ContainsByBounds = true }, 1, 1);
+        _arrow.MouseUp += OnArrowReleased;
+        UpdateArrow();
+    }
+
+    /// <summary>Raised with this list and the row control that was clicked, when it stands for an entry.</summary>
+    public event EventHandler<Control>? OnOptionSelected;
+
+    public bool Opened
+    {
+        get => _opened;
+        set
+        {
+            if (_opened == value)
+            {
+                return;
+            }
+
+            _opened = value;
+            _arrow.Graphic = (value, _useArrow2) switch
+            {
+                (true, false) => OpenArrow,
+                (true, true) => OpenArrow2,
+                (false, false) => ClosedArrow,
+                (false, true) => ClosedArrow2,
+            };
+            if (value)
+            {
+                GenerateButtons();
+            }
+            else
+            {
+                DisposeRows();
+                Height = _label.Height;
+            }
+
+            foreach (AssistMultiSelectionShrinkbox nested in _nestedBoxes)
+            {
+                nested.IsVisible = value;
+                nested.OnPageChanged();
+            }
+
+            Parent?.OnPageChanged();
+        }
+    }
+
+    public int SelectedIndex => _selectedIndex;
+
+    /// <summary>The selected entry; null when the index is past the entries.</summary>
+    public string? SelectedName => _selectedIndex >= 0 && _selectedIndex < _items.Length ? _items[_selectedIndex] : null;
+
+    /// <summary>The title.</summary>
+    public string Name => _label.Text;
+
+    /// <summary>The list that nests this one, if any.</summary>
+    public AssistMultiSelectionShrinkbox? ParentBox { get; set; }
+
+    /// <summary>Replaces the entries; an open list builds its rows anew.</summary>
+    public void SetItemsValue(string[] items)
+    {
+        _items = items;
+        UpdateArrow();
+        if (_opened)
+        {
+            GenerateButtons();
+        }
+    }
+
+    /// <summary>Replaces the entries by the values of a map, in the map's own order.</summary>
+    public void SetItemsValue(IEnumerable<KeyValuePair<int, string>> items) =>
+        SetItemsValue(items.Select(entry => entry.Value).ToArray());
+
+    /// <summary>Puts a list below this one in the scroll area that holds it, shown only while this one is open.</summary>
+    /// <returns>False when the list is nested here already, or when no scroll area holds this one.</returns>
+    public bool NestBox(AssistMultiSelectionShrinkbox box)
+    {
+        if (_nestedBoxes.Contains(box) || Area() is not { } area)
+        {
+            return false;
+        }
+
+        _nestedBoxes.Add(box);
+        UpdateArrow();
+        box.Width = Width - box.X;
+        area.Add(box);
+        if (!_opened)
+        {
+            box.IsVisible = false;
+        }
+
+        box.OnPageChanged();
+        box.ParentBox = this;
+        return true;
+    }
+
+    /// <summary>Tells the row that holds the list, which takes its new height.</summary>
+    public override void OnPageChanged() => Parent?.OnPageChanged();
+
+    protected override bool OnMouseDoubleClick(int x, int y, MouseButtonType button)
+    {
+        if (button == MouseButtonType.Left && _label.Bounds.Contains(x, y))
+        {
+            Opened = !Opened;
+        }
+
+        return base.OnMouseDoubleClick(x, y, button);
+    }
+
+    private ScrollArea? Area()
+    {
+        for (Control? control = Parent; control != null; control = control.Parent)
+        {
+            if (control is ScrollArea area)
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
+
+    private void UpdateArrow() => _arrow.IsVisible = _items.Length > 0 || _nestedBoxes.Count > 0;
+
+    private void OnArrowReleased(object? sender, MouseEventArgs e)
+    {
+        if (e.Button == MouseButtonType.Left)
+        {
+            Opened = !Opened;
+        }
+    }
+
+    private void DisposeRows()
+    {
+        foreach (Control row in _buttons.Concat<Control>(_pics))
+        {
+            row.Dispose();
+        }
+
+        (_buttons, _pics) = ([], []);
+    }
+
+    private void GenerateButtons()
+    {
+        DisposeRows();
+        (int width, int height) = RowSize();
+        _buttons = new NiceButton[_items.Length];
+        _pics = _buttonimg == 0 ? [] : new Button[_items.Length];
+        for (int i = 0; i < _items.Length; i++)
+        {
+            int top = _label.Height + RowsTop + (i * height);
+            NiceButton row = AddAt(
+                new NiceButton(0, 0, width, height, ButtonAction.Activate, _items[i], _buttongroup, TEXT_ALIGN_TYPE.TS_LEFT)
+                {
+                    Tag = i,
+                },
+                RowX,
+                top - 2);
+            row.MouseUp += OnRowClicked;
+            _buttons[i] = row;
+            if (_buttonimg != 0)
+            {
+                Button picture = AddAt(
+                    new Button(i, _buttonimg, _pressedbuttonimg) { Tag = i, ContainsByBounds = true, ButtonAction = PictureAction },
+                    PictureX,
+                    top);
+                picture.MouseUp += OnRowClicked;
+                _pics[i] = picture;
+            }
+        }
+
+        Height = _label.Height + RowsMargin + (_items.Length * height);
+        Parent?.WantUpdateSize = true;
+    }
+
+    /// <summary>Every row is as wide as the widest entry and as high as that entry laid out, and 2 more.</summary>
+    private (int Width, int Height) RowSize()
+    {
+        FontsLoader fonts = FontsLoader.Instance;
+        int[] widths = [.. _items.Select(item =>
+            _label.Unicode ? fonts.GetWidthUnicode(_label.Font, item) : fonts.GetWidthASCII(_label.Font, item))];
+        int widest = widths.DefaultIfEmpty().Max();
+        if (widest == 0)
+        {
+            // Nothing to show: empty entries take no room.
+            return (0, 0);
+        }
+
+        string tallest = _items[Array.IndexOf(widths, widest)];
+        int height = _label.Unicode
+            ? fonts.GetHeightUnicode(_label.Font, tallest, widest, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.None)
+            : fonts.GetHeightASCII(_label.Font, tallest, widest, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.None);
+        return (widest, height + RowsMargin);
+    }
+
+    private void OnRowClicked(object? sender, MouseEventArgs e)
+    {
+        if (sender is not Control { Tag: int index } row)
+        {
+            return;
+        }
+
+        _selectedIndex = index;
+        if (row is Button && index < _buttons.Length)
+        {
+            _buttons[index].IsSelected = true;
+        }
+
+        if (_buttongroup > 0)
+        {
+            DeselectOtherLists();
+        }
+
+        if (index >= 0 && index < _items.Length)
+        {
+            OnOptionSelected?.Invoke(this, row);
+        }
+    }
+
+    /// <summary>Rows deselect their fellows only within their own list; the lists of a group share one selection.</summary>
+    private void DeselectOtherLists()
+    {
+        if (Parent is not ScrollAreaItem { Parent: ScrollArea area })
+        {
+            return;
+        }
+
+        foreach (ScrollAreaItem item in area.FindControls<ScrollAreaItem>())
+        {
+            foreach (AssistMultiSelectionShrinkbox other in item.FindControls<AssistMultiSelectionShrinkbox>())
+            {
+                if (other != this && other._buttongroup == _buttongroup)
+                {
+                    Array.ForEach(other._buttons, button => button.IsSelected = false);
+                }
+            }
+        }
+    }
+}
