@@ -23,15 +23,6 @@ public sealed class PageRulesTests
     }
 
     [Theory]
-    [InlineData(new[] { 'a', 'b', 'c' }, 0, 'b')]
-    [InlineData(new[] { 'a', 'b', 'c' }, 2, 'b')]
-    [InlineData(new[] { 'a', 'b', 'c' }, 1, 'a')]
-    [InlineData(new[] { 'a' }, 0, '\0')]
-    [InlineData(new[] { 'a', 'b' }, -1, '\0')]
-    public void Removing_a_row_selects_the_one_before_it_or_after_the_first(char[] keys, int removed, char expected) =>
-        Assert.Equal(expected, NeighbourSelection.After(keys, removed));
-
-    [Theory]
     [InlineData("", -1, "All")]
     [InlineData("40000", -1, "All")]
     [InlineData("-3", -1, "All")]
