@@ -134,5 +134,5 @@ public sealed class MacrosPageTests : IDisposable
     private void Select(string macro) => _bench.Click(Rows().Single(row => row.TextLabel.Text == macro));
 
     private AssistCheckbox Box(string caption) =>
-        WindowBench.Find<AssistCheckbox>(_window).Single(box => box.Text == caption);
+        WindowBench.Find<AssistCheckbox>(_window).Single(box => box.Text == caption && box.Page == (int)AssistantGump.PageType.Macros);
 }
