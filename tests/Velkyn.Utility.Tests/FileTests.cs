@@ -32,6 +32,19 @@ public sealed class FileTests : IDisposable
         Assert.Equal(expected is null ? null : Path.GetFullPath(expected, _root), path);
     }
 
+    [Theory]
+    [InlineData("con", true)]
+    [InlineData("NUL.xml", true)]
+    [InlineData("aux .txt", true)]
+    [InlineData("com1", true)]
+    [InlineData("lpt\u00B9", true)]
+    [InlineData("com", false)]
+    [InlineData("console", false)]
+    [InlineData("com10", false)]
+    [InlineData("Hunting", false)]
+    public void Names_that_windows_takes_for_devices_are_known_in_any_case_and_with_any_ending(string name, bool device) =>
+        Assert.Equal(device, SafePath.IsDeviceName(name));
+
     [Fact]
     public void A_failed_save_keeps_the_old_file_and_unreadable_ones_are_all_kept()
     {

@@ -45,6 +45,23 @@ public static class AssistantXml
         writer.WriteEndElement();
     }
 
+    /// <summary>An element of one child per entry, left out when there are none.</summary>
+    public static void WriteList<T>(XmlWriter writer, string name, IEnumerable<T> entries, Action<XmlWriter, T> writeEntry)
+    {
+        if (!entries.Any())
+        {
+            return;
+        }
+
+        writer.WriteStartElement(name);
+        foreach (T entry in entries)
+        {
+            writeEntry(writer, entry);
+        }
+
+        writer.WriteEndElement();
+    }
+
     /// <summary>A switch as the assistant's files write it.</summary>
     public static string Text(bool value) => value ? "True" : "False";
 

@@ -52,7 +52,7 @@ public sealed partial class AssistantGump
                 RemoveSelectedFriend();
                 break;
             case ButtonType.InsertFriend:
-                Prompt("Friend List: Target mobile to add", Targeting.OnFriendTargetSelected);
+                Prompt("Friend List: Target mobile to add", OnFriendTarget);
                 break;
             case ButtonType.FriendsList:
                 _friendSelected = SelectedTag<uint>(_friendsList);
@@ -157,6 +157,13 @@ public sealed partial class AssistantGump
         var window = new AssistantGump { X = 200, Y = 200 };
         CindervaneObjects.Gump = window;
         UIManager.Add(window);
+    }
+
+    /// <summary>The picked mobile joins the friends, and the list shows it at once.</summary>
+    private void OnFriendTarget(bool ground, uint serial, Point3D point, ushort gfx)
+    {
+        Targeting.OnFriendTargetSelected(ground, serial, point, gfx);
+        UpdateFriendListGump(_friendSelected);
     }
 
     private void OnBladeTarget(bool ground, uint serial, Point3D point, ushort gfx)

@@ -74,6 +74,7 @@ public sealed partial class AssistantGump
         IReadOnlyList<string> names = ListProfiles();
         _profiles = new Combobox(
             x0, (7 * bh) + 2, 10 * bw, [.. names], StartingProfile(names), HEIGHT / 2, font: ComboboxFont);
+        _rememberedProfileIndex = _profiles.SelectedIndex;
         _profiles.OnBeforeContextMenu += OnBeforeProfileList;
         _profiles.OnOptionSelected += OnProfileSelected;
         Add(_profiles, page);
@@ -87,8 +88,14 @@ public sealed partial class AssistantGump
             x = button.X + button.Width + (bw / 2);
         }
 
-        ShowOption(nameof(AssistantSettings.LastProfile), ShowLastProfile);
+        // A new window starts on its own choice until the configuration or the player makes another.
         Settings.ProfileExists = ProfileFileExists;
+        if (ProfileSelected.Length > 0)
+        {
+            Settings.LastProfile = ProfileSelected;
+        }
+
+        ShowOption(nameof(AssistantSettings.LastProfile), ShowLastProfile);
     }
 
     private void BuildSize(int x0, int page)
@@ -106,7 +113,7 @@ public sealed partial class AssistantGump
     {
         Label label = AddAt(new Label(caption, isunicode: true, LabelHue, font: FONT), x, y, page);
         var box = new AssistArrowNumbersTextBox(
-            x + (2 * m) + label.Width, y, 3 * bw, SizeStep, min, max, FONT, SizeDigits, true, FontStyle.None, LabelHue)
+            x + (2 * m) + label.Width, y, 3 * bw, SizeStep, min, max, FONT, SizeDigits, true, FontStyle.None, BoxTextHue)
         {
             Text = value.ToString(),
         };

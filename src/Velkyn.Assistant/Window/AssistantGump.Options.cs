@@ -176,7 +176,7 @@ public sealed partial class AssistantGump
         OptionRange range = SettingsOptions.Find(option)?.Box
             ?? throw new ArgumentException($"'{option}' has no number box", nameof(option));
         var box = new AssistArrowNumbersTextBox(
-            x, y, width, (int)range.Step, (int)range.Min, (int)range.Max, FONT, digits, true, FontStyle.None, LabelHue);
+            x, y, width, (int)range.Step, (int)range.Min, (int)range.Max, FONT, digits, true, FontStyle.None, BoxTextHue);
         box.ValueChanged += (_, value) => Settings.SetFromBox(option, (uint)value);
         Add(box, page);
         ShowOption(option, () => box.Text = StoredNumber(option).ToString(XmlFileParser.Culture));
@@ -187,11 +187,15 @@ public sealed partial class AssistantGump
     private uint StoredNumber(string option) =>
         option == nameof(S.SmartTargetRangeValue) ? Settings.StoredTargetRange : Settings[option];
 
-    /// <summary>A label with a list after it at <paramref name="choiceX"/>.</summary>
+    /// <summary>
+    /// A label with a list after it at <paramref name="choiceX"/>; a label too long for its place pushes the list right,
+    /// which keeps its right edge.
+    /// </summary>
     private void AddOptionLabelChoice(string caption, string option, int x, int y, int choiceX, string[] entries, int page)
     {
-        AddAt(new Label(caption, isunicode: true, LabelHue, font: FONT), x, y, page);
-        AddOptionChoice(option, choiceX, y, 24 * U, entries, page);
+        Label label = AddAt(new Label(caption, isunicode: true, LabelHue, font: FONT), x, y, page);
+        int left = Math.Max(choiceX, label.X + label.Width + U);
+        AddOptionChoice(option, left, y, choiceX + (24 * U) - left, entries, page);
     }
 
     /// <summary>A list on a page whose selected entry is the option's value.</summary>

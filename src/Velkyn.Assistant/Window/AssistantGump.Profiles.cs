@@ -38,6 +38,8 @@ public sealed partial class AssistantGump
             {
                 Settings.LastProfile = _profiles.GetSelectedItem;
             }
+
+            _rememberedProfileIndex = _profiles.SelectedIndex;
         }
         finally
         {

@@ -36,6 +36,9 @@ public sealed partial class AssistantGump : Gump
     private const ushort MinimizePressedArt = 5542;
     private const int PageButtonGroup = 6;
     private const ushort LabelHue = 900;
+
+    /// <summary>The digits of a number box, dark on its light field.</summary>
+    private const ushort BoxTextHue = 0;
     private const ushort FrameTitleHue = 999;
     private const byte DefaultFont = 255;
 
@@ -46,6 +49,7 @@ public sealed partial class AssistantGump : Gump
     private readonly AlphaBlendControl _minimizedBackground;
     private readonly Button _restoreButton;
     private readonly List<Control> _shellControls = [];
+    private readonly NiceButton[] _pageButtons = new NiceButton[MainPages.Length];
     private readonly Dictionary<string, List<Action>> _optionViews = new(StringComparer.Ordinal);
 
     /// <summary>The Agents pages' sub-page buttons, one on each sub-page, which those pages fill.</summary>
@@ -83,8 +87,10 @@ public sealed partial class AssistantGump : Gump
         ShowOption(nameof(AssistantSettings.WindowPosition), ShowWindowPosition);
         Settings.Changed += OnSettingChanged;
         Settings.Filters.Changed += OnFilterSwitched;
+        // Showing the first page writes the preference, so it is read before.
+        bool minimized = UserPreferences.AssistantMinimized.CurrentValue == 1;
         ChangePage((int)PageType.General);
-        if (UserPreferences.AssistantMinimized.CurrentValue == 1)
+        if (minimized)
         {
             ChangePage((int)PageType.Minimized);
         }
@@ -204,6 +210,8 @@ public sealed partial class AssistantGump : Gump
                 break;
         }
 
+        SelectPageTab(page);
+
         // The two main pages with sub-pages have just shown one, which wrote the preference already.
         if (page is not (PageType.Options or PageType.Agents))
         {
@@ -305,6 +313,22 @@ public sealed partial class AssistantGump : Gump
         SaveConfig();
     }
 
+    /// <summary>The tab of the main page that shows <paramref name="page"/> is marked, whoever changed the page.</summary>
+    private void SelectPageTab(PageType page)
+    {
+        PageType main = page switch
+        {
+            > PageType.LastMain and < PageType.LastOptions => PageType.Options,
+            > PageType.LastOptions and < PageType.LastAgents => PageType.Agents,
+            _ => page,
+        };
+        int index = Array.IndexOf(MainPages, main);
+        if (index >= 0)
+        {
+            _pageButtons[index].IsSelected = true;
+        }
+    }
+
     private static void SelectSubPageButton(NiceButton?[] buttons, int index)
     {
         if ((uint)index < (uint)buttons.Length && buttons[index] is { } button)
@@ -348,14 +372,15 @@ public sealed partial class AssistantGump : Gump
     {
         int width = (WIDTH / 16) + (WIDTH / 8);
         int x = bw - (bw / 8) + 1;
-        foreach (PageType page in MainPages)
+        for (int i = 0; i < MainPages.Length; i++)
         {
+            PageType page = MainPages[i];
             var button = new NiceButton(x, bh / 8, width, bh, ButtonAction.SwitchPage, page.ToString(), PageButtonGroup)
             {
                 ButtonParameter = (int)page,
                 IsSelected = page == PageType.General,
             };
-            AddShellControl(button);
+            AddShellControl(_pageButtons[i] = button);
             x += width + (width / 32);
         }
 

@@ -4,8 +4,10 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
 using Velkyn.Game.Walking;
 using Velkyn.Platform;
+using Velkyn.Platform.Input;
 using Velkyn.SampleWorld.Items;
 using static Velkyn.Platform.Input.SDL_Keycode;
 
@@ -80,6 +82,27 @@ public sealed class WorldInputTests : SceneFixture
         Profile.HoldDownKeyTab = true;
         Input.Press(SDLK_TAB);
         Assert.Equal(["72 01", "72 00"], TakeSent().Select(packet => packet[..5]));
+    }
+
+    [Fact]
+    public void AControlThatCapturesKeysKeepsTabAndEscapeFromTheWorld()
+    {
+        Profile.HoldDownKeyTab = false;
+        var capture = new KeyCapture();
+        UIManager.Add(capture);
+        UIManager.KeyboardFocusControl = capture;
+        TargetManager.SetTargeting(CursorTarget.Position, 9, TargetType.Neutral);
+
+        Input.Press(SDLK_TAB);
+        Input.Press(SDLK_ESCAPE);
+
+        Assert.Equal([SDLK_TAB, SDLK_ESCAPE], capture.Keys);
+        Assert.True(TargetManager.IsTargeting);
+        Assert.Empty(TakeSent());
+
+        UIManager.KeyboardFocusControl = UIManager.SystemChat!.TextBoxControl;
+        Input.Press(SDLK_TAB);
+        Assert.Equal(["72 01"], TakeSent().Select(packet => packet[..5]));
     }
 
     [Theory]
@@ -216,5 +239,17 @@ public sealed class WorldInputTests : SceneFixture
         Input.KeyUp(SDLK_LCTRL);
         Engine.Step();
         Assert.Equal(1f, Scene.Scale);
+    }
+
+    /// <summary>A control that records a key to bind, and so takes Tab and Escape for itself.</summary>
+    private sealed class KeyCapture : Control
+    {
+        public KeyCapture() => AcceptKeyboardInput = true;
+
+        public List<SDL_Keycode> Keys { get; } = [];
+
+        public override bool CapturesKeys => true;
+
+        protected override void OnKeyDown(SDL_Keycode key, SDL_Keymod mod) => Keys.Add(key);
     }
 }

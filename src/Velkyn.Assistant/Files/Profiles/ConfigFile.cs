@@ -84,25 +84,15 @@ public static class ConfigFile
         }
     }
 
-    private static void WriteLinks(XmlWriter writer, List<ProfileLink> links)
-    {
-        if (links.Count == 0)
-        {
-            return;
-        }
-
-        writer.WriteStartElement("links");
-        foreach (ProfileLink link in links)
+    private static void WriteLinks(XmlWriter writer, List<ProfileLink> links) =>
+        AssistantXml.WriteList(writer, "links", links, static (writer, link) =>
         {
             writer.WriteStartElement("link");
             writer.WriteAttributeString("serial", $"0x{link.Serial:X8}");
             writer.WriteAttributeString("account", link.Account);
             writer.WriteAttributeString("profile", link.Profile);
             writer.WriteEndElement();
-        }
-
-        writer.WriteEndElement();
-    }
+        });
 
     /// <summary>
     /// Keeps every usable link for the next save; with linked profiles on, the first link of this character to a profile
@@ -134,25 +124,15 @@ public static class ConfigFile
         }
     }
 
-    private static void WriteAutoLoot(XmlWriter writer, AssistantSettings settings)
-    {
-        if (settings.ItemsToLoot.Count == 0)
-        {
-            return;
-        }
-
-        writer.WriteStartElement("autoloot");
-        foreach ((ushort graphic, LootItem item) in settings.ItemsToLoot)
+    private static void WriteAutoLoot(XmlWriter writer, AssistantSettings settings) =>
+        AssistantXml.WriteList(writer, "autoloot", settings.ItemsToLoot, static (writer, pair) =>
         {
             writer.WriteStartElement("item");
-            writer.WriteAttributeString("type", graphic.ToString(XmlFileParser.Culture));
-            writer.WriteAttributeString("limit", item.Limit.ToString(XmlFileParser.Culture));
-            writer.WriteAttributeString("name", item.Text);
+            writer.WriteAttributeString("type", pair.Key.ToString(XmlFileParser.Culture));
+            writer.WriteAttributeString("limit", pair.Value.Limit.ToString(XmlFileParser.Culture));
+            writer.WriteAttributeString("name", pair.Value.Text);
             writer.WriteEndElement();
-        }
-
-        writer.WriteEndElement();
-    }
+        });
 
     /// <summary>Replaces the autoloot list; an entry of no graphic, one beyond the tile data or one without a name is dropped.</summary>
     private static void ReadAutoLoot(XElement config, AssistantSettings settings)

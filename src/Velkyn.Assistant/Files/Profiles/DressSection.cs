@@ -58,6 +58,11 @@ public static class DressSection
             }
         }
 
+        foreach (DressList? old in DressList.DressLists)
+        {
+            AgentActions.Forget(old?.Name, "agents.dress.", "agents.undress.");
+        }
+
         DressList.ClearAll(-1);
         DressList.DressLists.AddRange(ListSlot.Place(bySlot));
     }

@@ -40,6 +40,11 @@ public static class OrganizerSection
             }
         }
 
+        foreach (Organizer? old in Organizer.Organizers)
+        {
+            AgentActions.Forget(old?.Name, "agents.organizer.");
+        }
+
         Organizer.ClearAll();
         Organizer.Organizers.AddRange(ListSlot.Place(bySlot));
     }

@@ -13,24 +13,14 @@ public static class ProfileLists
     private const string LineBreak = "\n";
     private const char StoredLineBreak = ';';
 
-    public static void WriteFriends(XmlWriter writer, AssistantSettings settings)
-    {
-        if (settings.FriendDictionary.Count == 0)
-        {
-            return;
-        }
-
-        writer.WriteStartElement("friends");
-        foreach ((uint serial, string name) in settings.FriendDictionary)
+    public static void WriteFriends(XmlWriter writer, AssistantSettings settings) =>
+        AssistantXml.WriteList(writer, "friends", settings.FriendDictionary, static (writer, friend) =>
         {
             writer.WriteStartElement("friend");
-            writer.WriteAttributeString("name", name);
-            writer.WriteString($"0x{serial:X}");
+            writer.WriteAttributeString("name", friend.Value);
+            writer.WriteString($"0x{friend.Key:X}");
             writer.WriteEndElement();
-        }
-
-        writer.WriteEndElement();
-    }
+        });
 
     /// <summary>Empties the friends and reads them; only mobile serials are kept, a later entry over an earlier one.</summary>
     public static void ReadFriends(XElement profile, AssistantSettings settings)
@@ -46,26 +36,16 @@ public static class ProfileLists
         }
     }
 
-    public static void WriteMacros(XmlWriter writer)
-    {
-        if (ScriptManager.MacroDictionary.Count == 0)
-        {
-            return;
-        }
-
-        writer.WriteStartElement("macros");
-        foreach ((string name, HotKeyOpts macro) in ScriptManager.MacroDictionary)
+    public static void WriteMacros(XmlWriter writer) =>
+        AssistantXml.WriteList(writer, "macros", ScriptManager.MacroDictionary, static (writer, pair) =>
         {
             writer.WriteStartElement("macro");
-            writer.WriteAttributeString("loop", AssistantXml.Text(macro.Loop));
-            writer.WriteAttributeString("name", name);
-            writer.WriteAttributeString("interrupt", AssistantXml.Text(!macro.NoAutoInterrupt));
-            writer.WriteString(ToStoredScript(macro.Macro ?? string.Empty));
+            writer.WriteAttributeString("loop", AssistantXml.Text(pair.Value.Loop));
+            writer.WriteAttributeString("name", pair.Key);
+            writer.WriteAttributeString("interrupt", AssistantXml.Text(!pair.Value.NoAutoInterrupt));
+            writer.WriteString(ToStoredScript(pair.Value.Macro ?? string.Empty));
             writer.WriteEndElement();
-        }
-
-        writer.WriteEndElement();
-    }
+        });
 
     /// <summary>Empties the macros and reads them; of two macros of one name, the later.</summary>
     public static void ReadMacros(XElement profile)
@@ -94,30 +74,20 @@ public static class ProfileLists
     /// <summary>A script on one line: each line break, of whatever kind, is one ';'.</summary>
     public static string ToStoredScript(string script) => script.ReplaceLineEndings(StoredLineBreak.ToString());
 
-    public static void WriteHotKeys(XmlWriter writer)
-    {
-        if (HotKeys.AllHotKeys.Count == 0)
-        {
-            return;
-        }
-
-        writer.WriteStartElement("hotkeys");
-        foreach ((uint key, HotKeyOpts binding) in HotKeys.AllHotKeys)
+    public static void WriteHotKeys(XmlWriter writer) =>
+        AssistantXml.WriteList(writer, "hotkeys", HotKeys.AllHotKeys, static (writer, pair) =>
         {
             writer.WriteStartElement("hotkey");
-            writer.WriteAttributeString("action", binding.Action);
-            writer.WriteAttributeString("key", $"0x{key:X}");
-            writer.WriteAttributeString("pass", AssistantXml.Text(binding.PassToVyk));
-            if (!string.IsNullOrEmpty(binding.Param))
+            writer.WriteAttributeString("action", pair.Value.Action);
+            writer.WriteAttributeString("key", $"0x{pair.Key:X}");
+            writer.WriteAttributeString("pass", AssistantXml.Text(pair.Value.PassToVyk));
+            if (!string.IsNullOrEmpty(pair.Value.Param))
             {
-                writer.WriteAttributeString("param", binding.Param);
+                writer.WriteAttributeString("param", pair.Value.Param);
             }
 
             writer.WriteEndElement();
-        }
-
-        writer.WriteEndElement();
-    }
+        });
 
     /// <summary>Unbinds every key and binds those the profile names; a binding of an action nobody registered is dropped.</summary>
     public static void ReadHotKeys(XElement profile)

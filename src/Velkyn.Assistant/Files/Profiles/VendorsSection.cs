@@ -39,6 +39,16 @@ public static class VendorsSection
     /// </summary>
     public static void Read(XElement profile)
     {
+        foreach (Buy old in Buy.BuyList.Keys)
+        {
+            AgentActions.Forget(old.Name, "agents.vendors.buy.");
+        }
+
+        foreach (Sell old in Sell.SellList.Keys)
+        {
+            AgentActions.Forget(old.Name, "agents.vendors.sell.");
+        }
+
         Buy.BuyList.Clear();
         Sell.SellList.Clear();
         (Buy.BuySelected, Buy.BuyEnabled) = (null, false);

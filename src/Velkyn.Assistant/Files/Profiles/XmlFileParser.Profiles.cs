@@ -39,7 +39,9 @@ public static partial class XmlFileParser
         }
 
         XDocument? document = TryParse(path, "assistant.xml");
-        if (document is null && File.Exists(path) && TryWriteDefault(path, "Config"))
+
+        // A file that could not be parsed has been set aside; one that could not be opened is left alone and not replaced.
+        if (document is null && !File.Exists(path) && TryWriteDefault(path, "Config"))
         {
             document = TryParse(path, "assistant.xml");
         }
@@ -152,7 +154,7 @@ public static partial class XmlFileParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Exception in {readerName}: {e.Message}");
+            Tell($"{Path.GetFileName(path)} could not be read: {e.Message}");
             return null;
         }
     }

@@ -41,7 +41,6 @@ public class AssistHotkeyBox : Control
         Bounds = new(x, y, width, height);
         CanMove = false;
         AcceptMouseInput = true;
-        AcceptKeyboardInput = true;
 
         _pic = AddAt(new GumpPicTiled(0, 0, width, FieldHeight, FieldArt) { Hue = IdleHue }, 1, 0);
         _label = AddAt(
@@ -107,7 +106,8 @@ public class AssistHotkeyBox : Control
                 return;
             }
 
-            _actived = value;
+            // Idle, the box must not be the one that the window offers when nothing has the keyboard.
+            _actived = AcceptKeyboardInput = value;
             _pic.Hue = value ? CapturingHue : IdleHue;
             if (value)
             {

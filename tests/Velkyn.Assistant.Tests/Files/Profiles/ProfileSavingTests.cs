@@ -1,0 +1,104 @@
+using Velkyn.Assistant.Files;
+using Velkyn.Assistant.WorldModel;
+
+namespace Velkyn.Assistant.Tests.Files.Profiles;
+
+public sealed class ProfileSavingTests : AssistantHomeTest
+{
+    private const int Error = 32;
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("../Escape")]
+    [InlineData("a/b")]
+    [InlineData("con")]
+    [InlineData("NUL")]
+    [InlineData("com1")]
+    public void A_name_that_cannot_be_a_profiles_saves_nothing_but_the_configuration(string name)
+    {
+        XmlFileParser.LoadConfig(Settings);
+        Settings.WindowPosition = new(5, 6);
+
+        Assert.False(XmlFileParser.SaveProfile(Settings, name));
+
+        Assert.Empty(Directory.Exists(ProfilesFolder) ? Directory.GetFiles(ProfilesFolder) : []);
+        Assert.Empty(Directory.GetFiles(Home, "*Escape*", SearchOption.AllDirectories));
+        Assert.Contains("<gump x=\"5\" y=\"6\" />", ReadFile("assistant.xml"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_name_the_selected_profile_is_saved()
+    {
+        WriteFile("Profiles/Hunting.xml", "<profile />");
+        Settings.LastProfile = "Hunting";
+        Settings.ActionDelay = 777;
+
+        Assert.True(XmlFileParser.SaveProfile(Settings));
+
+        Assert.Contains("<data name=\"ActionDelay\">777</data>", ReadFile("Profiles/Hunting.xml"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_save_that_fails_reports_false_shows_why_and_leaves_the_old_file_whole()
+    {
+        XmlFileParser.LoadConfig(Settings);
+        Directory.CreateDirectory(Path.Combine(ProfilesFolder, "Blocked.xml"));
+
+        Assert.False(XmlFileParser.SaveProfile(Settings, "Blocked"));
+
+        (int hue, string text) = Assert.Single(TakeMessages());
+        Assert.Equal(Error, hue);
+        Assert.StartsWith("Cannot save Blocked.xml: ", text, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(ProfilesFolder, "Blocked.xml")));
+    }
+
+    [Fact]
+    public void A_profile_that_is_no_xml_is_kept_aside_so_that_the_next_save_cannot_replace_it_and_nothing_changes()
+    {
+        WriteFile("Profiles/Hunting.xml", "<profile><data name=\"ActionDelay\">");
+        Settings.ActionDelay = 900;
+
+        Assert.False(XmlFileParser.LoadProfile(Settings, "Hunting"));
+        Assert.True(XmlFileParser.SaveProfile(Settings, "Hunting"));
+
+        Assert.Equal(900u, Settings.ActionDelay);
+        Assert.Equal("<profile><data name=\"ActionDelay\">", File.ReadAllText(Path.Combine(ProfilesFolder, "Hunting.xml.unreadable")));
+        Assert.Equal([(Error, "Hunting.xml could not be read and was kept as Hunting.xml.unreadable")], TakeMessages());
+    }
+
+    [Fact]
+    public void A_missing_profile_changes_nothing()
+    {
+        CindervaneObjects.Settings.FriendDictionary[0x1234] = "Anna";
+
+        Assert.False(XmlFileParser.LoadProfile(Settings, "Nowhere"));
+        Assert.False(XmlFileParser.LoadProfile(Settings, null));
+
+        Assert.Single(Settings.FriendDictionary);
+    }
+
+    [Fact]
+    public void An_empty_folder_lists_the_default_profile_after_writing_it_and_a_full_one_lists_its_profiles_sorted()
+    {
+        Assert.Equal(["Default"], XmlFileParser.ListProfiles());
+        Assert.Equal(AssistantResources.GetResource("Profile")!.ReplaceLineEndings("\n"), ReadFile("Profiles/Default.xml"));
+
+        WriteFile("Profiles/mining.xml", "<profile />");
+        WriteFile("Profiles/Crafting.xml", "<profile />");
+        WriteFile("Profiles/notes.txt", "");
+        WriteFile("Profiles/Anna/Shard/Char/profile.json", "{}");
+        Assert.Equal(["Crafting", "Default", "mining"], XmlFileParser.ListProfiles());
+    }
+
+    [Fact]
+    public void A_default_profile_that_cannot_be_written_is_shown_and_lists_nothing()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(ProfilesFolder, "a file where the folder should be");
+
+        Assert.Empty(XmlFileParser.ListProfiles());
+
+        Assert.StartsWith("Cannot write the default profile: ", Assert.Single(TakeMessages()).Text, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,139 @@
+using Velkyn.Assistant.Window;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Configuration;
+using Velkyn.Game.UI.Controls.Pressing;
+using Velkyn.Game.UI.Controls.Shapes;
+using Velkyn.Platform;
+using static Velkyn.Assistant.Window.AssistantGump;
+
+namespace Velkyn.Assistant.Tests.Window;
+
+public sealed class ShellTests : WindowFixture
+{
+    [Fact]
+    public void The_page_tabs_stand_in_one_row_and_show_their_pages()
+    {
+        AssistantGump window = Open();
+        NiceButton[] tabs = [.. new[] { "General", "Options", "Hotkeys", "Macros", "Agents" }.Select(name => Button(window, name))];
+        Assert.Equal([23, 118, 213, 308, 403], tabs.Select(tab => tab.X));
+        Assert.All(tabs, tab => Assert.Equal((93, 25), (tab.Width, tab.Height)));
+        // The background, one pixel in on each side, reaches furthest.
+        Assert.Equal((499, 324), (window.Width, window.Height));
+        Assert.Equal(PageType.General, window.CurrentPage);
+
+        Bench.Click(tabs[1]);
+        Assert.Equal(PageType.Generic, window.CurrentPage);
+        Bench.Click(Button(window, "Combat"));
+        Bench.Click(tabs[2]);
+        Assert.Equal(PageType.Hotkeys, window.CurrentPage);
+        Bench.Click(tabs[1]);
+        Assert.Equal(PageType.Combat, window.CurrentPage);
+        Assert.True(Button(window, "Combat").IsSelected);
+        Assert.True(tabs[1].IsSelected);
+    }
+
+    [Fact]
+    public void Minimising_shrinks_the_window_to_its_button_and_restoring_returns_to_the_page_before()
+    {
+        AssistantGump window = Open();
+        Bench.Click(Button(window, "Hotkeys"));
+        Bench.ClickButton(window, 0);
+        Bench.Step();
+        Assert.Equal(PageType.Minimized, window.CurrentPage);
+        Assert.Equal(1, UserPreferences.AssistantMinimized.CurrentValue);
+        Assert.Equal((86, 31), (window.Width, window.Height));
+        Assert.DoesNotContain(Shown<NiceButton>(window), button => button.TextLabel.Text == "General");
+
+        Bench.Click(Shown<Button>(window).Single(button => button.ButtonID == 0));
+        Bench.Step();
+        Assert.Equal(PageType.Hotkeys, window.CurrentPage);
+        Assert.Equal(0, UserPreferences.AssistantMinimized.CurrentValue);
+        Assert.Equal((499, 324), (window.Width, window.Height));
+    }
+
+    [Fact]
+    public void A_window_built_while_the_preference_says_minimised_opens_minimised()
+    {
+        UserPreferences.AssistantMinimized.CurrentValue = 1;
+        AssistantGump window = Open();
+        Assert.Equal(PageType.Minimized, window.CurrentPage);
+    }
+
+    [Fact]
+    public void Opacity_darkens_the_background_as_the_slider_moves_down()
+    {
+        AssistantGump window = Open();
+        AlphaBlendControl background = Shown<AlphaBlendControl>(window).Single();
+        Assert.Equal((99, 0f), (window.Opacity, background.Alpha));
+
+        Shown<Game.UI.Controls.Choosing.HSliderBar>(window).Single().Value = 0;
+        Assert.Equal(0.99f, background.Alpha, 3);
+    }
+
+    [Fact]
+    public void The_configuration_is_written_when_a_drag_ends_and_a_stored_place_off_the_screen_is_brought_back()
+    {
+        File.WriteAllText(ConfigPath, """<config><data name="LastProfile">Default.xml</data><gump x="5000" y="20" /></config>""");
+        AssistantGump window = Open();
+        Assert.Equal(new Point(800 - 499, 20), window.Location);
+
+        DateTime written = File.GetLastWriteTimeUtc(ConfigPath);
+        Bench.Drag(Label(window, "Opacity"), -100, 30);
+        Bench.Step();
+        Assert.Equal(new Point(201, 50), window.Location);
+        Assert.Contains("""<gump x="201" y="50" />""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(ConfigPath));
+    }
+
+    [Fact]
+    public void Reading_the_configuration_writes_nothing_and_keeps_what_follows_the_last_profile()
+    {
+        Directory.CreateDirectory(Profile.ProfilePath);
+        File.WriteAllText(ProfilePath("Alpha"), "<profile />");
+        File.WriteAllText(ProfilePath("Beta"), "<profile />");
+        File.WriteAllText(ProfilePath("Hunt"), """<profile><data name="UseDoors">True</data></profile>""");
+        const string Config = """
+            <config>
+             <data name="LastProfile">Hunt.xml</data>
+             <data name="SmartProfile">True</data>
+             <snapshots><ownDeath>True</ownDeath><othersDeath>False</othersDeath></snapshots>
+             <gump x="40" y="60" />
+            </config>
+            """;
+        File.WriteAllText(ConfigPath, Config);
+
+        AssistantGump window = Open();
+        Assert.Equal(Config, File.ReadAllText(ConfigPath));
+        Assert.Equal(("Hunt", true, true, true), (window.ProfileSelected, Settings.SmartProfile, Settings.SnapOwnDeath, Settings.UseDoors));
+        Assert.Equal(new Point(40, 60), window.Location);
+    }
+
+    [Fact]
+    public void A_window_made_before_the_player_is_known_never_overwrites_the_configuration()
+    {
+        CindervaneObjects.Player = null;
+        const string Config = """<config><data name="SmartProfile">True</data></config>""";
+        File.WriteAllText(ConfigPath, Config);
+        AssistantGump window = Open();
+
+        Bench.Drag(Label(window, "Opacity"), 30, 30);
+        Bench.Step();
+        Assert.Equal(Config, File.ReadAllText(ConfigPath));
+    }
+
+    [Fact]
+    public void The_window_is_made_on_first_use_and_a_new_one_closes_the_old()
+    {
+        AssistantGump first = CindervaneObjects.Gump;
+        Assert.Same(first, CindervaneObjects.Gump);
+
+        var second = new AssistantGump();
+        CindervaneObjects.Gump = second;
+        Assert.True(first.IsDisposed);
+        Assert.Same(second, CindervaneObjects.OpenGump);
+
+        second.Dispose();
+        Assert.Null(CindervaneObjects.OpenGump);
+        Assert.NotSame(second, CindervaneObjects.Gump);
+    }
+}
