@@ -25,7 +25,7 @@ public sealed partial class RenderedText
     public byte Font
     {
         get;
-        set => field = value != DefaultFont ? value : VykFileManager.Options.Version >= ClientVersion.CV_305D ? (byte)1 : (byte)0;
+        set => field = ResolveFont(value);
     }
 
     public TEXT_ALIGN_TYPE Align { get; set; }
@@ -80,6 +80,10 @@ public sealed partial class RenderedText
             }
         }
     }
+
+    /// <summary>The font that <see cref="DefaultFont"/> stands for with this client version; any other font as it is.</summary>
+    public static byte ResolveFont(byte font) =>
+        font != DefaultFont ? font : VykFileManager.Options.Version >= ClientVersion.CV_305D ? (byte)1 : (byte)0;
 
     public static RenderedText Create(
         string? text,

@@ -40,8 +40,8 @@ public sealed class ListControlsTests : IDisposable
 
         Click(Arrow(spells));
         Click(Arrow(magery));
-        // An open list is its title, 2 pixels, and a row for each entry as high as a line of its font and 2 more.
-        int opened = title + 2, row = title + 2;
+        // An open list is its title, 2 pixels, and a row for each entry, a line of the rows' captions and 2 more high.
+        int opened = title + 2, row = Rows(magery)[0].TextLabel.Height + 2;
         Assert.Equal([0, opened, opened + title + 2 + (2 * row), opened + (2 * title) + 2 + (2 * row)], Tops(spells, magery, necro, skills));
 
         Click(Arrow(spells));

@@ -20,6 +20,7 @@ public class AssistMultiSelectionShrinkbox : Control
     private const int PictureX = 6;
     private const int RowsTop = 4;
     private const int RowsMargin = 2;
+    private const FontStyle RowStyle = FontStyle.BlackBorder;
     private const ushort ClosedArrow = 5601;
     private const ushort OpenArrow = 5602;
     private const ushort ClosedArrow2 = 2087;
@@ -234,11 +235,15 @@ public class AssistMultiSelectionShrinkbox : Control
     }
 
     /// <summary>Every row is as wide as the widest entry and as high as that entry laid out, and 2 more.</summary>
+    /// <remarks>
+    /// Measured in the font that the rows' captions are drawn in, which is wider than most titles' fonts: measured in the
+    /// title's, long entries would be cut short.
+    /// </remarks>
     private (int Width, int Height) RowSize()
     {
         FontsLoader fonts = FontsLoader.Instance;
-        int[] widths = [.. _items.Select(item =>
-            _label.Unicode ? fonts.GetWidthUnicode(_label.Font, item) : fonts.GetWidthASCII(_label.Font, item))];
+        byte font = RenderedText.ResolveFont(RenderedText.DefaultFont);
+        int[] widths = [.. _items.Select(item => fonts.GetWidthUnicode(font, item))];
         int widest = widths.DefaultIfEmpty().Max();
         if (widest == 0)
         {
@@ -246,11 +251,13 @@ public class AssistMultiSelectionShrinkbox : Control
             return (0, 0);
         }
 
-        string tallest = _items[Array.IndexOf(widths, widest)];
-        int height = _label.Unicode
-            ? fonts.GetHeightUnicode(_label.Font, tallest, widest, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.None)
-            : fonts.GetHeightASCII(_label.Font, tallest, widest, TEXT_ALIGN_TYPE.TS_LEFT, FontStyle.None);
-        return (widest, height + RowsMargin);
+        // Laid out as a row's caption is, with its border, so that the widest entry fits its row whole; uncropped, because
+        // a cropped text needs the width that is being measured.
+        RenderedText caption = RenderedText.Create(
+            _items[Array.IndexOf(widths, widest)], font: font, isunicode: true, style: RowStyle);
+        (int width, int height) = (caption.Width, caption.Height + RowsMargin);
+        caption.Destroy();
+        return (width, height);
     }
 
     private void OnRowClicked(object? sender, MouseEventArgs e)
