@@ -38,18 +38,12 @@ public static partial class XmlFileParser
             return;
         }
 
-        XDocument? document = TryParse(path, "assistant.xml");
+        bool Read(XDocument document) => ConfigFile.Read(document, settings, ProfilesFolder, CurrentCharacter());
 
-        // A file that could not be parsed has been set aside; one that could not be opened is left alone and not replaced.
-        if (document is null && !File.Exists(path) && TryWriteDefault(path, "Config"))
-        {
-            document = TryParse(path, "assistant.xml");
-        }
-
-        if (document is not null && ConfigFile.Read(document, settings, ProfilesFolder, CurrentCharacter()))
-        {
-            settings.ConfigLoaded = true;
-        }
+        // What was set aside is replaced by the default; a file that could not be opened is left alone.
+        bool read = TryRead(path, "LoadConfig", Read)
+            || (!File.Exists(path) && TryWriteDefault(path, "Config") && TryRead(path, "LoadConfig", Read));
+        settings.ConfigLoaded |= read;
     }
 
     /// <summary>Writes assistant.xml from the settings; nothing until it has been read. A failure is shown and changes nothing else.</summary>
@@ -73,8 +67,9 @@ public static partial class XmlFileParser
     }
 
     /// <summary>
-    /// Reads a profile over the settings and the agents' lists; false, with nothing changed, when the file is missing or has
-    /// no profile in it. One that cannot be parsed is kept beside it and the player is told, so that no save replaces it.
+    /// Reads a profile over the settings and the agents' lists; false, with nothing changed, when the file is missing or
+    /// cannot be read. One that is no XML or holds no profile is kept beside it and the player is told, so that no save
+    /// replaces it.
     /// </summary>
     public static bool LoadProfile(AssistantSettings settings, string? name)
     {
@@ -83,8 +78,7 @@ public static partial class XmlFileParser
             return false;
         }
 
-        XDocument? document = TryParse(path, "LoadProfile");
-        return document is not null && ProfileFile.Read(document, settings);
+        return TryRead(path, "LoadProfile", document => ProfileFile.Read(document, settings));
     }
 
     /// <summary>The names of the profiles, sorted, writing "Default" when there is none; a failure to write it is shown.</summary>
@@ -135,28 +129,37 @@ public static partial class XmlFileParser
         }
     }
 
-    /// <summary>The parsed file; none when it cannot be read, and then a file that is no XML is set aside.</summary>
-    private static XDocument? TryParse(string path, string readerName)
+    /// <summary>
+    /// Reads a file; false when it could not be opened, and also when it is no XML or not what the reader expects, which
+    /// is then set aside so that no save replaces it.
+    /// </summary>
+    private static bool TryRead(string path, string readerName, Func<XDocument, bool> read)
     {
         try
         {
-            return AssistantXml.Load(path);
+            if (read(AssistantXml.Load(path)))
+            {
+                return true;
+            }
+
+            Log.Warn($"Exception in {readerName}: '{path}' holds no assistant document");
         }
         catch (XmlException e)
         {
             Log.Warn($"Exception in {readerName}: {e.Message}");
-            if (SafeFile.SetAside(path) is { } aside)
-            {
-                Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
-            }
-
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Tell($"{Path.GetFileName(path)} could not be read: {e.Message}");
-            return null;
+            return false;
         }
+
+        if (SafeFile.SetAside(path) is { } aside)
+        {
+            Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
+        }
+
+        return false;
     }
 
     private static void Tell(string text)

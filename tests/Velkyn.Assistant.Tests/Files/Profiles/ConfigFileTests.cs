@@ -182,14 +182,16 @@ public sealed class ConfigFileTests : AssistantHomeTest
         Assert.Equal(Config, ReadFile("assistant.xml"));
     }
 
-    [Fact]
-    public void A_file_that_is_no_xml_is_kept_aside_the_player_is_told_and_the_default_is_read()
+    [Theory]
+    [InlineData("<config><data name=")]
+    [InlineData("<settings><data name=\"LastProfile\">Hunting.xml</data></settings>")]
+    public void A_file_that_is_no_configuration_is_kept_aside_the_player_is_told_and_the_default_is_read(string text)
     {
-        WriteFile("assistant.xml", "<config><data name=");
+        WriteFile("assistant.xml", text);
 
         XmlFileParser.LoadConfig(Settings);
 
-        Assert.Equal("<config><data name=", File.ReadAllText(ConfigPath + ".unreadable"));
+        Assert.Equal(text, File.ReadAllText(ConfigPath + ".unreadable"));
         Assert.Equal(AssistantResources.GetResource("Config")!.ReplaceLineEndings("\n"), ReadFile("assistant.xml"));
         Assert.True(Settings.ConfigLoaded);
         Assert.Equal([(Error, "assistant.xml could not be read and was kept as assistant.xml.unreadable")], TakeMessages());

@@ -53,17 +53,19 @@ public sealed class ProfileSavingTests : AssistantHomeTest
         Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(ProfilesFolder, "Blocked.xml")));
     }
 
-    [Fact]
-    public void A_profile_that_is_no_xml_is_kept_aside_so_that_the_next_save_cannot_replace_it_and_nothing_changes()
+    [Theory]
+    [InlineData("<profile><data name=\"ActionDelay\">")]
+    [InlineData("<config><data name=\"ActionDelay\">100</data></config>")]
+    public void A_file_that_is_no_profile_is_kept_aside_so_that_the_next_save_cannot_replace_it_and_nothing_changes(string text)
     {
-        WriteFile("Profiles/Hunting.xml", "<profile><data name=\"ActionDelay\">");
+        WriteFile("Profiles/Hunting.xml", text);
         Settings.ActionDelay = 900;
 
         Assert.False(XmlFileParser.LoadProfile(Settings, "Hunting"));
         Assert.True(XmlFileParser.SaveProfile(Settings, "Hunting"));
 
         Assert.Equal(900u, Settings.ActionDelay);
-        Assert.Equal("<profile><data name=\"ActionDelay\">", File.ReadAllText(Path.Combine(ProfilesFolder, "Hunting.xml.unreadable")));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(ProfilesFolder, "Hunting.xml.unreadable")));
         Assert.Equal([(Error, "Hunting.xml could not be read and was kept as Hunting.xml.unreadable")], TakeMessages());
     }
 
