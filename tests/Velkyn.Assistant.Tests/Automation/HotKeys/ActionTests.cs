@@ -112,22 +112,16 @@ public sealed class ActionTests : WorldModelTest
         Item(0x40000011, Bandages, container: corpse);
         Item(0x40000012, Cure, container: corpse);
         Item(0x40000013, Bandages, container: Item(0x40000014, Bag, container: corpse));
-        HotKeys.ItemsToLoot = static () => [Bandages];
-        try
-        {
-            HotKeys.AutoLootOnTarget(0x40000010);
-            Assert.True(HotKeys.IsLooting);
-            for (int tick = 0; tick < 3; tick++)
-            {
-                _assistant.Step(TimeSpan.FromMilliseconds(601));
-            }
+        CindervaneObjects.Settings.ItemsToLoot.Add(Bandages, new LootItem(0, "Bandages: 0xE21"));
 
-            Assert.False(HotKeys.IsLooting);
-        }
-        finally
+        HotKeys.AutoLootOnTarget(0x40000010);
+        Assert.True(HotKeys.IsLooting);
+        for (int tick = 0; tick < 3; tick++)
         {
-            HotKeys.ItemsToLoot = static () => [];
+            _assistant.Step(TimeSpan.FromMilliseconds(601));
         }
+
+        Assert.False(HotKeys.IsLooting);
     }
 
     [Fact]
