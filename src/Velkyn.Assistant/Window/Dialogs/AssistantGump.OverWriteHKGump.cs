@@ -33,6 +33,10 @@ public sealed partial class AssistantGump
             AddText("Click on OKAY to overwrite it!", 50);
             AddButton("OKAY", OkayId, 40, 80, 80, 30);
             AddButton("CANCEL", CancelId, 180, 80, 80, 30);
+
+            // It takes the keys from the key box that asked, so that Enter answers here.
+            AcceptKeyboardInput = true;
+            SetKeyboardFocus();
         }
 
         public override void OnButtonClick(int buttonID)
