@@ -56,6 +56,13 @@ public sealed partial class AssistantGump
 
                 previous = row;
             }
+
+            // A font taller than the rows were planned for would push the last rows over the frame.
+            int needed = y + rowHeight + FirstRowY + 2 - Height;
+            if (needed > 0)
+            {
+                Grow(needed);
+            }
         }
 
         private void AddRow(Row row, int y, int rowHeight)

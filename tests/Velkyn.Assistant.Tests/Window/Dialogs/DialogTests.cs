@@ -86,7 +86,9 @@ public sealed class DialogTests : IDisposable
 
         AssistantGump.ObjectInspectorGump inspector = Bench.Open(new AssistantGump.ObjectInspectorGump(mobile));
 
-        Assert.Equal((310, 400), (inspector.Width, inspector.Height));
+        // 310 x 400, and taller where the font's rows would run over the frame.
+        Label last = WindowBench.Find<Label>(inspector).Single(label => label.Text == "Flying:");
+        Assert.Equal((310, Math.Max(400, last.Y + last.Height + 22)), (inspector.Width, inspector.Height));
         Assert.Equal(
             [
                 ("Serial:", "0x00000123"), ("Graphic:", "0x0190"), ("Color:", "0"), ("Position (X Y Z):", "1200 1300 -5"),
