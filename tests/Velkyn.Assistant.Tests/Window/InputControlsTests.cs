@@ -96,6 +96,19 @@ public sealed class InputControlsTests : IDisposable
     }
 
     [Fact]
+    public void ACheckboxCaptionChangesOnlyToANonEmptyTextAndKeepsTheBoxsWidth()
+    {
+        var box = new AssistCheckbox(210, 211, "Record", Font, 900);
+        int width = box.Width;
+
+        box.Text = "";
+        Assert.Equal("Record", box.Text);
+        box.Text = "Recording, with a much longer caption";
+        Assert.Equal(("Recording, with a much longer caption", width), (box.Text, box.Width));
+        box.Dispose();
+    }
+
+    [Fact]
     public void AReadOnlyBoxSelectsAndCopiesButTakesNoTextOrEditingKey()
     {
         var box = new SelectableReadOnlyBox(Font, maxWidth: 160) { Width = 160, Height = 20 };

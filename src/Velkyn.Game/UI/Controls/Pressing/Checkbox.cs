@@ -10,6 +10,7 @@ public class Checkbox : Control
     private readonly ushort _inactive;
     private readonly ushort _active;
     private RenderedText? _caption;
+    private string _text;
 
     public Checkbox(
         ushort inactive,
@@ -21,10 +22,10 @@ public class Checkbox : Control
         int maxWidth = 0)
     {
         (_inactive, _active) = (inactive, active);
-        Text = text ?? string.Empty;
+        _text = text ?? string.Empty;
         if (FitToArt(active) && FitToArt(inactive))
         {
-            _caption = RenderedText.Create(Text, color, font, isunicode, maxWidth: maxWidth);
+            _caption = RenderedText.Create(_text, color, font, isunicode, maxWidth: maxWidth);
             Width += _caption.Width;
             Height = Math.Max(Height, _caption.Height);
         }
@@ -42,7 +43,30 @@ public class Checkbox : Control
 
     public event EventHandler? ValueChanged;
 
-    public string Text { get; }
+    /// <summary>The caption; a new one is laid out anew, and the box keeps its width.</summary>
+    public virtual string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? string.Empty;
+            _caption?.Text = _text;
+        }
+    }
+
+    /// <summary>The caption's hue.</summary>
+    public ushort Hue
+    {
+        get => _caption?.Hue ?? 0;
+        set
+        {
+            if (_caption != null && _caption.Hue != value)
+            {
+                _caption.Hue = value;
+                _caption.CreateTexture();
+            }
+        }
+    }
 
     public bool IsChecked
     {
