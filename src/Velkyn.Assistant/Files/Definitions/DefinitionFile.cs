@@ -39,7 +39,7 @@ internal static class DefinitionFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Cindervane -> Exception in {readerName}: {e.Message}");
+            FileTrouble.Tell($"Cindervane -> Exception in {readerName}: {e.Message}");
         }
     }
 
