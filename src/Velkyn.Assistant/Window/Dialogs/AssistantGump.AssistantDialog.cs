@@ -56,6 +56,16 @@ public sealed partial class AssistantGump
         /// <summary>Enter, also on the keypad, confirms as the OKAY button does.</summary>
         protected static bool IsConfirmKey(SDL_Keycode key) => key is SDLK_RETURN or SDLK_KP_ENTER;
 
+        /// <summary>Makes the dialog taller by an amount, with its field and frame.</summary>
+        protected void Grow(int by)
+        {
+            Height += by;
+            Background.Height += by;
+            FrameLines[0].Height += by;
+            FrameLines[1].Height += by;
+            FrameLines[2].Y += by;
+        }
+
         protected NiceButton AddButton(string caption, int id, int x, int y, int width, int height) =>
             AddAt(new NiceButton(0, 0, width, height, ButtonAction.Activate, caption) { ButtonParameter = id, IsSelectable = false }, x, y);
     }

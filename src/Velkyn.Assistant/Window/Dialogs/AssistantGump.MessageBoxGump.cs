@@ -47,14 +47,15 @@ public sealed partial class AssistantGump
             base.Dispose();
         }
 
-        /// <summary>Half the text's width, at most 300: the width the body is laid out at.</summary>
+        /// <summary>Half the text's width, at most 300.</summary>
         private static int BodyWidth(string? body) =>
             Math.Min(MaxBodyWidth, FontsLoader.Instance.GetWidthUnicode(FONT, body) / 2);
 
         private static int WidthFor(string? body) => Math.Max(MinWidth, BodyWidth(body) + 20);
 
+        /// <summary>Measured at the width the body is shown at, so that no line of it runs under the button.</summary>
         private static int HeightFor(string? body) => Math.Max(
             MinHeight,
-            FontsLoader.Instance.GetHeightUnicode(FONT, body, BodyWidth(body), TEXT_ALIGN_TYPE.TS_CENTER, FontStyle.None) + 60);
+            FontsLoader.Instance.GetHeightUnicode(FONT, body, WidthFor(body) - 40, TEXT_ALIGN_TYPE.TS_CENTER, FontStyle.None) + 60);
     }
 }

@@ -109,11 +109,7 @@ public sealed partial class AssistantGump
             }
 
             _warning.IsVisible = true;
-            Height += WarningHeight;
-            Background.Height += WarningHeight;
-            FrameLines[0].Height += WarningHeight;
-            FrameLines[1].Height += WarningHeight;
-            FrameLines[2].Y += WarningHeight;
+            Grow(WarningHeight);
         }
     }
 }
