@@ -11,12 +11,14 @@ using Velkyn.Platform.Input;
 
 namespace Velkyn.Assistant.Window;
 
+// The Hotkeys page: every named action as a tree of lists, and the key box that binds the chosen one.
 public sealed partial class AssistantGump
 {
     private const ushort TreePlayArt = 2362;
     private const ushort TreePlayPressedArt = 2361;
     private const int NestedIndent = 20;
     private const int TreeTop = 2;
+    private const string StopMacroEntry = "Stop Current Macro";
 
     private static readonly string[] AgentsEntries = ["Autoloot Target", "Toggle Autoloot", "Toggle Scavenger"];
     private static readonly string[] AgentsEntriesWithoutAutoloot = ["Toggle Scavenger"];
@@ -30,6 +32,7 @@ public sealed partial class AssistantGump
     private AssistMultiSelectionShrinkbox? _buyHK;
     private AssistMultiSelectionShrinkbox? _sellHK;
     private AssistMultiSelectionShrinkbox? _macrosHK;
+    private AssistMultiSelectionShrinkbox? _spellsHK;
 
     /// <summary>The tree's list of skills, filled from the skill definitions.</summary>
     public AssistMultiSelectionShrinkbox? SkillsHK { get; private set; }
@@ -178,10 +181,6 @@ public sealed partial class AssistantGump
         _macrosHK = AddTreeRoot(tree, "Macros", [StopMacroEntry], OnTreeMacroSelected);
     }
 
-    private AssistMultiSelectionShrinkbox? _spellsHK;
-
-    private const string StopMacroEntry = "Stop Current Macro";
-
     private AssistMultiSelectionShrinkbox AddTreeRoot(
         ScrollArea tree, string title, string[] entries, EventHandler<Control>? onSelected = null)
     {
@@ -207,7 +206,20 @@ public sealed partial class AssistantGump
             (int)ButtonType.HotKeyList, TreePlayArt, TreePlayPressedArt, false);
 
     /// <summary>An entry of an action list: its name is built from the titles around it; its play button runs it.</summary>
-    private void OnActionSelected(object? sender, Control row)
+    private void OnActionSelected(object? sender, Control row) =>
+        SelectTreeEntry(sender, row, static (list, entry) => HotkeyActionNames.Of(entry, TitlesFrom(list)), static _ => null);
+
+    /// <summary>A spell keeps its whole name, and its play button hands the name to the action.</summary>
+    private void OnSpellSelected(object? sender, Control row) =>
+        SelectTreeEntry(sender, row, static (list, spell) => HotkeyActionNames.Of(spell, TitlesFrom(list), wholeEntry: true),
+            static spell => spell);
+
+    private void OnSkillSelected(object? sender, Control row) =>
+        SelectTreeEntry(sender, row, static (list, skill) => HotkeyActionNames.OfSkill(list.Name, skill), static _ => null);
+
+    /// <summary>The chosen entry's action becomes the selected one, and is run at once when its play button was pressed.</summary>
+    private void SelectTreeEntry(
+        object? sender, Control row, Func<AssistMultiSelectionShrinkbox, string, string> nameOf, Func<string, string?> paramOf)
     {
         if (sender is not AssistMultiSelectionShrinkbox list || !TrySelected(list, out string entry))
         {
@@ -215,41 +227,10 @@ public sealed partial class AssistantGump
             return;
         }
 
-        SelectedHK = HotkeyActionNames.Of(entry, TitlesFrom(list));
+        SelectedHK = nameOf(list, entry);
         if (row is Button)
         {
-            HotKeys.PlayFunc(SelectedHK, null);
-        }
-    }
-
-    /// <summary>A spell keeps its whole name, and its play button hands the name to the action.</summary>
-    private void OnSpellSelected(object? sender, Control row)
-    {
-        if (sender is not AssistMultiSelectionShrinkbox list || !TrySelected(list, out string spell))
-        {
-            SelectedHK = null;
-            return;
-        }
-
-        SelectedHK = HotkeyActionNames.Of(spell, TitlesFrom(list), wholeEntry: true);
-        if (row is Button)
-        {
-            HotKeys.PlayFunc(SelectedHK, spell);
-        }
-    }
-
-    private void OnSkillSelected(object? sender, Control row)
-    {
-        if (sender is not AssistMultiSelectionShrinkbox list || !TrySelected(list, out string skill))
-        {
-            SelectedHK = null;
-            return;
-        }
-
-        SelectedHK = HotkeyActionNames.OfSkill(list.Name, skill);
-        if (row is Button)
-        {
-            HotKeys.PlayFunc(SelectedHK, null);
+            HotKeys.PlayFunc(SelectedHK, paramOf(entry));
         }
     }
 

@@ -3,7 +3,7 @@ using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window.Controls;
-using Velkyn.Assistant.Window.Pages;
+using Velkyn.Assistant.Window.Editor;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
@@ -26,7 +26,6 @@ public sealed partial class AssistantGump
     private const ushort EditorBackgroundArt = 3004;
     private const ushort DisabledHue = 35;
     private const ushort ActiveHue = 63;
-    private const ushort EditorHue = 1153;
     private const uint EditorFrameColor = 0xFF0000FF;
 
     private ScrollArea _macroList = null!;
@@ -48,7 +47,7 @@ public sealed partial class AssistantGump
     public string? MacroSelected { get; set; }
 
     /// <summary>The macro editor; the recorder writes into it and Save, Play and binding a key store its text.</summary>
-    public StbTextBox MacroBox { get; private set; } = null!;
+    public ScriptTextBox MacroBox { get; private set; } = null!;
 
     /// <summary>The Play button, which reads "Stop" while a macro runs.</summary>
     public NiceButton PlayMacro => _playMacro;
@@ -156,15 +155,9 @@ public sealed partial class AssistantGump
         AddAt(new GumpPicTiled(EditorBackgroundArt) { Width = width, Height = height }, x, 37, page);
         Line.CreateRectangleArea(this, x, 37, width, height, page, EditorFrameColor);
 
-        // TODO(#24): the script editor with colouring and suggestions (ScriptTextBox) in place of this plain box.
-        MacroBox = new StbTextBox(FONT, StbTextBox.NoLimit, width - 4, isunicode: true, FontStyle.None, EditorHue)
-        {
-            Multiline = true,
-            Width = width - 4,
-            Height = height - 4,
-        };
+        MacroBox = new ScriptTextBox(FONT, width) { Height = height - 4 };
         AddAt(MacroBox, x + 2, 39, page);
-        ScriptManager.MacroEditor = new MacroEditorView(MacroBox);
+        ScriptManager.MacroEditor = MacroBox;
     }
 
     private void BuildMacroControls(int x0, int page)
@@ -263,7 +256,7 @@ public sealed partial class AssistantGump
                 RemoveSelectedMacro();
                 break;
             case ButtonType.NewMacro:
-                // TODO(#24): open the new-macro dialog (NewMacroGump) and add it to the UI.
+                UIManager.Add(new NewMacroGump());
                 break;
             case ButtonType.ObjectInspector:
                 Targeting.OneTimeTarget(false, OnInspectTarget);

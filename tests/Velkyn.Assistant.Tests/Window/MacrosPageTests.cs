@@ -3,6 +3,7 @@ using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Scrolling;
 using Velkyn.TestSupport;
@@ -120,6 +121,14 @@ public sealed class MacrosPageTests : IDisposable
         Assert.Empty(HotKeys.AllHotKeys);
         Assert.Equal(selected, _window.MacroSelected);
         Assert.Equal([selected], Rows().Where(row => row.IsSelected).Select(row => row.TextLabel.Text));
+    }
+
+    [Fact]
+    public void New_asks_for_the_new_macros_name()
+    {
+        Press(AssistantGump.ButtonType.NewMacro);
+
+        Assert.Single(UIManager.Gumps.OfType<AssistantGump.NewMacroGump>());
     }
 
     private static void AddMacro(string name, string text, MacroAction options) =>

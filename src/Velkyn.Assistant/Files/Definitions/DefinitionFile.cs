@@ -41,7 +41,7 @@ internal static class DefinitionFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Cindervane -> Exception in {readerName}: {e.Message}");
+            FileTrouble.Tell($"Cindervane -> Exception in {readerName}: {e.Message}");
         }
     }
 

@@ -90,7 +90,7 @@ public static partial class XmlFileParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Tell($"Cannot write the default profile: {e.Message}");
+            FileTrouble.Tell($"Cannot write the default profile: {e.Message}");
             return [];
         }
     }
@@ -110,7 +110,7 @@ public static partial class XmlFileParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Tell($"Cannot write {Path.GetFileName(path)}: {e.Message}");
+            FileTrouble.Tell($"Cannot write {Path.GetFileName(path)}: {e.Message}");
             return false;
         }
     }
@@ -124,7 +124,7 @@ public static partial class XmlFileParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Tell($"Cannot save {shownName}: {e.Message}");
+            FileTrouble.Tell($"Cannot save {shownName}: {e.Message}");
             return false;
         }
     }
@@ -150,21 +150,15 @@ public static partial class XmlFileParser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Tell($"{Path.GetFileName(path)} could not be read: {e.Message}");
+            FileTrouble.Tell($"{Path.GetFileName(path)} could not be read: {e.Message}");
             return false;
         }
 
         if (SafeFile.SetAside(path) is { } aside)
         {
-            Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
+            FileTrouble.Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
         }
 
         return false;
-    }
-
-    private static void Tell(string text)
-    {
-        Log.Warn(text);
-        CindervaneObjects.Player?.SendMessage(MsgLevel.Error, text);
     }
 }

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Files.Profiles;
@@ -91,6 +92,16 @@ public sealed class ProfileSavingTests : AssistantHomeTest
         WriteFile("Profiles/notes.txt", "");
         WriteFile("Profiles/Anna/Shard/Char/profile.json", "{}");
         Assert.Equal(["Crafting", "Default", "mining"], XmlFileParser.ListProfiles());
+    }
+
+    [Fact]
+    public void A_definition_file_whose_default_cannot_be_written_is_shown_to_the_player()
+    {
+        Directory.CreateDirectory(Path.Combine(DataFolder, "Data", "spells.xml"));
+
+        new AssistantDefinitions().LoadAll(DataFolder);
+
+        Assert.Contains(TakeMessages(), said => said.Text.StartsWith("Cindervane -> Exception in LoadSpellDef: ", StringComparison.Ordinal));
     }
 
     [Fact]
