@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.Window.Editor;
@@ -34,11 +35,12 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void A_message_box_is_sized_to_its_text_and_takes_the_window_until_it_is_closed_with_a_right_click()
+    public void A_message_box_is_sized_to_its_text_and_holds_the_window_and_the_waiting_script_until_a_right_click_closes_it()
     {
         string wide = string.Concat(Enumerable.Repeat("wide words ", 40));
         Assert.True(FontsLoader.Instance.GetWidthUnicode(AssistantGump.FONT, wide) >= 640);
 
+        Commands.HasMessageGump = true;
         AssistantGump.MessageBoxGump box = Bench.Open(new AssistantGump.MessageBoxGump("Note", wide));
         Assert.Equal(320, box.Width);
         Assert.False(_window.IsEnabled);
@@ -47,6 +49,7 @@ public sealed class DialogTests : IDisposable
         Bench.Click(WindowBench.Find<Label>(box).Single(label => label.Text == wide), PointerButton.Right);
         Assert.True(box.IsDisposed);
         Assert.True(_window.IsEnabled);
+        Assert.False(Commands.HasMessageGump);
 
         AssistantGump.MessageBoxGump small = Bench.Open(new AssistantGump.MessageBoxGump("", "ok"));
         // The body is measured at half its width, so even two letters take two lines.
