@@ -6,6 +6,7 @@ using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.Window.Editor;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine.Input;
+using Velkyn.Engine.Windowing;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Controls.Labels;
@@ -120,6 +121,19 @@ public sealed class DialogTests : IDisposable
             WindowBench.Find<Label>(inspector).Where(label => label.X == 20).Select(label => (label.Text, label.Y)));
         Assert.Equal(["ground", "ground", "120", "No"], Rows(inspector).Skip(6).Where(row => row.Item1 != "Layer:").Select(row => row.Item2));
         Assert.Equal(32, WindowBench.Find<Velkyn.Game.UI.Controls.Choosing.ColorBox>(inspector).Count());
+    }
+
+    [Fact]
+    public void A_serial_in_the_inspector_is_copied_to_the_system_clipboard()
+    {
+        AssistantGump.ObjectInspectorGump inspector = Bench.Open(new AssistantGump.ObjectInspectorGump(new VykItem(0x40000010)));
+        Clipboard.SetText("before");
+
+        Bench.Click(WindowBench.Find<SelectableReadOnlyBox>(inspector).First());
+        Bench.Input.Press(SDLK_LCTRL, SDLK_a);
+        Bench.Input.Press(SDLK_LCTRL, SDLK_c);
+
+        Assert.Equal("0x40000010", Clipboard.GetText());
     }
 
     [Fact]
