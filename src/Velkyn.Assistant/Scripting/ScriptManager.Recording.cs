@@ -11,8 +11,7 @@ public static partial class ScriptManager
     /// <summary>Whether what the player does is written into the macro editor as script lines.</summary>
     public static bool Recording { get; set; }
 
-    /// <summary>The editor that recorded lines go into; none while the assistant window has none.</summary>
-    // TODO(#24): the assistant window's macro editor sets itself here when it is built and clears this when disposed.
+    /// <summary>The editor that recorded lines go into; the assistant window's macro editor, set when it is built.</summary>
     public static IScriptEditor? MacroEditor { get; set; }
 
     /// <summary>Pastes a recorded line at the caret, always on a line of its own, followed by a line break.</summary>

@@ -31,19 +31,21 @@ public static partial class ScriptManager
     /// <summary>Whether the shard allows loops, replays and continue; until it says, it does.</summary>
     public static Func<bool> LoopingAllowed { get; set; } = static () => true;
 
+    /// <summary>Told true when a run is announced and false when it ends; the window's Macros page shows it.</summary>
+    public static Action<bool>? RunShown { get; set; }
+
     /// <summary>Whether the player has switched the hotkeys off.</summary>
     public static Func<bool> HotKeysSwitchedOff { get; set; } = static () => false;
 
-    /// <summary>Plays the macro of a name; false for no name, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
-    /// <remarks>A name without a macro changes nothing and still gives true, so that its hotkey counts as done.</remarks>
+    /// <summary>Plays the macro of a name; false for no name or no such macro, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
+    /// <remarks>A key still bound to a removed macro thus goes on to the client instead of being swallowed for nothing.</remarks>
     public static bool PlayScript(string name, bool fromScript)
     {
-        if (string.IsNullOrEmpty(name))
+        if (string.IsNullOrEmpty(name) || !MacroDictionary.TryGetValue(name, out HotKeyOpts? macro))
         {
             return false;
         }
 
-        HotKeyOpts? macro = MacroDictionary.GetValueOrDefault(name);
         if (!fromScript && ScriptRunning && Interpreter.ActiveScript is { } active
             && MacroDictionary.TryGetValue(active.ScriptName, out HotKeyOpts? running) && running.NoAutoInterrupt)
         {
@@ -78,7 +80,7 @@ public static partial class ScriptManager
 
         if (fromButton && announced)
         {
-            // TODO(#24): the Macros page's Play button shows "Play" and its Record button is enabled again.
+            RunShown?.Invoke(false);
             return;
         }
 
@@ -110,7 +112,7 @@ public static partial class ScriptManager
     {
         CindervaneObjects.Player?.SendMessage(MsgLevel.Info, "Running Script");
         ScriptRunning = true;
-        // TODO(#24): the Play button shows "Stop", and the Record button takes hue 35 and is disabled.
+        RunShown?.Invoke(true);
     }
 
     /// <summary>Announces the end of the announced run; <paramref name="quietly"/> when it ends for a change of character.</summary>
@@ -122,6 +124,6 @@ public static partial class ScriptManager
         }
 
         ScriptRunning = false;
-        // TODO(#24): the Play button shows "Play", and the Record button takes hue 900 and is enabled.
+        RunShown?.Invoke(false);
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class Organizer
                 _Done.Add(_Dest);
             }
 
-            // TODO(#24): AssistantGump.OrganizerStatus(_Init)
+            CindervaneObjects.OpenGump?.OrganizerStatus(_Init);
         }
 
         private static TimeSpan ActionDelay => TimeSpan.FromMilliseconds(CindervaneObjects.Settings.ActionDelay);

@@ -76,7 +76,7 @@ public sealed partial class Organizer
     public static void Stop()
     {
         _Timer?.Stop();
-        // TODO(#24): AssistantGump.OrganizerStatus(false)
+        CindervaneObjects.OpenGump?.OrganizerStatus(false);
     }
 
     /// <summary>Stops everything, ends a container selection and removes every group.</summary>

@@ -43,7 +43,7 @@ public static partial class Scavenger
 
         kinds.Add(entry);
         CindervaneObjects.Player?.SendMessage(MsgLevel.Force, "Scavenger: Item added to scavenge list");
-        // TODO(#24): AssistantGump.UpdateScavengerItemsGump(entry)
+        CindervaneObjects.OpenGump?.UpdateScavengerItemsGump(entry);
     }
 
     /// <summary>The answer to <see cref="SetHotBag"/>: moves the bag's mark from the old bag to the targeted item.</summary>

@@ -5,6 +5,7 @@ using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Window;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation;
@@ -66,8 +67,7 @@ public static partial class HotKeys
         .. Wands.Select(row => (row.Name, (Func<string?, bool>)(_ => Done(() => UseWandInPack(row.Effect))))),
         ("targeting.attack.enemy", static _ => Done(AttackEnemyAlias)),
         ("targeting.attack.last", static _ => Done(Targeting.AttackLastTarg)),
-        // TODO(#24): press the window's insert-friend button.
-        ("targeting.friends.add", static _ => false),
+        ("targeting.friends.add", static _ => Done(static () => CindervaneObjects.Gump.OnButtonClick(AssistantGump.InsertFriendButton))),
         ("targeting.friends.remove", static _ => Done(AskFriendToRemove)),
         ("targeting.set.enemy", static _ => true),
         ("targeting.set.friend", static _ => true),

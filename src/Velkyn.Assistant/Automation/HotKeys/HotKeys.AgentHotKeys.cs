@@ -6,8 +6,10 @@ namespace Velkyn.Assistant.Automation;
 
 public static partial class HotKeys
 {
-    /// <summary>The "agents." actions, one for each dress, organizer, buy and sell list, named by the list.</summary>
-    // TODO(#24): the profile reader and the window's buttons register them again after they change the lists.
+    /// <summary>
+    /// The "agents." actions, one for each dress, organizer, buy and sell list, named by the list; registered again by the
+    /// profile reader and the window whenever they change the lists.
+    /// </summary>
     public static class AgentHotKeys
     {
         /// <summary>Registers the actions of every list the agents hold now.</summary>
@@ -46,14 +48,12 @@ public static partial class HotKeys
         {
             foreach (Vendors.Buy list in Vendors.Buy.BuyList.Keys)
             {
-                // TODO(#24): refresh the Vendors page with this buy list (UpdateVendorsListGump).
-                AddHotKeyFunc("agents.vendors.buy." + Lower(list.Name), static _ => false);
+                AddHotKeyFunc("agents.vendors.buy." + Lower(list.Name), _ => Done(() => CindervaneObjects.OpenGump?.UpdateVendorsListGump(list)));
             }
 
             foreach (Vendors.Sell list in Vendors.Sell.SellList.Keys)
             {
-                // TODO(#24): refresh the Vendors page with this sell list (UpdateVendorsListGump).
-                AddHotKeyFunc("agents.vendors.sell." + Lower(list.Name), static _ => false);
+                AddHotKeyFunc("agents.vendors.sell." + Lower(list.Name), _ => Done(() => CindervaneObjects.OpenGump?.UpdateVendorsListGump(list)));
             }
         }
 
@@ -71,8 +71,8 @@ public static partial class HotKeys
     /// <summary>Switches the scavenger on or off and says which.</summary>
     private static void ToggleScavenger()
     {
-        // TODO(#24): the Scavenger page's Enable box shows the new state.
         bool on = Scavenger.Enabled = !Scavenger.Enabled;
+        CindervaneObjects.OpenGump?.ShowScavengerEnabled();
         CindervaneObjects.Player?.SendMessage(on ? MsgLevel.Friend : MsgLevel.Warning, on ? "Scavenger Enabled" : "Scavenger Disabled");
     }
 }

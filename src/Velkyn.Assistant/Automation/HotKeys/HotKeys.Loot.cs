@@ -9,10 +9,6 @@ public static partial class HotKeys
 
     private static LootTimer? _LootTimer;
 
-    /// <summary>The graphics of the autoloot list; empty until the window's list is read.</summary>
-    // TODO(#24): the window's autoloot list, ItemsToLoot, by graphic.
-    public static Func<IReadOnlyCollection<ushort>> ItemsToLoot { get; set; } = static () => [];
-
     /// <summary>Whether a container is being looted.</summary>
     public static bool IsLooting => _LootTimer is { Running: true };
 
@@ -48,7 +44,7 @@ public static partial class HotKeys
         }
 
         StopLooting();
-        _LootTimer = LootTimer.Begin(player, looted, ItemsToLoot());
+        _LootTimer = LootTimer.Begin(player, looted, [.. CindervaneObjects.Settings.ItemsToLoot.Keys]);
     }
 
     /// <summary>Stops the looting; a disconnect stops it too.</summary>

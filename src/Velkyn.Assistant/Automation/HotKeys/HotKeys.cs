@@ -33,42 +33,58 @@ public static partial class HotKeys
         }
     }
 
-    /// <summary>Binds a key code, moving the binding's name off any key it had; a key that another name holds is kept unless overwritten.</summary>
-    public static void AddHotkey(uint key, HotKeyOpts? keyopt, bool overwrite = false)
+    /// <summary>Told the name of a binding that got a key; set by the assistant window, whose key boxes show it.</summary>
+    public static Action<string>? KeyBound { get; set; }
+
+    /// <summary>Told the name of a binding whose key was removed; set by the assistant window.</summary>
+    public static Action<string>? KeyUnbound { get; set; }
+
+    /// <summary>Whether a key box of the assistant window takes the keys; while it does, no binding runs.</summary>
+    public static Func<bool> KeyBoxCapturing { get; set; } = static () => false;
+
+    /// <summary>
+    /// Binds a key code, moving the binding's name off any key it had. False, and nothing changed, when another name holds
+    /// the key and <paramref name="overwrite"/> is not given, so that the caller can ask the player first.
+    /// </summary>
+    public static bool AddHotkey(uint key, HotKeyOpts? keyopt, bool overwrite = false)
     {
         if (keyopt is null || string.IsNullOrEmpty(keyopt.Action) || !_HotKeyActions.ContainsKey(keyopt.Action))
         {
-            return;
+            return true;
         }
 
         string name = keyopt.Name;
         string? oldName = _HotKeyContainer.GetValueOrDefault(key)?.Name;
         if (!string.IsNullOrEmpty(oldName) && oldName != name && !overwrite)
         {
-            // TODO(#24): ask through the overwrite question, whose OK binds again with overwrite and whose cancel restores the box.
-            return;
+            return false;
         }
 
         if (oldName is not null)
         {
-            RemoveHotKey(oldName);
+            Unbind(oldName);
         }
 
-        RemoveHotKey(name);
+        Unbind(name);
         _HotKeyContainer[key] = keyopt;
         _RevHotKeyContainer[name] = key;
-        // TODO(#24): bring the other page's key box up to date with the new key.
+        KeyBound?.Invoke(name);
+        return true;
     }
 
     /// <summary>Unbinds the key of a binding name.</summary>
     public static void RemoveHotKey(string realkeyname)
     {
-        if (_RevHotKeyContainer.Remove(realkeyname, out uint code))
+        Unbind(realkeyname);
+        KeyUnbound?.Invoke(realkeyname);
+    }
+
+    private static void Unbind(string name)
+    {
+        if (_RevHotKeyContainer.Remove(name, out uint code))
         {
             _HotKeyContainer.Remove(code);
         }
-
-        // TODO(#24): a selected hotkey name in the window that equals realkeyname becomes none.
     }
 
     /// <summary>Empties both binding tables; the actions stay.</summary>
@@ -102,8 +118,7 @@ public static partial class HotKeys
     /// <summary>Runs the action bound to a key code; true lets the client have the key as well, false swallows it.</summary>
     public static bool NonBlockHotKeyAction(uint vkey)
     {
-        // TODO(#24): while a key box of the window captures, the key goes to the box: answer true.
-        if (!_HotKeyContainer.TryGetValue(vkey, out HotKeyOpts? binding) || string.IsNullOrEmpty(binding.Action))
+        if (KeyBoxCapturing() || !_HotKeyContainer.TryGetValue(vkey, out HotKeyOpts? binding) || string.IsNullOrEmpty(binding.Action))
         {
             return true;
         }
@@ -129,6 +144,7 @@ public static partial class HotKeys
     {
         _HotKeyActions.Clear();
         ClearHotkeys();
+        (KeyBound, KeyUnbound, KeyBoxCapturing) = (null, null, static () => false);
         StopLooting();
         _RegisteredSkills.Clear();
         m_LastSync = DateTime.MinValue;

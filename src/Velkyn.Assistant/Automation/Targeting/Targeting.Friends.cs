@@ -22,7 +22,7 @@ public static partial class Targeting
 
         friends[serial] = mobile.Name;
         Player?.SendMessage(MsgLevel.Info, "Friend List: Adding {0}", mobile);
-        // TODO(#24): rebuild the window's friend list.
+        CindervaneObjects.OpenGump?.UpdateFriendListGump(CindervaneObjects.OpenGump.FriendSelected);
     }
 
     /// <summary>The answer of the remove-friend cursor.</summary>
@@ -30,7 +30,7 @@ public static partial class Targeting
     {
         if ((int)serial > 0 && Settings.FriendDictionary.Remove(serial))
         {
-            // TODO(#24): rebuild the window's friend list.
+            CindervaneObjects.OpenGump?.UpdateFriendListGump(CindervaneObjects.OpenGump.FriendSelected);
         }
     }
 }

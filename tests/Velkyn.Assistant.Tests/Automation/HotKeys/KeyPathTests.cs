@@ -92,17 +92,50 @@ public sealed class KeyPathTests : IDisposable
     {
         var resync = new HotKeyOpts(MacroAction.None, Resync);
         var come = new HotKeyOpts(MacroAction.None, "actions.creatures.come");
-        HotKeys.AddHotkey(0x441, resync);
-        HotKeys.AddHotkey(0x442, resync);
-        HotKeys.AddHotkey(0x442, come);
+        Assert.True(HotKeys.AddHotkey(0x441, resync));
+        Assert.True(HotKeys.AddHotkey(0x442, resync));
+        Assert.False(HotKeys.AddHotkey(0x442, come));
         Assert.Equal([(0x442u, Resync)], Bindings());
 
-        HotKeys.AddHotkey(0x442, come, overwrite: true);
+        Assert.True(HotKeys.AddHotkey(0x442, come, overwrite: true));
         Assert.Equal([(0x442u, "actions.creatures.come")], Bindings());
         HotKeys.GetSDLKeyCodes(Resync, out int key, out int mod);
         Assert.Equal((0, 0), (key, mod));
         HotKeys.GetSDLKeyCodes("actions.creatures.come", out key, out mod);
         Assert.Equal(((int)SDLK_b, (int)KMOD_CTRL), (key, mod));
+    }
+
+    [Fact]
+    public void A_key_bound_to_a_macro_that_is_gone_reaches_the_client()
+    {
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "removed"));
+
+        Assert.True(Press(SDLK_a, KMOD_LCTRL));
+        Assert.Empty(_assistant.SentToServer);
+    }
+
+    [Fact]
+    public void While_a_key_box_captures_a_bound_key_runs_nothing_and_goes_on_to_the_box()
+    {
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, Resync));
+        HotKeys.KeyBoxCapturing = static () => true;
+
+        Assert.True(Press(SDLK_a, KMOD_LCTRL));
+        Assert.Empty(_assistant.SentToServer);
+    }
+
+    [Fact]
+    public void Binding_and_unbinding_tell_the_window_the_name_but_moving_a_key_tells_only_of_the_new_binding()
+    {
+        List<string> told = [];
+        HotKeys.KeyBound = name => told.Add("bound " + name);
+        HotKeys.KeyUnbound = name => told.Add("unbound " + name);
+
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, Resync));
+        HotKeys.AddHotkey(0x442, new HotKeyOpts(MacroAction.None, Resync));
+        HotKeys.RemoveHotKey(Resync);
+
+        Assert.Equal(["bound " + Resync, "bound " + Resync, "unbound " + Resync], told);
     }
 
     [Fact]

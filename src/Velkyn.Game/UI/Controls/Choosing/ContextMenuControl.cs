@@ -18,7 +18,10 @@ public sealed class ContextMenuControl
     /// <summary>
     /// Opens the menu at the pointer, in place of any that is open; near an edge it moves in to show every entry.
     /// </summary>
-    public void Show()
+    public void Show() => Show(Mouse.Position + PointerOffset);
+
+    /// <summary>Opens the menu with its top-left corner at a screen point, moved in near an edge, in place of any that is open.</summary>
+    public void Show(Point at)
     {
         if (_items.Count == 0)
         {
@@ -27,7 +30,7 @@ public sealed class ContextMenuControl
         }
 
         var menu = new ContextMenuShowMenu(_items);
-        menu.Location = UIManager.OnScreen(Mouse.Position + PointerOffset, menu.Width, menu.Height);
+        menu.Location = UIManager.OnScreen(at, menu.Width, menu.Height);
         UIManager.ShowContextMenu(menu);
     }
 

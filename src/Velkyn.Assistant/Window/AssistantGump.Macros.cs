@@ -1,0 +1,365 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Window.Controls;
+using Velkyn.Assistant.Window.Editor;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Editing;
+using Velkyn.Game.UI.Controls.Pictures;
+using Velkyn.Game.UI.Controls.Pressing;
+using Velkyn.Game.UI.Controls.Scrolling;
+using Velkyn.Game.UI.Controls.Shapes;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.IO.Text;
+using Velkyn.Platform.Input;
+using S = Velkyn.Assistant.Core.Settings.AssistantSettings;
+
+namespace Velkyn.Assistant.Window;
+
+// The Macros page: the macro list, the script editor, play and record, the macro's flags and its key.
+public sealed partial class AssistantGump
+{
+    private const int MacroListGroup = (int)ButtonType.MacroList;
+    private const ushort EditorBackgroundArt = 3004;
+    private const ushort DisabledHue = 35;
+    private const ushort ActiveHue = 63;
+    private const uint EditorFrameColor = 0xFF0000FF;
+
+    private ScrollArea _macroList = null!;
+    private NiceButton _playMacro = null!;
+    private NiceButton _recordMacro = null!;
+    private NiceButton _removeMacro = null!;
+    private NiceButton _newMacro = null!;
+    private NiceButton _saveMacro = null!;
+    private AssistCheckbox _recordTypeUse = null!;
+    private AssistCheckbox _loopMacro = null!;
+    private AssistCheckbox _noInterruptMacro = null!;
+    private AssistCheckbox _returnToParent = null!;
+    private AssistHotkeyBox _macroHotkeyBox = null!;
+
+    // Set while a macro is being shown, so that the flag boxes taking its state write nothing back.
+    private bool _showingMacro;
+
+    /// <summary>The name of the macro shown in the editor; none until one is chosen.</summary>
+    public string? MacroSelected { get; set; }
+
+    /// <summary>The macro editor; the recorder writes into it and Save, Play and binding a key store its text.</summary>
+    public ScriptTextBox MacroBox { get; private set; } = null!;
+
+    /// <summary>The Play button, which reads "Stop" while a macro runs.</summary>
+    public NiceButton PlayMacro => _playMacro;
+
+    /// <summary>The Record button, which reads "Stop" while recording.</summary>
+    public NiceButton RecordMacro => _recordMacro;
+
+    /// <summary>The box that has uses recorded by the used object's type; shown only while recording.</summary>
+    public AssistCheckbox RecordTypeUse => _recordTypeUse;
+
+    /// <summary>Rebuilds the macro list and the tree's Macros list; the named macro is selected and shown.</summary>
+    public void UpdateMacroListGump(string? macroname = null)
+    {
+        _macroList.Clear();
+        List<string> names = [StopMacroEntry];
+        foreach ((string name, HotKeyOpts macro) in ScriptManager.MacroDictionary)
+        {
+            names.Add(name);
+            NiceButton row = CreateSelection(_macroList, name, 2, MacroListGroup, MacroListGroup, name);
+            MacroSelected = macroname;
+            if (macroname == name)
+            {
+                row.IsSelected = true;
+                SetMacroText(macro);
+            }
+        }
+
+        _macrosHK?.SetItemsValue([.. names]);
+    }
+
+    /// <summary>Shows the selected macro, or an empty editor that cannot be typed in when none is selected.</summary>
+    public void SetMacroText() =>
+        SetMacroText(MacroSelected is { } name ? ScriptManager.MacroDictionary.GetValueOrDefault(name) : null);
+
+    /// <summary>Shows a macro's script, flags and key; with none, or one without a script, the page is empty and off.</summary>
+    public void SetMacroText(HotKeyOpts? opts)
+    {
+        _showingMacro = true;
+        try
+        {
+            if (opts?.Macro is { } script)
+            {
+                ShowMacro(opts, script);
+            }
+            else
+            {
+                ShowNoMacro();
+            }
+        }
+        finally
+        {
+            _showingMacro = false;
+        }
+    }
+
+    /// <summary>The shard forbids looping macros: the two boxes that would loop say so and are off.</summary>
+    public void DisableLoop()
+    {
+        foreach ((AssistCheckbox box, string caption) in new[] { (_loopMacro, "DISABLED"), (_returnToParent, "Macro Loop DISABLED") })
+        {
+            box.Text = caption;
+            box.Hue = DisabledHue;
+            box.IsEnabled = false;
+        }
+    }
+
+    partial void BuildMacrosPage()
+    {
+        const int Page = (int)PageType.Macros;
+        int frameWidth = bw + (WIDTH / 4) + (bw / 2);
+        PageFrame(3, 37, frameWidth, HEIGHT + (bh / 8) - 37 - (2 * bh), Page, "Macro Names");
+        int listWidth = bw + (WIDTH / 4) + (bw / 4) + (bw / 8);
+        _macroList = new ScrollArea((bw / 8) + (bw / 16), 43, listWidth, HEIGHT - 43 - (2 * bh), normalScrollbar: true);
+        Add(_macroList, Page);
+        BuildMacroListButtons(listWidth, Page);
+
+        int editorX = (2 * (bw / 8)) + (WIDTH / 4) + bw + (bw / 2);
+        (int editorWidth, int editorHeight) = ((WIDTH / 2) - bw, HEIGHT - 37 - (2 * bh));
+        BuildMacroEditor(editorX, editorWidth, editorHeight, Page);
+
+        int inspectorY = 37 + editorHeight + (bh / 4);
+        NiceButton inspector = AddCommandButton("Object Inspector", ButtonType.ObjectInspector, editorX, inspectorY, 5 * bw, bh, Page);
+        _returnToParent = AddOptionCheckBox(
+            "playmacro Returns to Parent", nameof(S.ReturnToParentScript), inspector.X + inspector.Width + (bw / 8), inspectorY, Page);
+
+        BuildMacroControls(editorX + editorWidth + (bh / 8), Page);
+        ScriptManager.RunShown = ShowMacroRunning;
+        UpdateMacroListGump();
+        SetMacroText(null);
+    }
+
+    private void BuildMacroListButtons(int listWidth, int page)
+    {
+        int y = 43 + _macroList.Height + (bh / 8);
+        int height = HEIGHT - y - (bh / 4);
+        _removeMacro = AddCommandButton("Remove", ButtonType.RemoveMacro, 3, y, (bw / 2) + (listWidth / 4), height, page);
+        _newMacro = AddCommandButton(
+            "New", ButtonType.NewMacro, _removeMacro.X + _removeMacro.Width + (bw / 8), y, listWidth / 4, height, page);
+        _saveMacro = AddCommandButton(
+            "Save", ButtonType.SaveMacro, _newMacro.X + _newMacro.Width + (bw / 8), y, (bw / 2) + (listWidth / 4), height, page);
+    }
+
+    private void BuildMacroEditor(int x, int width, int height, int page)
+    {
+        AddAt(new GumpPicTiled(EditorBackgroundArt) { Width = width, Height = height }, x, 37, page);
+        Line.CreateRectangleArea(this, x, 37, width, height, page, EditorFrameColor);
+
+        MacroBox = new ScriptTextBox(FONT, width) { Height = height - 4 };
+        AddAt(MacroBox, x + 2, 39, page);
+        ScriptManager.MacroEditor = MacroBox;
+    }
+
+    private void BuildMacroControls(int x0, int page)
+    {
+        int width = ((WIDTH - x0) / 2) - (bw / 8);
+        _playMacro = AddCommandButton("Play", ButtonType.PlayMacro, x0, 37, width, bh, page);
+        _recordMacro = AddCommandButton("Record", ButtonType.RecordMacro, x0 + width + (bw / 8), 37, width, bh, page);
+        _recordTypeUse = AddOptionCheckBox("Rec Type Use", nameof(S.RecordTypeUse), x0, 37 + bh + (bh / 8), page);
+        (_recordTypeUse.IsVisible, _recordTypeUse.IsEnabled) = (false, false);
+        _loopMacro = AddMacroFlagBox("Loop", x0, _recordTypeUse.Y + _recordTypeUse.Height + (bh / 8), page,
+            static (macro, on) => macro.Loop = on);
+        _noInterruptMacro = AddMacroFlagBox("No Interrupt", x0, _loopMacro.Y + _loopMacro.Height + (bh / 8), page,
+            static (macro, on) => macro.NoAutoInterrupt = on);
+
+        int boxY = _noInterruptMacro.Y + _noInterruptMacro.Height + (bh / 4);
+        _macroHotkeyBox = new AssistHotkeyBox(x0, boxY, WIDTH - x0 - (bw / 8), HEIGHT - 37 - (8 * bh), FONT, LabelHue);
+        _macroHotkeyBox.HotkeyChanged += (_, _) => SaveMacroHotkey();
+        _macroHotkeyBox.HotkeyCleared += (_, _) => ClearMacroHotkey();
+        _macroHotkeyBox.AddButton += (_, _) => AddMacroButton();
+        Add(_macroHotkeyBox, page);
+    }
+
+    /// <summary>A box that sets one flag of the selected macro when the player ticks it.</summary>
+    private AssistCheckbox AddMacroFlagBox(string caption, int x, int y, int page, Action<HotKeyOpts, bool> setFlag)
+    {
+        var box = new AssistCheckbox(210, 211, caption, FONT, LabelHue, isunicode: true) { X = x, Y = y };
+        box.ValueChanged += (_, _) =>
+        {
+            if (!_showingMacro && SelectedMacro() is { } macro)
+            {
+                setFlag(macro, box.IsChecked);
+            }
+        };
+        Add(box, page);
+        return box;
+    }
+
+    private HotKeyOpts? SelectedMacro() =>
+        MacroSelected is { } name ? ScriptManager.MacroDictionary.GetValueOrDefault(name) : null;
+
+    private void ShowMacro(HotKeyOpts macro, string script)
+    {
+        MacroBox.IsEditable = true;
+        MacroBox.SetText(script);
+        MacroBox.CaretIndex = 0;
+        (_noInterruptMacro.IsEnabled, _noInterruptMacro.IsChecked) = (true, macro.NoAutoInterrupt);
+        bool looping = Engine.Instance.AllowBit(FeatureBit.LoopingMacros);
+        _loopMacro.IsEnabled = looping;
+        _loopMacro.Hue = looping ? LabelHue : DisabledHue;
+        _loopMacro.IsChecked = looping && macro.Loop;
+        ShowKeyOf(_macroHotkeyBox, macro.Param);
+        EnableButton(_playMacro, true);
+        EnableButton(_recordMacro, true);
+    }
+
+    private void ShowNoMacro()
+    {
+        MacroBox.SetText(string.Empty);
+        MacroBox.IsEditable = false;
+        foreach (AssistCheckbox box in (ReadOnlySpan<AssistCheckbox>)[_noInterruptMacro, _loopMacro])
+        {
+            (box.IsChecked, box.IsEnabled) = (false, false);
+        }
+
+        ShowKeyOf(_macroHotkeyBox, null);
+        EnableButton(_playMacro, false);
+        EnableButton(_recordMacro, false);
+    }
+
+    /// <summary>A button that is off shows its label in the disabled hue.</summary>
+    private static void EnableButton(NiceButton button, bool on)
+    {
+        button.IsEnabled = on;
+        button.TextLabel.Hue = on ? LabelHue : DisabledHue;
+    }
+
+    private void OnMacroButtonClick(ButtonType id)
+    {
+        switch (id)
+        {
+            case ButtonType.MacroList:
+                MacroSelected = SelectedRowTag(_macroList) as string;
+                SetMacroText();
+                break;
+            case ButtonType.SaveMacro:
+                StoreEditedMacro();
+                break;
+            case ButtonType.PlayMacro when StoreEditedMacro() is { } macro:
+                ScriptManager.PlayScript(macro, fromScript: false, fromButton: true);
+                break;
+            case ButtonType.RecordMacro when SelectedMacro() is not null:
+                ScriptManager.Recording = !ScriptManager.Recording;
+                ShowRecording(ScriptManager.Recording);
+                break;
+            case ButtonType.RemoveMacro:
+                RemoveSelectedMacro();
+                break;
+            case ButtonType.NewMacro:
+                UIManager.Add(new NewMacroGump());
+                break;
+            case ButtonType.ObjectInspector:
+                Targeting.OneTimeTarget(false, OnInspectTarget);
+                break;
+        }
+    }
+
+    /// <summary>The editor's text becomes the selected macro's script, and the configuration and profile are saved.</summary>
+    private HotKeyOpts? StoreEditedMacro()
+    {
+        if (SelectedMacro() is not { } macro)
+        {
+            return null;
+        }
+
+        macro.Macro = MacroBox.Text;
+        SaveConfigAndProfile();
+        return macro;
+    }
+
+    /// <summary>
+    /// Removes the selected macro and the key bound to it, which would otherwise be swallowed for nothing, then selects
+    /// the row above it, or the one below when it was the first.
+    /// </summary>
+    private void RemoveSelectedMacro()
+    {
+        if (MacroSelected is not { } name)
+        {
+            return;
+        }
+
+        ScriptManager.MacroDictionary.Remove(name);
+        HotKeys.RemoveHotKey(name);
+        MacroSelected = null;
+        UpdateMacroListGump(NeighbourTag<NiceButton>(_macroList, row => row.IsSelected) as string);
+    }
+
+    /// <summary>While recording only the recording can be stopped; the rest of the page is greyed out.</summary>
+    private void ShowRecording(bool recording)
+    {
+        _recordMacro.TextLabel.Text = recording ? "Stop" : "Record";
+        _recordMacro.TextLabel.Hue = recording ? ActiveHue : LabelHue;
+        (_recordTypeUse.IsVisible, _recordTypeUse.IsEnabled) = (recording, recording);
+        foreach (NiceButton button in (ReadOnlySpan<NiceButton>)[_playMacro, _newMacro, _removeMacro, _saveMacro])
+        {
+            EnableButton(button, !recording);
+        }
+
+        bool looping = !recording && Engine.Instance.AllowBit(FeatureBit.LoopingMacros);
+        (_loopMacro.IsEnabled, _loopMacro.Hue) = (looping, looping ? LabelHue : DisabledHue);
+        (_noInterruptMacro.IsEnabled, _noInterruptMacro.Hue) = (!recording, recording ? DisabledHue : LabelHue);
+        _macroList.IsEnabled = !recording;
+    }
+
+    /// <summary>While a macro runs its Play button stops it, and it cannot be recorded into.</summary>
+    private void ShowMacroRunning(bool running)
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        _playMacro.TextLabel.Text = running ? "Stop" : "Play";
+        EnableButton(_recordMacro, !running);
+    }
+
+    private void OnInspectTarget(bool ground, uint serial, Point3D location, ushort graphic)
+    {
+        if ((int)serial <= 0 || CindervaneObjects.FindEntity(serial) is null)
+        {
+            return;
+        }
+
+        // TODO(#24): open the object inspector (ObjectInspectorGump) on the entity and add it to the UI.
+    }
+
+    private void SaveMacroHotkey()
+    {
+        if (MacroSelected is { } name && HotKeys.GetVKfromSDL((int)_macroHotkeyBox.Key, (int)_macroHotkeyBox.Mod, out uint code))
+        {
+            OnHotKeyChanged(name, _macroHotkeyBox, code, ismacro: true);
+        }
+    }
+
+    private void ClearMacroHotkey()
+    {
+        if (MacroSelected is { } name)
+        {
+            HotKeys.RemoveHotKey(name);
+        }
+    }
+
+    /// <summary>Puts a button for the selected macro on the screen at the pointer, in place of one already there.</summary>
+    private void AddMacroButton()
+    {
+        if (MacroSelected is not { } name)
+        {
+            return;
+        }
+
+        UIManager.Gumps.OfType<AssistantMacroButtonGump>().FirstOrDefault(button => button.MacroName == name)?.Dispose();
+        UIManager.Add(new AssistantMacroButtonGump(name, Mouse.Position.X, Mouse.Position.Y));
+    }
+
+    partial void ProfileChanged() => SetMacroText(null);
+}

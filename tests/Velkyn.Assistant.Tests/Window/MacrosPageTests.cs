@@ -1,0 +1,147 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.Window;
+using Velkyn.Assistant.Window.Controls;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls.Pressing;
+using Velkyn.Game.UI.Controls.Scrolling;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Assistant.Tests.Window;
+
+using HotKeys = Velkyn.Assistant.Automation.HotKeys;
+
+public sealed class MacrosPageTests : IDisposable
+{
+    private readonly WindowBench _bench = new(800, 600);
+    private readonly InstalledAssistant _assistant = new();
+    private readonly AssistantGump _window;
+
+    public MacrosPageTests()
+    {
+        CindervaneObjects.Player = new PlayerData(WindowBench.PlayerSerial);
+        AddMacro("attack", "say 'a'", MacroAction.Loop | MacroAction.NoInterrupt);
+        AddMacro("bandage", "say 'b'", MacroAction.None);
+        AddMacro("cure", "say 'c'", MacroAction.None);
+        _window = _bench.Open(new AssistantGump(), 0, 0);
+        _window.ChangePage((int)AssistantGump.PageType.Macros);
+        _bench.Step();
+    }
+
+    public void Dispose()
+    {
+        ScriptManager.MacroDictionary.Clear();
+        ScriptManager.Recording = false;
+        _window.Dispose();
+        _assistant.Dispose();
+        _bench.Dispose();
+    }
+
+    [Fact]
+    public void The_page_lists_the_macros_and_starts_with_nothing_to_play_or_record()
+    {
+        Assert.Equal(["attack", "bandage", "cure"], Rows().Select(row => row.TextLabel.Text));
+        Assert.False(_window.PlayMacro.IsEnabled);
+        Assert.False(_window.RecordMacro.IsEnabled);
+        Assert.False(_window.MacroBox.IsEditable);
+    }
+
+    [Fact]
+    public void Choosing_a_macro_shows_its_script_and_flags_and_never_writes_them_into_the_macro_shown_before()
+    {
+        Select("attack");
+        Assert.Equal("say 'a'", _window.MacroBox.Text);
+        Assert.True(Box("Loop").IsChecked);
+        Assert.True(Box("No Interrupt").IsChecked);
+
+        Select("bandage");
+        Assert.False(Box("Loop").IsChecked);
+        Assert.Equal(MacroAction.Loop | MacroAction.NoInterrupt, ScriptManager.MacroDictionary["attack"].Options);
+
+        _window.UpdateMacroListGump("attack");
+        _window.UpdateMacroListGump("cure");
+        Assert.Equal(MacroAction.Loop | MacroAction.NoInterrupt, ScriptManager.MacroDictionary["attack"].Options);
+        Assert.Equal(MacroAction.None, ScriptManager.MacroDictionary["bandage"].Options);
+    }
+
+    [Fact]
+    public void Ticking_a_flag_sets_it_on_the_selected_macro_only()
+    {
+        Select("bandage");
+        _bench.Click(Box("Loop"));
+
+        Assert.True(ScriptManager.MacroDictionary["bandage"].Loop);
+        Assert.False(ScriptManager.MacroDictionary["cure"].Loop);
+    }
+
+    [Fact]
+    public void Save_stores_the_edited_text_in_the_selected_macro()
+    {
+        Select("cure");
+        _window.MacroBox.SetText("say 'cured'");
+        Press(AssistantGump.ButtonType.SaveMacro);
+
+        Assert.Equal("say 'cured'", ScriptManager.MacroDictionary["cure"].Macro);
+    }
+
+    [Fact]
+    public void Record_switches_recording_and_greys_out_the_rest_of_the_page_until_it_stops()
+    {
+        Press(AssistantGump.ButtonType.RecordMacro);
+        Assert.False(ScriptManager.Recording);
+
+        Select("cure");
+        Press(AssistantGump.ButtonType.RecordMacro);
+        Assert.True(ScriptManager.Recording);
+        Assert.Equal(("Stop", (ushort)63), (_window.RecordMacro.TextLabel.Text, _window.RecordMacro.TextLabel.Hue));
+        Assert.True(_window.RecordTypeUse.IsVisible);
+        Assert.False(_window.PlayMacro.IsEnabled);
+        Assert.False(Box("Loop").IsEnabled);
+
+        Press(AssistantGump.ButtonType.RecordMacro);
+        Assert.False(ScriptManager.Recording);
+        Assert.Equal(("Record", (ushort)900), (_window.RecordMacro.TextLabel.Text, _window.RecordMacro.TextLabel.Hue));
+        Assert.False(_window.RecordTypeUse.IsVisible);
+        Assert.True(_window.PlayMacro.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData("attack", "bandage")]
+    [InlineData("cure", "bandage")]
+    [InlineData("bandage", "attack")]
+    public void Remove_drops_the_macro_and_its_key_and_selects_a_neighbour(string removed, string selected)
+    {
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, removed));
+        Select(removed);
+
+        Press(AssistantGump.ButtonType.RemoveMacro);
+
+        Assert.DoesNotContain(removed, ScriptManager.MacroDictionary.Keys);
+        Assert.Empty(HotKeys.AllHotKeys);
+        Assert.Equal(selected, _window.MacroSelected);
+        Assert.Equal([selected], Rows().Where(row => row.IsSelected).Select(row => row.TextLabel.Text));
+    }
+
+    [Fact]
+    public void New_asks_for_the_new_macros_name()
+    {
+        Press(AssistantGump.ButtonType.NewMacro);
+
+        Assert.Single(UIManager.Gumps.OfType<AssistantGump.NewMacroGump>());
+    }
+
+    private static void AddMacro(string name, string text, MacroAction options) =>
+        ScriptManager.MacroDictionary[name] = new HotKeyOpts(options, HotKeys.MacroPlayAction, name) { Macro = text };
+
+    private List<NiceButton> Rows() =>
+        [.. WindowBench.Find<NiceButton>(_window).Where(button => button.ButtonParameter == (int)AssistantGump.ButtonType.MacroList)];
+
+    private void Press(AssistantGump.ButtonType id) =>
+        _bench.Click(WindowBench.Find<NiceButton>(_window).Single(button => button.ButtonParameter == (int)id && !button.IsSelectable));
+
+    private void Select(string macro) => _bench.Click(Rows().Single(row => row.TextLabel.Text == macro));
+
+    private AssistCheckbox Box(string caption) =>
+        WindowBench.Find<AssistCheckbox>(_window).Single(box => box.Text == caption && box.Page == (int)AssistantGump.PageType.Macros);
+}
