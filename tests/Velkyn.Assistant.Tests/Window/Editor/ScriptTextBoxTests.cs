@@ -146,7 +146,9 @@ public sealed class ScriptTextBoxTests : IDisposable
     public void ColouringAgainAfterAnEditKeepsNoPieceOfTheTextBefore()
     {
         _editor.SetText("qxsay 'a'");
-        _editor.SetText("x");
+
+        // A word that no command or expression has, whichever of them other tests have registered.
+        _editor.SetText("q");
 
         Assert.All(_editor.HuedText.Values, Assert.Empty);
     }
