@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Engine.Input;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Chat;
@@ -62,6 +63,23 @@ public sealed class AssistantHotkeyTests
             UIManager.KeyboardFocusControl = null;
             play.Input.Press(SDLK_LCTRL, SDLK_a);
             Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
+        });
+    }
+
+    [Fact]
+    public void A_middle_button_binding_runs_once_for_a_double_click()
+    {
+        PlayWithAssistant(play =>
+        {
+            HotKeys.AddHotkey(0x004, new HotKeyOpts(MacroAction.None, "actions.creatures.come"));
+
+            play.Input.DoubleClick(300, 300, PointerButton.Middle);
+            play.Input.Press(SDLK_LCTRL, SDLK_a);
+
+            // The resynchronisation left after both presses, so a second speech request would be here by now.
+            play.Shard.Received.Take(0x22);
+            Assert.Equal("All Come", SpokenText(play.Shard.Received.Take(0xAD)));
+            Assert.False(play.Shard.Received.TryTake(packet => packet[0] == 0xAD, out _));
         });
     }
 

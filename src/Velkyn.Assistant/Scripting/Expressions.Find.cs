@@ -14,8 +14,8 @@ public static partial class Expressions
 
     private static uint _found;
 
-    /// <summary>What findobject and findtype take besides their first argument; null where the script left a filter out.</summary>
-    private readonly record struct Filters(uint? Hue, bool Ground, uint? Container, string Source, int? Amount, int? Range);
+    /// <summary>What findobject, findtype and usetype take besides their first argument; null where the script left a filter out.</summary>
+    internal readonly record struct Filters(uint? Hue, bool Ground, uint? Container, string Source, int? Amount, int? Range);
 
     private static bool FindObject(string keyword, Argument[] args, bool quiet)
     {
@@ -66,34 +66,36 @@ public static partial class Expressions
             return false;
         }
 
-        Filters filters = ReadFilters(args);
-        _candidates.Clear();
+        return PickByType(graphic, ReadFilters(args), quiet) switch
+        {
+            null => false,
+            0 => NotFound(args, quiet),
+            uint serial => Found(serial),
+        };
+    }
+
+    /// <summary>
+    /// One object of the graphic that passes the filters, picked at random: inside a source container the first found, else
+    /// the mobiles in view, else the items outside the bank. 0 when there is none; null for a bad source, which is said.
+    /// </summary>
+    internal static uint? PickByType(ushort graphic, Filters filters, bool quiet)
+    {
         if (filters.Container is { } container)
         {
             if (SourceContainer(container, filters.Source, quiet) is not { } source)
             {
-                return false;
+                return null;
             }
 
             // The first of the graphic that passes every filter, not merely the first of the graphic.
-            if (FirstInside(source, graphic, filters, VykItem.MaxDepth) is { } inside)
-            {
-                _candidates.Add(inside);
-            }
-        }
-        else
-        {
-            CollectInWorld(graphic, filters);
+            return FirstInside(source, graphic, filters, VykItem.MaxDepth)?.Serial ?? 0;
         }
 
-        if (_candidates.Count == 0)
-        {
-            return NotFound(args, quiet);
-        }
-
-        uint serial = _candidates[Utility.Random(_candidates.Count)].Serial;
         _candidates.Clear();
-        return Found(serial);
+        CollectInWorld(graphic, filters);
+        uint serial = _candidates.Count == 0 ? 0 : _candidates[Utility.Random(_candidates.Count)].Serial;
+        _candidates.Clear();
+        return serial;
     }
 
     /// <summary>The mobiles in view of the graphic's body; when there is none, the items outside the bank.</summary>

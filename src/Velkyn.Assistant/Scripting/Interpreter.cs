@@ -53,6 +53,7 @@ public static partial class Interpreter
             return false;
         }
 
+        Commands.EndWaits();
         _activeScript = script;
         _executionState = ExecutionState.RUNNING;
         if (runFirst)
@@ -96,6 +97,7 @@ public static partial class Interpreter
         if (_activeScript == script)
         {
             _activeScript = null;
+            Commands.EndWaits();
         }
 
         return false;
@@ -104,6 +106,11 @@ public static partial class Interpreter
     /// <summary>Ends the active run; the callers waiting to resume stay queued.</summary>
     public static void StopScript()
     {
+        if (_activeScript is not null)
+        {
+            Commands.EndWaits();
+        }
+
         _activeScript = null;
         _executionState = ExecutionState.RUNNING;
     }

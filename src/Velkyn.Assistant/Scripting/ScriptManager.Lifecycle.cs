@@ -15,7 +15,7 @@ public static partial class ScriptManager
         if (!_initialized)
         {
             _initialized = true;
-            // TODO(#23): Commands.Register() comes first, once the script commands are built.
+            Commands.Register();
             Aliases.Register();
             Expressions.Register();
         }
@@ -48,6 +48,7 @@ public static partial class ScriptManager
     {
         Interpreter.StopScript();
         Interpreter.ClearQueue();
+        Commands.EndWaits();
         _timer?.Stop();
         _leftBy = null;
         ScriptRunning = false;

@@ -27,12 +27,13 @@ internal sealed class MouseInput(PointerRouter pointer)
             case InputEventKind.MouseDown:
                 _held |= Bit(button);
                 Publish(input.Position);
-                if (button is not (MouseButtonType.Left or MouseButtonType.Right))
+                // Plug-ins get the middle button's single presses only; a double click is the windows' alone.
+                bool isDouble = pointer.Press(button, pressTime: input.PressTime);
+                if (button is not (MouseButtonType.Left or MouseButtonType.Right) && !(isDouble && button == MouseButtonType.Middle))
                 {
                     Plugin.ProcessMouse(sdlEvent.button.button, 0);
                 }
 
-                pointer.Press(button, pressTime: input.PressTime);
                 break;
             case InputEventKind.MouseUp when IsHeld(button):
                 _held &= ~Bit(button);

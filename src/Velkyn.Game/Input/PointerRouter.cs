@@ -48,7 +48,8 @@ internal sealed class PointerRouter(GameController game)
     public Point ToLogical(System.Numerics.Vector2 screenPosition) =>
         ConvertHostbedMousePosition(screenPosition, 1 / game.Batcher.scale);
 
-    public void Press(MouseButtonType type, bool skipSceneInput = false, uint? pressTime = null)
+    /// <summary>Routes a press; true when it was the second press of a double click of a left, right or middle button.</summary>
+    public bool Press(MouseButtonType type, bool skipSceneInput = false, uint? pressTime = null)
     {
         // The pointer may have arrived in this very frame, and the scene asks what it is over.
         UIManager.HandleMouseInput();
@@ -57,12 +58,15 @@ internal sealed class PointerRouter(GameController game)
         {
             uint? interval = pressTime - _lastPressTimes[(int)type];
             _lastPressTimes[(int)type] = pressTime;
-            PressMain(MainButtons[(int)type], skipSceneInput ? null : game.LiveScene, interval);
+            return PressMain(MainButtons[(int)type], skipSceneInput ? null : game.LiveScene, interval);
         }
-        else if (game.LiveScene?.OnExtraMouseDown((int)type) != true)
+
+        if (game.LiveScene?.OnExtraMouseDown((int)type) != true)
         {
             UIManager.OnExtraMouseButtonDown((int)type);
         }
+
+        return false;
     }
 
     public void Release(MouseButtonType type, bool skipSceneInput = false)
@@ -103,7 +107,7 @@ internal sealed class PointerRouter(GameController game)
     /// <summary>
     /// The real interval since the last press, where known, is truer than a clock that only ticks with the frames.
     /// </summary>
-    private static void PressMain(MainButton button, Scene? scene, uint? interval)
+    private static bool PressMain(MainButton button, Scene? scene, uint? interval)
     {
         button.MarkPosition();
         Mouse.CancelDoubleClick = false;
@@ -116,7 +120,7 @@ internal sealed class PointerRouter(GameController game)
             if (Takes(scene, button.SceneDoubleClick) || button.WindowDoubleClick())
             {
                 button.SetClickTime(Mouse.TakenAsDoubleClick);
-                return;
+                return true;
             }
         }
 
@@ -126,6 +130,7 @@ internal sealed class PointerRouter(GameController game)
         }
 
         button.SetClickTime(isDouble || Mouse.CancelDoubleClick ? NoClick : Time.Ticks);
+        return isDouble;
     }
 
     private static void ReleaseMain(MouseButtonType type, Scene? scene)

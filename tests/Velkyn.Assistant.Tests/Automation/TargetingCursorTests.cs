@@ -70,6 +70,50 @@ public sealed class TargetingCursorTests : TargetingTest
     }
 
     [Fact]
+    public void The_clients_cancel_of_a_replaced_own_cursor_leaves_the_new_one_waiting()
+    {
+        int cancels = 0;
+        uint picked = 0;
+        Targeting.OneTimeTarget(false, null, () => cancels++);
+        Targeting.OneTimeTarget(false, (_, serial, _, _) => picked = serial, () => cancels += 10);
+        Assert.Equal(1, cancels);
+        Assert.Equal(Hex("6C 00 7FFFFFFF 03 00000000 0000 0000 0000 0000"), CursorsToClient()[1]);
+
+        // The client answers the cancel it was sent before it shows the new cursor.
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.True(Targeting.Intercepting);
+        Assert.False(Assistant.Send(Answer(Targeting.InternalCursorID, Orc, 102, 201, 0, 0x11)));
+        Assert.Equal((1, Orc), (cancels, picked));
+        Assert.Empty(Assistant.SentToServer);
+    }
+
+    [Fact]
+    public void Cancelling_an_own_cursor_that_is_not_shown_swallows_no_later_escape()
+    {
+        int cancels = 0;
+        Targeting.CancelOneTimeTarget();
+        Targeting.OneTimeTarget(false, null, () => cancels++);
+
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.Intercepting);
+    }
+
+    [Fact]
+    public void A_target_given_to_an_own_cursor_whose_callback_targets_again_queues_that_target()
+    {
+        Targeting.OneTimeTarget(false, (_, _, _, _) => Targeting.Target(PlayerSerial, forceQ: true), null);
+        Targeting.Target(Orc);
+        Assert.Empty(Assistant.SentToServer);
+        Assert.False(Targeting.HasTarget);
+
+        // The client's cancel of the own cursor is its echo; the next shard cursor gets the queued target.
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.False(Assistant.Receive(Cursor(ground: false, 8, kind: 2)));
+        Assert.Equal(Hex("6C 00 00000008 00 00000001 0064 00C8 0000 0190"), Assert.Single(Assistant.SentToServer));
+    }
+
+    [Fact]
     public void An_answer_to_another_cursor_cancels_the_own_one()
     {
         int cancels = 0;

@@ -97,6 +97,26 @@ public sealed class TargetingOnTheWireTests : IDisposable
         Assert.DoesNotContain(_shard.Received.Pending, packet => packet[0] == 0x6C);
     }
 
+    [Fact]
+    public void An_own_cursor_that_replaces_another_gets_the_players_answer()
+    {
+        int cancels = 0;
+        uint picked = 0;
+        AssistantTargeting.OneTimeTarget(false, null, () => cancels++);
+        _bench.Engine.StepUntil(() => TargetManager.IsTargeting);
+        AssistantTargeting.OneTimeTarget(false, (_, serial, _, _) => picked = serial, null);
+        _bench.Step(5);
+
+        _shard.Received.Clear();
+        Assert.True(TargetManager.IsTargeting);
+        TargetManager.Target(_orrin.Serial);
+        _bench.Step(5);
+
+        Assert.Equal((1, _orrin.Serial), (cancels, picked));
+        Assert.False(AssistantTargeting.Intercepting);
+        Assert.DoesNotContain(_shard.Received.Pending, packet => packet[0] == 0x6C);
+    }
+
     /// <summary>The client's frames run while the packet is on its way.</summary>
     private byte[] TakeWhenArrived(byte id)
     {

@@ -166,7 +166,7 @@ public sealed class DefinitionFilesTests : IDisposable
 
         Assert.Equal(damaged, File.ReadAllText(Path.Combine(DataFolder, "spells.xml.unreadable")));
         Assert.Equal("Clumsy", _definitions.SpellsById[1].Name);
-        Assert.Contains(_log.Warnings, line => line.StartsWith("Cindervane -> Exception in LoadSpellDef: ", StringComparison.Ordinal));
+        Assert.Contains(_log.Warnings, line => line.StartsWith("Exception in LoadSpellDef: ", StringComparison.Ordinal));
         Assert.Empty(_log.Errors);
     }
 

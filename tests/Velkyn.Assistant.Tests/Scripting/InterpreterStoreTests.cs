@@ -118,12 +118,12 @@ public sealed class InterpreterStoreTests
         using var bench = new ScriptBench();
         Assert.Equal(
             [(ushort)90, (ushort)90, (ushort)35, (ushort)144, (ushort)0, (ushort)0],
-            new[] { "if", "waitforgump", "msg", "hits", "Msg", "push" }.Select(Interpreter.ReferenceColor));
+            new[] { "if", "waitforgump", "say", "hits", "Msg", "push" }.Select(Interpreter.ReferenceColor));
         Interpreter.CmdArgs.Clear();
         Interpreter.GetCmdArgs("hit");
-        Interpreter.GetCmdArgs("ms");
-        Assert.Equal(["hits (serial)", "msg (text)"], Interpreter.CmdArgs);
-        Assert.Equal("msg (text)", Interpreter.GetCmdHelper("msg"));
+        Interpreter.GetCmdArgs("sa");
+        Assert.Equal(["hits (serial)", "say (text)"], Interpreter.CmdArgs);
+        Assert.Equal("say (text)", Interpreter.GetCmdHelper("say"));
         Assert.Equal(string.Empty, Interpreter.GetCmdHelper("push"));
     }
 

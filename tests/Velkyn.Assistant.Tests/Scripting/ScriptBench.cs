@@ -17,11 +17,11 @@ internal sealed class ScriptBench : IDisposable
 
     static ScriptBench()
     {
-        Interpreter.RegisterCommandHandler("msg", Record, "msg (text)");
+        Interpreter.RegisterCommandHandler("say", Record, "say (text)");
         Interpreter.RegisterCommandHandler("serial", (_, args, _, _) => Note("serial " + string.Join(' ', args.Select(a => a.AsSerial()))));
         Interpreter.RegisterCommandHandler("ushort", (_, args, _, _) => Note("ushort " + args[0].AsUShort()));
         Interpreter.RegisterCommandHandler("push", (_, args, _, _) => Push(args));
-        Interpreter.RegisterCommandHandler("pause", (_, args, _, _) => Pause(args[0].AsInt()));
+        Interpreter.RegisterCommandHandler("rest", (_, args, _, _) => Pause(args[0].AsInt()));
         Interpreter.RegisterCommandHandler("waitfor", (_, args, _, _) => Wait(args[0].AsInt(), static () => true));
         Interpreter.RegisterCommandHandler("waitonly", (_, args, _, _) => Wait(args[0].AsInt(), null));
         Interpreter.RegisterCommandHandler("until", (_, args, _, _) => Until(args[0].AsString(), args[1].AsInt()));

@@ -1,3 +1,5 @@
+using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Files;
 using Velkyn.Engine.Storage;
 using Velkyn.Game.InfoBars;
 using Velkyn.Game.Macros;
@@ -57,6 +59,12 @@ internal static class EndlessSaver
         var infoBar = new InfoBarManager();
         infoBar.AddItem(new InfoBarItem(name, InfoBarVars.HP, 0));
         infoBar.Save();
+
+        // The assistant's configuration and a profile of its own, as its Save button writes them.
+        var assistant = new AssistantSettings { ConfigLoaded = true };
+        assistant.LinkProfile(1, name, "Default.xml");
+        assistant.FriendDictionary[1] = name;
+        XmlFileParser.SaveProfile(assistant);
     }
 
     private sealed class SavedWindow() : Gump(0, 0)

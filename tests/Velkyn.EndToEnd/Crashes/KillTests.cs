@@ -16,7 +16,8 @@ public sealed class KillTests : IDisposable
     {
         Dictionary<string, string> first = SaveCleanly(rounds: 1), second = SaveCleanly(rounds: 2);
         Assert.Equal(
-            ["gumps.xml", "infobar.xml", "macros.xml", "preferences.json", "profile.json", "settings.json", "skillsgroups.xml"],
+            ["Default.xml", "assistant.xml", "gumps.xml", "infobar.xml", "macros.xml", "preferences.json", "profile.json",
+                "settings.json", "skillsgroups.xml"],
             first.Keys.Order());
         Assert.All(first, file => Assert.NotEqual(file.Value, second[file.Key]));
         int interrupted = 0;

@@ -113,6 +113,25 @@ public sealed class PluginTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAMiddlePressThatIsNoDoubleClickReachesPlugins()
+    {
+        Plugin.Register("test", header => header.OnMouse = (button, wheel) => _seen.Add($"mouse {button} {wheel}"));
+        _bench.Step();
+
+        _bench.Input.Click(5, 5, PointerButton.Middle);
+        _bench.Step();
+        _bench.Input.Click(5, 5, PointerButton.Middle);
+        _bench.Step();
+        Assert.Equal(["mouse 2 0"], _seen);
+
+        // Long after, a press is a single one again.
+        _bench.Advance(2000);
+        _bench.Input.Click(5, 5, PointerButton.Middle);
+        _bench.Step();
+        Assert.Equal(["mouse 2 0", "mouse 2 0"], _seen);
+    }
+
+    [Fact]
     public void AFailingPositionCallbackDoesNotStopTheNextPlugin()
     {
         Plugin.Register("first", header => header.OnPlayerPositionChanged = (_, _, _) => throw new InvalidOperationException());

@@ -14,6 +14,7 @@ public static partial class HotKeys
 {
     public const string ToggleHotKeysAction = "main.togglehotkeys";
     public const string MacroPlayAction = "macro.play";
+    private const string ToggleMountedCommand = "togglemounted";
 
     private const byte SingleClickId = 0x09;
 
@@ -34,13 +35,11 @@ public static partial class HotKeys
     [
         ("main.ping", static _ => Done(() => Ping.StartPing(5))),
         ("main.resyncronize", static _ => Done(Resync)),
-        // TODO(#23): flip the ToggleHotKeys option with its message, as the script command "hotkeys" does.
-        (ToggleHotKeysAction, static _ => false),
+        (ToggleHotKeysAction, static _ => Commands.FlipHotKeys(quiet: false)),
         ("main.snapshot", static _ => Done(() => CindervaneObjects.SnapShot(false))),
         ("actions.grabitem", static _ => GrabItem()),
         ("actions.dropcurrent", static _ => Done(DragDropManager.DropCurrent)),
-        // TODO(#23): run the script command "togglemounted", not quiet, and answer its result.
-        ("actions.togglemounted", static _ => false),
+        ("actions.togglemounted", static _ => ToggleMounted()),
         ("actions.use.lastobject", static _ => UseLastObject()),
         ("actions.use.lefthand", static _ => UseHand(Layer.LeftHand, "Use: No object found on Left Hand!")),
         ("actions.use.righthand", static _ => UseHand(Layer.RightHand, "Use: No object found on Right Hand!")),
@@ -110,6 +109,10 @@ public static partial class HotKeys
         CindervaneObjects.Player?.OverheadMessage(PlayerData.GetColorCode(MsgLevel.Friend), "Friend List: Target mobile to remove");
         Targeting.OneTimeTarget(false, Targeting.OnRemoveFriendSelected);
     }
+
+    /// <summary>Runs the script command, not quiet, so the key asks for the mount, waits for it, or mounts.</summary>
+    private static bool ToggleMounted() =>
+        Interpreter.GetCommandHandler(ToggleMountedCommand)?.Invoke(ToggleMountedCommand, [], false, false) ?? false;
 
     private static bool UseLastObject()
     {

@@ -44,13 +44,17 @@ public static partial class HotKeys
         BandageChosenMount();
     }
 
-    /// <summary>Takes the mount the player chose, then bandages it; a target of nothing leaves no mount chosen.</summary>
+    /// <summary>Takes the mount the player chose, then bandages it; a target of nothing leaves the mount at 0, none chosen.</summary>
     public static void OnMountChosen(uint serial)
     {
         CindervaneObjects.Settings.MountSerial = serial == 0 ? AssistantSettings.NoMount : serial;
         if (HasMount)
         {
             BandageChosenMount();
+        }
+        else
+        {
+            CindervaneObjects.Settings.MountSerial = 0;
         }
     }
 

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Scripting;
@@ -28,7 +29,7 @@ public static partial class HotKeys
 
                 foreach (string key in AssistantDefinitions.KeysOf(name))
                 {
-                    Register(SkillPrefix + key, _ => UseSkillAt(index));
+                    Register(SkillPrefix + key, _ => UseSkillAt(index, key));
                 }
             }
         }
@@ -56,18 +57,19 @@ public static partial class HotKeys
             IReadOnlyList<SkillEntry> skills = SkillsLoader.Instance.Skills;
             if (last >= 0 && last < skills.Count && skills[last].HasAction)
             {
-                UseSkillAt(last);
+                UseSkillAt(last, skills[last].Name.ToLower(XmlFileParser.Culture));
             }
 
             return true;
         }
 
-        private static bool UseSkillAt(int index)
+        /// <summary>Uses the skill; a recording gets the name the action was known by.</summary>
+        private static bool UseSkillAt(int index, string recordedName)
         {
             Engine.Instance.SendToServer(new UseSkill(index));
             if (ScriptManager.Recording)
             {
-                ScriptManager.AddToScript("useskill " + ScriptManager.QuoteArgument(SkillsLoader.Instance.Skills[index].Name));
+                ScriptManager.AddToScript("useskill " + ScriptManager.QuoteArgument(recordedName));
             }
 
             return true;

@@ -45,12 +45,12 @@ public static partial class Targeting
         if (!args.Block)
         {
             m_ClientTarget = true;
+            // The client puts the new cursor in place of the own one without answering it, so no cancel of it is to come.
             if (m_Intercept)
             {
                 EndIntercept(out _, out CancelTargetCallback? onCancel);
-                Player?.SendMessage(MsgLevel.Error, ServerCancelsInternal);
-                m_FilterCancel.Add(prevID);
                 onCancel?.Invoke();
+                Player?.SendMessage(MsgLevel.Error, ServerCancelsInternal);
             }
         }
         else if (prevClientTarget)
@@ -120,7 +120,12 @@ public static partial class Targeting
     {
         m_HasTarget = false;
         m_FromGrabHotKey = false;
-        if (m_Intercept)
+        if (info.TargID == InternalCursorID && m_FilterCancel.Contains(InternalCursorID))
+        {
+            // The client's echo of an own cursor the assistant took away; a newer own cursor may be waiting already.
+            args.Block = true;
+        }
+        else if (m_Intercept)
         {
             args.Block = true;
             RestoreDisplacedCursor();

@@ -47,6 +47,12 @@ public static partial class Targeting
     /// <summary>Takes the own cursor off the client and forgets its callbacks, calling neither.</summary>
     public static void CancelOneTimeTarget()
     {
+        // Only a cursor the client shows is answered with a cancel, which must not reach an own cursor opened next.
+        if (m_ClientTarget)
+        {
+            m_FilterCancel.Add(InternalCursorID);
+        }
+
         m_FromGrabHotKey = false;
         m_HasTarget = false;
         m_ClientTarget = false;

@@ -8,6 +8,8 @@ namespace Velkyn.Assistant.Files.Definitions;
 /// <summary>Opens a definition file, writing it from its default text when it is missing or cannot be read.</summary>
 internal static class DefinitionFile
 {
+    public const string SpellReader = "LoadSpellDef";
+
     /// <summary>The top element of that name; null when even the default text gives none.</summary>
     public static XElement? OpenRoot(string path, string resourceName, string readerName, string rootName)
     {
@@ -51,7 +53,7 @@ internal static class DefinitionFile
         }
         catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Cindervane -> Exception in {readerName}: {e.Message}");
+            Log.Warn(readerName == SpellReader ? $"Exception in {readerName}: {e.Message}" : $"Cindervane -> Exception in {readerName}: {e.Message}");
             return null;
         }
     }

@@ -14,7 +14,7 @@ public static class SpellFile
 
     public static void Load(string path, AssistantDefinitions definitions)
     {
-        if (DefinitionFile.OpenRoot(path, "spells", "LoadSpellDef", "spells") is not { } root)
+        if (DefinitionFile.OpenRoot(path, "spells", DefinitionFile.SpellReader, "spells") is not { } root)
         {
             return;
         }

@@ -1,7 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
-using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Tests.WorldModel;
 using Velkyn.Assistant.WorldModel;
 using static Velkyn.Assistant.Tests.Wire;
@@ -84,7 +83,9 @@ public sealed class ActionTests : WorldModelTest
         Assert.Equal(0u, _player.LastObject);
 
         HotKeys.OnMountChosen(0);
-        Assert.Equal((AssistantSettings.NoMount, 0u), (CindervaneObjects.Settings.MountSerial, _player.LastObject));
+        Assert.Equal((0u, 0u), (CindervaneObjects.Settings.MountSerial, _player.LastObject));
+        HotKeys.PlayFunc("combat.bandage.mount");
+        Assert.Equal(0u, _player.LastObject);
 
         HotKeys.OnMountChosen(0x1234);
         Assert.Equal((0x1234u, 0x40000002u), (CindervaneObjects.Settings.MountSerial, _player.LastObject));
@@ -122,6 +123,49 @@ public sealed class ActionTests : WorldModelTest
         }
 
         Assert.False(HotKeys.IsLooting);
+    }
+
+    [Fact]
+    public void Looting_the_container_that_holds_the_loot_bag_leaves_what_the_bag_holds()
+    {
+        VykItem lootBag = Item(0x40000020, Bag, container: _pack);
+        Item(0x40000021, Bandages, container: _pack);
+        Item(0x40000022, Bandages, container: lootBag);
+        CindervaneObjects.Settings.AutoLootContainer = 0x40000020;
+        HotKeys.ItemsToLoot = static () => [Bandages, Bag];
+        try
+        {
+            HotKeys.AutoLootOnTarget(0x40000001);
+            for (int tick = 0; tick < 4; tick++)
+            {
+                _assistant.Step(TimeSpan.FromMilliseconds(601));
+            }
+
+            Assert.False(HotKeys.IsLooting);
+            Assert.Equal([Hex("07 40000021 0001")], _assistant.SentToServer.Where(packet => packet[0] == 0x07));
+        }
+        finally
+        {
+            HotKeys.ItemsToLoot = static () => [];
+        }
+    }
+
+    [Fact]
+    public void Leaving_the_game_stops_the_looting()
+    {
+        Item(0x40000011, Bandages, container: Item(0x40000010, 0x2006));
+        HotKeys.ItemsToLoot = static () => [Bandages];
+        try
+        {
+            HotKeys.AutoLootOnTarget(0x40000010);
+            Assert.True(HotKeys.IsLooting);
+            _assistant.Header.OnDisconnected!();
+            Assert.False(HotKeys.IsLooting);
+        }
+        finally
+        {
+            HotKeys.ItemsToLoot = static () => [];
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Files.Definitions;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Objects;
 using Velkyn.Game.UI.Gumps.QuickButtons;
@@ -218,15 +219,25 @@ public sealed class KeyPathTests : IDisposable
 
         Assert.False(HotKeys.HasAction("skills.alchemy"));
         Assert.False(HotKeys.HasAction("skills.hiding"));
-        HotKeys.PlayFunc("skills.animal lore");
-        HotKeys.PlayFunc("skills.animallore");
-        CindervaneObjects.Player!.LastSkill = 2;
-        HotKeys.PlayFunc("skills.last");
-        CindervaneObjects.Player.LastSkill = 1;
-        HotKeys.PlayFunc("skills.last");
+        var editor = new Velkyn.Assistant.Tests.Scripting.MacroEditor();
+        (ScriptManager.MacroEditor, ScriptManager.Recording) = (editor, true);
+        try
+        {
+            HotKeys.PlayFunc("skills.animal lore");
+            HotKeys.PlayFunc("skills.animallore");
+            CindervaneObjects.Player!.LastSkill = 2;
+            HotKeys.PlayFunc("skills.last");
+            CindervaneObjects.Player.LastSkill = 1;
+            HotKeys.PlayFunc("skills.last");
+        }
+        finally
+        {
+            (ScriptManager.MacroEditor, ScriptManager.Recording) = (null, false);
+        }
 
         byte[] animalLore = Hex("12 0008 24 312030 00");
         Assert.Equal([animalLore, animalLore, animalLore], _assistant.SentToServer);
+        Assert.Equal("useskill 'animal lore'\nuseskill 'animallore'\nuseskill 'animal lore'\n", editor.Text);
     }
 
     [Fact]

@@ -1,0 +1,133 @@
+namespace Velkyn.Assistant.Scripting;
+
+/// <summary>The script language's commands: the statements that act on the game, and the little state some keep between calls.</summary>
+/// <remarks>Main thread only. The state lives as long as the program; nothing resets it between scripts or logins.</remarks>
+public static partial class Commands
+{
+    /// <summary>Enters every command keyword into the interpreter, in the order of its usage table.</summary>
+    public static void Register()
+    {
+        Add("attack", Attack, "attack (serial)");
+        Add("warmode", WarMode, "warmode ['on'/'off']");
+        Add("clearjournal", ClearJournal, "clearjournal");
+        Add("waitforjournal", WaitForJournal, "waitforjournal ('text') (timeout) ['author'/'system']");
+        Add("msg", Msg, "msg ('text') [color]");
+        Add("whispermsg", WhisperMsg, "whispermsg ('text')");
+        Add("yellmsg", YellMsg, "yellmsg ('text')");
+        Add("emotemsg", EmoteMsg, "emotemsg ('text') [color]");
+        Add("partymsg", PartyMsg, "partymsg ('text')");
+        Add("guildmsg", GuildMsg, "guildmsg ('text')");
+        Add("allymsg", AllyMsg, "allymsg ('text')");
+        Add("headmsg", HeadMsg, "headmsg ('text') [color] [serial]");
+        Add("sysmsg", SysMsg, "sysmsg ('text') [color]");
+        Add("chatmsg", DummyCommand);
+        Add("timermsg", DummyCommand);
+        Add("poplist", PopList, "poplist ('list name') ('element value'/'front'/'back')");
+        Add("pushlist", PushList, "pushlist ('list name') ('element value') ['front'/'back']");
+        Add("removelist", RemoveList, "removelist ('list name')");
+        Add("createlist", CreateList, "createlist ('list name')");
+        Add("clearlist", ClearList, "clearlist ('list name')");
+        Add("setalias", SetAlias, "setalias ('name') [serial]");
+        Add("unsetalias", UnsetAlias, "unsetalias ('name')");
+        Add("shownames", ShowNames, "shownames ['all'/mobiles'/'corpses'] [range]");
+        Add("contextmenu", ContextMenu, "contextmenu (serial) (option)");
+        Add("waitforcontext", WaitForContext, "waitforcontext (serial) (option) (timeout)");
+        Add("target", Target, "target (serial) [timeout]");
+        Add("targettype", TargetType, "targettype (graphic) [color] [range]");
+        Add("targetground", TargetGround, "targetground (graphic) [color] [range]");
+        Add("targettile", TargetTile, "targettile ('last'/'current'/(x y z))");
+        Add("targettileoffset", TargetTileOffset, "targettileoffset (x y z)");
+        Add("targettilerelative", TargetTileRelative, "targettilerelative (serial) (range)");
+        Add("waitfortarget", WaitForTarget, "waitfortarget (timeout)");
+        Add("canceltarget", CancelTarget, "canceltarget");
+        Add("cleartargetqueue", ClearTargetQueue);
+        Add("autotargetlast", AutoTargetLast, "autotargetlast");
+        Add("autotargetself", AutoTargetSelf, "autotargetself");
+        Add("autotargetobject", AutoTargetObject, "autotargetobject (serial)");
+        Add("autotargettype", TargetType, "autotargettype (graphic) [color] [range]");
+        Add("autotargettile", TargetTile, "autotargettile ('last'/'current'/(x y z))");
+        Add("autotargettileoffset", TargetTileOffset, "autotargettileoffset (x y z)");
+        Add("autotargettilerelative", TargetTileRelative, "autotargettilerelative (serial) (range)");
+        Add("autotargetghost", AutoTargetGhost, "autotargetghost (range) [z-range]");
+        Add("autotargetground", TargetGround, "autotargetground (graphic) [color] [range]");
+        Add("cancelautotarget", CancelAutoTarget, "cancelautotarget");
+        Add("getenemy", GetEnemy, "getenemy ('innocent'/'criminal'/'enemy'/'murderer'/'friend'/'gray'/'invulnerable'/'any') ['humanoid'/'transformation'/'nearest'/'closest']");
+        Add("getfriend", GetFriend, "getfriend ('innocent'/'criminal'/'enemy'/'murderer'/'friend'/'gray'/'invulnerable'/'any') ['humanoid'/'transformation'/'nearest'/'closest']");
+        Add("settimer", SetTimer, "settimer ('timer name') (value)");
+        Add("removetimer", RemoveTimer, "removetimer ('timer name')");
+        Add("createtimer", CreateTimer, "createtimer ('timer name')");
+        Add("clickobject", ClickObject, "clickobject (serial)");
+        Add("usetype", UseType, "usetype (graphic) [color] [source] [range]");
+        Add("useobject", UseObject, "useobject (serial)");
+        Add("useonce", UseOnce, "useonce (graphic) [color]");
+        Add("fly", Fly);
+        Add("land", Land);
+        Add("bandage", Bandage, "bandage [serial]");
+        Add("bandageself", BandageSelf, "bandageself");
+        Add("clearuseonce", ClearUseOnce);
+        Add("clearusequeue", ClearUseQueue);
+        Add("moveitem", MoveItem, "moveitem (serial) (destination) [(x y z)] [amount]");
+        Add("moveitemoffset", MoveItemOffset, "moveitemoffset (serial) (destination) [(x y z)] [amount]");
+        Add("movetype", MoveType, "movetype (graphic) (source) (destination) [(x y z)] [color] [amount] [range]");
+        Add("movetypeoffset", MoveTypeOffset, "movetypeoffset (graphic) (source) (destination) [(x y z)] [color] [amount] [range]");
+        Add("feed", Feed, "feed (serial) ('food name'/'food group'/'any'/graphic) [color] [amount]");
+        Add("rename", Rename, "rename (serial) ('new name')");
+        Add("togglehands", ToggleHands, "togglehands ('left'/'right')");
+        Add("equipitem", EquipItem, "equipitem (serial) (layer)");
+        Add("equipwand", DummyCommand);
+        Add("buy", DummyCommand);
+        Add("sell", DummyCommand);
+        Add("clearbuy", DummyCommand);
+        Add("clearsell", DummyCommand);
+        Add("organizer", DummyCommand);
+        Add("autoloot", AutoLoot, "autoloot");
+        Add("toggleautoloot", ToggleAutoLoot, "toggleautoloot");
+        Add("togglescavenger", ToggleScavenger);
+        Add("clearhands", ClearHands, "clearhands ('left'/'right'/'both')");
+        Add("togglemounted", ToggleMounted, "togglemounted");
+        Add("waitforgump", WaitForGump, "waitforgump (gump id/'any') (timeout)");
+        Add("replygump", ReplyGump, "replygump (gump id/'any') (button) [checkboxid/'textid \"text response\"']");
+        Add("closegump", CloseGump, "closegump ('paperdoll'/'status'/'profile'/'container') ('serial')");
+        Add("dress", Dress, "dress ['profile name']");
+        Add("undress", Undress, "undress ['profile name']");
+        Add("dressconfig", DressConfig, "dressconfig");
+        Add("promptalias", PromptAlias, "promptalias ('alias name')");
+        Add("promptmsg", PromptMsg, "promptmsg ('text')");
+        Add("cancelprompt", CancelPrompt, "cancelprompt");
+        Add("waitforprompt", WaitForPrompt, "waitforprompt (timeout)");
+        Add("pause", Pause, "pause (timeout)");
+        Add("useskill", UseSkill, "useskill ('skill name'/'last')");
+        Add("walk", Walk, "walk ('direction')");
+        Add("turn", Turn, "turn ('direction')");
+        Add("run", Run, "run ('direction')");
+        Add("setskill", DummyCommand);
+        Add("info", DummyCommand);
+        Add("ping", Ping, "ping");
+        Add("playmacro", PlayMacro, "playmacro ('macro name')");
+        Add("playsound", PlaySound, "playsound (sound id)");
+        Add("resync", Resync, "resync");
+        Add("snapshot", Snapshot, "snapshot");
+        Add("hotkeys", HotKeys, "hotkeys");
+        Add("where", DummyCommand, "where");
+        Add("messagebox", MessageBox, "messagebox ('title') ('body')");
+        Add("clickscreen", ClickScreen, "clickscreen (x) (y) ['single'/'double'] ['left'/'right']");
+        Add("paperdoll", PaperDoll, "paperdoll [serial]");
+        Add("cast", Cast, "cast ('spell name') [serial]");
+        Add("helpbutton", HelpButton, "helpbutton");
+        Add("guildbutton", GuildButton, "guildbutton");
+        Add("questsbutton", QuestsButton, "questsbutton");
+        Add("logoutbutton", LogoutButton, "logoutbutton");
+        Add("virtue", Virtue, "virtue ('honor'/'sacrifice'/'valor')");
+        Add("addfriend", AddFriend, "addfriend");
+        Add("removefriend", RemoveFriend, "removefriend");
+        Add("waitforproperties", DummyCommand);
+        Add("autocolorpick", AutoColorPick, "autocolorpick (color)");
+        Add("waitforcontents", WaitForContents, "waitforcontents (serial) (timeout)");
+        Add("miniheal", DummyCommand);
+        Add("bigheal", DummyCommand);
+        Add("chivalryheal", DummyCommand);
+    }
+
+    private static void Add(string keyword, CommandHandler handler, string usage = "") =>
+        Interpreter.RegisterCommandHandler(keyword, handler, usage);
+}
