@@ -78,8 +78,10 @@ public sealed partial class AssistantGump
             AddOptionCheckBox(captions[i], rows[i], 2 * U, y, Page);
         }
 
-        AddCommandButton("Exemptions", ButtonType.ExemptionsContSearch, 34 * U, y - (2 * bh), 22 * U, Row, Page);
-        AddCommandButton("Set Blade", ButtonType.BoneCutSetBlade, 34 * U, y - bh, 22 * U, Row, Page);
+        // The two buttons end short of the right column's frames, which their captions would otherwise cross.
+        int buttonWidth = Math.Min(22 * U, (WIDTH / 2) - U - (34 * U) - 2);
+        AddCommandButton("Exemptions", ButtonType.ExemptionsContSearch, 34 * U, y - (2 * bh), buttonWidth, Row, Page);
+        AddCommandButton("Set Blade", ButtonType.BoneCutSetBlade, 34 * U, y - bh, buttonWidth, Row, Page);
         Label timer = AddAt(new Label("Show Bandage Timer: ", isunicode: true, LabelHue, font: FONT), 2 * U, y, Page);
         int x = timer.X + timer.Width;
         foreach ((string caption, string name) in (ReadOnlySpan<(string, string)>)

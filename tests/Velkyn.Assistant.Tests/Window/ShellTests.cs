@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Configuration;
+using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Shapes;
 using Velkyn.Platform;
@@ -135,5 +136,27 @@ public sealed class ShellTests : WindowFixture
         second.Dispose();
         Assert.Null(CindervaneObjects.OpenGump);
         Assert.NotSame(second, CindervaneObjects.Gump);
+    }
+
+    [Fact]
+    public void Entering_the_game_opens_the_window_and_leaving_it_closes_it()
+    {
+        Assistant.Header.OnConnected!();
+        AssistantGump window = CindervaneObjects.OpenGump!;
+        Assert.Contains(window, UIManager.Gumps);
+
+        Assistant.Header.OnDisconnected!();
+        Assert.True(window.IsDisposed);
+        Assert.Null(CindervaneObjects.OpenGump);
+    }
+
+    [Fact]
+    public void A_new_install_starts_from_the_first_size_with_no_window()
+    {
+        AssistantGump window = Open();
+        (AssistantGump.WIDTH, AssistantGump.HEIGHT) = (640, 480);
+        CindervaneObjects.Reset();
+        Assert.True(window.IsDisposed);
+        Assert.Equal((500, 325), (AssistantGump.WIDTH, AssistantGump.HEIGHT));
     }
 }
