@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Scripting;
 using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.IO.Resources.Writing;
 using Velkyn.IO.Text;
@@ -40,7 +41,8 @@ public sealed partial class AssistantGump
         {
             if (!IsDisposed)
             {
-                // TODO(#23): clear Commands.HasMessageGump, so that the messagebox command that waits on this box goes on.
+                // The messagebox command waits on this box until it closes.
+                Commands.HasMessageGump = false;
                 Window?.IsEnabled = true;
             }
 

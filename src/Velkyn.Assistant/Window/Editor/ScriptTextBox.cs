@@ -35,9 +35,6 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
     /// <summary>The pieces of the text to draw again in a hue, by hue, from the last change of the text.</summary>
     public IReadOnlyDictionary<ushort, List<Rectangle>> HuedText => _huedText;
 
-    /// <summary>Whether the completion menu of the last change is open.</summary>
-    public bool IsCompletionOpen => _menu is not null && UIManager.ContextMenu is { IsDisposed: false };
-
     /// <summary>A recorded line goes in at the caret; a disposed editor takes nothing.</summary>
     public void Paste(string text)
     {

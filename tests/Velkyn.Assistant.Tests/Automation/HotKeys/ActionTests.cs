@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Tests.WorldModel;
 using Velkyn.Assistant.WorldModel;
 using static Velkyn.Assistant.Tests.Wire;
@@ -132,40 +133,29 @@ public sealed class ActionTests : WorldModelTest
         Item(0x40000021, Bandages, container: _pack);
         Item(0x40000022, Bandages, container: lootBag);
         CindervaneObjects.Settings.AutoLootContainer = 0x40000020;
-        HotKeys.ItemsToLoot = static () => [Bandages, Bag];
-        try
-        {
-            HotKeys.AutoLootOnTarget(0x40000001);
-            for (int tick = 0; tick < 4; tick++)
-            {
-                _assistant.Step(TimeSpan.FromMilliseconds(601));
-            }
+        CindervaneObjects.Settings.ItemsToLoot.Add(Bandages, new LootItem(0, "Bandages: 0xE21"));
+        CindervaneObjects.Settings.ItemsToLoot.Add(Bag, new LootItem(0, "Bag: 0xE76"));
 
-            Assert.False(HotKeys.IsLooting);
-            Assert.Equal([Hex("07 40000021 0001")], _assistant.SentToServer.Where(packet => packet[0] == 0x07));
-        }
-        finally
+        HotKeys.AutoLootOnTarget(0x40000001);
+        for (int tick = 0; tick < 4; tick++)
         {
-            HotKeys.ItemsToLoot = static () => [];
+            _assistant.Step(TimeSpan.FromMilliseconds(601));
         }
+
+        Assert.False(HotKeys.IsLooting);
+        Assert.Equal([Hex("07 40000021 0001")], _assistant.SentToServer.Where(packet => packet[0] == 0x07));
     }
 
     [Fact]
     public void Leaving_the_game_stops_the_looting()
     {
         Item(0x40000011, Bandages, container: Item(0x40000010, 0x2006));
-        HotKeys.ItemsToLoot = static () => [Bandages];
-        try
-        {
-            HotKeys.AutoLootOnTarget(0x40000010);
-            Assert.True(HotKeys.IsLooting);
-            _assistant.Header.OnDisconnected!();
-            Assert.False(HotKeys.IsLooting);
-        }
-        finally
-        {
-            HotKeys.ItemsToLoot = static () => [];
-        }
+        CindervaneObjects.Settings.ItemsToLoot.Add(Bandages, new LootItem(0, "Bandages: 0xE21"));
+
+        HotKeys.AutoLootOnTarget(0x40000010);
+        Assert.True(HotKeys.IsLooting);
+        _assistant.Header.OnDisconnected!();
+        Assert.False(HotKeys.IsLooting);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.Window.Editor;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine.Input;
+using Velkyn.Engine.Windowing;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Controls.Labels;
@@ -34,11 +36,12 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void A_message_box_is_sized_to_its_text_and_takes_the_window_until_it_is_closed_with_a_right_click()
+    public void A_message_box_is_sized_to_its_text_and_holds_the_window_and_the_waiting_script_until_a_right_click_closes_it()
     {
         string wide = string.Concat(Enumerable.Repeat("wide words ", 40));
         Assert.True(FontsLoader.Instance.GetWidthUnicode(AssistantGump.FONT, wide) >= 640);
 
+        Commands.HasMessageGump = true;
         AssistantGump.MessageBoxGump box = Bench.Open(new AssistantGump.MessageBoxGump("Note", wide));
         Assert.Equal(320, box.Width);
         Assert.False(_window.IsEnabled);
@@ -47,6 +50,7 @@ public sealed class DialogTests : IDisposable
         Bench.Click(WindowBench.Find<Label>(box).Single(label => label.Text == wide), PointerButton.Right);
         Assert.True(box.IsDisposed);
         Assert.True(_window.IsEnabled);
+        Assert.False(Commands.HasMessageGump);
 
         AssistantGump.MessageBoxGump small = Bench.Open(new AssistantGump.MessageBoxGump("", "ok"));
         // The body is measured at half its width, so even two letters take two lines.
@@ -117,6 +121,19 @@ public sealed class DialogTests : IDisposable
             WindowBench.Find<Label>(inspector).Where(label => label.X == 20).Select(label => (label.Text, label.Y)));
         Assert.Equal(["ground", "ground", "120", "No"], Rows(inspector).Skip(6).Where(row => row.Item1 != "Layer:").Select(row => row.Item2));
         Assert.Equal(32, WindowBench.Find<Velkyn.Game.UI.Controls.Choosing.ColorBox>(inspector).Count());
+    }
+
+    [Fact]
+    public void A_serial_in_the_inspector_is_copied_to_the_system_clipboard()
+    {
+        AssistantGump.ObjectInspectorGump inspector = Bench.Open(new AssistantGump.ObjectInspectorGump(new VykItem(0x40000010)));
+        Clipboard.SetText("before");
+
+        Bench.Click(WindowBench.Find<SelectableReadOnlyBox>(inspector).First());
+        Bench.Input.Press(SDLK_LCTRL, SDLK_a);
+        Bench.Input.Press(SDLK_LCTRL, SDLK_c);
+
+        Assert.Equal("0x40000010", Clipboard.GetText());
     }
 
     [Fact]

@@ -53,12 +53,11 @@ public sealed class ScriptTextBoxTests : IDisposable
         { "@qxsay!", 35, ["@qxsay!"] },
         { "qxsay/qxsail", 35, ["qxsay", "qxsail"] },
         { "a/", 900, ["/"] },
-        { "a/b 12 0x4001", 1153, [] },
         { "# if", 900, [] },
         { "# if", 90, ["if"] },
-        { "while x\n  qxsay \"hi\"\n// end", 35, ["qxsay"] },
-        { "while x\n  qxsay \"hi\"\n// end", 63, ["\"hi\""] },
-        { "while x\n  qxsay \"hi\"\n// end", 900, ["// end"] },
+        { "while zq9\n  qxsay \"hi\"\n// end", 35, ["qxsay"] },
+        { "while zq9\n  qxsay \"hi\"\n// end", 63, ["\"hi\""] },
+        { "while zq9\n  qxsay \"hi\"\n// end", 900, ["// end"] },
     };
 
     [Theory]
@@ -143,12 +142,10 @@ public sealed class ScriptTextBoxTests : IDisposable
     }
 
     [Fact]
-    public void ColouringAgainAfterAnEditKeepsNoPieceOfTheTextBefore()
+    public void UnknownWordsNumbersAndSerialsKeepTheEditorsHueAndNoPieceOfTheTextBeforeStays()
     {
-        _editor.SetText("qxsay 'a'");
-
-        // A word that no command or expression has, whichever of them other tests have registered.
-        _editor.SetText("q");
+        _editor.SetText("qxsay 'a' // b");
+        _editor.SetText("zq9/zq8 12 0x4001");
 
         Assert.All(_editor.HuedText.Values, Assert.Empty);
     }
