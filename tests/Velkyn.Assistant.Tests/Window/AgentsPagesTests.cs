@@ -229,6 +229,14 @@ public sealed class AgentsPagesTests : IDisposable
         Assert.True(Shown<AssistArrowNumbersTextBox>().Single().IsEnabled);
         Assert.Equal(["Sell-1"], RowTexts(ButtonType.BuySellList));
 
+        Shown<Combobox>().Single().SelectedIndex = 0;
+        _window.UpdateVendorsListGump(null);
+        HotKeys.AgentHotKeys.AddVendorsListToHotkeys();
+        HotKeys.PlayFunc("agents.vendors.sell.sell-1");
+        _bench.Step();
+        Assert.Equal(["Sell-1"], RowTexts(ButtonType.BuySellList));
+        Assert.True(Row(ButtonType.BuySellList, "Sell-1").IsSelected);
+
         Engine.Instance.SetFeatures(1ul << FeatureBit.SellAgent);
         _bench.Step();
         Assert.DoesNotContain(Shown<AssistCheckbox>(), box => box.Text == "Enabled");
