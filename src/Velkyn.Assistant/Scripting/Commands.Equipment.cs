@@ -255,8 +255,8 @@ public static partial class Commands
 
     private static bool ToggleScavenger(string command, Argument[] args, bool quiet, bool force)
     {
-        // TODO(#24): flip the Scavenger page's enable check box, which shows and sets this switch.
         Scavenger.Enabled = !Scavenger.Enabled;
+        CindervaneObjects.OpenGump?.ShowScavengerEnabled();
         return true;
     }
 }

@@ -4,7 +4,9 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Window;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
 
 namespace Velkyn.Assistant.Scripting;
 
@@ -201,8 +203,11 @@ public static partial class Commands
     /// <summary>The box closes itself at once while there is no assistant window, which lets the command finish.</summary>
     private static void OpenMessageBox(string title, string body)
     {
-        // TODO(#24): add the assistant's message box with the title and the body, which clears HasMessageGump when it closes.
-        HasMessageGump = false;
+        var box = new AssistantGump.MessageBoxGump(title, body);
+        if (!box.IsDisposed)
+        {
+            UIManager.Add(box);
+        }
     }
 
     private static bool Speak(string command, Argument[] args, bool quiet, MessageType kind)

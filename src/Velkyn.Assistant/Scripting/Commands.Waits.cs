@@ -1,6 +1,8 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Packets;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.Window;
+using Velkyn.Game.UI;
 using Velkyn.Network;
 
 namespace Velkyn.Assistant.Scripting;
@@ -124,7 +126,7 @@ public static partial class Commands
         _nextPromptAliasName = string.Empty;
         if (HasMessageGump)
         {
-            // TODO(#24): close the open message box of messagebox, so its closing cannot reach the next run.
+            UIManager.Gumps.OfType<AssistantGump.MessageBoxGump>().FirstOrDefault()?.Dispose();
             HasMessageGump = false;
         }
 

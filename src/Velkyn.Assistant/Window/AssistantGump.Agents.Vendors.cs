@@ -59,6 +59,13 @@ public sealed partial class AssistantGump
         _showingVendors = true;
         try
         {
+            // A list's hotkey shows it whichever kind the page showed before.
+            if (list is not null && list is Sell != ShowsSell)
+            {
+                _BuySellCombo.SelectedIndex = list is Sell ? SellIndex : 0;
+                ShowKind(list is Sell);
+            }
+
             ShowVendorsLists(list);
         }
         finally
@@ -251,7 +258,13 @@ public sealed partial class AssistantGump
 
     private void BuySellCombo_OnOptionSelected(int index)
     {
-        bool sell = index == SellIndex;
+        ShowKind(index == SellIndex);
+        UpdateVendorsListGump(null);
+    }
+
+    /// <summary>A sell list has a limit per sale where a buy list has its Complete box.</summary>
+    private void ShowKind(bool sell)
+    {
         (_buyComplete.IsVisible, _sellMaxAmount.IsVisible, _sellLimitLabel.IsVisible) = (!sell, sell, sell);
         if (sell)
         {
@@ -261,8 +274,6 @@ public sealed partial class AssistantGump
         {
             _sellMaxAmount.IsEnabled = false;
         }
-
-        UpdateVendorsListGump(null);
     }
 
     private void EnableBuySell_ValueChanged()

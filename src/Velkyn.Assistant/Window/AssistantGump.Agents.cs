@@ -88,8 +88,10 @@ public sealed partial class AssistantGump
 
     partial void RefreshPagesFromSettings()
     {
-        UpdateMacroListGump(MacroSelected);
-        SetMacroText();
+        // Macros read in replace the ones shown, so none stays selected.
+        MacroSelected = null;
+        UpdateMacroListGump();
+        SetMacroText(null);
         UpdateAutolootList(_lootSelected);
         UpdateDressListGump(_dressListSelected);
         UpdateDressItemsGump(0);

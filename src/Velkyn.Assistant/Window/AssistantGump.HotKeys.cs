@@ -127,8 +127,8 @@ public sealed partial class AssistantGump
     /// <summary>A key already held by another binding is moved only when the player agrees; else the box shows its old key.</summary>
     private static void AskToOverwrite(AssistHotkeyBox box, uint code, HotKeyOpts binding)
     {
-        // TODO(#24): ask through the overwrite question, whose OK binds again with overwrite and whose cancel restores the box.
-        ShowKeyOf(box, binding.Name);
+        string? holder = HotKeys.AllHotKeys.GetValueOrDefault(code)?.Name;
+        UIManager.Add(new OverWriteHKGump(code, binding, box, binding.Name, holder));
     }
 
     private void BuildHotkeyTree(ScrollArea tree)

@@ -155,8 +155,8 @@ public sealed partial class AssistantGump
         AddAt(new GumpPicTiled(EditorBackgroundArt) { Width = width, Height = height }, x, 37, page);
         Line.CreateRectangleArea(this, x, 37, width, height, page, EditorFrameColor);
 
-        MacroBox = new ScriptTextBox(FONT, width) { Height = height - 4 };
-        AddAt(MacroBox, x + 2, 39, page);
+        MacroBox = new ScriptTextBox(FONT, width);
+        Add(new AreaContainer(x + 2, 39, width - 4, height - 4, MacroBox), page);
         ScriptManager.MacroEditor = MacroBox;
     }
 
@@ -323,14 +323,12 @@ public sealed partial class AssistantGump
         EnableButton(_recordMacro, !running);
     }
 
-    private void OnInspectTarget(bool ground, uint serial, Point3D location, ushort graphic)
+    private static void OnInspectTarget(bool ground, uint serial, Point3D location, ushort graphic)
     {
-        if ((int)serial <= 0 || CindervaneObjects.FindEntity(serial) is null)
+        if ((int)serial > 0 && CindervaneObjects.FindEntity(serial) is { } entity)
         {
-            return;
+            UIManager.Add(new ObjectInspectorGump(entity));
         }
-
-        // TODO(#24): open the object inspector (ObjectInspectorGump) on the entity and add it to the UI.
     }
 
     private void SaveMacroHotkey()

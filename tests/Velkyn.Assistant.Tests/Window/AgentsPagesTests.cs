@@ -1,10 +1,13 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
+using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI.Controls.Choosing;
 using Velkyn.Game.UI.Controls.Editing;
+using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.TestSupport;
 using static Velkyn.Assistant.Tests.Wire;
@@ -196,6 +199,48 @@ public sealed class AgentsPagesTests : IDisposable
 
         Press(ButtonType.RemoveAutolootItem);
         Assert.Empty(CindervaneObjects.Settings.ItemsToLoot);
+    }
+
+    [Fact]
+    public void A_shard_that_forbids_autoloot_greys_the_page_and_leaves_only_the_scavenger_switch_in_the_tree()
+    {
+        Show(PageType.Autoloot);
+
+        Engine.Instance.SetFeatures(1ul << FeatureBit.AutolootAgent);
+
+        Assert.False(Command(ButtonType.InsertAutolootItem).IsEnabled);
+        Assert.Equal("Autoloot is Disabled", Command(ButtonType.SetAutolootContainer).TextLabel.Text);
+        AssistMultiSelectionShrinkbox agents = WindowBench.Find<AssistMultiSelectionShrinkbox>(_window).First(list => list.Name == "Agents");
+        agents.Opened = true;
+        Assert.Equal(["Toggle Scavenger"], WindowBench.Find<NiceButton>(agents).Select(row => row.TextLabel.Text));
+    }
+
+    [Fact]
+    public void The_sell_kind_shows_its_limit_in_place_of_complete_and_a_forbidden_kind_says_so()
+    {
+        Show(PageType.Vendors);
+        Vendors.Sell.CreateOne();
+        Vendors.Sell.SellSelected = Vendors.Sell.SellList.Keys.Single();
+
+        Shown<Combobox>().Single().SelectedIndex = 1;
+        _window.UpdateVendorsListGump(null);
+        _bench.Step();
+        Assert.Contains(Shown<Label>(), label => label.Text == "Limit per sell:");
+        Assert.True(Shown<AssistArrowNumbersTextBox>().Single().IsEnabled);
+        Assert.Equal(["Sell-1"], RowTexts(ButtonType.BuySellList));
+
+        Shown<Combobox>().Single().SelectedIndex = 0;
+        _window.UpdateVendorsListGump(null);
+        HotKeys.AgentHotKeys.AddVendorsListToHotkeys();
+        HotKeys.PlayFunc("agents.vendors.sell.sell-1");
+        _bench.Step();
+        Assert.Equal(["Sell-1"], RowTexts(ButtonType.BuySellList));
+        Assert.True(Row(ButtonType.BuySellList, "Sell-1").IsSelected);
+
+        Engine.Instance.SetFeatures(1ul << FeatureBit.SellAgent);
+        _bench.Step();
+        Assert.DoesNotContain(Shown<AssistCheckbox>(), box => box.Text == "Enabled");
+        Assert.Contains(Shown<Label>(), label => label.Text == "DISABLED!");
     }
 
     private void Show(PageType page)

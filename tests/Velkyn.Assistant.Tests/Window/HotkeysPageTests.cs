@@ -3,6 +3,7 @@ using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Platform.Input;
@@ -89,6 +90,22 @@ public sealed class HotkeysPageTests : IDisposable
         HotKeyOpts binding = Assert.Single(HotKeys.AllHotKeys.Values);
         Assert.Equal((HotKeys.MacroPlayAction, "heal"), (binding.Action, binding.Param));
         Assert.Equal("say 'a'", ScriptManager.MacroDictionary["heal"].Macro);
+    }
+
+    [Fact]
+    public void A_key_that_another_action_holds_is_taken_only_after_the_overwrite_question()
+    {
+        HotKeys.AddHotkey(0x74, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
+        Open("Main");
+        Click(EntryOf("Main", "Ping"));
+        KeyBox().SetKey(SDL_Keycode.SDLK_F5, SDL_Keymod.KMOD_NONE);
+
+        Click(BoxButton("Save"));
+        AssistantGump.OverWriteHKGump question = Assert.Single(UIManager.Gumps.OfType<AssistantGump.OverWriteHKGump>());
+        Assert.Equal(["main.resyncronize"], HotKeys.AllHotKeys.Values.Select(binding => binding.Action));
+
+        Click(WindowBench.Find<NiceButton>(question).Single(button => button.TextLabel.Text == "OKAY"));
+        Assert.Equal(["main.ping"], HotKeys.AllHotKeys.Values.Select(binding => binding.Action));
     }
 
     private AssistMultiSelectionShrinkbox[] Lists() => [.. WindowBench.Find<AssistMultiSelectionShrinkbox>(_window)];

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
@@ -121,6 +122,18 @@ public sealed class MacrosPageTests : IDisposable
         Assert.Empty(HotKeys.AllHotKeys);
         Assert.Equal(selected, _window.MacroSelected);
         Assert.Equal([selected], Rows().Where(row => row.IsSelected).Select(row => row.TextLabel.Text));
+    }
+
+    [Fact]
+    public void A_shard_that_forbids_looping_leaves_loop_cleared_and_off_for_a_looping_macro()
+    {
+        Engine.Instance.SetFeatures(1ul << FeatureBit.LoopingMacros);
+        _window.OnFeaturesChanged();
+
+        Select("attack");
+
+        Assert.Equal(("DISABLED", false, false, (ushort)35), (Box("DISABLED").Text, Box("DISABLED").IsChecked, Box("DISABLED").IsEnabled, Box("DISABLED").Hue));
+        Assert.True(ScriptManager.MacroDictionary["attack"].Loop);
     }
 
     [Fact]
