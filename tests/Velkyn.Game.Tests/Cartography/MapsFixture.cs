@@ -56,16 +56,21 @@ public abstract class MapsFixture : IncomingFixture
 
     /// <summary>Takes the player to a map of 24 x 16 tiles whose last column of blocks has no land.</summary>
     /// <remarks>Land 1 is grey (222), 2 green and 3 black; statics 0x10 and 0x2198 are red, 0x11 blue.</remarks>
-    protected void EnterSmallMap(Func<int, int, MapCells> land, params StaticsBlock[] staticsOfFirstBlock)
+    protected void EnterSmallMap(Func<int, int, MapCells> land, params StaticsBlock[] staticsOfFirstBlock) =>
+        EnterMap(blocksWide: 3, landColumns: 2, land, staticsOfFirstBlock);
+
+    /// <summary>Takes the player to a map two blocks high, whose first columns of blocks have land.</summary>
+    protected void EnterMap(
+        int blocksWide, int landColumns, Func<int, int, MapCells> land, params StaticsBlock[] staticsOfFirstBlock)
     {
         ushort[] radar = HuesLoader.Instance.RadarCol = new ushort[0x8000];
         (radar[1], radar[2], radar[0x4010], radar[0x6198], radar[0x4011]) = (0x6F7B, 0x03E0, 0x7C00, 0x7C00, 0x001F);
 
         MapLoader loader = MapLoader.Instance;
-        (loader.MapsDefaultSize[SmallMap, 0], loader.MapsDefaultSize[SmallMap, 1]) = (24, 16);
-        (loader.MapBlocksSize[SmallMap, 0], loader.MapBlocksSize[SmallMap, 1]) = (3, 2);
-        IndexMap[] blocks = loader.BlockData[SmallMap] = new IndexMap[6];
-        for (int block = 0; block < 4; block++)
+        (loader.MapsDefaultSize[SmallMap, 0], loader.MapsDefaultSize[SmallMap, 1]) = (blocksWide * 8, 16);
+        (loader.MapBlocksSize[SmallMap, 0], loader.MapBlocksSize[SmallMap, 1]) = (blocksWide, 2);
+        IndexMap[] blocks = loader.BlockData[SmallMap] = new IndexMap[2 * blocksWide];
+        for (int block = 0; block < 2 * landColumns; block++)
         {
             MapCells[] cells =
                 [.. Enumerable.Range(0, 64).Select(i => land((block / 2 * 8) + (i % 8), (block % 2 * 8) + (i / 8)))];

@@ -34,6 +34,26 @@ public sealed class MiniMapTests : MapsFixture
     }
 
     [Fact]
+    public void After_a_long_walk_and_back_the_radar_shows_the_land_it_showed_before()
+    {
+        Bench.Open(new MiniMapGump());
+        EnterMap(blocksWide: 40, landColumns: 40, (x, _) => new(x < 160 ? (ushort)2 : (ushort)3, 0));
+        Assert.Equal(Green, NextFrame()[63, 63]);
+
+        // A block a step, out over 36 blocks and back, so that every kept block is replaced on the way.
+        IEnumerable<int> steps = Enumerable.Range(1, 36).Select(step => 8 * step);
+        int[] walk = [.. steps.Select(step => 4 + step), .. steps.Select(step => 292 - step)];
+        uint[] seen = [.. walk.Select(x =>
+        {
+            Player.SetPosition(x, 4, 0);
+            return NextFrame()[63, 63];
+        })];
+
+        Assert.Equal(Black, seen[walk.Length / 2]);
+        Assert.Equal(Green, seen[^1]);
+    }
+
+    [Fact]
     public void Dots_blink()
     {
         AddMobile(2, 138, 128);

@@ -9,6 +9,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
     private const uint MapArea = 0xFF080808;
 
     private readonly uint[] _pixels = new uint[frame.Length];
+    private RadarGround? _ground;
     private Point? _centre;
 
     public VykTexture32 Texture { get; } = new(width, height);
@@ -25,14 +26,13 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
         frame.CopyTo(_pixels, 0);
         (int firstColumn, int lastColumn) = BlocksAround(centre.X, width);
         (int firstRow, int lastRow) = BlocksAround(centre.Y, height);
+        _ground = _ground?.Map == map.Index ? _ground : new RadarGround(map.Index, lastColumn - firstColumn + 2, lastRow - firstRow + 2);
         for (int column = firstColumn; column <= lastColumn; column++)
         {
-            for (int row = firstRow;
-                row <= lastRow && MapLoader.Instance.GetRadarMapBlock(map.Index, column, row) is { } block;
-                row++)
+            for (int row = firstRow; row <= lastRow && _ground.ColorsOf(column, row) is { IsEmpty: false } ground; row++)
             {
                 var corner = new Point(column * MapBlock.Side, row * MapBlock.Side);
-                PaintBlock(block, map.GetChunk(corner.X, corner.Y, load: false), corner - centre);
+                PaintBlock(ground, map.GetChunk(corner.X, corner.Y, load: false), corner - centre);
             }
         }
 
@@ -55,7 +55,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
         return part;
     }
 
-    private void PaintBlock(in RadarMapBlock block, Chunk? chunk, Point offset)
+    private void PaintBlock(ReadOnlySpan<uint> ground, Chunk? chunk, Point offset)
     {
         for (int i = 0; i < MapBlock.Side; i++)
         {
@@ -67,7 +67,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
                 {
                     uint color = FindTopmostPart(chunk?.GetHeadObject(i, j)) is { } part
                         ? RadarColors.OfStatic(part.Graphic, part.Hue)
-                        : RadarColors.Of(block[i, j]);
+                        : ground[(j * MapBlock.Side) + i];
                     PaintPixel((y * width) + x, color);
                     PaintPixel(((y + 1) * width) + x, color);
                 }
