@@ -31,7 +31,7 @@ public sealed partial class AssistantGump
         switch ((ButtonType)buttonID)
         {
             case ButtonType.AddNewProfile:
-                // TODO(#24): open the new-profile dialog (NewProfileGump) and add it to the UI.
+                UIManager.Add(new NewProfileGump());
                 break;
             case ButtonType.SaveCurrentProfile:
                 SaveConfigAndProfile();

@@ -106,6 +106,15 @@ public sealed class GeneralPageTests : WindowFixture
     }
 
     [Fact]
+    public void New_opens_the_new_profile_dialog_once_pressed()
+    {
+        AssistantGump window = Open();
+        Assert.Empty(UIManager.Gumps.OfType<AssistantGump.NewProfileGump>());
+        Bench.Click(Button(window, "New"));
+        Assert.Single(UIManager.Gumps.OfType<AssistantGump.NewProfileGump>());
+    }
+
+    [Fact]
     public void A_filter_box_switches_its_filter_and_shows_it_switched_elsewhere()
     {
         AssistantGump window = Open();
