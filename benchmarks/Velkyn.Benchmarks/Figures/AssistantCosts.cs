@@ -59,18 +59,24 @@ internal static class AssistantCosts
         MeasuredClient.Require(statements > MacroLines / 2, $"The macro parsed into only {statements} statements.");
         double[] parses = new double[ParseRounds];
         double[] splits = new double[ParseRounds];
+        TimeSpan pausedBefore = GC.GetTotalPauseDuration();
+        double parsing = 0;
         for (int i = 0; i < ParseRounds; i++)
         {
             parses[i] = Time(() => Lexer.Lex(macro, fromButton: false));
             splits[i] = Time(() => macro.Split('\n'));
+            parsing += parses[i] + splits[i];
         }
+
+        double paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
 
         (double parse, double split) = (parses.Median(), splits.Median());
         report.AtMost(
             10,
             "script_parse_to_split",
             parse / split,
-            $"{parse:F2} ms for {MacroLines} lines into {statements} statements, over {split:F3} ms to split them");
+            $"{parse:F2} ms for {MacroLines} lines into {statements} statements, over {split:F3} ms to split them; "
+            + $"the collector paused {100 * paused / parsing:F0}% of the time");
     }
 
     /// <summary>
