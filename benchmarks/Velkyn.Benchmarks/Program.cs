@@ -13,6 +13,10 @@ const string WalkStage = "walk";
     ("standing", Crowds.MeasureStanding),
     (WalkStage, Walk.Measure),
     ("scaling", Crowds.MeasureScaling),
+    ("script", AssistantCosts.MeasureScriptParsing),
+
+    // Last, since it leaves the assistant installed.
+    ("hooks", AssistantCosts.MeasureHooks),
 ];
 string[] names = [.. stages.Select(stage => stage.Name), Start];
 

@@ -2,6 +2,13 @@ namespace Velkyn.Assistant.Scripting;
 
 public static partial class Lexer
 {
+    // Macros repeat their words (commands, aliases, bag names), so each distinct word is made once and shared by the trees.
+    private const int MostKnownWords = 4096;
+
+    private static readonly Dictionary<string, string> _knownWords = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _knownWordOf =
+        _knownWords.GetAlternateLookup<ReadOnlySpan<char>>();
+
     /// <summary>
     /// Splits a line into words at blanks, braces and parentheses. A quote runs to the next quote of its kind or to the
     /// end of the line and keeps whatever stands inside; a quote inside a word ends that word; empty quotes give nothing.
@@ -46,8 +53,22 @@ public static partial class Lexer
 
         if (!word.IsEmpty)
         {
-            words.Add(word.ToString());
+            words.Add(Known(word));
         }
+    }
+
+    private static string Known(ReadOnlySpan<char> word)
+    {
+        if (!_knownWordOf.TryGetValue(word, out string? known))
+        {
+            known = word.ToString();
+            if (_knownWords.Count < MostKnownWords)
+            {
+                _knownWords.Add(known, known);
+            }
+        }
+
+        return known;
     }
 
     private static bool IsDelimiter(char c) => c is ' ' or '{' or '}' or '(' or ')';

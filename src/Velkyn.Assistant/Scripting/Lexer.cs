@@ -155,6 +155,12 @@ public static partial class Lexer
             return ASTNodeType.SERIAL;
         }
 
+        // Most words are names; of those only infinity and not-a-number read as numbers.
+        if (word.Length > 0 && char.IsAsciiLetter(word[0]) && word[0] is not ('i' or 'I' or 'n' or 'N'))
+        {
+            return defaultType;
+        }
+
         if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
         {
             return ASTNodeType.INTEGER;

@@ -170,6 +170,31 @@ public sealed class DefinitionFilesTests : IDisposable
         Assert.Empty(_log.Errors);
     }
 
+    [Theory]
+    [InlineData("spells", "<bodies><humanoid><body graphic=\"400\" /></humanoid></bodies>")]
+    [InlineData("skills", "<spells />")]
+    [InlineData("bodies", "<?xml version=\"1.0\"?><profile><data name=\"ActionDelay\">600</data></profile>")]
+    [InlineData("bufficons", "")]
+    [InlineData("foods", "\0\u0001\u00ff PK garbage")]
+    [InlineData("spells", "<!DOCTYPE spells [<!ENTITY a \"aaaa\">]><spells>&a;</spells>")]
+    [InlineData("skills", "<skills><skill name=\"Alchemy\"")]
+    public void A_damaged_or_foreign_definition_file_is_kept_aside_and_its_default_text_is_read(string name, string damaged)
+    {
+        WriteData(name + ".xml", damaged);
+
+        _definitions.LoadAll(_home);
+
+        string path = Path.Combine(DataFolder, name + ".xml");
+        Assert.Equal(damaged, File.ReadAllText(path + ".unreadable"));
+        Assert.Equal(AssistantResources.GetResource(name), File.ReadAllText(path));
+        Assert.Equal("Clumsy", _definitions.SpellsById[1].Name);
+        Assert.Contains(_definitions.Humanoid, body => body == 400);
+        Assert.NotEmpty(_definitions.Foods);
+        Assert.NotEmpty(_definitions.BuffNames);
+        Assert.Contains(_log.Warnings, line => line.Contains($"{name}.xml' could not be read and was kept as", StringComparison.Ordinal));
+        Assert.Empty(_log.Errors);
+    }
+
     [Fact]
     public void Bodies_buffs_and_foods_add_to_what_was_read_before()
     {

@@ -1,5 +1,9 @@
 using System.Diagnostics;
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Packets.Filters;
+using Velkyn.Assistant.Scripting;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine.Windowing;
 using Velkyn.Game.Plugins;
 using Velkyn.Host.Servers;
@@ -18,6 +22,7 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     private const int PacketsPerFrame = 24;
     private const int LongestLoginVisit = 200;
     private const int LongestWorldVisit = 4000;
+    private const string LoopingMacro = "fuzzed";
 
     /// <summary>Much longer than a packet takes, and shorter than the watch allows before it calls the client hung.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
@@ -210,7 +215,21 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
             Deliver(corpus.LoginComplete.Encode());
             Assert.NotNull(Client.GetScene<GameScene>());
+            StartAgentsAndMacro();
         }
+    }
+
+    /// <summary>The agents that act on what the shard shows, and a looping macro that reads and uses the world it is told of.</summary>
+    private static void StartAgentsAndMacro()
+    {
+        Scavenger.Enabled = true;
+        CindervaneObjects.Settings.AutoLoot = true;
+        ScriptManager.MacroDictionary[LoopingMacro] = new HotKeyOpts(MacroAction.Loop, HotKeys.MacroPlayAction, LoopingMacro)
+        {
+            Macro = "if hits < maxhits and not dead\n  msg 'hurt'\nelseif findtype 0x0EED backpack\n  useobject found\nendif\n"
+                + "for 3\n  if findobject lasttarget\n    clickobject lasttarget\n  endif\nendfor\npause 50",
+        };
+        ScriptManager.PlayScript(LoopingMacro, fromScript: false);
     }
 
     /// <summary>False after a fault that leaves the client in no state to go on.</summary>

@@ -5,7 +5,7 @@ using Velkyn.Utility.Logging;
 
 namespace Velkyn.Assistant.Files.Definitions;
 
-/// <summary>Opens a definition file, writing it from its default text when it is missing or cannot be read.</summary>
+/// <summary>Opens a definition file, writing it from its default text when it is missing, cannot be read or holds another document.</summary>
 internal static class DefinitionFile
 {
     public const string SpellReader = "LoadSpellDef";
@@ -18,12 +18,12 @@ internal static class DefinitionFile
             WriteDefault(path, resourceName, readerName);
         }
 
-        if (TryLoad(path, readerName) is { } document)
+        if (TryLoad(path, readerName)?.Element(rootName) is { } root)
         {
-            return document.Element(rootName);
+            return root;
         }
 
-        // The player's own edits stay beside the file; the default text takes its place.
+        // The player's own edits, or another file put in this one's place, stay beside it; the default text takes its place.
         if (File.Exists(path) && SafeFile.SetAside(path) is null)
         {
             return null;

@@ -185,6 +185,9 @@ public sealed class ConfigFileTests : AssistantHomeTest
     [Theory]
     [InlineData("<config><data name=")]
     [InlineData("<settings><data name=\"LastProfile\">Hunting.xml</data></settings>")]
+    [InlineData("")]
+    [InlineData("\0\u0001\u00ff PK garbage")]
+    [InlineData("<!DOCTYPE config [<!ENTITY a \"aaaa\">]><config><data name=\"LastProfile\">&a;</data></config>")]
     public void A_file_that_is_no_configuration_is_kept_aside_the_player_is_told_and_the_default_is_read(string text)
     {
         WriteFile("assistant.xml", text);

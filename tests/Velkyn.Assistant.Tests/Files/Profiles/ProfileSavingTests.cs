@@ -57,6 +57,9 @@ public sealed class ProfileSavingTests : AssistantHomeTest
     [Theory]
     [InlineData("<profile><data name=\"ActionDelay\">")]
     [InlineData("<config><data name=\"ActionDelay\">100</data></config>")]
+    [InlineData("")]
+    [InlineData("\0\u0001\u00ff PK garbage")]
+    [InlineData("<!DOCTYPE profile [<!ENTITY a \"aaaa\">]><profile><data name=\"ActionDelay\">&a;</data></profile>")]
     public void A_file_that_is_no_profile_is_kept_aside_so_that_the_next_save_cannot_replace_it_and_nothing_changes(string text)
     {
         WriteFile("Profiles/Hunting.xml", text);
