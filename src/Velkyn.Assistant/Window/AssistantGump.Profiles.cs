@@ -48,13 +48,14 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Reads the configuration into the settings, then takes the place it gives. Until it has been read in full, no
-    /// configuration is written, so that nothing in it is lost.
+    /// Reads the configuration into the settings, then takes the place it gives and shows its autoloot list, also when
+    /// no profile follows. Until it has been read in full, no configuration is written, so that nothing in it is lost.
     /// </summary>
     public void LoadConfig()
     {
         XmlFileParser.LoadConfig(Settings);
         ShowWindowPosition();
+        UpdateAutolootList(_lootSelected);
     }
 
     /// <summary>What a new window does first: read the configuration, then the profile that the list shows.</summary>

@@ -110,6 +110,25 @@ public sealed class ShellTests : WindowFixture
     }
 
     [Fact]
+    public void The_autoloot_list_of_the_configuration_is_shown_also_when_the_profile_cannot_be_read()
+    {
+        Directory.CreateDirectory(Profile.ProfilePath);
+        File.WriteAllText(ProfilePath("Hunt"), "not a profile");
+        File.WriteAllText(ConfigPath, """
+            <config>
+             <data name="LastProfile">Hunt.xml</data>
+             <autoloot><item type="3617" limit="0" name="bandage: 0xE21" /></autoloot>
+            </config>
+            """);
+
+        AssistantGump window = Open();
+        window.ChangePage((int)PageType.Autoloot);
+        Assert.Equal(
+            ["bandage: 0xE21"],
+            Shown<NiceButton>(window).Where(row => row.ButtonParameter == (int)ButtonType.AutolootList).Select(row => row.TextLabel.Text));
+    }
+
+    [Fact]
     public void A_window_made_before_the_player_is_known_never_overwrites_the_configuration()
     {
         CindervaneObjects.Player = null;

@@ -23,10 +23,12 @@ public static partial class XmlFileParser
     /// <summary>
     /// Reads assistant.xml, writing it from the default text first when it is missing; one that cannot be parsed is kept
     /// beside it, the player is told, and the default takes its place. Nothing is read before the player is known. Only
-    /// after a reading in full may the file be written again.
+    /// after a reading in full may the file be written again, also when an earlier window had read it.
     /// </summary>
     public static void LoadConfig(AssistantSettings settings)
     {
+        // The settings outlive the window; what an earlier reading allowed must not let this one's file be overwritten.
+        settings.ConfigLoaded = false;
         if (CindervaneObjects.Player is null)
         {
             return;
@@ -43,7 +45,7 @@ public static partial class XmlFileParser
         // What was set aside is replaced by the default; a file that could not be opened is left alone.
         bool read = TryRead(path, "LoadConfig", Read)
             || (!File.Exists(path) && TryWriteDefault(path, "Config") && TryRead(path, "LoadConfig", Read));
-        settings.ConfigLoaded |= read;
+        settings.ConfigLoaded = read;
     }
 
     /// <summary>Writes assistant.xml from the settings; nothing until it has been read. A failure is shown and changes nothing else.</summary>

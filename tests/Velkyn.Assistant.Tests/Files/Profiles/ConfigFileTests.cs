@@ -182,6 +182,22 @@ public sealed class ConfigFileTests : AssistantHomeTest
         Assert.Equal(Config, ReadFile("assistant.xml"));
     }
 
+    [Fact]
+    public void A_later_reading_writes_nothing_until_it_too_is_done_in_full()
+    {
+        WriteFile("assistant.xml", Config);
+        XmlFileParser.LoadConfig(Settings);
+        const string Other = """<config><data name="SmartProfile">False</data></config>""";
+        WriteFile("assistant.xml", Other);
+        CindervaneObjects.Player = null;
+
+        XmlFileParser.LoadConfig(Settings);
+        XmlFileParser.SaveConfig(Settings);
+
+        Assert.False(Settings.ConfigLoaded);
+        Assert.Equal(Other, ReadFile("assistant.xml"));
+    }
+
     [Theory]
     [InlineData("<config><data name=")]
     [InlineData("<settings><data name=\"LastProfile\">Hunting.xml</data></settings>")]
