@@ -85,7 +85,7 @@ public sealed partial class AssistantGump
 
         _autolootLimitLabel = AddAt(new Label("Limit", isunicode: true, LabelHue, font: FONT), frameX + frameWidth + (bw / 4), y, Page);
         _autolootAmount = new AssistArrowNumbersTextBox(_autolootLimitLabel.X + _autolootLimitLabel.Width + 2, y, 3 * bw,
-            LootLimitStep, 0, S.MostLootLimit, FONT, LootLimitDigits, true, FontStyle.None, LabelHue)
+            LootLimitStep, 0, S.MostLootLimit, FONT, LootLimitDigits, true, FontStyle.None, BoxTextHue)
         {
             Text = "0",
             IsEnabled = false,

@@ -224,7 +224,7 @@ public sealed partial class AssistantGump
         EnableBox(_buyComplete, false);
         _sellLimitLabel = AddAt(new Label("Limit per sell:", isunicode: true, LabelHue, font: FONT) { IsVisible = false }, tableX, y, page);
         _sellMaxAmount = new AssistArrowNumbersTextBox(_sellLimitLabel.X + _sellLimitLabel.Width + 2, y, _buyComplete.Width, 1, 1,
-            Sell.DefaultMaxAmount, FONT, SellLimitDigits, true, FontStyle.None, LabelHue)
+            Sell.DefaultMaxAmount, FONT, SellLimitDigits, true, FontStyle.None, BoxTextHue)
         {
             IsVisible = false,
             IsEnabled = false,

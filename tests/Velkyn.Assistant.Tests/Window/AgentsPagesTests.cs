@@ -48,6 +48,15 @@ public sealed class AgentsPagesTests : IDisposable
     }
 
     [Fact]
+    public void Every_number_box_of_the_window_writes_its_digits_dark_on_its_light_field()
+    {
+        StbTextBox[] digits = [.. WindowBench.Find<AssistArrowNumbersTextBox>(_window).SelectMany(WindowBench.Find<StbTextBox>)];
+
+        Assert.NotEmpty(digits);
+        Assert.All(digits, box => Assert.Equal(0, box.Hue));
+    }
+
+    [Fact]
     public void Each_agents_page_shows_the_same_five_tabs_and_its_own_is_selected()
     {
         Show(PageType.Organizer);

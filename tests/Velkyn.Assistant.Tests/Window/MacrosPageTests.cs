@@ -34,6 +34,8 @@ public sealed class MacrosPageTests : IDisposable
     {
         ScriptManager.MacroDictionary.Clear();
         ScriptManager.Recording = false;
+        ScriptManager.StopScript();
+        ScriptManager.OnLogout();
         _window.Dispose();
         _assistant.Dispose();
         _bench.Dispose();
@@ -105,6 +107,25 @@ public sealed class MacrosPageTests : IDisposable
         Assert.Equal(("Record", (ushort)900), (_window.RecordMacro.TextLabel.Text, _window.RecordMacro.TextLabel.Hue));
         Assert.False(_window.RecordTypeUse.IsVisible);
         Assert.True(_window.PlayMacro.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData("cure", "pause 5000\npause 5000")]
+    [InlineData("attack", "pause 5000")]
+    public void Play_during_a_run_stops_it_and_the_button_reads_play_again(string macro, string text)
+    {
+        Select(macro);
+        _window.MacroBox.SetText(text);
+        ScriptManager.OnLogin();
+
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(("Stop", true), (_window.PlayMacro.TextLabel.Text, ScriptManager.ScriptRunning));
+
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(("Play", false), (_window.PlayMacro.TextLabel.Text, ScriptManager.ScriptRunning));
+        Assert.Null(Interpreter.ActiveScript);
     }
 
     [Theory]
