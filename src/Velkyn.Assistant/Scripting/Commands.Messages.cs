@@ -1,96 +1,226 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.WorldModel;
+
 namespace Velkyn.Assistant.Scripting;
 
 public static partial class Commands
 {
-    private static bool ClearJournal(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private const int SpeechHue = 945;
+    private const string PromptAliasUsage = "Usage: promptalias ('name')";
 
-    private static bool WaitForJournal(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>A wait that runs out lets the script go on with the next statement.</summary>
+    private static readonly TimeoutCallback WaitRanOut = static () => true;
 
-    private static bool Msg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool ClearJournal(string command, Argument[] args, bool quiet, bool force)
+    {
+        Journal.Clear();
+        return true;
+    }
 
-    private static bool WhisperMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool WaitForJournal(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length < 2)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool YellMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        string text = args[0].AsString();
+        string author = args.Length > 2 ? args[2].AsString() : "system";
 
-    private static bool EmoteMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        // The word is exact: "System" is an author whose lines begin with it, "system" the shard's own lines.
+        bool found = author == "system" ? Journal.ContainsSafe(text) : Journal.ContainsFrom(author, text);
+        return found || WaitFor(args[1]);
+    }
 
-    private static bool PartyMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool Msg(string command, Argument[] args, bool quiet, bool force) => Speak(command, args, quiet, MessageType.Regular);
 
-    private static bool GuildMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool WhisperMsg(string command, Argument[] args, bool quiet, bool force) => Speak(command, args, quiet, MessageType.Whisper);
 
-    private static bool AllyMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool YellMsg(string command, Argument[] args, bool quiet, bool force) => Speak(command, args, quiet, MessageType.Yell);
 
-    private static bool HeadMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool EmoteMsg(string command, Argument[] args, bool quiet, bool force) => Speak(command, args, quiet, MessageType.Emote);
 
-    private static bool SysMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool GuildMsg(string command, Argument[] args, bool quiet, bool force) => Speak(command, args, quiet, MessageType.Guild);
 
-    private static bool PopList(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool AllyMsg(string command, Argument[] args, bool quiet, bool force) => Speak(command, args, quiet, MessageType.Alliance);
 
-    private static bool PushList(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool PartyMsg(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool RemoveList(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        // A pending invitation is no membership; the members the shard listed are.
+        if (PacketHandlers.Party.Count == 0)
+        {
+            return Report(quiet, command, "You must be in a party to use 'partymsg'");
+        }
 
-    private static bool CreateList(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        Engine.Instance.SendToServer(new SendPartyMessage(args[0].AsString()));
+        return true;
+    }
 
-    private static bool ClearList(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool HeadMsg(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool SetAlias(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        int hue = args.Length > 1 ? Utility.ToInt32(args[1].AsString(), 0) : SpeechHue;
+        VykMobile? over = args.Length > 2 ? CindervaneObjects.FindMobile(args[2].AsSerial()) : CindervaneObjects.Player;
+        over?.OverheadMessage(hue, args[0].AsString());
+        return true;
+    }
 
-    private static bool UnsetAlias(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool SysMsg(string command, Argument[] args, bool quiet, bool force)
+    {
+        switch (args.Length)
+        {
+            case 0:
+                return Usage(command, quiet);
+            case 1:
+                CindervaneObjects.Player?.SendMessage(SpeechHue, args[0].AsString());
+                break;
+            case 2:
+                CindervaneObjects.Player?.SendMessage(args[1].AsInt(), args[0].AsString());
+                break;
+        }
 
-    private static bool ContextMenu(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        return true;
+    }
 
-    private static bool WaitForContext(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool PromptAlias(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length != 1)
+        {
+            ScriptManager.Error(quiet, PromptAliasUsage);
+            return true;
+        }
 
-    private static bool SetTimer(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        return PromptForAlias(args[0].AsString());
+    }
 
-    private static bool RemoveTimer(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool PromptMsg(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool CreateTimer(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        // An answer with no prompt pending would go to whichever prompt came last, long since answered.
+        if (CindervaneObjects.Player is not { HasPrompt: true } player)
+        {
+            return Report(quiet, command, "no prompt pending");
+        }
 
-    private static bool WaitForGump(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        player.ResponsePrompt(args[0].AsString());
+        return true;
+    }
 
-    private static bool ReplyGump(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool CancelPrompt(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (CindervaneObjects.Player is { HasPrompt: true } player)
+        {
+            player.CancelPrompt();
+        }
 
-    private static bool CloseGump(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        return true;
+    }
 
-    private static bool PromptAlias(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool WaitForPrompt(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length != 1)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool PromptMsg(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        return CindervaneObjects.Player is { HasPrompt: true } || WaitFor(args[0]);
+    }
 
-    private static bool CancelPrompt(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool MessageBox(string command, Argument[] args, bool quiet, bool force)
+    {
+        if (args.Length != 2)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool WaitForPrompt(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        if (!HasMessageGump && MessageEnded)
+        {
+            HasMessageGump = true;
+            MessageEnded = false;
+            OpenMessageBox(args[0].AsString(), args[1].AsString());
+        }
+        else if (!HasMessageGump && !MessageEnded)
+        {
+            MessageEnded = true;
+        }
 
-    private static bool Pause(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        return MessageEnded;
+    }
 
-    private static bool Ping(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>Asks for a target whose serial the alias takes: false while the cursor is up, true once it is answered.</summary>
+    private static bool PromptForAlias(string name)
+    {
+        if (!_hasAction)
+        {
+            _hasAction = true;
+            _nextPromptAliasName = name;
+            Targeting.OneTimeTarget(false, OnPromptAliasTarget, null);
+            return false;
+        }
 
-    private static bool PlayMacro(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        if (Targeting.HasTarget)
+        {
+            return false;
+        }
 
-    private static bool PlaySound(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        _hasAction = false;
+        _nextPromptAliasName = string.Empty;
+        return true;
+    }
 
-    private static bool Resync(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static void OnPromptAliasTarget(bool ground, uint serial, Point3D point, ushort graphic)
+    {
+        if (!IsPositive(serial))
+        {
+            ScriptManager.Error(false, "Invalid object targeted");
+        }
+        else if (_nextPromptAliasName.Length > 0)
+        {
+            Interpreter.SetAlias(_nextPromptAliasName, serial);
+        }
+    }
 
-    private static bool Snapshot(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>The box closes itself at once while there is no assistant window, which lets the command finish.</summary>
+    private static void OpenMessageBox(string title, string body)
+    {
+        // TODO(#24): add the assistant's message box with the title and the body, which clears HasMessageGump when it closes.
+        HasMessageGump = false;
+    }
 
-    private static bool HotKeys(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    private static bool Speak(string command, Argument[] args, bool quiet, MessageType kind)
+    {
+        if (args.Length == 0)
+        {
+            return Usage(command, quiet);
+        }
 
-    private static bool MessageBox(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+        int hue = args.Length == 1 ? SpeechHue : args[1].AsInt();
+        CindervaneObjects.Player?.Say(hue, args[0].AsString(), kind);
+        return true;
+    }
 
-    private static bool ClickScreen(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool PaperDoll(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool HelpButton(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool GuildButton(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool QuestsButton(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool LogoutButton(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool AutoColorPick(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
-
-    private static bool DummyCommand(string command, Argument[] args, bool quiet, bool force) => false; // stub: replace with the command
+    /// <summary>Sets the waiting statement's time-out, in milliseconds, and has it run again.</summary>
+    private static bool WaitFor(Argument milliseconds)
+    {
+        Interpreter.Timeout((int)Math.Min(milliseconds.AsUInt(), int.MaxValue), WaitRanOut);
+        return false;
+    }
 }

@@ -34,8 +34,7 @@ public static partial class HotKeys
     [
         ("main.ping", static _ => Done(() => Ping.StartPing(5))),
         ("main.resyncronize", static _ => Done(Resync)),
-        // TODO(#23): flip the ToggleHotKeys option with its message, as the script command "hotkeys" does.
-        (ToggleHotKeysAction, static _ => false),
+        (ToggleHotKeysAction, static _ => Commands.FlipHotKeys(quiet: false)),
         ("main.snapshot", static _ => Done(() => CindervaneObjects.SnapShot(false))),
         ("actions.grabitem", static _ => GrabItem()),
         ("actions.dropcurrent", static _ => Done(DragDropManager.DropCurrent)),

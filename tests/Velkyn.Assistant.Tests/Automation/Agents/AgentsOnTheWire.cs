@@ -18,7 +18,7 @@ public sealed class AgentsOnTheWire : IDisposable
     /// <summary>Logs in and runs frames until the world holds what <paramref name="ready"/> waits for.</summary>
     public AgentsOnTheWire(Func<bool> ready)
     {
-        AssistantClock.Current = new SteppedClock();
+        AssistantClock.Current = Clock;
         ClientWorld.Clear();
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", Shard.Port);
         Plugin.InternalAssistantFactory = Engine.Install;
@@ -26,6 +26,9 @@ public sealed class AgentsOnTheWire : IDisposable
         Bench.BeginLogin();
         Bench.Engine.StepUntil(() => Client.GetScene<GameScene>() is not null && ready());
     }
+
+    /// <summary>The assistant's clock, which only the test moves on.</summary>
+    public SteppedClock Clock { get; } = new();
 
     public ScriptedShard Shard { get; } = new(ShardOptions.ForTests);
 

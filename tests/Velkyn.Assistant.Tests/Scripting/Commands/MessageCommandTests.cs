@@ -1,0 +1,101 @@
+using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Packets.Handlers;
+
+namespace Velkyn.Assistant.Tests.Scripting.Commands;
+
+public sealed class MessageCommandTests
+{
+    // The player's serial as the packets carry it.
+    private const string Player = "00 00 12 34";
+
+    /// <summary>Speech in "ENU" with font 3: kind, hue, then the text in big-endian UTF-16 and a terminator.</summary>
+    public static TheoryData<string, string[], string[]> Speech => new()
+    {
+        { "msg hi", ["0: AD 00 12 00 03 B1 00 03 45 4E 55 00 00 68 00 69 00 00"], [] },
+        { "msg hi 0x22", ["0: AD 00 12 00 00 22 00 03 45 4E 55 00 00 68 00 69 00 00"], [] },
+        // Every kind reads a second argument as the hue, though its usage text shows none.
+        { "whispermsg hi 33", ["0: AD 00 12 08 00 21 00 03 45 4E 55 00 00 68 00 69 00 00"], [] },
+        { "yellmsg hi", ["0: AD 00 12 09 03 B1 00 03 45 4E 55 00 00 68 00 69 00 00"], [] },
+        { "guildmsg hi", ["0: AD 00 12 0D 03 B1 00 03 45 4E 55 00 00 68 00 69 00 00"], [] },
+        { "allymsg hi", ["0: AD 00 12 0E 03 B1 00 03 45 4E 55 00 00 68 00 69 00 00"], [] },
+        { "emotemsg hi", ["0: AD 00 16 02 03 B1 00 03 45 4E 55 00 00 2A 00 68 00 69 00 2A 00 00"], [] },
+        { "msg", [], ["0: [32] Usage: msg ('text') [color]"] },
+        { "@yellmsg", [], [] },
+        // A party message needs party members; a pending invitation is none.
+        { "partymsg hi", [], ["0: [32] 'You must be in a party to use 'partymsg'' - partymsg"] },
+        { "sysmsg hi", [], ["0: [945] hi"] },
+        { "sysmsg hi 33", [], ["0: [33] hi"] },
+        { "sysmsg hi 33 more", [], [] },
+        { "headmsg hi", [], ["0: [945] hi"] },
+        // A colour that is no number is hue 0, which a message packet carries as the client's default 946.
+        { "headmsg hi red", [], ["0: [946] hi"] },
+        { "headmsg hi 0x21 0x1234", [], ["0: [33] hi"] },
+        { "headmsg hi 33 0x9999", [], [] },
+        { "chatmsg a b", [], ["0: [89] Unimplemented command chatmsg"] },
+        { "where", [], ["0: [89] Unimplemented command where"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Speech))]
+    public void Speaks_and_shows_messages(string text, string[] toServer, string[] shown)
+    {
+        using var bench = new MacroBench();
+        CommandRun run = new CommandRun(bench).Play(text, 1);
+        Assert.Equal(toServer, run.ToServer);
+        Assert.Equal(shown, run.Shown);
+    }
+
+    [Fact]
+    public void A_party_message_goes_to_the_party_once_the_shard_has_listed_its_members()
+    {
+        using var bench = new MacroBench();
+        PacketHandlers.Party.Add(0x2222);
+        try
+        {
+            CommandRun run = new CommandRun(bench).Play("partymsg hi", 1);
+            Assert.Equal(["0: BF 00 0C 00 06 04 00 68 00 69 00 00"], run.ToServer);
+            Assert.Empty(run.Shown);
+        }
+        finally
+        {
+            PacketHandlers.Party.Clear();
+        }
+    }
+
+    /// <summary>Journal lines, the macro, and the tick at which "found" is shown, or none when the wait ran out.</summary>
+    public static TheoryData<(string Text, MessageType Type)[], string, string[]> JournalWaits => new()
+    {
+        { [("System: the gate opens", MessageType.System)], "waitforjournal 'GATE' 100\nsysmsg found", ["1: [945] found"] },
+        { [("Ayla: hello there", MessageType.Regular)], "waitforjournal 'hello' 100\nsysmsg found", ["7: [945] found"] },
+        // An author's name, in any letter case, begins the line; the word "system" means the shard's own lines instead.
+        { [("Ayla: hello there", MessageType.Regular)], "waitforjournal 'hello' 100 'ayla'\nsysmsg found", ["1: [945] found"] },
+        { [("System: hello", MessageType.Regular)], "waitforjournal 'hello' 100 'System'\nsysmsg found", ["1: [945] found"] },
+        { [("System: hello", MessageType.Regular)], "waitforjournal 'hello' 100 'system'\nsysmsg found", ["7: [945] found"] },
+        { [], "waitforjournal 'hello'", ["0: [32] Usage: waitforjournal ('text') (timeout) ['author'/'system']"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(JournalWaits))]
+    public void Waits_for_a_journal_line_until_its_time_runs_out(
+        (string Text, MessageType Type)[] lines, string text, string[] shown)
+    {
+        using var bench = new MacroBench();
+        Journal.Clear();
+        foreach ((string line, MessageType type) in lines)
+        {
+            Journal.AddLine(new JournalEntry(line, type));
+        }
+
+        // 100 ms are over on the seventh frame of 16 ms.
+        Assert.Equal(shown, new CommandRun(bench).Play(text, 8).Shown);
+        Journal.Clear();
+    }
+
+    [Fact]
+    public void Clears_the_journal_so_that_an_old_line_is_waited_for_anew()
+    {
+        using var bench = new MacroBench();
+        Journal.AddLine("gate opens", MessageType.System);
+        Assert.Equal(["6: [945] found"], new CommandRun(bench).Play("clearjournal\nwaitforjournal 'gate' 64\nsysmsg found", 7).Shown);
+    }
+}
