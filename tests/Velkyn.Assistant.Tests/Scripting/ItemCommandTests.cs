@@ -66,6 +66,11 @@ public sealed class ItemCommandTests : IDisposable
         // The bag's first ore, at 30, 40 inside it, moved to the ground at the bag's world place, the player's, moved by 2, 0, 0.
         { "movetypeoffset 0x19B9 0x40000002 ground 2 0 0", ["07 40 00 00 03 00 01", "08 40 00 00 03 00 66 00 64 00 00 FF FF FF FF"], [] },
         { "movetypeoffset 0x19B9 0x40000002 ground", [], ["0: [32] Usage: movetypeoffset (graphic) (source) (destination) [(x y z)] [color] [amount] [range]"] },
+        // The recorder's lines play back: the bag's first ore into the pack at 30, 40, the coins on the ground moved by 1, 0, 0.
+        { "usetype 0x19B9 -1 0x40000001", ["06 40 00 00 03"], [] },
+        { "movetype 0x19B9 0x40000002 0x40000001 30 40 0 -1 1", ["07 40 00 00 03 00 01", "08 40 00 00 03 00 1E 00 28 00 00 40 00 00 01"], [] },
+        { "movetypeoffset 0xEED 'world' 'ground' 1 0 0 -1 50", ["07 40 00 00 10 00 32", "08 40 00 00 10 00 66 00 65 00 00 FF FF FF FF"], [] },
+        { "moveitem 0x40000010 'ground' 100 200 0 50", ["07 40 00 00 10 00 32", "08 40 00 00 10 00 64 00 C8 00 00 FF FF FF FF"], [] },
         // A food by name onto the orc, with no pause; an item as the target does nothing.
         { "feed 0x100 0x9D0", ["07 40 00 00 09 00 01", "08 40 00 00 09 FF FF FF FF 00 00 00 00 01 00"], [] },
         { "feed 0x40000010 0x9D0", [], [] },
