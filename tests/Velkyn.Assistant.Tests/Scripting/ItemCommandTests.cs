@@ -181,6 +181,18 @@ public sealed class ItemCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_contents_packet_shorter_than_its_count_is_read_as_far_as_it_goes()
+    {
+        Play("waitforcontents 0x40000002 5000\nnote arrived");
+        _bench.Tick();
+
+        // Two items announced, one and a half sent: the whole one is in the awaited bag, the torn one is left unread.
+        _bench.Assistant.Receive(Wire.Hex("3C 00 22 00 02 40 00 00 03 19 B9 00 00 01 00 1E 00 28 00 40 00 00 02 00 00 40 00 00 04 19 B9 00 00 01"));
+        _bench.Tick(2);
+        Assert.Contains(_bench.Events, e => e.EndsWith("note arrived", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_stopped_wait_for_contents_leaves_nothing_to_the_next_run()
     {
         Play("waitforcontents 0x40000002 5000");
