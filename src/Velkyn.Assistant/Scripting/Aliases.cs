@@ -12,7 +12,7 @@ public static class Aliases
         Interpreter.RegisterAliasHandler("backpack", static _ => Player?.Backpack?.Serial ?? 0);
 
         // Reading the last target answers no cursor: 'attack last' or 'hits last' must not send a target on the way.
-        // TODO(#23): the target command answers 'last' through Targeting.DoLastTarget, and Targeting.ResendTarget when that fails.
+        // 'target last' runs the last-target action itself.
         Interpreter.RegisterAliasHandler("last", LastTarget);
         Interpreter.RegisterAliasHandler("lasttarget", LastTarget);
         Interpreter.RegisterAliasHandler("lastobject", static _ => Player is { LastObject: var used } && (int)used > 0 ? used : 0);

@@ -33,7 +33,7 @@ public abstract class TargetingTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static VykMobile AddMobile(uint serial, int x, int y, ushort body = 0x190, byte notoriety = 1, string name = "someone")
+    internal static VykMobile AddMobile(uint serial, int x, int y, ushort body = 0x190, byte notoriety = 1, string name = "someone")
     {
         var mobile = new VykMobile(serial) { Body = body, Position = new Point3D(x, y, 0), Notoriety = notoriety, Name = name };
         CindervaneObjects.AddMobile(mobile);
@@ -50,10 +50,10 @@ public abstract class TargetingTest : IDisposable
     }
 
     /// <summary>The shard's cursor: ground allowed or not, its id and its kind.</summary>
-    protected static byte[] Cursor(bool ground, uint id, byte kind) => Hex($"6C {(ground ? "01" : "00")} {id:X8} {kind:X2} 00000000 0000 0000 0000 0000");
+    internal static byte[] Cursor(bool ground, uint id, byte kind) => Hex($"6C {(ground ? "01" : "00")} {id:X8} {kind:X2} 00000000 0000 0000 0000 0000");
 
     /// <summary>The client's answer with an object or place.</summary>
-    protected static byte[] Answer(uint id, uint serial, ushort x, ushort y, short z, ushort graphic, byte type = 0, byte kind = 0) =>
+    internal static byte[] Answer(uint id, uint serial, ushort x, ushort y, short z, ushort graphic, byte type = 0, byte kind = 0) =>
         Hex($"6C {type:X2} {id:X8} {kind:X2} {serial:X8} {x:X4} {y:X4} {(ushort)z:X4} {graphic:X4}");
 
     /// <summary>The client's answer when the player pressed Escape.</summary>

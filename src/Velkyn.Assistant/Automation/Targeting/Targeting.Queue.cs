@@ -79,7 +79,16 @@ public static partial class Targeting
         Target(new TargetInfo { Type = 1, X = point.X, Y = point.Y, Z = point.Z }, forceQ);
 
     /// <summary>Answers with an object, at its place and with its graphic when the assistant knows it.</summary>
-    public static void Target(uint serial, bool forceQ = false)
+    public static void Target(uint serial, bool forceQ = false) => Target(ObjectAnswer(serial), forceQ);
+
+    /// <summary>Queues an answer with an object for the next cursor that comes up, leaving a cursor that is up now alone.</summary>
+    public static void TargetNextCursor(uint serial)
+    {
+        _QueuedTarget = ObjectAnswer(serial);
+        m_QueueTarget = SimpleTargetAction;
+    }
+
+    private static TargetInfo ObjectAnswer(uint serial)
     {
         var info = new TargetInfo { Serial = serial };
         VykEntity? known = IsMobileSerial(serial) ? CindervaneObjects.FindMobile(serial) : IsItemSerial(serial) ? CindervaneObjects.FindItem(serial) : null;
@@ -88,7 +97,7 @@ public static partial class Targeting
             (info.X, info.Y, info.Z, info.Gfx) = (known.Position.X, known.Position.Y, known.Position.Z, known.Graphic);
         }
 
-        Target(info, forceQ);
+        return info;
     }
 
     /// <summary>Answers the cursor with the player; with <paramref name="nointercept"/> the shard gets it even while an own cursor waits.</summary>

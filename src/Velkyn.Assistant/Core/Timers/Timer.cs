@@ -9,6 +9,7 @@ public abstract partial class Timer
     private static readonly TimeSpan FailureLogPause = TimeSpan.FromSeconds(10);
 
     private static readonly MinHeap Heap = new(20);
+    private static readonly Predicate<Timer> StoppedOrBack = static timer => !timer.Running || timer.HeapSlot != 0;
 
     // One put-back list for each level of nesting, since a tick may start a due timer and so run a Slice inside a Slice.
     private static readonly List<List<Timer>> PutBackLists = [];
@@ -121,6 +122,8 @@ public abstract partial class Timer
                 }
             }
 
+            // A later tick of the slice may have stopped one that ticked before it, or started it again, which put it back already.
+            putBack.RemoveAll(StoppedOrBack);
             Heap.AddMultiple(putBack);
         }
         finally

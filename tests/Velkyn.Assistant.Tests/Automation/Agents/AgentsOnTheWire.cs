@@ -16,9 +16,10 @@ public sealed class AgentsOnTheWire : IDisposable
     private readonly AssistantClock _previousClock = AssistantClock.Current;
 
     /// <summary>Logs in and runs frames until the world holds what <paramref name="ready"/> waits for.</summary>
-    public AgentsOnTheWire(Func<bool> ready)
+    /// <param name="clock">The assistant's clock; by default <see cref="Clock"/>, which stands still unless the test steps it.</param>
+    public AgentsOnTheWire(Func<bool> ready, AssistantClock? clock = null)
     {
-        AssistantClock.Current = Clock;
+        AssistantClock.Current = clock ?? Clock;
         ClientWorld.Clear();
         (Settings.GlobalSettings.IP, Settings.GlobalSettings.Port) = ("127.0.0.1", Shard.Port);
         Plugin.InternalAssistantFactory = Engine.Install;

@@ -98,6 +98,24 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(2, _ticks.Count);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_timer_that_ticked_earlier_in_a_slice_and_is_stopped_by_a_later_tick_is_not_put_back(bool restart, int running)
+    {
+        var first = new Recording(_ticks, "a", TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(10));
+        var second = new Recording(_ticks, "b", TimeSpan.FromMilliseconds(2), TimeSpan.FromMilliseconds(10)) { StopOther = first, RestartOther = restart };
+        first.Start();
+        second.Start();
+        Step(5);
+
+        Assert.Equal(["a", "b"], _ticks);
+        Assert.Equal(running, Timer.RunningCount);
+        Assert.Equal(restart, first.Running);
+        Step(1000);
+        Assert.Equal(restart ? ["a", "b", "a", "b"] : ["a", "b", "b"], _ticks);
+    }
+
     [Fact]
     public void One_slice_runs_the_hundred_earliest_of_many_overdue_timers()
     {
@@ -228,9 +246,20 @@ public sealed class TimerTests : IDisposable
 
         public bool Throw { get; init; }
 
+        /// <summary>A timer that this one's tick stops, and then starts again when <see cref="RestartOther"/> is set.</summary>
+        public Timer? StopOther { get; init; }
+
+        public bool RestartOther { get; init; }
+
         protected override void OnTick()
         {
             ticks.Add(name);
+            StopOther?.Stop();
+            if (RestartOther)
+            {
+                StopOther?.Start();
+            }
+
             if (StopInTick || RestartInTick)
             {
                 Stop();

@@ -8,7 +8,6 @@ using Velkyn.Game.Configuration;
 using Velkyn.Game.Plugins;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.TestSupport;
-using Velkyn.Utility.Timing;
 using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant.Tests.Packets.Handlers;
@@ -104,13 +103,5 @@ public sealed class HandlersOnTheWireTests : IDisposable
         Assert.Empty(PacketHandlers.Party);
         Assert.Same(second, CindervaneObjects.FindMobile(second.Serial));
         Assert.Equal(ClientWorld.Player!.Backpack!.Serial, second.Backpack?.Serial);
-    }
-
-    /// <summary>The assistant's time as the engine's stepped game time.</summary>
-    private sealed class GameTimeClock : AssistantClock
-    {
-        private static readonly DateTime Start = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
-        public override DateTime UtcNow => Start.AddMilliseconds(Time.Ticks);
     }
 }
