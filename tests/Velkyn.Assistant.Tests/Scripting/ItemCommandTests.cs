@@ -165,6 +165,22 @@ public sealed class ItemCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_bandage_with_a_serial_leaves_a_cursor_already_up_to_its_owner()
+    {
+        _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 05 01 00 00 00 00 00 00 00 00 00 00 00 00"));
+        Play("bandage 0x100");
+        _bench.Tick();
+        Assert.Equal(["06 40 00 00 06"], Sent());
+
+        _bench.Assistant.SentToServer.Clear();
+        _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 07 01 00 00 00 00 00 00 00 00 00 00 00 00"));
+        _bench.Tick();
+
+        // The cursor that was up when the bandage was used is not answered; the bandage's own gets the orc.
+        Assert.Equal(["6C 00 00 00 00 07 00 00 00 01 00 00 67 00 68 00 00 00 11"], Sent());
+    }
+
+    [Fact]
     public void Waits_for_the_contents_of_the_container_or_goes_on_after_the_timeout()
     {
         Play("waitforcontents 0x40000002 5000\nnote arrived\nwaitforcontents 0x40000008 100\nnote timedout");
