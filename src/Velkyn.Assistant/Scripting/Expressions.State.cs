@@ -174,7 +174,7 @@ public static partial class Expressions
 
         string text = args[0].AsString();
         string author = args.Length > 1 ? args[1].AsString() : SystemAuthor;
-        bool found = string.Equals(author, SystemAuthor, StringComparison.OrdinalIgnoreCase)
+        bool found = author == SystemAuthor
             ? Journal.ContainsSafe(text)
             : Journal.ContainsFrom(author, text);
         if (!found)
