@@ -148,9 +148,16 @@ public sealed class ItemCommandTests : IDisposable
         Assert.Contains("7: note after", _bench.Events);
     }
 
-    [Fact]
-    public void A_bandage_with_a_serial_answers_its_own_cursor_only()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bandage_with_a_serial_answers_its_own_cursor_only(bool cursorAlreadyUp)
     {
+        if (cursorAlreadyUp)
+        {
+            _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 05 01 00 00 00 00 00 00 00 00 00 00 00 00"));
+        }
+
         Play("bandage 0x100");
         _bench.Tick();
         Assert.Equal(["06 40 00 00 06"], Sent());
@@ -160,23 +167,8 @@ public sealed class ItemCommandTests : IDisposable
         _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 08 01 00 00 00 00 00 00 00 00 00 00 00 00"));
         _bench.Tick();
 
-        // The first cursor gets the orc at his place and body; the next, another action's, is left to the player.
-        Assert.Equal(["6C 00 00 00 00 07 00 00 00 01 00 00 67 00 68 00 00 00 11"], Sent());
-    }
-
-    [Fact]
-    public void A_bandage_with_a_serial_leaves_a_cursor_already_up_to_its_owner()
-    {
-        _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 05 01 00 00 00 00 00 00 00 00 00 00 00 00"));
-        Play("bandage 0x100");
-        _bench.Tick();
-        Assert.Equal(["06 40 00 00 06"], Sent());
-
-        _bench.Assistant.SentToServer.Clear();
-        _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 07 01 00 00 00 00 00 00 00 00 00 00 00 00"));
-        _bench.Tick();
-
-        // The cursor that was up when the bandage was used is not answered; the bandage's own gets the orc.
+        // A cursor up before the bandage and one after its own are left to their owners; the bandage's gets the orc at
+        // his place and body.
         Assert.Equal(["6C 00 00 00 00 07 00 00 00 01 00 00 67 00 68 00 00 00 11"], Sent());
     }
 
