@@ -170,7 +170,7 @@ public static partial class Commands
         return true;
     }
 
-    /// <summary>The keywords that scripts of other assistants use and that do nothing here.</summary>
+    /// <summary>The keywords that are registered without an effect: they say so and are done.</summary>
     private static bool DummyCommand(string command, Argument[] args, bool quiet, bool force)
     {
         Log.Info($"Executing command {command} {string.Join<Argument>(' ', args)}");

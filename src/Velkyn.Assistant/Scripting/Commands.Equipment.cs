@@ -35,9 +35,8 @@ public static partial class Commands
 
         if (args.Length > 0 && args[0].AsSerial() is var serial && IsMobileSerial(serial))
         {
-            // Queued for the bandage's own cursor only, so a later cursor of another action is left to its owner.
-            Targeting.ClearQueue();
-            Targeting.Target(serial, forceQ: true);
+            // Queued for the bandage's own cursor only, so a cursor already up or a later one of another action is left to its owner.
+            Targeting.TargetNextCursor(serial);
         }
 
         return true;

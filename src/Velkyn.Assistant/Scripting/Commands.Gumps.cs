@@ -57,7 +57,9 @@ public static partial class Commands
             return Usage(command, quiet);
         }
 
-        return LastOpenGump(args[0], out _) is not null || WaitFor(args[1]);
+        // The id may be an alias, as any serial may.
+        bool any = IsAnyGump(args[0]);
+        return LastOpenGump(any, any ? 0 : args[0].AsSerial()) is not null || WaitFor(args[1]);
     }
 
     private static bool ReplyGump(string command, Argument[] args, bool quiet, bool force)
@@ -67,9 +69,11 @@ public static partial class Commands
             return Usage(command, quiet);
         }
 
-        if (LastOpenGump(args[0], out uint typeId) is not { } gump)
+        bool any = IsAnyGump(args[0]);
+        uint typeId = any ? 0 : args[0].AsUInt();
+        if (LastOpenGump(any, typeId) is not { } gump)
         {
-            return IsAnyGump(args[0]) || Report(quiet, command, string.Create(CultureInfo.InvariantCulture, $"gump id 0x{typeId:X} not found"));
+            return any || Report(quiet, command, string.Create(CultureInfo.InvariantCulture, $"gump id 0x{typeId:X} not found"));
         }
 
         var switches = new List<int>();
@@ -118,15 +122,14 @@ public static partial class Commands
     private static bool IsAnyGump(Argument id) => id.AsString() == "any";
 
     /// <summary>The gump of the id, or of any id, that came last; none when no such gump is open.</summary>
-    private static PlayerData.GumpData? LastOpenGump(Argument id, out uint typeId)
+    private static PlayerData.GumpData? LastOpenGump(bool any, uint typeId)
     {
-        typeId = IsAnyGump(id) ? 0 : id.AsUInt();
         if (CindervaneObjects.Player is not { } player)
         {
             return null;
         }
 
-        if (!IsAnyGump(id))
+        if (!any)
         {
             return player.OpenedGumps.TryGetValue(typeId, out List<PlayerData.GumpData>? open) && open.Count > 0 ? open[^1] : null;
         }

@@ -32,7 +32,7 @@ public static partial class Commands
         bool removed;
         do
         {
-            removed = which is "front" or "back" ? Interpreter.PopList(name, which == "front") : Interpreter.PopList(name, args[1]);
+            removed = which is "front" or "back" ? Interpreter.PopList(name, which == "front") : Interpreter.PopList(name, OwnText(args[1]));
         }
         while (force && removed);
 
@@ -93,8 +93,8 @@ public static partial class Commands
         return true;
     }
 
-    /// <summary>The argument as the list keeps it: a loop variable's element, not the variable, which ends with its loop.</summary>
-    private static Argument OwnText(Argument argument)
+    /// <summary>The argument as a list keeps and compares it: a loop variable's element, not the variable, which ends with its loop.</summary>
+    internal static Argument OwnText(Argument argument)
     {
         string text = argument.AsString();
         return text == argument.ToString() ? argument : new Argument(null, new ASTNode(argument.Node.Type, text, null, argument.Node.LineNumber));

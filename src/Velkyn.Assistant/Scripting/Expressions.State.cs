@@ -67,7 +67,7 @@ public static partial class Expressions
         args.Length == 1 ? Interpreter.ListLength(args[0].AsString()) : Usage(keyword, 0);
 
     private static bool InList(string keyword, Argument[] args, bool quiet) =>
-        args.Length == 2 ? Interpreter.ListContains(args[0].AsString(), args[1]) : Usage(keyword, false);
+        args.Length == 2 ? Interpreter.ListContains(args[0].AsString(), Commands.OwnText(args[1])) : Usage(keyword, false);
 
     /// <summary>The timer's milliseconds, held at the largest number a test can compare.</summary>
     private static int TimerValue(string keyword, Argument[] args, bool quiet) =>
@@ -174,7 +174,7 @@ public static partial class Expressions
 
         string text = args[0].AsString();
         string author = args.Length > 1 ? args[1].AsString() : SystemAuthor;
-        bool found = string.Equals(author, SystemAuthor, StringComparison.OrdinalIgnoreCase)
+        bool found = author == SystemAuthor
             ? Journal.ContainsSafe(text)
             : Journal.ContainsFrom(author, text);
         if (!found)

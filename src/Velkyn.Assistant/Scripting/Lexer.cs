@@ -75,7 +75,7 @@ public static partial class Lexer
         {
             ParseKeyword(statement, keyword, words);
         }
-        else if (!IsComment(first))
+        else if (first is not ("#" or "//"))
         {
             ParseCommand(statement, first);
             for (int i = 1; i < words.Length; i++)

@@ -88,6 +88,8 @@ public sealed class ExpressionTests : IDisposable
         { "injournal 'too light'", false, ["injournal: text not found"] },
         { "@injournal 'too light'", false, [] },
         { "injournal 'TOO HEAVY' system or injournal 'vendor' 'Bob'", true, [] },
+        // The word system is exact, as for waitforjournal: "System" is an author, whose speech holds no such line.
+        { "injournal 'too heavy' 'System'", false, ["injournal: text not found"] },
         { "targetexists or targetexists 'any' 'server'", false, [] },
         { "gumpexists 'any' or gumpexists 0x55 or ingump 0x55 'Yes'", false, [] },
         { "buffexists 'nosuch'", false, ["buffexists: not a valid buff name, check for buff names in bufficons.xml inside Data directory"] },

@@ -66,6 +66,11 @@ public sealed class ItemCommandTests : IDisposable
         // The bag's first ore, at 30, 40 inside it, moved to the ground at the bag's world place, the player's, moved by 2, 0, 0.
         { "movetypeoffset 0x19B9 0x40000002 ground 2 0 0", ["07 40 00 00 03 00 01", "08 40 00 00 03 00 66 00 64 00 00 FF FF FF FF"], [] },
         { "movetypeoffset 0x19B9 0x40000002 ground", [], ["0: [32] Usage: movetypeoffset (graphic) (source) (destination) [(x y z)] [color] [amount] [range]"] },
+        // The recorder's lines play back: the bag's first ore into the pack at 30, 40, the coins on the ground moved by 1, 0, 0.
+        { "usetype 0x19B9 -1 0x40000001", ["06 40 00 00 03"], [] },
+        { "movetype 0x19B9 0x40000002 0x40000001 30 40 0 -1 1", ["07 40 00 00 03 00 01", "08 40 00 00 03 00 1E 00 28 00 00 40 00 00 01"], [] },
+        { "movetypeoffset 0xEED 'world' 'ground' 1 0 0 -1 50", ["07 40 00 00 10 00 32", "08 40 00 00 10 00 66 00 65 00 00 FF FF FF FF"], [] },
+        { "moveitem 0x40000010 'ground' 100 200 0 50", ["07 40 00 00 10 00 32", "08 40 00 00 10 00 64 00 C8 00 00 FF FF FF FF"], [] },
         // A food by name onto the orc, with no pause; an item as the target does nothing.
         { "feed 0x100 0x9D0", ["07 40 00 00 09 00 01", "08 40 00 00 09 FF FF FF FF 00 00 00 00 01 00"], [] },
         { "feed 0x40000010 0x9D0", [], [] },
@@ -143,9 +148,16 @@ public sealed class ItemCommandTests : IDisposable
         Assert.Contains("7: note after", _bench.Events);
     }
 
-    [Fact]
-    public void A_bandage_with_a_serial_answers_its_own_cursor_only()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bandage_with_a_serial_answers_its_own_cursor_only(bool cursorAlreadyUp)
     {
+        if (cursorAlreadyUp)
+        {
+            _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 05 01 00 00 00 00 00 00 00 00 00 00 00 00"));
+        }
+
         Play("bandage 0x100");
         _bench.Tick();
         Assert.Equal(["06 40 00 00 06"], Sent());
@@ -155,7 +167,8 @@ public sealed class ItemCommandTests : IDisposable
         _bench.Assistant.Receive(Wire.Hex("6C 00 00 00 00 08 01 00 00 00 00 00 00 00 00 00 00 00 00"));
         _bench.Tick();
 
-        // The first cursor gets the orc at his place and body; the next, another action's, is left to the player.
+        // A cursor up before the bandage and one after its own are left to their owners; the bandage's gets the orc at
+        // his place and body.
         Assert.Equal(["6C 00 00 00 00 07 00 00 00 01 00 00 67 00 68 00 00 00 11"], Sent());
     }
 
@@ -173,6 +186,18 @@ public sealed class ItemCommandTests : IDisposable
 
         _bench.Tick(8);
         Assert.Contains("13: note timedout", _bench.Events);
+    }
+
+    [Fact]
+    public void A_contents_packet_shorter_than_its_count_is_read_as_far_as_it_goes()
+    {
+        Play("waitforcontents 0x40000002 5000\nnote arrived");
+        _bench.Tick();
+
+        // Two items announced, one and a half sent: the whole one is in the awaited bag, the torn one is left unread.
+        _bench.Assistant.Receive(Wire.Hex("3C 00 22 00 02 40 00 00 03 19 B9 00 00 01 00 1E 00 28 00 40 00 00 02 00 00 40 00 00 04 19 B9 00 00 01"));
+        _bench.Tick(2);
+        Assert.Contains(_bench.Events, e => e.EndsWith("note arrived", StringComparison.Ordinal));
     }
 
     [Fact]

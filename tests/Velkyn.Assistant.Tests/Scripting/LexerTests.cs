@@ -15,6 +15,7 @@ public sealed class LexerTests
         { "Msg hi ; IF x", "STATEMENT(COMMAND:Msg STRING:hi) | STATEMENT(COMMAND:IF STRING:x)" },
         { "x", "" },
         { "'#' a ; '//'", "STATEMENT | STATEMENT" },
+        { "'#a' b", "STATEMENT(COMMAND:#a STRING:b)" },
         { "if hits = 50", "STATEMENT(IF(BINARY_EXPRESSION(OPERAND:hits EQUAL INTEGER:50)))" },
         { "if hits == 50", "STATEMENT(IF(BINARY_EXPRESSION(OPERAND:hits EQUAL INTEGER:50)))" },
         { "while x != 'a b'", "STATEMENT(WHILE(BINARY_EXPRESSION(OPERAND:x NOT_EQUAL OPERAND:a b)))" },

@@ -47,7 +47,7 @@ public static partial class PacketHandlers
         (ushort graphic, string place) = CindervaneObjects.FindEntity(serial) switch
         {
             VykMobile mobile => (mobile.Body, " 'world'"),
-            VykItem item => (item.ItemID, item.RootContainer is null ? " 'world'" : PlaceOf(item.GetRootContainerSerial())),
+            VykItem item => (item.ItemID, PlaceOf(item)),
             _ => ((ushort)0, ""),
         };
 
@@ -66,7 +66,23 @@ public static partial class PacketHandlers
         }
     }
 
-    private static string PlaceOf(uint container) => container == 0 ? "" : Invariant($" 0x{container:X8}");
+    /// <summary>
+    /// Where the recorded usetype looks: the outermost container item, since the command searches items and not the
+    /// mobile that wears them; 'world' for an item that lies loose or is worn, the bare serial of a container not yet known.
+    /// </summary>
+    private static string PlaceOf(VykItem item)
+    {
+        object? holder = item.Container;
+        VykItem? outermost = null;
+        for (int climbs = 0; climbs < VykItem.MaxDepth && holder is VykItem container; climbs++)
+        {
+            outermost = container;
+            holder = container.Container;
+        }
+
+        uint serial = outermost?.Serial ?? (holder as uint? ?? 0);
+        return serial == 0 ? " 'world'" : Invariant($" 0x{serial:X8}");
+    }
 
     private static void LiftRequest(Packet p, PacketHandlerEventArgs args)
     {

@@ -16,7 +16,7 @@ public sealed class AgentsOnTheWire : IDisposable
     private readonly AssistantClock _previousClock = AssistantClock.Current;
 
     /// <summary>Logs in and runs frames until the world holds what <paramref name="ready"/> waits for.</summary>
-    /// <param name="clock">The assistant's clock; by default one that stands still unless the test steps it.</param>
+    /// <param name="clock">The assistant's clock; by default <see cref="Clock"/>, which stands still unless the test steps it.</param>
     public AgentsOnTheWire(Func<bool> ready, AssistantClock? clock = null)
     {
         AssistantClock.Current = clock ?? Clock;

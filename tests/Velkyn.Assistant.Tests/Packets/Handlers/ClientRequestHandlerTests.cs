@@ -76,7 +76,8 @@ public sealed class ClientRequestHandlerTests : HandlerTest
     }
 
     [Theory]
-    [InlineData("06 40000010", "usetype 0x0E75 -1 0x00000001")]
+    // An item in the pack names the pack, which usetype can search, and not the player who wears it.
+    [InlineData("06 40000010", "usetype 0x0E75 -1 0x40000100")]
     [InlineData("06 40000011", "usetype 0x0E75 -1 'world'")]
     [InlineData("06 00000005", "usetype 0x0190 -1 'world'")]
     // The lift tells where the item came from; a drop on the ground is written relative to the player.

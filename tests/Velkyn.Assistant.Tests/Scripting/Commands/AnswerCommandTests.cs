@@ -41,6 +41,9 @@ public sealed class AnswerCommandTests
         },
         { "waitforcontext 0x1234 2", [], 1, [], ["0: [32] Usage: waitforcontext (serial) (option) (timeout)"] },
 
+        // The id waited for may be an alias.
+        { "setalias 'ga' 0x123\nwaitforgump ga 1000\nsysmsg seen\nunsetalias 'ga'", [$"2: {GumpA1}"], 4, [], ["3: [945] seen"] },
+
         // Of two gumps of one id the last is answered: switches, then text entries with the text after the blank. The
         // client closes the id, which is no longer open.
         {

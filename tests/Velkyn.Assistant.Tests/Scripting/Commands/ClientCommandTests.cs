@@ -87,4 +87,29 @@ public sealed class ClientCommandTests
             Interpreter.RemoveAlias("pa");
         }
     }
+
+    [Fact]
+    public void A_stopped_promptalias_leaves_no_question_to_the_next_run()
+    {
+        using var bench = new MacroBench();
+        try
+        {
+            new CommandRun(bench).Play("promptalias 'pa'", 1);
+            ScriptManager.StopScript();
+            Assert.False(Targeting.HasTarget);
+
+            // The next run, a tick later, asks anew, and its answer sets its own alias, not the stopped run's.
+            CommandRun run = new CommandRun(bench).Play("promptalias 'pb'\nsysmsg set", 1);
+            Assert.True(Targeting.HasTarget);
+            bench.Assistant.Send(Wire.Hex(Answer("00 00 00 55")));
+            bench.Tick(2);
+            Assert.Equal((Interpreter.NoAlias, 0x55u), (Interpreter.GetAlias("pa"), Interpreter.GetAlias("pb")));
+            Assert.Equal(["4: [945] set"], run.Shown);
+        }
+        finally
+        {
+            Interpreter.RemoveAlias("pa");
+            Interpreter.RemoveAlias("pb");
+        }
+    }
 }

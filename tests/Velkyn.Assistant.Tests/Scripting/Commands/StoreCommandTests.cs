@@ -20,6 +20,8 @@ public sealed class StoreCommandTests
         { Make + "removelist 'cl'\nremovelist 'cl'\nclearlist 'cl'", null, [] },
         // A loop variable is pushed as its element, which outlives the loop.
         { "createlist 'src'\npushlist 'src' hello\ncreatelist 'cl'\nforeach v in src\npushlist 'cl' v\nendfor\nremovelist 'src'", "hello", [] },
+        // ... and tested and removed by its element's text too.
+        { Make + "createlist 'src'\npushlist 'src' b\nforeach v in src\nif inlist 'cl' v\npoplist 'cl' v\nendif\nendfor\nremovelist 'src'", "a a", [] },
         // A missing list is reported once, also for a removal that repeats.
         { "poplist! 'cl' front", null, ["[32] List does not exist"] },
         { "pushlist 'cl' a", null, ["[32] List does not exist"] },
@@ -35,7 +37,7 @@ public sealed class StoreCommandTests
         using var bench = new MacroBench();
         try
         {
-            CommandRun run = new CommandRun(bench).Play(text, 12);
+            CommandRun run = new CommandRun(bench).Play(text, 16);
             Assert.Equal(list, Interpreter.ListExists("cl") ? string.Join(' ', Elements("cl")) : null);
             Assert.Equal(shown, run.Shown.Select(static line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]));
             // A missing list is a run-time error, which is logged too; a usage error is not.
