@@ -127,6 +127,35 @@ public sealed class AgentsPagesTests : IDisposable
     }
 
     [Fact]
+    public void Cells_edited_after_a_hue_change_reach_the_recoloured_entry()
+    {
+        Show(PageType.Organizer);
+        Press(ButtonType.CreateOrganizerList);
+        Organizer list = Organizer.Organizers[0]!;
+        list.Items.Add(new ItemDisplay(0x0F7A, "Black Pearl"));
+        Click(Row(ButtonType.OrganizerList, "Organizer-1"));
+        NiceButtonStbText organized = Shown<NiceButtonStbText>().Single();
+        Edit(organized.TextBoxes[1], "33");
+        Edit(organized.TextBoxes[0], "Pearls");
+        Edit(organized.TextBoxes[2], "5");
+        Assert.Equal(("Pearls", (short)33, 5u), (list.Items[0].Name, list.Items[0].Hue, list.Items[0].Amount));
+
+        Show(PageType.Scavenger);
+        Scavenger.ItemIDsHues.Add(0x0EED, [new ItemDisplay(0x0EED, "Gold")]);
+        _window.UpdateScavengerItemsGump(null);
+        NiceButtonStbText scavenged = Shown<NiceButtonStbText>().Single();
+        Edit(scavenged.TextBoxes[1], "53");
+        Edit(scavenged.TextBoxes[0], "Coins");
+        Click(scavenged.Checkbox!);
+        ItemDisplay kind = Scavenger.ItemIDsHues[(ushort)0x0EED].Single();
+        Assert.Equal(("Coins", (short)53, false), (kind.Name, kind.Hue, kind.Enabled));
+
+        Click(scavenged.TextLabel);
+        Press(ButtonType.RemoveScavengeItem);
+        Assert.False(Scavenger.ItemIDsHues.TryGetValue(0x0EED, out List<ItemDisplay>? left) && left.Count > 0);
+    }
+
+    [Fact]
     public void Removing_the_only_organizer_item_leaves_nothing_selected()
     {
         Show(PageType.Organizer);
