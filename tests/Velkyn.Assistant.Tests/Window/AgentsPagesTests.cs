@@ -212,6 +212,35 @@ public sealed class AgentsPagesTests : IDisposable
     }
 
     [Fact]
+    public void After_a_remove_the_neighbour_shown_selected_is_the_one_the_page_acts_on()
+    {
+        Show(PageType.Autoloot);
+        CindervaneObjects.Settings.ItemsToLoot.Add(0x0E21, new LootItem(200, "Bandage: 0xE21"));
+        CindervaneObjects.Settings.ItemsToLoot.Add(0x0EED, new LootItem(0, "Gold: 0xEED"));
+        _window.UpdateAutolootList();
+        _bench.Step();
+        Click(Row(ButtonType.AutolootList, "Gold: 0xEED"));
+        Press(ButtonType.RemoveAutolootItem);
+        AssistArrowNumbersTextBox limit = Shown<AssistArrowNumbersTextBox>().Single();
+        Assert.True(Row(ButtonType.AutolootList, "Bandage: 0xE21").IsSelected);
+        Assert.Equal((true, "200"), (limit.IsEnabled, limit.Text));
+        Press(ButtonType.RemoveAutolootItem);
+        Assert.Empty(CindervaneObjects.Settings.ItemsToLoot);
+
+        Show(PageType.Dress);
+        Press(ButtonType.CreateDressList);
+        DressList list = DressList.DressLists[0]!;
+        list.LayerItems[Layer.Shirt] = new DressItem(Shirt, 0x1517, false);
+        list.LayerItems[Layer.Pants] = new DressItem(Shirt + 1, 0x152E, false);
+        _window.UpdateDressItemsGump();
+        _bench.Step();
+        Click(Shown<NiceButton>().Last(row => row.ButtonParameter == (int)ButtonType.DressListItem));
+        Press(ButtonType.RemoveItemFromDressList);
+        Press(ButtonType.RemoveItemFromDressList);
+        Assert.Empty(list.LayerItems);
+    }
+
+    [Fact]
     public void Autoloot_adds_a_targeted_kind_once_and_its_limit_follows_the_box()
     {
         Show(PageType.Autoloot);
