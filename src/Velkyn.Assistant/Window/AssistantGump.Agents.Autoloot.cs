@@ -111,6 +111,9 @@ public sealed partial class AssistantGump
                 Settings.ItemsToLoot.Remove(_lootSelected);
                 _lootSelected = 0;
                 UpdateAutolootList(NeighbourTag<NiceButton>(_autolootArea, row => row.IsSelected) is ushort next ? next : (ushort)0);
+
+                // The neighbour shown selected is the one that the limit box and the next Remove act on.
+                SelectLootRow();
                 break;
             case ButtonType.InsertAutolootItem:
                 Prompt("Autoloot List: Target item to add", OnAutolootItemTarget);

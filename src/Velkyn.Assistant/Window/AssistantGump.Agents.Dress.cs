@@ -193,8 +193,9 @@ public sealed partial class AssistantGump
                 Prompt("Dress Item: Target item to add", (_, serial, _, graphic) => OnDressItemTarget(list, serial, graphic));
                 break;
             case ButtonType.RemoveItemFromDressList when list is not null && list.LayerItems.Remove(_dressItemSelected):
-                _dressItemSelected = Layer.Invalid;
-                UpdateDressItemsGump(NeighbourTag<NiceButton>(_dressItemsArea, row => row.IsSelected) is Layer next ? next : Layer.Invalid);
+                // The neighbour shown selected is the one that the next Remove takes.
+                _dressItemSelected = NeighbourTag<NiceButton>(_dressItemsArea, row => row.IsSelected) is Layer next ? next : Layer.Invalid;
+                UpdateDressItemsGump(_dressItemSelected);
                 break;
             case ButtonType.ClearSelectedDressList when _dressListSelected < DressList.DressLists.Count:
                 DressList.ClearAll(_dressListSelected);

@@ -214,8 +214,8 @@ public sealed partial class AssistantGump
         if (entry is ItemDisplay item && SelectedOrganizerOf(item) is { } list)
         {
             var recoloured = new ItemDisplay(item.Graphic, item.Name, AgentCells.Hue(cell.Text), item.Enabled) { Amount = item.Amount };
-            list.Items[list.Items.IndexOf(item)] = recoloured;
-            cell.Tag = recoloured;
+            list.Items[list.Items.FindIndex(listed => ReferenceEquals(listed, item))] = recoloured;
+            Retag(cell, item, recoloured);
             cell.SetText(AgentCells.HueText(recoloured.Hue));
         }
     }

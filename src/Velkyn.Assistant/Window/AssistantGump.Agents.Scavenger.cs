@@ -150,7 +150,7 @@ public sealed partial class AssistantGump
 
         var recoloured = new ItemDisplay(kind.Graphic, kind.Name, AgentCells.Hue(cell.Text), kind.Enabled);
         kinds[index] = recoloured;
-        cell.Tag = recoloured;
+        Retag(cell, kind, recoloured);
         cell.SetText(AgentCells.HueText(recoloured.Hue));
         if (ReferenceEquals(_scavengerItemSelected, kind))
         {

@@ -216,6 +216,22 @@ public sealed partial class AssistantGump
         };
     }
 
+    /// <summary>
+    /// A recoloured entry takes the old one's place in its whole row: the row, its cells and its check box, so that the
+    /// name, amount, enabled flag and Remove that follow act on the entry the list now holds.
+    /// </summary>
+    private static void Retag(StbTextBox cell, object old, object replacement)
+    {
+        Control row = cell.Parent ?? cell;
+        foreach (Control control in row.FindControls<Control>().Append(row))
+        {
+            if (ReferenceEquals(control.Tag, old))
+            {
+                control.Tag = replacement;
+            }
+        }
+    }
+
     /// <summary>The key of the list's selected row, or none.</summary>
     private static object? SelectedRowTag(ScrollArea list) =>
         list.FindControls<ScrollAreaItem>().SelectMany(row => row.FindControls<Control>())

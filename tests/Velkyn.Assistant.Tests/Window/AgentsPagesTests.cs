@@ -136,6 +136,35 @@ public sealed class AgentsPagesTests : IDisposable
     }
 
     [Fact]
+    public void Cells_edited_after_a_hue_change_reach_the_recoloured_entry()
+    {
+        Show(PageType.Organizer);
+        Press(ButtonType.CreateOrganizerList);
+        Organizer list = Organizer.Organizers[0]!;
+        list.Items.Add(new ItemDisplay(0x0F7A, "Black Pearl"));
+        Click(Row(ButtonType.OrganizerList, "Organizer-1"));
+        NiceButtonStbText organized = Shown<NiceButtonStbText>().Single();
+        Edit(organized.TextBoxes[1], "33");
+        Edit(organized.TextBoxes[0], "Pearls");
+        Edit(organized.TextBoxes[2], "5");
+        Assert.Equal(("Pearls", (short)33, 5u), (list.Items[0].Name, list.Items[0].Hue, list.Items[0].Amount));
+
+        Show(PageType.Scavenger);
+        Scavenger.ItemIDsHues.Add(0x0EED, [new ItemDisplay(0x0EED, "Gold")]);
+        _window.UpdateScavengerItemsGump(null);
+        NiceButtonStbText scavenged = Shown<NiceButtonStbText>().Single();
+        Edit(scavenged.TextBoxes[1], "53");
+        Edit(scavenged.TextBoxes[0], "Coins");
+        Click(scavenged.Checkbox!);
+        ItemDisplay kind = Scavenger.ItemIDsHues[(ushort)0x0EED].Single();
+        Assert.Equal(("Coins", (short)53, false), (kind.Name, kind.Hue, kind.Enabled));
+
+        Click(scavenged.TextLabel);
+        Press(ButtonType.RemoveScavengeItem);
+        Assert.False(Scavenger.ItemIDsHues.TryGetValue(0x0EED, out List<ItemDisplay>? left) && left.Count > 0);
+    }
+
+    [Fact]
     public void Removing_the_only_organizer_item_leaves_nothing_selected()
     {
         Show(PageType.Organizer);
@@ -189,6 +218,35 @@ public sealed class AgentsPagesTests : IDisposable
         Edit(amount, "5000");
         Assert.Equal(999, Vendors.Buy.BuySelected.BuySellItems[0].Amount);
         Assert.Equal("999", amount.Text);
+    }
+
+    [Fact]
+    public void After_a_remove_the_neighbour_shown_selected_is_the_one_the_page_acts_on()
+    {
+        Show(PageType.Autoloot);
+        CindervaneObjects.Settings.ItemsToLoot.Add(0x0E21, new LootItem(200, "Bandage: 0xE21"));
+        CindervaneObjects.Settings.ItemsToLoot.Add(0x0EED, new LootItem(0, "Gold: 0xEED"));
+        _window.UpdateAutolootList();
+        _bench.Step();
+        Click(Row(ButtonType.AutolootList, "Gold: 0xEED"));
+        Press(ButtonType.RemoveAutolootItem);
+        AssistArrowNumbersTextBox limit = Shown<AssistArrowNumbersTextBox>().Single();
+        Assert.True(Row(ButtonType.AutolootList, "Bandage: 0xE21").IsSelected);
+        Assert.Equal((true, "200"), (limit.IsEnabled, limit.Text));
+        Press(ButtonType.RemoveAutolootItem);
+        Assert.Empty(CindervaneObjects.Settings.ItemsToLoot);
+
+        Show(PageType.Dress);
+        Press(ButtonType.CreateDressList);
+        DressList list = DressList.DressLists[0]!;
+        list.LayerItems[Layer.Shirt] = new DressItem(Shirt, 0x1517, false);
+        list.LayerItems[Layer.Pants] = new DressItem(Shirt + 1, 0x152E, false);
+        _window.UpdateDressItemsGump();
+        _bench.Step();
+        Click(Shown<NiceButton>().Last(row => row.ButtonParameter == (int)ButtonType.DressListItem));
+        Press(ButtonType.RemoveItemFromDressList);
+        Press(ButtonType.RemoveItemFromDressList);
+        Assert.Empty(list.LayerItems);
     }
 
     [Fact]

@@ -47,6 +47,22 @@ public sealed class HotkeysPageTests : IDisposable
             Lists().Where(list => list.ParentBox?.Name == "Combat" && list.IsVisible).Select(list => list.Name));
     }
 
+    [Fact]
+    public void Closing_a_list_hides_the_open_lists_inside_it_until_it_opens_again()
+    {
+        Open("Combat");
+        Open("Consume");
+        string[] ConsumeLists() => [.. Lists().Where(list => list.ParentBox?.Name == "Consume" && list.IsVisible).Select(list => list.Name)];
+        Assert.Equal(["Potions", "Miscellaneous"], ConsumeLists());
+
+        Lists().Single(list => list.Name == "Combat").Opened = false;
+        _bench.Step();
+        Assert.Empty(ConsumeLists());
+
+        Open("Combat");
+        Assert.Equal(["Potions", "Miscellaneous"], ConsumeLists());
+    }
+
     [Theory]
     [InlineData(new[] { "Combat", "Abilities" }, "Stun (Pre-Era5)", "combat.abilities.stun")]
     [InlineData(new[] { "Actions", "Show Names" }, "Corpses", "actions.shownames.corpses")]

@@ -96,12 +96,7 @@ public class AssistMultiSelectionShrinkbox : Control
                 Height = _label.Height;
             }
 
-            foreach (AssistMultiSelectionShrinkbox nested in _nestedBoxes)
-            {
-                nested.IsVisible = value;
-                nested.OnPageChanged();
-            }
-
+            ShowNested(value);
             Parent?.OnPageChanged();
         }
     }
@@ -179,6 +174,20 @@ public class AssistMultiSelectionShrinkbox : Control
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Shows or hides the nested lists, and theirs in turn: a list deeper down is shown only while every list above it is
+    /// open, so closing a list never leaves an open list of its own floating in the scroll area.
+    /// </summary>
+    private void ShowNested(bool shown)
+    {
+        foreach (AssistMultiSelectionShrinkbox nested in _nestedBoxes)
+        {
+            nested.IsVisible = shown;
+            nested.OnPageChanged();
+            nested.ShowNested(shown && nested._opened);
+        }
     }
 
     private void UpdateArrow() => _arrow.IsVisible = _items.Length > 0 || _nestedBoxes.Count > 0;
