@@ -37,11 +37,26 @@ public sealed class LanguageFuzzTests
                 }
 
                 ScriptManager.StopScript();
-                Interpreter.DestroyList("l");
+                ForgetStores(vocabulary);
                 CindervaneObjects.Settings.ToggleHotKeys = false;
                 bench.Assistant.TakeErrors();
             },
             iter: 2000,
             threads: 1);
+    }
+
+    // Aliases, lists and timers outlive every run, so a name the macros made (say an alias "0x40000001") would change
+    // what later tests read; every name they can make is a word of the vocabulary, quoted or not.
+    private static void ForgetStores(string[] vocabulary)
+    {
+        foreach (string word in vocabulary)
+        {
+            foreach (string name in (string[])[word, word.Trim('\'', '"')])
+            {
+                Interpreter.RemoveAlias(name);
+                Interpreter.DestroyList(name);
+                Interpreter.RemoveTimer(name);
+            }
+        }
     }
 }
