@@ -2,6 +2,9 @@ using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Game.Managers.Targeting;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls.Pictures;
+using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.SampleWorld.Items;
 using Velkyn.SampleWorld.Shard.Model;
 using Velkyn.TestSupport;
@@ -21,19 +24,21 @@ public sealed class OrganizerOnTheWireTests : IDisposable
     }
 
     [Fact]
-    public void A_group_run_with_containers_answered_by_target_moves_the_apples_from_the_backpack_into_the_bag()
+    public void A_group_run_with_containers_answered_by_clicking_their_windows_moves_the_apples_from_the_backpack_into_the_bag()
     {
         VykItem pack = CindervaneObjects.Player!.Backpack!;
         GameActions.DoubleClick(pack.Serial);
         _wire.Bench.Engine.StepUntil(() => pack.Contains.Any(item => item.ItemID == ItemGraphics.Apple) && pack.Contains.Any(item => item.ItemID == ItemGraphics.Bag));
         uint apples = pack.Contains.First(item => item.ItemID == ItemGraphics.Apple).Serial;
         uint bag = pack.Contains.First(item => item.ItemID == ItemGraphics.Bag).Serial;
+        GameActions.DoubleClick(bag);
+        _wire.Bench.Engine.StepUntil(() => UIManager.GetGump<ContainerGump>(bag) is not null);
         Organizer group = Organizer.Organizers[Organizer.CreateNewFree()]!;
         group.Items.Add(new ItemDisplay(ItemGraphics.Apple, "apple"));
 
         group.Organize();
         _wire.Bench.Engine.StepUntil(() => TargetManager.IsTargeting);
-        TargetManager.Target(pack.Serial);
+        ClickBackground(pack.Serial);
         _wire.Bench.Step(2);
         _wire.Bench.Engine.StepUntil(() =>
         {
@@ -41,7 +46,7 @@ public sealed class OrganizerOnTheWireTests : IDisposable
             return TargetManager.IsTargeting;
         });
         _wire.Shard.Received.Clear();
-        TargetManager.Target(bag);
+        ClickBackground(bag);
         _wire.Bench.Engine.StepUntil(() =>
         {
             _wire.Clock.Step(TimeSpan.FromMilliseconds(100));
@@ -53,4 +58,8 @@ public sealed class OrganizerOnTheWireTests : IDisposable
         Assert.Equal(bag, CindervaneObjects.FindItem(apples)!.GetContainerSerial());
         Assert.Equal(bag, _wire.Shard.Game.World.Find<ShardItem>(apples)!.Parent!.Serial);
     }
+
+    /// <summary>Clicks the container window's picture, the way a player answers a cursor with the container.</summary>
+    private void ClickBackground(uint container) =>
+        _wire.Bench.Click(UIManager.GetGump<ContainerGump>(container)!.FindControls<GumpPic>().First());
 }

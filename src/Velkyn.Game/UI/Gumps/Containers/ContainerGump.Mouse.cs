@@ -30,6 +30,13 @@ public sealed partial class ContainerGump
         }
 
         var pointedAt = SelectedObject.Object as Entity;
+
+        // The window's background stands for its container, so a cursor aimed there takes the container.
+        if (pointedAt is null && TargetManager.IsTargeting)
+        {
+            pointedAt = World.Items.Get(LocalSerial);
+        }
+
         if (ItemHold.IsOnPointer)
         {
             Drop(pointedAt as Item, x, y);
