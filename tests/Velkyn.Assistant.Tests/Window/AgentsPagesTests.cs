@@ -310,6 +310,21 @@ public sealed class AgentsPagesTests : IDisposable
         Assert.Contains(Shown<Label>(), label => label.Text == "DISABLED!");
     }
 
+    [Fact]
+    public void A_limit_typed_into_the_sell_box_becomes_the_selected_sell_lists_limit()
+    {
+        Show(PageType.Vendors);
+        Vendors.Sell sell = Vendors.Sell.CreateOne()!;
+        Vendors.Sell.SellSelected = sell;
+        Shown<Combobox>().Single().SelectedIndex = 1;
+        _window.UpdateVendorsListGump(null);
+        _bench.Step();
+
+        Edit(WindowBench.Find<StbTextBox>(Shown<AssistArrowNumbersTextBox>().Single()).Single(), "2");
+
+        Assert.Equal(2, sell.MaxAmount);
+    }
+
     private void Show(PageType page)
     {
         _window.ChangePage((int)page);
