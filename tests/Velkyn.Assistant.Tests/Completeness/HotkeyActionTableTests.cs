@@ -144,7 +144,7 @@ public sealed class HotkeyActionTableTests : PlayerTest
     protected override void Cleanup()
     {
         ScriptManager.StopScript();
-        Interpreter.SetAlias("enemy", 0);
+        Interpreter.RemoveAlias("enemy");
         Scavenger.Enabled = false;
         CindervaneObjects.Settings = new();
     }
