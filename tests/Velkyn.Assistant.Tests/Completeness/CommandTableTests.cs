@@ -28,6 +28,110 @@ public sealed class CommandTableTests : IDisposable
         "waitforproperties", "miniheal", "bigheal", "chivalryheal",
     ];
 
+    /// <summary>The usage text of each keyword that has one, in the order of registration, which is the usage table's.</summary>
+    private static readonly OrderedDictionary<string, string> Usages = new(StringComparer.Ordinal)
+    {
+        ["attack"] = "attack (serial)",
+        ["warmode"] = "warmode ['on'/'off']",
+        ["clearjournal"] = "clearjournal",
+        ["waitforjournal"] = "waitforjournal ('text') (timeout) ['author'/'system']",
+        ["msg"] = "msg ('text') [color]",
+        ["whispermsg"] = "whispermsg ('text')",
+        ["yellmsg"] = "yellmsg ('text')",
+        ["emotemsg"] = "emotemsg ('text') [color]",
+        ["partymsg"] = "partymsg ('text')",
+        ["guildmsg"] = "guildmsg ('text')",
+        ["allymsg"] = "allymsg ('text')",
+        ["headmsg"] = "headmsg ('text') [color] [serial]",
+        ["sysmsg"] = "sysmsg ('text') [color]",
+        ["poplist"] = "poplist ('list name') ('element value'/'front'/'back')",
+        ["pushlist"] = "pushlist ('list name') ('element value') ['front'/'back']",
+        ["removelist"] = "removelist ('list name')",
+        ["createlist"] = "createlist ('list name')",
+        ["clearlist"] = "clearlist ('list name')",
+        ["setalias"] = "setalias ('name') [serial]",
+        ["unsetalias"] = "unsetalias ('name')",
+        ["shownames"] = "shownames ['all'/mobiles'/'corpses'] [range]",
+        ["contextmenu"] = "contextmenu (serial) (option)",
+        ["waitforcontext"] = "waitforcontext (serial) (option) (timeout)",
+        ["target"] = "target (serial) [timeout]",
+        ["targettype"] = "targettype (graphic) [color] [range]",
+        ["targetground"] = "targetground (graphic) [color] [range]",
+        ["targettile"] = "targettile ('last'/'current'/(x y z))",
+        ["targettileoffset"] = "targettileoffset (x y z)",
+        ["targettilerelative"] = "targettilerelative (serial) (range)",
+        ["waitfortarget"] = "waitfortarget (timeout)",
+        ["canceltarget"] = "canceltarget",
+        ["autotargetlast"] = "autotargetlast",
+        ["autotargetself"] = "autotargetself",
+        ["autotargetobject"] = "autotargetobject (serial)",
+        ["autotargettype"] = "autotargettype (graphic) [color] [range]",
+        ["autotargettile"] = "autotargettile ('last'/'current'/(x y z))",
+        ["autotargettileoffset"] = "autotargettileoffset (x y z)",
+        ["autotargettilerelative"] = "autotargettilerelative (serial) (range)",
+        ["autotargetghost"] = "autotargetghost (range) [z-range]",
+        ["autotargetground"] = "autotargetground (graphic) [color] [range]",
+        ["cancelautotarget"] = "cancelautotarget",
+        ["getenemy"] = "getenemy ('innocent'/'criminal'/'enemy'/'murderer'/'friend'/'gray'/'invulnerable'/'any') ['humanoid'/'transformation'/'nearest'/'closest']",
+        ["getfriend"] = "getfriend ('innocent'/'criminal'/'enemy'/'murderer'/'friend'/'gray'/'invulnerable'/'any') ['humanoid'/'transformation'/'nearest'/'closest']",
+        ["settimer"] = "settimer ('timer name') (value)",
+        ["removetimer"] = "removetimer ('timer name')",
+        ["createtimer"] = "createtimer ('timer name')",
+        ["clickobject"] = "clickobject (serial)",
+        ["usetype"] = "usetype (graphic) [color] [source] [range]",
+        ["useobject"] = "useobject (serial)",
+        ["useonce"] = "useonce (graphic) [color]",
+        ["bandage"] = "bandage [serial]",
+        ["bandageself"] = "bandageself",
+        ["moveitem"] = "moveitem (serial) (destination) [(x y z)] [amount]",
+        ["moveitemoffset"] = "moveitemoffset (serial) (destination) [(x y z)] [amount]",
+        ["movetype"] = "movetype (graphic) (source) (destination) [(x y z)] [color] [amount] [range]",
+        ["movetypeoffset"] = "movetypeoffset (graphic) (source) (destination) [(x y z)] [color] [amount] [range]",
+        ["feed"] = "feed (serial) ('food name'/'food group'/'any'/graphic) [color] [amount]",
+        ["rename"] = "rename (serial) ('new name')",
+        ["togglehands"] = "togglehands ('left'/'right')",
+        ["equipitem"] = "equipitem (serial) (layer)",
+        ["autoloot"] = "autoloot",
+        ["toggleautoloot"] = "toggleautoloot",
+        ["clearhands"] = "clearhands ('left'/'right'/'both')",
+        ["togglemounted"] = "togglemounted",
+        ["waitforgump"] = "waitforgump (gump id/'any') (timeout)",
+        ["replygump"] = "replygump (gump id/'any') (button) [checkboxid/'textid \"text response\"']",
+        ["closegump"] = "closegump ('paperdoll'/'status'/'profile'/'container') ('serial')",
+        ["dress"] = "dress ['profile name']",
+        ["undress"] = "undress ['profile name']",
+        ["dressconfig"] = "dressconfig",
+        ["promptalias"] = "promptalias ('alias name')",
+        ["promptmsg"] = "promptmsg ('text')",
+        ["cancelprompt"] = "cancelprompt",
+        ["waitforprompt"] = "waitforprompt (timeout)",
+        ["pause"] = "pause (timeout)",
+        ["useskill"] = "useskill ('skill name'/'last')",
+        ["walk"] = "walk ('direction')",
+        ["turn"] = "turn ('direction')",
+        ["run"] = "run ('direction')",
+        ["ping"] = "ping",
+        ["playmacro"] = "playmacro ('macro name')",
+        ["playsound"] = "playsound (sound id)",
+        ["resync"] = "resync",
+        ["snapshot"] = "snapshot",
+        ["hotkeys"] = "hotkeys",
+        ["where"] = "where",
+        ["messagebox"] = "messagebox ('title') ('body')",
+        ["clickscreen"] = "clickscreen (x) (y) ['single'/'double'] ['left'/'right']",
+        ["paperdoll"] = "paperdoll [serial]",
+        ["cast"] = "cast ('spell name') [serial]",
+        ["helpbutton"] = "helpbutton",
+        ["guildbutton"] = "guildbutton",
+        ["questsbutton"] = "questsbutton",
+        ["logoutbutton"] = "logoutbutton",
+        ["virtue"] = "virtue ('honor'/'sacrifice'/'valor')",
+        ["addfriend"] = "addfriend",
+        ["removefriend"] = "removefriend",
+        ["autocolorpick"] = "autocolorpick (color)",
+        ["waitforcontents"] = "waitforcontents (serial) (timeout)",
+    };
+
     private static readonly Row[] Table =
     [
         new("attack", "attack 0x100", ["sent 05 00000100"]),
@@ -174,14 +278,15 @@ public sealed class CommandTableTests : IDisposable
     }
 
     [Fact]
-    public void The_language_registers_exactly_the_listed_commands()
+    public void The_language_registers_exactly_the_listed_commands_with_their_usage_texts_in_order()
     {
         Assert.Equal(119, Table.Length);
         using (Interpreter.SetTablesAside())
         {
             Commands.Register();
             Assert.Equal(Table.Select(row => row.Keyword).Order(StringComparer.Ordinal), Interpreter.CommandKeywords.Order(StringComparer.Ordinal));
-            Assert.Equal(99, Interpreter.CommandHelpers.Count);
+            Assert.Equal(99, Usages.Count);
+            Assert.Equal(Usages.Select(pair => (pair.Key, pair.Value)), Interpreter.CommandHelpers.Select(pair => (pair.Key, pair.Value)));
         }
     }
 
