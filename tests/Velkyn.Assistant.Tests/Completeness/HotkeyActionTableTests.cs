@@ -2,6 +2,7 @@ using System.Text;
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
@@ -141,12 +142,83 @@ public sealed class HotkeyActionTableTests : PlayerTest
         Assert.Equal(Rows.Keys.Order(StringComparer.Ordinal), HotKeys.ActionNames.Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void Skill_spell_and_agent_actions_are_named_from_their_files_and_lists_and_each_runs_its_own()
+    {
+        string home = Directory.CreateTempSubdirectory("assistant-actions-").FullName;
+        try
+        {
+            NamedActionsFrom(home);
+            string[] named =
+            [
+                "skills.last", "skills.alchemy", "skills.animal lore", "skills.animallore", "spells.magery.clumsy",
+                "spells.necromancy.animatedead", "spells.paladin.holylight", "agents.dress.battle gear",
+                "agents.undress.battle gear", "agents.organizer.ores",
+            ];
+            Assert.Equal(Rows.Keys.Concat(named).Order(StringComparer.Ordinal), HotKeys.ActionNames.Order(StringComparer.Ordinal));
+
+            // The use-skill request carries the skill's index and " 0"; the cast request the spell's number.
+            (string Name, string Sent)[] requests =
+            [
+                ("skills.alchemy", "12 0008 24 302030 00"),
+                ("skills.animal lore", "12 0008 24 322030 00"),
+                ("skills.animallore", "12 0008 24 322030 00"),
+                ("spells.magery.clumsy", "12 0006 56 31 00"),
+                ("spells.necromancy.animatedead", "12 0008 56 313031 00"),
+                ("spells.paladin.holylight", "12 0008 56 323035 00"),
+            ];
+            Assert.All(requests, request =>
+            {
+                Assistant.SentToServer.Clear();
+                HotKeys.PlayFunc(request.Name);
+                Assert.Equal([Hex(request.Sent)], TakeSent());
+            });
+        }
+        finally
+        {
+            Velkyn.Game.Tables.Spells.SpellDefinition.ResetTables();
+            Velkyn.IO.Resources.Characters.SkillsLoader.Instance.ClearResources();
+            ScriptManager.RestoreSkillNames();
+            DressList.ClearAll(-1);
+            Organizer.ClearAll();
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
     protected override void Cleanup()
     {
         ScriptManager.StopScript();
         Interpreter.RemoveAlias("enemy");
         Scavenger.Enabled = false;
         CindervaneObjects.Settings = new();
+    }
+
+    /// <summary>
+    /// Reads a skills file of two usable skills about a passive one and a spells file of three schools, and gives the agents
+    /// a dress list and an organizer list, with only the fixed actions registered before.
+    /// </summary>
+    private static void NamedActionsFrom(string home)
+    {
+        // Entering the game read the definition files of the shared data folder; their actions go.
+        foreach (string name in HotKeys.ActionNames.Except(Rows.Keys).ToList())
+        {
+            HotKeys.RemoveHotKeyFunc(name);
+        }
+
+        string data = Path.Combine(home, "Data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(
+            Path.Combine(data, "skills.xml"),
+            """<skills><skill name="Alchemy" passive="False" /><skill name="Hiding" /><skill name="Animal Lore" passive="False" /></skills>""");
+        File.WriteAllText(
+            Path.Combine(data, "spells.xml"),
+            """<spells><spell id="1" name="Clumsy" /><spell id="101" name="Animate Dead" /><spell id="205" name="Holy Light" classname="Paladin" /></spells>""");
+        var definitions = new AssistantDefinitions();
+        SpellFile.Load(Path.Combine(data, "spells.xml"), definitions);
+        SkillFile.Load(Path.Combine(data, "skills.xml"), definitions);
+        DressList.DressLists.Add(new DressList("Battle Gear"));
+        Organizer.Organizers.Add(new Organizer("Ores"));
+        HotKeys.AgentHotKeys.Initialize();
     }
 
     private static Row Speech(string name, string words) =>
