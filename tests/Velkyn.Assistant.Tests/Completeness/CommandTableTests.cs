@@ -147,8 +147,8 @@ public sealed class CommandTableTests : IDisposable
         Speech("allymsg", 0x0E, "hello"),
         new("headmsg", "headmsg 'hello' 33 0x100", ["client AE~00000100", "said [33] hello"]),
         new("sysmsg", "sysmsg 'hello' 40", ["said [40] hello"]),
-        new("poplist", "poplist 'pets' 'front'", State: static _ => Interpreter.ListLength("pets") == 1 && !Interpreter.ListContains("pets", Word("0x123"))),
-        new("pushlist", "pushlist 'pets' 0x5", State: static _ => Interpreter.ListLength("pets") == 3 && Interpreter.ListContains("pets", Word("0x5"))),
+        new("poplist", "poplist 'pets' 'front'", State: static _ => Interpreter.ListLength("pets") == 1 && !Interpreter.ListContains("pets", ScriptWorld.Word("0x123"))),
+        new("pushlist", "pushlist 'pets' 0x5", State: static _ => Interpreter.ListLength("pets") == 3 && Interpreter.ListContains("pets", ScriptWorld.Word("0x5"))),
         new("removelist", "removelist 'pets'", State: static _ => !Interpreter.ListExists("pets")),
         new("createlist", "createlist 'fresh'", State: static _ => Interpreter.ListExists("fresh")),
         new("clearlist", "clearlist 'pets'", State: static _ => Interpreter.ListExists("pets") && Interpreter.ListLength("pets") == 0),
@@ -336,8 +336,6 @@ public sealed class CommandTableTests : IDisposable
 
     private static string Utf16(string text) => Convert.ToHexString(Encoding.BigEndianUnicode.GetBytes(text));
 
-    private static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, null, 0));
-
     private static VykMobile Near(uint serial)
     {
         var mobile = CindervaneObjects.FindMobile(serial) ?? new VykMobile(serial) { Body = 0x190, Position = new Point3D(103, 103, 0) };
@@ -347,9 +345,7 @@ public sealed class CommandTableTests : IDisposable
 
     private static VykItem Item(uint serial, ushort graphic, object? container, Layer layer = Layer.Invalid)
     {
-        var item = new VykItem(serial) { ItemID = graphic, Amount = 1 };
-        CindervaneObjects.AddItem(item);
-        item.Container = container;
+        VykItem item = ScriptWorld.Item(serial, graphic, container);
         if (layer != Layer.Invalid)
         {
             item.Layer = layer;
@@ -413,8 +409,8 @@ public sealed class CommandTableTests : IDisposable
         Near(0x101).Position = new Point3D(104, 104, 0);
 
         Interpreter.CreateList("pets");
-        Interpreter.PushList("pets", Word("0x123"), front: false, unique: false);
-        Interpreter.PushList("pets", Word("0x124"), front: false, unique: false);
+        Interpreter.PushList("pets", ScriptWorld.Word("0x123"), front: false, unique: false);
+        Interpreter.PushList("pets", ScriptWorld.Word("0x124"), front: false, unique: false);
         Interpreter.SetAlias("cat", 5);
         Journal.AddLine("an old line", MessageType.System);
     }

@@ -7,6 +7,7 @@ using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Tests.Scripting;
 using Velkyn.Assistant.WorldModel;
+using static Velkyn.Assistant.Tests.Scripting.ScriptWorld;
 
 namespace Velkyn.Assistant.Tests.Completeness;
 
@@ -281,16 +282,6 @@ public sealed class ExpressionTableTests : IDisposable
         CindervaneObjects.AddMobile(mobile);
         return mobile;
     }
-
-    private static VykItem Item(uint serial, ushort graphic, object? container)
-    {
-        var item = new VykItem(serial) { ItemID = graphic, Amount = 1 };
-        CindervaneObjects.AddItem(item);
-        item.Container = container;
-        return item;
-    }
-
-    private static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, null, 0));
 
     /// <summary>One expression: its keyword, type and usage, the arguments asked with, the answer, and what the player is told.</summary>
     private sealed record Row(string Keyword, ScriptValueKind Kind, string Usage, string Arguments, string Answer, string[]? Said = null, uint? Found = null)
