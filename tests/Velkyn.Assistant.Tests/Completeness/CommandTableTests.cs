@@ -18,7 +18,6 @@ using HotKeys = Velkyn.Assistant.Automation.HotKeys;
 /// </summary>
 public sealed class CommandTableTests : IDisposable
 {
-    private const uint Self = MacroBench.PlayerSerial;
     private const string Cursor = "6C 00 00000077 00 00000000 0000 0000 0000 0000";
     private const string After = "sysmsg 'after'";
 
