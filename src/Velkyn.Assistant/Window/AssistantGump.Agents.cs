@@ -30,24 +30,7 @@ public sealed partial class AssistantGump
 
     partial void BuildAgentsPages()
     {
-        for (int k = 0; k < AgentsPageNames.Length; k++)
-        {
-            int page = (int)PageType.Autoloot + k;
-            for (int j = 0; j < AgentsPageNames.Length; j++)
-            {
-                var tab = new NiceButton(
-                    AgentsX0 + (j * 14 * U), Top, 14 * U, bh, ButtonAction.SwitchPage, AgentsPageNames[j], AgentsTabGroup)
-                {
-                    ButtonParameter = (int)PageType.Autoloot + j,
-                };
-                Add(tab, page);
-                if (j == k)
-                {
-                    _agentsPageButtons[k] = tab;
-                }
-            }
-        }
-
+        AddSubPageTabs(AgentsX0, AgentsPageNames, PageType.Autoloot, AgentsTabGroup, _agentsPageButtons);
         BuildAutoloot();
         BuildDress();
         BuildOrganizer();
