@@ -311,6 +311,22 @@ public sealed class AgentsPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_tables_cells_begin_just_right_of_their_columns_lines()
+    {
+        Show(PageType.Vendors);
+        Press(ButtonType.NewBuySellList);
+        Vendors.Buy.BuySelected!.BuySellItems.Add(new BuySellEntry(0x0E21, 1));
+        _window.UpdateVendorsListGump(null);
+        _bench.Step();
+
+        // The table's left line, and so the Graphic column's, is at 148; the Amount column's line at 237.
+        NiceButtonStbText row = Shown<NiceButtonStbText>().Single();
+        Assert.Equal(
+            (150, 239),
+            (row.TextLabel.ScreenCoordinateX - _window.X, row.TextBoxes[0].ScreenCoordinateX - _window.X));
+    }
+
+    [Fact]
     public void The_sell_limit_has_its_own_place_on_the_row_and_buy_puts_the_item_buttons_back_under_their_columns()
     {
         Show(PageType.Vendors);
