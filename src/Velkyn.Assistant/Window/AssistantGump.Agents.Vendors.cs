@@ -38,6 +38,9 @@ public sealed partial class AssistantGump
     private Label _sellLimitLabel = null!;
     private AssistArrowNumbersTextBox _sellMaxAmount = null!;
     private int[] _BuySellItemsWidth = [];
+
+    // Where the item buttons stand while the Complete box shows, under their columns.
+    private (int RemoveX, int InsertX, int InsertRight) _itemButtonPlaces;
     private ushort _vendorsItemSelected = NoSlot;
 
     // Set while the page shows a list's state, so that the boxes taking it change nothing.
@@ -235,6 +238,25 @@ public sealed partial class AssistantGump
         _insertBuySellItem = AddCommandButton("Insert", ButtonType.InsertBuySellItem, ColumnX(tableX, columns, 2), y, columns[2].Item2, bh, page);
         EnableButton(_removeBuySellItem, false);
         EnableButton(_insertBuySellItem, false);
+        _itemButtonPlaces = (_removeBuySellItem.X, _insertBuySellItem.X, _insertBuySellItem.X + _insertBuySellItem.Width);
+    }
+
+    /// <summary>
+    /// The sell limit reaches past the column it starts in: while it shows, the two item buttons after it move right just
+    /// clear of it, and the last one keeps its right edge.
+    /// </summary>
+    private void PlaceItemButtons(bool sell)
+    {
+        (int removeX, int insertX, int insertRight) = _itemButtonPlaces;
+        if (sell)
+        {
+            removeX = Math.Max(removeX, _sellMaxAmount.X + _sellMaxAmount.Width + (bw / 8));
+            insertX = Math.Max(insertX, removeX + _removeBuySellItem.Width + (bw / 8));
+        }
+
+        _removeBuySellItem.X = removeX;
+        (_insertBuySellItem.X, _insertBuySellItem.Width) = (insertX, insertRight - insertX);
+        _insertBuySellItem.TextLabel.X = (_insertBuySellItem.Width - _insertBuySellItem.TextLabel.Width) / 2;
     }
 
     private NiceButtonStbText AddVendorsRow(BuySellEntry entry, int index, ushort selectedRow)
@@ -266,6 +288,7 @@ public sealed partial class AssistantGump
     private void ShowKind(bool sell)
     {
         (_buyComplete.IsVisible, _sellMaxAmount.IsVisible, _sellLimitLabel.IsVisible) = (!sell, sell, sell);
+        PlaceItemButtons(sell);
         if (sell)
         {
             _buyComplete.IsEnabled = false;
