@@ -108,6 +108,17 @@ public sealed class ProfileSavingTests : AssistantHomeTest
     }
 
     [Fact]
+    public void A_damaged_definition_file_is_shown_to_the_player_as_kept_aside()
+    {
+        WriteFile("Data/bodies.xml", "<bodies><humanoid>");
+
+        new AssistantDefinitions().LoadAll(DataFolder);
+
+        Assert.Equal([(Error, "bodies.xml could not be read and was kept as bodies.xml.unreadable")], TakeMessages());
+        Assert.Equal("<bodies><humanoid>", ReadFile("Data/bodies.xml.unreadable"));
+    }
+
+    [Fact]
     public void A_default_profile_that_cannot_be_written_is_shown_and_lists_nothing()
     {
         Directory.CreateDirectory(DataFolder);
