@@ -8,6 +8,9 @@ public sealed class ProfileSavingTests : AssistantHomeTest
 {
     private const int Error = 32;
 
+    public static TheoryData<string> NoProfiles =>
+        [DamagedTexts.Foreign("profile"), DamagedTexts.Nested("profile", "data")];
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]
@@ -60,6 +63,7 @@ public sealed class ProfileSavingTests : AssistantHomeTest
     [InlineData("")]
     [InlineData("\0\u0001\u00ff PK garbage")]
     [InlineData("<!DOCTYPE profile [<!ENTITY a \"aaaa\">]><profile><data name=\"ActionDelay\">&a;</data></profile>")]
+    [MemberData(nameof(NoProfiles))]
     public void A_file_that_is_no_profile_is_kept_aside_so_that_the_next_save_cannot_replace_it_and_nothing_changes(string text)
     {
         WriteFile("Profiles/Hunting.xml", text);
