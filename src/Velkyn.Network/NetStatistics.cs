@@ -7,6 +7,11 @@ public sealed class NetStatistics
 {
     private static readonly string[] SizeUnits = ["B", "KB", "MB", "GB"];
 
+    /// <summary>Sent once a second, so it is built once and sent from a copy.</summary>
+    private static readonly byte[] PingPacket = new PPing().ToArray();
+
+    // Sending encrypts in place, so the built ping itself is never sent.
+    private readonly byte[] _outgoingPing = new byte[PingPacket.Length];
     private readonly Stopwatch _pingStopwatch = new();
     private Counter _bytesReceived;
     private Counter _bytesSent;
@@ -68,7 +73,8 @@ public sealed class NetStatistics
         if (NetClient.Socket.IsConnected)
         {
             _pingStopwatch.Restart();
-            NetClient.Socket.Send(new PPing());
+            PingPacket.CopyTo(_outgoingPing);
+            NetClient.Socket.Send(_outgoingPing, _outgoingPing.Length);
         }
     }
 

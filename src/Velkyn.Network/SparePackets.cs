@@ -5,7 +5,8 @@ namespace Velkyn.Network;
 /// </summary>
 internal sealed class SparePackets
 {
-    private const int LongestKept = 32;
+    // Beyond steps and updates, the answers to the name queries that the crowd keeps asking for are kept too.
+    private const int LongestKept = 64;
     private const int MostOfOneLength = 256;
 
     private readonly Lock _gate = new();

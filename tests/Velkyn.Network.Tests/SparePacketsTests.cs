@@ -17,6 +17,16 @@ public sealed class SparePacketsTests
     }
 
     [Fact]
+    public void A_name_answer_is_kept_as_a_step_is()
+    {
+        byte[] answer = [0x98, 0, 37, .. new byte[34]];
+        Packet first = _spares.Fill(answer);
+        _spares.Keep(first);
+
+        Assert.Same(first, _spares.Fill(answer));
+    }
+
+    [Fact]
     public void Bytes_that_a_listener_or_a_plug_in_holds_are_never_overwritten()
     {
         Packet heard = _spares.Fill([0x73, 1]);

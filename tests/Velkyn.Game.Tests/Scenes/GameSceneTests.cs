@@ -80,8 +80,7 @@ public sealed class GameSceneTests : SceneFixture
                 mobile.EnqueueStep(mobile.X, mobile.Y, 0, Direction.West, false);
             }
 
-            // Once a second the scene sends a ping, which is a new packet.
-            return Enumerable.Range(0, 50).Select(_ => AllocatedInFrame()).Order().SkipLast(1).Sum();
+            return Enumerable.Range(0, 50).Select(_ => AllocatedInFrame()).Sum();
         }
 
         WalkThereAndBack();

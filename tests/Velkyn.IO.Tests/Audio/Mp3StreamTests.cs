@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using CsCheck;
 using Velkyn.IO.Audio;
 
@@ -10,6 +11,11 @@ public sealed class Mp3StreamTests : IDisposable
     private const int SamplesPerFrame = 384;
     private const int BandRate = 48000 / 32;
     private const int BytesPerSample = 4;
+
+    // The one line of each granule comes out at about half of full scale.
+    private const int LayerThreeGain = 206;
+    private const int LayerThreeFrameBytes = 104;
+    private const int LayerThreeSamplesPerFrame = 1152;
 
     // Over the header's last two bytes and the allocation that every frame here has, worked out by hand.
     private const ushort Checksum = 0x0C81;
@@ -49,6 +55,36 @@ public sealed class Mp3StreamTests : IDisposable
         Assert.Equal(20 * SamplesPerFrame, left.Length);
         Assert.InRange(left.Max(), 15000, 18000);
         Assert.Equal(left, ReadAll(stream).Left);
+    }
+
+    [Theory]
+    [InlineData("layer I in stereo")]
+    [InlineData("layer III")]
+    [InlineData("layer III borrowing bits from before its start")]
+    public void ARewoundTrackSoundsExactlyAsItsFirstPlay(string track)
+    {
+        byte[] file = track switch
+        {
+            "layer I in stereo" => [.. Frames(0, 20)],
+            "layer III" => [.. Enumerable.Range(0, 20).SelectMany(index => LayerThreeFrame(index))],
+            _ => [.. LayerThreeFrame(0, borrowed: 10), .. Enumerable.Range(1, 19).SelectMany(index => LayerThreeFrame(index))],
+        };
+        using Mp3Stream stream = Open(file)!;
+        byte[] first = new byte[20 * LayerThreeSamplesPerFrame * BytesPerSample];
+        byte[] again = new byte[first.Length];
+        int firstCount = stream.Read(first);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stream.Rewind();
+        int againCount = stream.Read(again);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        short[] samples = MemoryMarshal.Cast<byte, short>(first.AsSpan(0, firstCount)).ToArray();
+        Assert.InRange(samples.Max(), 12000, 20000);
+        Assert.Equal(first[..firstCount], again[..againCount]);
+
+        // Only a track that needs a new decoder gets one.
+        Assert.Equal(track.Contains("borrowing", StringComparison.Ordinal), allocated > 0);
     }
 
     [Theory]
@@ -153,6 +189,37 @@ public sealed class Mp3StreamTests : IDisposable
             double time = ((index * 12) + i) / (double)BandRate;
             Put(frame, ref bit, Level(Math.Sin(Math.Tau * 300 * time)), 15);
             Put(frame, ref bit, Level(Math.Sin(Math.Tau * 450 * time)), 15);
+        }
+
+        return frame;
+    }
+
+    /// <summary>
+    /// A mono layer III frame at 44.1 kHz and 32 kbit/s. Each granule has one group of four lines, written in the fixed
+    /// four-bit table, whose lowest line is 1 with a sign that alternates from granule to granule.
+    /// </summary>
+    private static byte[] LayerThreeFrame(int index, int borrowed = 0)
+    {
+        const int Granules = 2;
+        var frame = new byte[LayerThreeFrameBytes];
+        int bit = 0;
+        Put(frame, ref bit, 0xFFFB10C0u, 32); // no checksum, mono
+        Put(frame, ref bit, (uint)borrowed, 9);
+        bit += 5 + 4; // private bits, scale factor selection
+
+        for (int granule = 0; granule < Granules; granule++)
+        {
+            Put(frame, ref bit, 4 + 1, 12); // the group and its sign
+            bit += 9; // no big values
+            Put(frame, ref bit, LayerThreeGain, 8);
+            bit += 4 + 1 + 15 + 4 + 3 + 1 + 1; // scale factors of no bits, long blocks, tables, regions, no pre-emphasis
+            Put(frame, ref bit, 1, 1); // the fixed table
+        }
+
+        for (int granule = 0; granule < Granules; granule++)
+        {
+            Put(frame, ref bit, 0b0111, 4); // the table inverts the four bits: 1, 0, 0, 0
+            Put(frame, ref bit, (uint)(((index * Granules) + granule) & 1), 1);
         }
 
         return frame;

@@ -3,7 +3,10 @@ namespace Velkyn.Engine.Drawing.Storage;
 /// <summary>Hands out stretches of a line, first fit, and joins them again when they come back.</summary>
 internal sealed class RangeAllocator(int capacity)
 {
-    private readonly List<(int Start, int End)> _free = [(0, capacity)];
+    /// <summary>Room for the gaps that pictures coming and going leave in a line, so that the list seldom grows in play.</summary>
+    private const int UsualGaps = 16;
+
+    private readonly List<(int Start, int End)> _free = new(UsualGaps) { (0, capacity) };
 
     public bool IsUnused => _free.Count == 1 && _free[0] == (0, capacity);
 
