@@ -55,7 +55,9 @@ public sealed partial class AssistantGump : Gump
     /// <summary>The Agents pages' sub-page buttons, one on each sub-page, which those pages fill.</summary>
     private readonly NiceButton?[] _agentsPageButtons = new NiceButton?[PageType.LastAgents - PageType.Autoloot];
     private int _agentsSubPage = -1;
-    private bool _placed;
+
+    /// <summary>The screen size the window was last placed for; the program's window settles its size after login.</summary>
+    private Point _placedFor = Point.Zero;
 
     public AssistantGump()
         : base(0, 0)
@@ -227,11 +229,14 @@ public sealed partial class AssistantGump : Gump
             return;
         }
 
-        if (!_placed)
+        Point screen = UIManager.ScreenSize;
+        if (screen != _placedFor)
         {
-            // A stored place may lie beyond a screen that has shrunk since, or beyond the window's new size.
-            _placed = true;
-            Location = UIManager.OnScreen(Location, Width, Height);
+            // A stored place may lie beyond a screen that has shrunk since. The program's window takes its game size
+            // a moment after login, so the place is worked out again from the stored one whenever the screen changes.
+            _placedFor = screen;
+            Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
+            Location = UIManager.OnScreen(wanted, Width, Height);
         }
 
         TakeColourChoices();
@@ -343,7 +348,7 @@ public sealed partial class AssistantGump : Gump
         if (Settings.WindowPosition is { } place)
         {
             Location = new Point(place.X, place.Y);
-            _placed = false;
+            _placedFor = Point.Zero;
         }
     }
 

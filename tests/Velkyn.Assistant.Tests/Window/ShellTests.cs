@@ -87,6 +87,23 @@ public sealed class ShellTests : WindowFixture
     }
 
     [Fact]
+    public void The_stored_place_is_kept_when_the_programs_window_takes_its_game_size_after_login()
+    {
+        File.WriteAllText(ConfigPath, """<config><data name="LastProfile">Default.xml</data><gump x="771" y="300" /></config>""");
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 640, 480);
+        AssistantGump window = Open();
+        Assert.Equal(new Point(640 - 499, 480 - 324), window.Location);
+
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 1270, 890);
+        Bench.Step();
+        Assert.Equal(new Point(771, 300), window.Location);
+
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 800, 600);
+        Bench.Step();
+        Assert.Equal(new Point(800 - 499, 600 - 324), window.Location);
+    }
+
+    [Fact]
     public void Reading_the_configuration_writes_nothing_and_keeps_what_follows_the_last_profile()
     {
         Directory.CreateDirectory(Profile.ProfilePath);
