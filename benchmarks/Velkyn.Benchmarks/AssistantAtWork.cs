@@ -1,5 +1,5 @@
-using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
