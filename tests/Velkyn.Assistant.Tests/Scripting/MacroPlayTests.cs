@@ -140,6 +140,43 @@ public sealed class MacroPlayTests
         Assert.True(ScriptManager.ScriptRunning);
     }
 
+    /// <summary>Statements of a player's looping macro that looks over the pack; each loops on its own.</summary>
+    public static TheoryData<string> EverydayStatements => new()
+    {
+        "if not listexists 'kinds'\n  createlist 'kinds'\n  pushlist 'kinds' 0x0EED\n  pushlist 'kinds' 0x0E21\nendif\nfor 0 to kinds\nendfor",
+        "if @findtype 0x0E21 any backpack\nendif",
+        "if @findtype 0x0F7A any backpack\nendif",
+        "@setalias 'stock' backpack",
+        "while hits < maxhits and not dead\n  pause 2000\nendwhile",
+        "if counttype 0x0E21 any backpack < 1\nendif",
+        "pause 100",
+    };
+
+    [Theory]
+    [MemberData(nameof(EverydayStatements))]
+    public void A_looping_macro_of_everyday_statements_allocates_nothing_once_it_runs(string text)
+    {
+        using var bench = new MacroBench();
+        VykItem pack = new(0x40000001) { ItemID = 0xE75, Layer = Layer.Backpack };
+        VykItem bandages = new(0x40000002) { ItemID = 0x0E21, Amount = 50 };
+        CindervaneObjects.AddItem(pack);
+        CindervaneObjects.AddItem(bandages);
+        pack.Container = CindervaneObjects.Player;
+        bandages.Container = pack;
+        MacroBench.Add("tend", text, MacroAction.Loop);
+        ScriptManager.PlayScript("tend", fromScript: false);
+        bench.Tick(200);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ScriptManager.ScriptRunning);
+    }
+
     [Theory]
     [InlineData("Magery", 25)]
     [InlineData("mage", 25)]
