@@ -24,9 +24,9 @@ internal static class AssistantAtWork
         (0x0EED, "Gold"), (0x0E21, "Bandage"), (0x1BF2, "Iron Ingot"), (0x0F7A, "Black Pearl"), (0x0F7B, "Blood Moss"),
     ];
 
-    // Reads the pack and the player's state, waits, and begins again: about as much as a player's tending macro does.
+    // Looks over the pack, tends wounds, and begins again: what a player's tending macro does, quiet while all is well.
     private static readonly string Macro = string.Join('\n',
-        "// look over the pack",
+        "// keep track of the pack, and tend wounds",
         "if not listexists 'kinds'",
         "  createlist 'kinds'",
         "  pushlist 'kinds' 0x0EED",
@@ -35,15 +35,15 @@ internal static class AssistantAtWork
         "endif",
         "for 0 to kinds",
         "  if @findtype kinds[] any backpack",
-        "    clickobject found",
+        "    @setalias 'stock' found",
         "  endif",
         "endfor",
         "while hits < maxhits and not dead",
-        "  headmsg 'hurt' 33",
-        "  pause 500",
+        "  bandageself",
+        "  pause 2000",
         "endwhile",
-        "if counttype 0x0E21 any backpack < 5",
-        "  sysmsg 'few bandages left'",
+        "if counttype 0x0E21 any backpack < 1",
+        "  sysmsg 'out of bandages'",
         "endif",
         "pause 1000");
 

@@ -140,16 +140,15 @@ public sealed class MacroPlayTests
         Assert.True(ScriptManager.ScriptRunning);
     }
 
-    /// <summary>Statements of a player's looping macro that looks over the pack; each loops on its own.</summary>
+    /// <summary>A player's looping macro that looks over the pack, and the statements of it that once allocated, alone.</summary>
     public static TheoryData<string> EverydayStatements => new()
     {
-        "if not listexists 'kinds'\n  createlist 'kinds'\n  pushlist 'kinds' 0x0EED\n  pushlist 'kinds' 0x0E21\nendif\nfor 0 to kinds\nendfor",
-        "if @findtype 0x0E21 any backpack\nendif",
         "if @findtype 0x0F7A any backpack\nendif",
-        "@setalias 'stock' backpack",
-        "while hits < maxhits and not dead\n  pause 2000\nendwhile",
         "if counttype 0x0E21 any backpack < 1\nendif",
-        "pause 100",
+        "if not listexists 'kinds'\n  createlist 'kinds'\n  pushlist 'kinds' 0x0EED\n  pushlist 'kinds' 0x0E21\nendif\n"
+            + "for 0 to kinds\n  if @findtype kinds[] any backpack\n    @setalias 'stock' found\n  endif\nendfor\n"
+            + "while hits < maxhits and not dead\n  bandageself\n  pause 2000\nendwhile\n"
+            + "if counttype 0x0E21 any backpack < 1\n  sysmsg 'out of bandages'\nendif\npause 1000",
     };
 
     [Theory]
