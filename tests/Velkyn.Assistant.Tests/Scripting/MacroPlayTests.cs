@@ -130,14 +130,7 @@ public sealed class MacroPlayTests
         ScriptManager.PlayScript("watch", fromScript: false);
         bench.Tick(100);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-        {
-            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(ScriptManager.ScriptRunning);
+        AssertRunsWithoutAllocating(bench);
     }
 
     /// <summary>A player's looping macro that looks over the pack, and the statements of it that once allocated, alone.</summary>
@@ -166,14 +159,7 @@ public sealed class MacroPlayTests
         ScriptManager.PlayScript("tend", fromScript: false);
         bench.Tick(200);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-        {
-            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(ScriptManager.ScriptRunning);
+        AssertRunsWithoutAllocating(bench);
     }
 
     [Theory]
@@ -205,6 +191,19 @@ public sealed class MacroPlayTests
         Assert.Null(ScriptManager.GetSkill("mage"));
         Assert.Null(ScriptManager.GetSkill("last"));
         Assert.Equal(["Unknown skill name: mage", "Unknown skill name: last"], bench.Assistant.TakeErrors());
+    }
+
+    /// <summary>A thousand frames of the running macro allocate nothing, and it still runs.</summary>
+    private static void AssertRunsWithoutAllocating(MacroBench bench)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ScriptManager.ScriptRunning);
     }
 
     private static void Do(MacroBench bench, string step)
