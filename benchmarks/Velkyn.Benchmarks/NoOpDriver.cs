@@ -17,10 +17,10 @@ internal static class NoOpDriver
     /// <summary>Mesa reads its driver's choice when the process first opens OpenGL.</summary>
     private const string Variable = "GALLIUM_NOOP";
 
-    /// <summary>Runs the other process, and passes on the figures it prints.</summary>
-    public static void Measure(TextWriter figures)
+    /// <summary>Runs the other process, and passes on the figures it prints; the switch chooses what it measures.</summary>
+    public static void Measure(TextWriter figures, string stage = Switch)
     {
-        var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, Switch])
+        var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, stage])
         {
             RedirectStandardOutput = true,
             Environment = { [Variable] = "1" },
@@ -32,14 +32,17 @@ internal static class NoOpDriver
         }
 
         process.WaitForExit();
-        MeasuredClient.Require(process.ExitCode == 0, $"The walk under the no-op driver ended with code {process.ExitCode}.");
+        MeasuredClient.Require(process.ExitCode == 0, $"The process under the no-op driver ended with code {process.ExitCode}.");
     }
 
     /// <summary>The other process: warms up as long as the first does before its walk, then walks.</summary>
     public static void Walk(MeasuredClient client, Report report)
     {
-        MeasuredClient.Require(Environment.GetEnvironmentVariable(Variable) == "1", $"{Variable} is not set.");
+        RequireNoOp();
         Crowds.Warm(client);
         Figures.Walk.MeasureBare(client, report);
     }
+
+    public static void RequireNoOp() =>
+        MeasuredClient.Require(Environment.GetEnvironmentVariable(Variable) == "1", $"{Variable} is not set.");
 }

@@ -5,6 +5,7 @@ using Velkyn.Benchmarks.Peer;
 
 const string Start = "start";
 const string WalkStage = "walk";
+const string AssistantStage = "assistant";
 
 // The logins come first, or the pools that a crowd has filled would hide a leak in their bulk.
 (string Name, Action<MeasuredClient, Report> Measure)[] stages =
@@ -17,6 +18,7 @@ const string WalkStage = "walk";
 
     // Last, since it leaves the assistant installed.
     ("hooks", AssistantCosts.MeasureHooks),
+    (AssistantStage, AssistantFrames.MeasureStanding),
 ];
 string[] names = [.. stages.Select(stage => stage.Name), Start];
 
@@ -27,6 +29,9 @@ switch (args)
         return 0;
     case [NoOpDriver.Switch]:
         InHome(home => Measure(home, new Report(Console.Out, Console.Error, NoOpDriver.Suffix), NoOpDriver.Walk));
+        return 0;
+    case [AssistantFrames.Switch]:
+        InHome(home => Measure(home, new Report(Console.Out, Console.Error), AssistantFrames.MeasureWalks));
         return 0;
     case ["--micro", .. var options]:
         return MicroBenchmarks.Run(options);
@@ -53,6 +58,11 @@ void MeasureClient(string[] chosen) => InHome(home =>
     if (chosen.Contains(WalkStage))
     {
         NoOpDriver.Measure(Console.Out);
+    }
+
+    if (chosen.Contains(AssistantStage))
+    {
+        NoOpDriver.Measure(Console.Out, AssistantFrames.Switch);
     }
 
     if (chosen.Contains(Start))

@@ -14,7 +14,7 @@ public sealed partial class NetClient
     /// <summary>Raised for the packets of both connections, before they are encrypted.</summary>
     public static event EventHandler<PacketWriter>? PacketSent;
 
-    /// <summary>Where the plug-in host gets to see received packets.</summary>
+    /// <summary>Where the plug-in host gets to see received packets. It has the bytes for the call only: to keep them, it copies them.</summary>
     public static PacketHook? RecvHook { get; set; }
 
     /// <summary>Where the plug-in host gets to see outgoing packets.</summary>
@@ -105,13 +105,16 @@ public sealed partial class NetClient
         return length > 0;
     }
 
-    private static bool Passes(PacketHook hook, Packet packet)
+    /// <summary>False when the hook drops the packet. Bytes that it puts in their place may be its own, so they are never overwritten.</summary>
+    internal static bool Offer(PacketHook hook, Packet packet)
     {
-        (byte[] data, int length) = (packet.ToArray(), packet.Length);
+        byte[] lent = packet.Lent;
+        (byte[] data, int length) = (lent, packet.Length);
         bool passes = Passes(hook, ref data, ref length);
         if (passes)
         {
             packet.Replace(data, length);
+            packet.IsShared |= data != lent;
         }
 
         return passes;
@@ -122,7 +125,7 @@ public sealed partial class NetClient
         byte id = packet.Length > 0 ? packet.ID : default;
         try
         {
-            if (packet.Filter || RecvHook is not { } hook ? packet.Length > 0 : Passes(hook, packet))
+            if (packet.Filter || RecvHook is not { } hook ? packet.Length > 0 : Offer(hook, packet))
             {
                 PacketReceived?.Invoke(this, packet);
             }

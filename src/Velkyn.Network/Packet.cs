@@ -18,7 +18,10 @@ public sealed class Packet : PacketBase
     public bool Filter { get; set; }
 
     /// <summary>Someone has asked for the bytes and may keep them, so they must never be overwritten.</summary>
-    internal bool IsShared { get; private set; }
+    internal bool IsShared { get; set; }
+
+    /// <summary>The bytes, for a caller that lets go of them before the packet is handled, so that it may hold the next.</summary>
+    internal byte[] Lent => _data;
 
     private ReadOnlySpan<byte> Rest => EnsureSize(0) ? [] : _data.AsSpan(Position.._length);
 

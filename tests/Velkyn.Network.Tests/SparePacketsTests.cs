@@ -39,4 +39,22 @@ public sealed class SparePacketsTests
 
         Assert.Equal([0x73, 1, 0x73, 2], (byte[])[.. kept, .. injected]);
     }
+
+    [Fact]
+    public void A_packet_that_the_receive_hook_only_read_holds_the_next_but_bytes_that_the_hook_put_in_are_never_overwritten()
+    {
+        byte[] own = [0x73, 7];
+        Packet read = _spares.Fill([0x73, 1]);
+        Assert.True(NetClient.Offer((ref _, ref _) => true, read));
+        _spares.Keep(read);
+
+        Packet replaced = _spares.Fill([0x73, 2]);
+        Assert.Same(read, replaced);
+        Assert.True(NetClient.Offer((ref data, ref _) => (data = own) is not null, replaced));
+        Assert.Equal(7, replaced[1]);
+        _spares.Keep(replaced);
+        _spares.Fill([0x73, 9]);
+
+        Assert.Equal([0x73, 7], own);
+    }
 }

@@ -12,7 +12,10 @@ internal static class Crowds
     private const int SettlingFrames = 3 * Second;
     private const int StandingFrames = 5 * Second;
 
-    public static void MeasureStanding(MeasuredClient client, Report report)
+    public static void MeasureStanding(MeasuredClient client, Report report) => Stand(client, report, string.Empty, "the client alone");
+
+    /// <summary>Allocation and resident memory, standing in the crowd; the figures' names begin with the prefix.</summary>
+    public static void Stand(MeasuredClient client, Report report, string prefix, string what)
     {
         Gather(client, UsualSize);
         client.Run(SettlingFrames);
@@ -24,10 +27,10 @@ internal static class Crowds
 
         RequireCrowd(UsualSize);
         report.AtMost(
-            32, "bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads");
+            32, $"{prefix}bytes_per_frame", (double)bytes / StandingFrames, $"{bytes} bytes in {StandingFrames} frames, on all threads, {what}");
         string share = $"the driver's share included; textures {Screen.Canvas.TextureBytes >> 20} MB, "
             + $"heap {GC.GetTotalMemory(false) >> 20} MB{ResidentShare.Describe()}";
-        report.AtMost(300, "resident_mb", resident / (double)(1 << 20), share);
+        report.AtMost(300, $"{prefix}resident_mb", resident / (double)(1 << 20), share);
     }
 
     /// <summary>Stands in the crowd as long as <see cref="MeasureStanding"/> does, measuring nothing.</summary>

@@ -36,7 +36,7 @@ internal static class Walk
         PrintPace(report, BareFloorGoal, frames, floors, route);
     }
 
-    private static (FrameCost[] Frames, double[] Floors, string Route) Take(MeasuredClient client)
+    public static (FrameCost[] Frames, double[] Floors, string Route) Take(MeasuredClient client)
     {
         Crowds.Gather(client, Crowds.UsualSize);
         PlayerMobile player = World.Player!;

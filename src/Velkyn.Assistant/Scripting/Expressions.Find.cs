@@ -186,9 +186,14 @@ public static partial class Expressions
         return null;
     }
 
+    /// <summary>Says nothing for a quiet search, and then builds no message either: a macro may search in a loop.</summary>
     private static bool NotFound(Argument[] args, bool quiet)
     {
-        ScriptManager.Error(quiet, "Script Error: Couldn't find '" + args[0].AsString() + "'");
+        if (!quiet)
+        {
+            ScriptManager.Error(quiet: false, "Script Error: Couldn't find '" + args[0].AsString() + "'");
+        }
+
         return false;
     }
 

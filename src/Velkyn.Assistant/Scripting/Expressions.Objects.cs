@@ -89,11 +89,23 @@ public static partial class Expressions
             return ObjectError(keyword, quiet, "Unable to find source container", 0);
         }
 
-        // A stack counts once, whatever its amount.
+        return CountInside(source, graphic, hue, level: 1);
+    }
+
+    /// <summary>
+    /// The items inside the container, down to the depth that a search of its contents reaches, that match; a stack counts
+    /// once, whatever its amount. A macro that counts in a loop thus allocates nothing.
+    /// </summary>
+    private static int CountInside(VykItem container, int graphic, int? hue, int level)
+    {
         int count = 0;
-        foreach (VykItem item in source.Contents(recurse: true))
+        foreach (VykItem item in container.Contains)
         {
             count += Matches(item, graphic, hue) ? 1 : 0;
+            if (level < VykItem.MaxDepth && item.Contains.Count > 0)
+            {
+                count += CountInside(item, graphic, hue, level + 1);
+            }
         }
 
         return count;

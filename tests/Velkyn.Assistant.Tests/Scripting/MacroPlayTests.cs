@@ -130,14 +130,36 @@ public sealed class MacroPlayTests
         ScriptManager.PlayScript("watch", fromScript: false);
         bench.Tick(100);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-        {
-            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
-        }
+        AssertRunsWithoutAllocating(bench);
+    }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(ScriptManager.ScriptRunning);
+    /// <summary>A player's looping macro that looks over the pack, and the statements of it that once allocated, alone.</summary>
+    public static TheoryData<string> EverydayStatements => new()
+    {
+        "if @findtype 0x0F7A any backpack\nendif",
+        "if counttype 0x0E21 any backpack < 1\nendif",
+        "if not listexists 'kinds'\n  createlist 'kinds'\n  pushlist 'kinds' 0x0EED\n  pushlist 'kinds' 0x0E21\nendif\n"
+            + "for 0 to kinds\n  if @findtype kinds[] any backpack\n    @setalias 'stock' found\n  endif\nendfor\n"
+            + "while hits < maxhits and not dead\n  bandageself\n  pause 2000\nendwhile\n"
+            + "if counttype 0x0E21 any backpack < 1\n  sysmsg 'out of bandages'\nendif\npause 1000",
+    };
+
+    [Theory]
+    [MemberData(nameof(EverydayStatements))]
+    public void A_looping_macro_of_everyday_statements_allocates_nothing_once_it_runs(string text)
+    {
+        using var bench = new MacroBench();
+        VykItem pack = new(0x40000001) { ItemID = 0xE75, Layer = Layer.Backpack };
+        VykItem bandages = new(0x40000002) { ItemID = 0x0E21, Amount = 50 };
+        CindervaneObjects.AddItem(pack);
+        CindervaneObjects.AddItem(bandages);
+        pack.Container = CindervaneObjects.Player;
+        bandages.Container = pack;
+        MacroBench.Add("tend", text, MacroAction.Loop);
+        ScriptManager.PlayScript("tend", fromScript: false);
+        bench.Tick(200);
+
+        AssertRunsWithoutAllocating(bench);
     }
 
     [Theory]
@@ -169,6 +191,19 @@ public sealed class MacroPlayTests
         Assert.Null(ScriptManager.GetSkill("mage"));
         Assert.Null(ScriptManager.GetSkill("last"));
         Assert.Equal(["Unknown skill name: mage", "Unknown skill name: last"], bench.Assistant.TakeErrors());
+    }
+
+    /// <summary>A thousand frames of the running macro allocate nothing, and it still runs.</summary>
+    private static void AssertRunsWithoutAllocating(MacroBench bench)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            bench.Assistant.Step(TimeSpan.FromMilliseconds(16));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ScriptManager.ScriptRunning);
     }
 
     private static void Do(MacroBench bench, string step)
