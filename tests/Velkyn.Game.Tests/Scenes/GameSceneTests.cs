@@ -64,27 +64,6 @@ public sealed class GameSceneTests : SceneFixture
     }
 
     [Fact]
-    public void AWalkLoadsTheChunksAheadOfTheViewOneAFrameThenTheirArtAndStandingLoadsNone()
-    {
-        HashSet<(int, int)> Loaded() => [.. World.Map!.LoadedChunks.Select(chunk => (chunk.X, chunk.Y))];
-        HashSet<(int, int)> before = Loaded();
-        Engine.Step(5);
-        Assert.Equal(before, Loaded());
-
-        Player.EnqueueStep(X - 1, Y, 0, Direction.West, false);
-        Engine.Step();
-        (int x, int y) = Assert.Single(Loaded().Except(before));
-        Assert.True(before.Where(chunk => chunk.Item2 == y).All(chunk => chunk.Item1 > x), $"({x}, {y}) is not ahead");
-        ushort[] art = [.. Enumerable.Range(0, 64).SelectMany(cell => ObjectsAt((x * 8) + (cell % 8), (y * 8) + (cell / 8)))
-            .OfType<Static>().Select(fixture => fixture.Graphic).Distinct()];
-        Assert.Contains(art, graphic => ArtLoader.Instance.Resources[graphic] is null);
-
-        Engine.Step(4);
-        Assert.Equal(before.Count + 5, Loaded().Count);
-        Assert.All(art, graphic => Assert.NotNull(ArtLoader.Instance.Resources[graphic]));
-    }
-
-    [Fact]
     public void ACrowdOnTheMoveAllocatesNothing()
     {
         Mobile[] crowd = [.. Enumerable.Range(0, 12).Select(i => AddMobile(X + (2 * (i % 3)), Y + (i / 3))), Player];

@@ -16,7 +16,6 @@ public sealed partial class RenderList(Camera camera)
 
     private readonly List<GameObject> _objects = new(10000);
     private readonly ObjectHandles _handles = new();
-    private readonly ChunksAhead _chunksAhead = new();
 
     // Unlike Index it never repeats, so an object that comes back into view is not taken for one already listed.
     private int _pass;
@@ -25,7 +24,6 @@ public sealed partial class RenderList(Camera camera)
     private bool _isLeafless;
     private bool _hidesCrowns;
     private bool _hidesVegetation;
-    private TileWindow _view;
 
     public Ceiling Ceiling { get; } = new();
 
@@ -46,7 +44,6 @@ public sealed partial class RenderList(Camera camera)
         }
 
         PlaceUnlistedEntities();
-        _chunksAhead.Advance(map, player, _view);
         camera.HasMoved = false;
     }
 
@@ -89,7 +86,6 @@ public sealed partial class RenderList(Camera camera)
         int lastColumn = 1 + FloorToTiles(most.X);
         int firstRow = Math.Max(minTile.X + minTile.Y, FloorToTiles(least.Y - HeightReach));
         int lastRow = Math.Min(maxTile.X + maxTile.Y - 1, 1 + FloorToTiles(most.Y + HeightReach + TallestArt));
-        _view = new TileWindow(minTile, maxTile, firstRow, lastRow, firstColumn, lastColumn);
         for (int row = firstRow; row <= lastRow; row++)
         {
             int firstX = Math.Max(Math.Max(minTile.X, row - maxTile.Y), (row + firstColumn + 1) >> 1);
