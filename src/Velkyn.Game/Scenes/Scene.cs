@@ -53,6 +53,7 @@ public abstract class Scene(bool canResize, bool canBeMaximized, bool canLoadAud
     public virtual void Update(double totalMS, double frameMS)
     {
         Audio?.Update();
+        AnimationsLoader.Instance.DecodeWaitingFrames();
         if (_cleanupTime < Time.Ticks)
         {
             ReleaseUnusedResources();

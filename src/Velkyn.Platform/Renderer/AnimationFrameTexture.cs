@@ -6,4 +6,7 @@ public sealed class AnimationFrameTexture(int width, int height) : VykTexture32(
     public short CenterX { get; set; }
 
     public short CenterY { get; set; }
+
+    /// <summary>Whether its loader has yet to decode the pixels: the frame already has its size and centre.</summary>
+    public bool AwaitsPixels { get; set; }
 }

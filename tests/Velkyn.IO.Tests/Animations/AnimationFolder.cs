@@ -47,8 +47,24 @@ internal static class AnimationFolder
         return loader.GetBodyAnimationGroup(ref body, ref group, ref hue, isParent: true);
     }
 
-    /// <summary>Loads a direction as drawing does; null when the loader refuses.</summary>
+    /// <summary>Loads a direction as drawing does, and asks for each of its frames; null when the loader refuses.</summary>
     public static AnimationDirection? Show(this AnimationsLoader loader, ushort body, byte group, byte direction)
+    {
+        if (loader.Load(body, group, direction) is not { } shown)
+        {
+            return null;
+        }
+
+        for (int i = 0; i < shown.FrameCount; i++)
+        {
+            loader.GetFrame(shown, i);
+        }
+
+        return shown;
+    }
+
+    /// <summary>Loads a direction and leaves its frames awaiting their pixels; null when the loader refuses.</summary>
+    public static AnimationDirection? Load(this AnimationsLoader loader, ushort body, byte group, byte direction)
     {
         (loader.AnimID, loader.AnimGroup, loader.Direction) = (body, group, direction);
         AnimationDirection shown = loader.Group(body, group).Direction[direction];

@@ -52,6 +52,30 @@ public sealed class AnimationFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_direction_decodes_a_frame_when_asked_for_and_the_others_a_share_at_a_time()
+    {
+        // Eleven frames of 2,000 pixels, each counted as 2,048: a share of 16,384 takes eight of them.
+        _folder.WriteAnimations("anim", MulDirection([Row(2000, 2), .. Enumerable.Repeat(Row(2000, 1), 10)]), 110);
+        AnimationsLoader loader = _folder.LoadAnimations();
+        AnimationDirection direction = loader.Load(1, 0, 0)!;
+        AnimationFrameTexture[] frames = [.. direction.Frames!.Select(frame => frame!)];
+
+        Assert.All(frames, frame => Assert.Equal((2000, 1, true), (frame.Width, frame.Height, frame.AwaitsPixels)));
+        Assert.Equal([Red, 0], loader.GetFrame(direction, 5)!.GetData()[..2]);
+        Assert.Equal(10, frames.Count(frame => frame.AwaitsPixels));
+
+        loader.DecodeWaitingFrames();
+        Assert.Equal([.. Enumerable.Repeat(false, 9), true, true], frames.Select(frame => frame.AwaitsPixels));
+        Assert.Equal([Blue, 0], frames[0].GetData()[..2]);
+        Assert.False(frames[10].Contains(0, 0));
+
+        loader.DecodeWaitingFrames();
+        Assert.False(frames[10].AwaitsPixels);
+        Assert.Equal([Red, 0], frames[10].GetData()[..2]);
+        Assert.True(frames[10].Contains(0, 0));
+    }
+
+    [Fact]
     public void A_packaged_action_is_split_into_directions_and_can_stand_in_for_another()
     {
         byte[] group = PackagedGroup([.. Enumerable.Range(0, 10).Select(record => Row(3 + record, 1, 0, 2))]);

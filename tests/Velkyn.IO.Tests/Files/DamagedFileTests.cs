@@ -181,7 +181,11 @@ public sealed class DamagedFileTests : IDisposable
                 ((ushort)(i / AnimationsLoader.MaxGroups), (byte)(i % AnimationsLoader.MaxGroups), 0);
             AnimationDirection direction = loader.GetBodyAnimationGroup(ref body, ref group, ref hue).Direction[i % 5];
             (loader.AnimID, loader.AnimGroup, loader.Direction) = (body, group, (byte)(i % 5));
-            loader.LoadDirectionGroup(ref direction);
+            if (loader.LoadDirectionGroup(ref direction))
+            {
+                loader.GetFrame(direction, 0);
+                loader.DecodeWaitingFrames();
+            }
         }
     }
 

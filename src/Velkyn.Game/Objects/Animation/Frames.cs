@@ -21,8 +21,7 @@ internal static class Frames
 
     public static AnimationFrameTexture? At(AnimationDirection direction, int index)
     {
-        if (direction.Frames is not { } frames || (uint)index >= frames.Length
-            || frames[index] is not { IsDisposed: false } frame)
+        if (Loader.GetFrame(direction, index) is not { IsDisposed: false } frame)
         {
             return null;
         }

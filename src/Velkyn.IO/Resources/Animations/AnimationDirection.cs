@@ -26,6 +26,15 @@ public sealed class AnimationDirection
     /// <summary>Whether frames are stored for this direction, loaded or not.</summary>
     public bool HasData => IsVKP || (Address > 0 && Size != 0);
 
+    /// <summary>How many of the loaded frames still await their pixels.</summary>
+    internal int WaitingFrames { get; set; }
+
+    /// <summary>A copy of the inflated package entry that the waiting frames are decoded from; null for a .mul file.</summary>
+    internal ArraySegment<byte> Package { get; set; }
+
+    /// <summary>Which of the package entry's directions this one is.</summary>
+    internal byte PackageDirection { get; set; }
+
     internal void ReleaseFrames(FramePool pool)
     {
         if (Frames is { } frames)
@@ -35,5 +44,18 @@ public sealed class AnimationDirection
 
         Frames = null;
         LastAccessTime = 0;
+        ForgetPackage(pool);
+    }
+
+    /// <summary>Gives back the package copy once no frame needs it.</summary>
+    internal void ForgetPackage(FramePool pool)
+    {
+        if (Package.Array is { } bytes)
+        {
+            pool.ReturnBytes(bytes);
+        }
+
+        Package = default;
+        WaitingFrames = 0;
     }
 }

@@ -11,7 +11,19 @@ public sealed partial class AnimationsLoader
     /// <summary>Far above any real animation; it keeps a corrupt one from taking all memory.</summary>
     private const int MaxPixelsPerDirection = 16 * 1024 * 1024;
 
+    /// <summary>
+    /// How many waiting pixels <see cref="DecodeWaitingFrames"/> decodes in one go: a few frames of a large figure, a
+    /// small part of a frame's time, so that a crowd walking into view has all its frames within a few dozen frames.
+    /// </summary>
+    private const int PixelsDecodedAtOnce = 1 << 14;
+
+    /// <summary>What a small frame counts for against that budget: finding it room and uploading it outweigh its pixels.</summary>
+    private const int LeastPixelsPerFrame = 1 << 11;
+
     private readonly List<AnimationDirection> _usedTextures = [];
+
+    /// <summary>Loaded directions, oldest first, whose frames may still await their pixels.</summary>
+    private readonly List<AnimationDirection> _waiting = [];
     private readonly FramePool _framePool = new();
     private readonly Dictionary<ushort, FrameHeader> _animDimensionCache = [];
     private byte[] _buffer = [];
@@ -61,11 +73,53 @@ public sealed partial class AnimationsLoader
 
         if (!animDir.IsVKP && animDir.Size != 0)
         {
-            return LoadFrames(animDir, OpenMul(animDir), fromPackage: false);
+            return LoadFrames(animDir, OpenMul(animDir), package: default);
         }
 
-        return DataIndex[AnimID].GetVkpGroup(AnimGroup) is { Offset: not 0 } group
-            && LoadFrames(animDir, OpenPackaged(group, Direction), fromPackage: true);
+        if (DataIndex[AnimID].GetVkpGroup(AnimGroup) is not { Offset: not 0 } group)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<byte> entry = InflateEntry(group);
+        return LoadFrames(animDir, StoredFrames.FromPackage(entry, Direction), entry);
+    }
+
+    /// <summary>
+    /// A frame of a loaded direction, or null for an empty slot. A direction loads its frames without their pixels, and
+    /// each frame is decoded when it is first asked for here, or earlier by <see cref="DecodeWaitingFrames"/>.
+    /// </summary>
+    public AnimationFrameTexture? GetFrame(AnimationDirection direction, int index)
+    {
+        if (direction.Frames is not { } frames || (uint)index >= frames.Length || frames[index] is not { } frame)
+        {
+            return null;
+        }
+
+        if (frame.AwaitsPixels)
+        {
+            Decode(direction, Reopen(direction), index);
+        }
+
+        return frame;
+    }
+
+    /// <summary>
+    /// Decodes a share of the frames that loaded directions still await, oldest direction first, so that walking into a
+    /// crowd spreads the work over the next frames instead of decoding whole directions in the frame that shows them.
+    /// </summary>
+    public void DecodeWaitingFrames()
+    {
+        int budget = PixelsDecodedAtOnce;
+        int finished = 0;
+        while (finished < _waiting.Count && budget > 0)
+        {
+            AnimationDirection direction = _waiting[finished];
+            budget = DecodeSome(direction, budget);
+            finished += direction.WaitingFrames == 0 ? 1 : 0;
+        }
+
+        _waiting.RemoveRange(0, finished);
     }
 
     /// <summary>Releases the frames of up to <paramref name="maxCount"/> directions that have not been drawn lately.</summary>
@@ -104,14 +158,11 @@ public sealed partial class AnimationsLoader
             ? new FrameHeader(frame.CenterX, frame.CenterY, (short)frame.Width, (short)frame.Height)
             : null;
 
-    private AnimationFrameTexture CreateTexture(StoredFrames stored, int index, FrameHeader header)
+    private AnimationFrameTexture CreateTexture(FrameHeader header)
     {
-        using var borrowed = new BorrowedPixels(header.Width * header.Height);
-        stored.Decode(index, borrowed.Pixels);
-
         AnimationFrameTexture texture = _framePool.TakeTexture(header.Width, header.Height);
         (texture.CenterX, texture.CenterY) = (header.CenterX, header.CenterY);
-        texture.SetData(texture.Bounds, borrowed.Pixels);
+        texture.AwaitsPixels = true;
         return texture;
     }
 
@@ -132,9 +183,18 @@ public sealed partial class AnimationsLoader
             : default;
 
     private StoredFrames OpenPackaged(AnimationGroupVkp group, int direction) =>
+        StoredFrames.FromPackage(InflateEntry(group), direction);
+
+    private ReadOnlySpan<byte> InflateEntry(AnimationGroupVkp group) =>
         _filesVkp[group.FileIndex] is { } file
-            ? StoredFrames.FromPackage(Inflate(file, group.Offset, group.CompressedLength, group.DecompressedLength), direction)
+            ? Inflate(file, group.Offset, group.CompressedLength, group.DecompressedLength)
             : default;
+
+    /// <summary>The stored frames of a loaded direction again, from the mapped file or from its copy of the package entry.</summary>
+    private StoredFrames Reopen(AnimationDirection direction) =>
+        direction.Package.Array is not null
+            ? StoredFrames.FromPackage(direction.Package, direction.PackageDirection)
+            : OpenMul(direction);
 
     /// <summary>Inflates into the shared buffer; the result is empty for an oversized or corrupt entry.</summary>
     private ReadOnlySpan<byte> Inflate(VykFile file, long offset, long storedLength, long length)
@@ -159,8 +219,11 @@ public sealed partial class AnimationsLoader
         }
     }
 
-    private bool LoadFrames(AnimationDirection direction, StoredFrames stored, bool fromPackage)
+    /// <summary>Gives the direction its frames, each with its size and centre but without its pixels.</summary>
+    /// <param name="package">The inflated package entry that the frames come from; empty for a .mul file.</param>
+    private bool LoadFrames(AnimationDirection direction, StoredFrames stored, ReadOnlySpan<byte> package)
     {
+        bool fromPackage = !package.IsEmpty;
         if (!stored.IsValid)
         {
             return false;
@@ -189,7 +252,8 @@ public sealed partial class AnimationsLoader
             if (area > 0 && area <= pixelsLeft)
             {
                 pixelsLeft -= area;
-                direction.Frames[i] = CreateTexture(stored, i, header);
+                direction.Frames[i] = CreateTexture(header);
+                direction.WaitingFrames++;
             }
             else if (fromPackage)
             {
@@ -197,6 +261,69 @@ public sealed partial class AnimationsLoader
             }
         }
 
+        if (direction.WaitingFrames > 0)
+        {
+            KeepForDecoding(direction, package);
+        }
+
         return true;
+    }
+
+    /// <summary>Lists the direction for decoding; the package entry is copied, as the shared buffer will hold the next one.</summary>
+    private void KeepForDecoding(AnimationDirection direction, ReadOnlySpan<byte> package)
+    {
+        if (!package.IsEmpty)
+        {
+            byte[] copy = _framePool.TakeBytes(package.Length);
+            package.CopyTo(copy);
+            direction.Package = new ArraySegment<byte>(copy, 0, package.Length);
+            direction.PackageDirection = Direction;
+        }
+
+        _waiting.Add(direction);
+    }
+
+    /// <summary>Decodes the direction's waiting frames in order while the budget lasts, and gives what is left of it.</summary>
+    private int DecodeSome(AnimationDirection direction, int budget)
+    {
+        if (direction.WaitingFrames == 0 || direction.Frames is not { } frames)
+        {
+            return budget;
+        }
+
+        StoredFrames stored = Reopen(direction);
+        for (int i = 0; i < frames.Length; i++)
+        {
+            if (budget <= 0)
+            {
+                return budget;
+            }
+
+            if (frames[i] is { AwaitsPixels: true } frame)
+            {
+                budget -= Math.Max(frame.Width * frame.Height, LeastPixelsPerFrame);
+                Decode(direction, stored, i);
+            }
+        }
+
+        // Every frame has its pixels now, whatever the count said.
+        direction.ForgetPackage(_framePool);
+        return budget;
+    }
+
+    private void Decode(AnimationDirection direction, StoredFrames stored, int index)
+    {
+        AnimationFrameTexture frame = direction.Frames![index]!;
+        using (var borrowed = new BorrowedPixels(frame.Width * frame.Height))
+        {
+            stored.Decode(index, borrowed.Pixels);
+            frame.SetData(frame.Bounds, borrowed.Pixels);
+        }
+
+        frame.AwaitsPixels = false;
+        if (--direction.WaitingFrames == 0)
+        {
+            direction.ForgetPackage(_framePool);
+        }
     }
 }

@@ -105,6 +105,7 @@ public sealed partial class AnimationsLoader : VykFileLoader
     {
         _usedTextures.ForEach(direction => direction.ReleaseFrames(_framePool));
         _usedTextures.Clear();
+        _waiting.Clear();
         _framePool.Clear();
         _animDimensionCache.Clear();
         _equipConv.Clear();

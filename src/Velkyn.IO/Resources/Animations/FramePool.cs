@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velkyn.Platform.Renderer;
 
 namespace Velkyn.IO.Resources.Animations;
@@ -18,9 +19,13 @@ internal sealed class FramePool
     /// <summary>Several passes' worth: a list is kept for one length only, and lengths vary.</summary>
     private const int MaxLists = 128;
 
+    /// <summary>About as many package entries as a crowd walking into view waits on at once.</summary>
+    private const int MaxByteArrays = 32;
+
     private readonly AnimationFrameTexture[] _textures = new AnimationFrameTexture[MaxTextures];
     private readonly AnimationFrameTexture?[][] _lists = new AnimationFrameTexture?[MaxLists][];
-    private int _textureCount, _listCount;
+    private readonly byte[][] _byteArrays = new byte[MaxByteArrays][];
+    private int _textureCount, _listCount, _byteArrayCount;
 
     /// <summary>An empty list of <paramref name="count"/> frames.</summary>
     public AnimationFrameTexture?[] TakeList(int count)
@@ -61,6 +66,36 @@ internal sealed class FramePool
         return texture;
     }
 
+    /// <summary>Bytes to copy a package entry into: the shortest kept array that is long enough, or a new one.</summary>
+    public byte[] TakeBytes(int length)
+    {
+        int best = -1;
+        for (int i = 0; i < _byteArrayCount; i++)
+        {
+            if (_byteArrays[i].Length >= length && (best < 0 || _byteArrays[i].Length < _byteArrays[best].Length))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            return new byte[(int)BitOperations.RoundUpToPowerOf2((uint)length)];
+        }
+
+        byte[] bytes = _byteArrays[best];
+        _byteArrays[best] = _byteArrays[--_byteArrayCount];
+        return bytes;
+    }
+
+    public void ReturnBytes(byte[] bytes)
+    {
+        if (_byteArrayCount < MaxByteArrays)
+        {
+            _byteArrays[_byteArrayCount++] = bytes;
+        }
+    }
+
     /// <summary>Disposes the frames of a list and keeps them, and the emptied list, for later loads.</summary>
     public void Release(AnimationFrameTexture?[] frames)
     {
@@ -84,7 +119,8 @@ internal sealed class FramePool
     {
         Array.Clear(_textures);
         Array.Clear(_lists);
-        (_textureCount, _listCount) = (0, 0);
+        Array.Clear(_byteArrays);
+        (_textureCount, _listCount, _byteArrayCount) = (0, 0, 0);
     }
 
     /// <summary>The mask of a released texture still holds at least the pixels of its last picture.</summary>
