@@ -26,6 +26,9 @@ public sealed partial class AssistantGump
     private const int VendorsGraphicColumn = 0;
     private const int SellLimitDigits = 4;
 
+    // Room for the three digits of the largest limit beside the arrows.
+    private static int SellLimitWidth => 2 * bw;
+
     private Combobox _BuySellCombo = null!;
     private AssistCheckbox _enableBuySell = null!;
     private Label _disableBuySellLabel = null!;
@@ -38,6 +41,7 @@ public sealed partial class AssistantGump
     private Label _sellLimitLabel = null!;
     private AssistArrowNumbersTextBox _sellMaxAmount = null!;
     private int[] _BuySellItemsWidth = [];
+    private (int RemoveBuy, int RemoveSell, int InsertBuy, int InsertSell) _vendorsItemButtonsX;
     private ushort _vendorsItemSelected = NoSlot;
 
     // Set while the page shows a list's state, so that the boxes taking it change nothing.
@@ -223,7 +227,7 @@ public sealed partial class AssistantGump
         _buyComplete = AddAgentCheckBox("Complete", tableX, y, page, (_, _) => BuyComplete_ValueChanged());
         EnableBox(_buyComplete, false);
         _sellLimitLabel = AddAt(new Label("Limit per sell:", isunicode: true, LabelHue, font: FONT) { IsVisible = false }, tableX, y, page);
-        _sellMaxAmount = new AssistArrowNumbersTextBox(_sellLimitLabel.X + _sellLimitLabel.Width + 2, y, _buyComplete.Width, 1, 1,
+        _sellMaxAmount = new AssistArrowNumbersTextBox(_sellLimitLabel.X + _sellLimitLabel.Width + 2, y, SellLimitWidth, 1, 1,
             Sell.DefaultMaxAmount, FONT, SellLimitDigits, true, FontStyle.None, BoxTextHue)
         {
             IsVisible = false,
@@ -231,8 +235,15 @@ public sealed partial class AssistantGump
         };
         _sellMaxAmount.ValueChanged += (_, value) => SellMaxAmount_ValueChanged(value);
         Add(_sellMaxAmount, page);
-        _removeBuySellItem = AddCommandButton("Remove", ButtonType.RemoveBuySellItem, ColumnX(tableX, columns, 1), y, 3 * bw, bh, page);
-        _insertBuySellItem = AddCommandButton("Insert", ButtonType.InsertBuySellItem, ColumnX(tableX, columns, 2), y, columns[2].Item2, bh, page);
+
+        // The limit and its caption are wider than Complete: behind them the two buttons move right, not over them.
+        int removeWidth = 3 * bw;
+        int itemRight = ColumnX(tableX, columns, 2) + columns[2].Item2;
+        int removeSellX = Math.Max(ColumnX(tableX, columns, 1), _sellMaxAmount.X + _sellMaxAmount.Width + (bw / 4));
+        int insertSellX = Math.Max(ColumnX(tableX, columns, 2), removeSellX + removeWidth);
+        _vendorsItemButtonsX = new(ColumnX(tableX, columns, 1), removeSellX, ColumnX(tableX, columns, 2), insertSellX);
+        _removeBuySellItem = AddCommandButton("Remove", ButtonType.RemoveBuySellItem, ColumnX(tableX, columns, 1), y, removeWidth, bh, page);
+        _insertBuySellItem = AddCommandButton("Insert", ButtonType.InsertBuySellItem, ColumnX(tableX, columns, 2), y, itemRight - insertSellX, bh, page);
         EnableButton(_removeBuySellItem, false);
         EnableButton(_insertBuySellItem, false);
     }
@@ -266,6 +277,9 @@ public sealed partial class AssistantGump
     private void ShowKind(bool sell)
     {
         (_buyComplete.IsVisible, _sellMaxAmount.IsVisible, _sellLimitLabel.IsVisible) = (!sell, sell, sell);
+        (_removeBuySellItem.X, _insertBuySellItem.X) = sell
+            ? (_vendorsItemButtonsX.RemoveSell, _vendorsItemButtonsX.InsertSell)
+            : (_vendorsItemButtonsX.RemoveBuy, _vendorsItemButtonsX.InsertBuy);
         if (sell)
         {
             _buyComplete.IsEnabled = false;
