@@ -55,7 +55,8 @@ public sealed partial class AssistantGump : Gump
     /// <summary>The Agents pages' sub-page buttons, one on each sub-page, which those pages fill.</summary>
     private readonly NiceButton?[] _agentsPageButtons = new NiceButton?[PageType.LastAgents - PageType.Autoloot];
     private int _agentsSubPage = -1;
-    private bool _placed;
+    // The size of the screen that the window was last brought onto.
+    private Point _placedOn;
 
     public AssistantGump()
         : base(0, 0)
@@ -227,11 +228,13 @@ public sealed partial class AssistantGump : Gump
             return;
         }
 
-        if (!_placed)
+        if (UIManager.ScreenSize != _placedOn)
         {
-            // A stored place may lie beyond a screen that has shrunk since, or beyond the window's new size.
-            _placed = true;
-            Location = UIManager.OnScreen(Location, Width, Height);
+            // A stored place may lie beyond a screen that has shrunk since, or beyond the window's new size. The screen
+            // may also grow later, as the game's window takes its own size after login: the stored place then holds again.
+            _placedOn = UIManager.ScreenSize;
+            Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
+            Location = UIManager.OnScreen(wanted, Width, Height);
         }
 
         TakeColourChoices();
@@ -343,7 +346,7 @@ public sealed partial class AssistantGump : Gump
         if (Settings.WindowPosition is { } place)
         {
             Location = new Point(place.X, place.Y);
-            _placed = false;
+            _placedOn = Point.Zero;
         }
     }
 

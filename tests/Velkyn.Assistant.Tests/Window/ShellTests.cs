@@ -87,6 +87,22 @@ public sealed class ShellTests : WindowFixture
     }
 
     [Fact]
+    public void A_window_placed_on_a_small_screen_goes_back_to_its_stored_place_when_the_screen_grows()
+    {
+        File.WriteAllText(ConfigPath, """<config><data name="LastProfile">Default.xml</data><gump x="250" y="20" /></config>""");
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 640, 480);
+        AssistantGump window = Open();
+        Assert.Equal(new Point(640 - 499, 20), window.Location);
+
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 800, 600);
+        Bench.Step();
+        Assert.Equal(new Point(250, 20), window.Location);
+        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 700, 600);
+        Bench.Step();
+        Assert.Equal(new Point(700 - 499, 20), window.Location);
+    }
+
+    [Fact]
     public void Reading_the_configuration_writes_nothing_and_keeps_what_follows_the_last_profile()
     {
         Directory.CreateDirectory(Profile.ProfilePath);
