@@ -29,6 +29,7 @@ internal static class Errands
         ["fuzz", var packets, var seed] => FuzzCampaign.Run(int.Parse(packets), int.Parse(seed), Console.WriteLine) ? 0 : 1,
         ["fuzz-version", var version, var packets, var seed] => Fuzzer.Run(version, int.Parse(packets), int.Parse(seed)),
         ["save", var home, var rounds] => EndlessSaver.Run(home, int.Parse(rounds)),
+        ["assistant-save", var home, var rounds] => AssistantSaver.Run(home, int.Parse(rounds)),
         ["fail", var home, var files, var port, var place] => FailingClient.Run(home, files, port, place),
         _ => throw new ArgumentException($"There is no errand '{string.Join(' ', arguments)}'."),
     };

@@ -46,7 +46,7 @@ public sealed class FileTests : IDisposable
         Assert.Equal(device, SafePath.IsDeviceName(name));
 
     [Fact]
-    public void A_failed_save_keeps_the_old_file_and_unreadable_ones_are_all_kept()
+    public void A_failed_save_keeps_the_old_file_and_unreadable_ones_are_all_kept_also_when_replaced()
     {
         string path = Path.Combine(_root, "new", "profile.json");
         SafeFile.Write(path, "first", ownerOnly: true);
@@ -57,8 +57,13 @@ public sealed class FileTests : IDisposable
         string? first = SafeFile.SetAside(path);
         SafeFile.Write(path, "second");
         string? second = SafeFile.SetAside(path);
+        SafeFile.Write(path, "third");
+        string third = SafeFile.ReplaceUnreadable(path, "fourth");
 
-        Assert.Equal(("first", "second"), (File.ReadAllText(first!), File.ReadAllText(second!)));
+        Assert.Equal(
+            ("first", "second", "third", "fourth"),
+            (File.ReadAllText(first!), File.ReadAllText(second!), File.ReadAllText(third), File.ReadAllText(path)));
+        Assert.Equal(path + ".unreadable3", third);
     }
 
     [Fact]

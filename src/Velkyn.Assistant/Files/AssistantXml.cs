@@ -8,6 +8,9 @@ namespace Velkyn.Assistant.Files;
 /// <summary>Writes the assistant's XML files in their one layout, and reads them without trusting them.</summary>
 public static class AssistantXml
 {
+    /// <summary>The deepest nesting a file may have; the assistant's own files go four levels deep.</summary>
+    private const int MostDepth = 32;
+
     // A name from the shard may hold characters that XML forbids; they must not cost the whole file.
     private static readonly XmlWriterSettings WriterSettings = new()
     {
@@ -65,12 +68,32 @@ public static class AssistantXml
     /// <summary>A switch as the assistant's files write it.</summary>
     public static string Text(bool value) => value ? "True" : "False";
 
-    /// <summary>Parses a file; throws as the file system or the parser does.</summary>
+    /// <summary>
+    /// Parses a file; throws as the file system or the parser does, and as the parser would for a file nested deeper than
+    /// any of the assistant's own.
+    /// </summary>
     public static XDocument Load(string path)
     {
-        using var reader = XmlReader.Create(path, ReaderSettings);
-        return XDocument.Load(reader);
+        byte[] file = File.ReadAllBytes(path);
+
+        // Building a tree costs time that grows with the square of its depth: a damaged file thousands of levels deep
+        // would hold up the game for minutes. Reading alone costs little, so the depth is checked first.
+        using (var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings))
+        {
+            while (reader.Read())
+            {
+                if (reader.Depth > MostDepth)
+                {
+                    throw new XmlException($"Elements are nested more than {MostDepth} deep", null, LineOf(reader), 0);
+                }
+            }
+        }
+
+        using var tree = XmlReader.Create(new MemoryStream(file), ReaderSettings);
+        return XDocument.Load(tree);
     }
+
+    private static int LineOf(XmlReader reader) => reader is IXmlLineInfo info ? info.LineNumber : 0;
 
     private static void Write(Stream stream, Action<XmlWriter> writeRoot)
     {

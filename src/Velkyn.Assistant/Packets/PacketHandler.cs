@@ -38,6 +38,28 @@ public static class PacketHandler
     public static PacketAction HasClientViewerFilter(int packetID) =>
         !IsId(packetID) ? PacketAction.None : ActionOf<PacketViewerCallback, PacketFilterCallback>(ClientViewers[packetID], null);
 
+    /// <summary>Every registration in the order it was made for its id: who sends the packet, its id, its kind and the callback.</summary>
+    internal static IEnumerable<(bool FromClient, int Id, PacketAction Kind, Delegate Callback)> Registrations()
+    {
+        for (int id = 0; id < IdCount; id++)
+        {
+            foreach (PacketViewerCallback viewer in ClientViewers[id] ?? [])
+            {
+                yield return (true, id, PacketAction.Viewer, viewer);
+            }
+
+            foreach (PacketViewerCallback viewer in ServerViewers[id] ?? [])
+            {
+                yield return (false, id, PacketAction.Viewer, viewer);
+            }
+
+            foreach (PacketFilterCallback filter in ServerFilters[id] ?? [])
+            {
+                yield return (false, id, PacketAction.Filter, filter);
+            }
+        }
+    }
+
     /// <summary>Runs what is registered for a packet from the server; true when it is to be dropped.</summary>
     public static bool OnServerPacket(int id, Packet p, PacketAction pkta) => Dispatch(ServerViewers, ServerFilters, id, p, pkta);
 

@@ -42,6 +42,20 @@ public static partial class Interpreter
 
     public static ExpressionHandler? GetExpressionHandler(string keyword) => _exprHandlers.GetValueOrDefault(keyword);
 
+    internal static AliasHandler? GetAliasHandler(string name) => _aliasHandlers.GetValueOrDefault(name);
+
+    internal static IReadOnlyCollection<string> CommandKeywords => _commandHandlers.Keys;
+
+    internal static IReadOnlyCollection<string> ExpressionKeywords => _exprHandlers.Keys;
+
+    internal static IReadOnlyCollection<string> AliasNames => _aliasHandlers.Keys;
+
+    /// <summary>
+    /// Empties the handler and usage tables until the answer is disposed, then puts back what they held, so that one
+    /// registration can be seen alone.
+    /// </summary>
+    internal static IDisposable SetTablesAside() => new SetAside();
+
     /// <summary>
     /// Makes the script the active run, unless a run is active already, and runs its first statement at once or, without
     /// <paramref name="runFirst"/>, on the next slice.

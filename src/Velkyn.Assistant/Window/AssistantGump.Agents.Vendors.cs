@@ -26,9 +26,6 @@ public sealed partial class AssistantGump
     private const int VendorsGraphicColumn = 0;
     private const int SellLimitDigits = 4;
 
-    // Room for the three digits of the largest limit beside the arrows.
-    private static int SellLimitWidth => 2 * bw;
-
     private Combobox _BuySellCombo = null!;
     private AssistCheckbox _enableBuySell = null!;
     private Label _disableBuySellLabel = null!;
@@ -41,7 +38,9 @@ public sealed partial class AssistantGump
     private Label _sellLimitLabel = null!;
     private AssistArrowNumbersTextBox _sellMaxAmount = null!;
     private int[] _BuySellItemsWidth = [];
-    private (int RemoveBuy, int RemoveSell, int InsertBuy, int InsertSell) _vendorsItemButtonsX;
+
+    // Where the item buttons stand while the Complete box shows, under their columns.
+    private (int RemoveX, int InsertX, int InsertRight) _itemButtonPlaces;
     private ushort _vendorsItemSelected = NoSlot;
 
     // Set while the page shows a list's state, so that the boxes taking it change nothing.
@@ -227,7 +226,7 @@ public sealed partial class AssistantGump
         _buyComplete = AddAgentCheckBox("Complete", tableX, y, page, (_, _) => BuyComplete_ValueChanged());
         EnableBox(_buyComplete, false);
         _sellLimitLabel = AddAt(new Label("Limit per sell:", isunicode: true, LabelHue, font: FONT) { IsVisible = false }, tableX, y, page);
-        _sellMaxAmount = new AssistArrowNumbersTextBox(_sellLimitLabel.X + _sellLimitLabel.Width + 2, y, SellLimitWidth, 1, 1,
+        _sellMaxAmount = new AssistArrowNumbersTextBox(_sellLimitLabel.X + _sellLimitLabel.Width + 2, y, _buyComplete.Width, 1, 1,
             Sell.DefaultMaxAmount, FONT, SellLimitDigits, true, FontStyle.None, BoxTextHue)
         {
             IsVisible = false,
@@ -235,17 +234,29 @@ public sealed partial class AssistantGump
         };
         _sellMaxAmount.ValueChanged += (_, value) => SellMaxAmount_ValueChanged(value);
         Add(_sellMaxAmount, page);
-
-        // The limit and its caption are wider than Complete: behind them the two buttons move right, not over them.
-        int removeWidth = 3 * bw;
-        int itemRight = ColumnX(tableX, columns, 2) + columns[2].Item2;
-        int removeSellX = Math.Max(ColumnX(tableX, columns, 1), _sellMaxAmount.X + _sellMaxAmount.Width + (bw / 4));
-        int insertSellX = Math.Max(ColumnX(tableX, columns, 2), removeSellX + removeWidth);
-        _vendorsItemButtonsX = new(ColumnX(tableX, columns, 1), removeSellX, ColumnX(tableX, columns, 2), insertSellX);
-        _removeBuySellItem = AddCommandButton("Remove", ButtonType.RemoveBuySellItem, ColumnX(tableX, columns, 1), y, removeWidth, bh, page);
-        _insertBuySellItem = AddCommandButton("Insert", ButtonType.InsertBuySellItem, ColumnX(tableX, columns, 2), y, itemRight - insertSellX, bh, page);
+        _removeBuySellItem = AddCommandButton("Remove", ButtonType.RemoveBuySellItem, ColumnX(tableX, columns, 1), y, 3 * bw, bh, page);
+        _insertBuySellItem = AddCommandButton("Insert", ButtonType.InsertBuySellItem, ColumnX(tableX, columns, 2), y, columns[2].Item2, bh, page);
         EnableButton(_removeBuySellItem, false);
         EnableButton(_insertBuySellItem, false);
+        _itemButtonPlaces = (_removeBuySellItem.X, _insertBuySellItem.X, _insertBuySellItem.X + _insertBuySellItem.Width);
+    }
+
+    /// <summary>
+    /// The sell limit reaches past the column it starts in: while it shows, the two item buttons after it move right just
+    /// clear of it, and the last one keeps its right edge.
+    /// </summary>
+    private void PlaceItemButtons(bool sell)
+    {
+        (int removeX, int insertX, int insertRight) = _itemButtonPlaces;
+        if (sell)
+        {
+            removeX = Math.Max(removeX, _sellMaxAmount.X + _sellMaxAmount.Width + (bw / 8));
+            insertX = Math.Max(insertX, removeX + _removeBuySellItem.Width + (bw / 8));
+        }
+
+        _removeBuySellItem.X = removeX;
+        (_insertBuySellItem.X, _insertBuySellItem.Width) = (insertX, insertRight - insertX);
+        _insertBuySellItem.TextLabel.X = (_insertBuySellItem.Width - _insertBuySellItem.TextLabel.Width) / 2;
     }
 
     private NiceButtonStbText AddVendorsRow(BuySellEntry entry, int index, ushort selectedRow)
@@ -277,9 +288,7 @@ public sealed partial class AssistantGump
     private void ShowKind(bool sell)
     {
         (_buyComplete.IsVisible, _sellMaxAmount.IsVisible, _sellLimitLabel.IsVisible) = (!sell, sell, sell);
-        (_removeBuySellItem.X, _insertBuySellItem.X) = sell
-            ? (_vendorsItemButtonsX.RemoveSell, _vendorsItemButtonsX.InsertSell)
-            : (_vendorsItemButtonsX.RemoveBuy, _vendorsItemButtonsX.InsertBuy);
+        PlaceItemButtons(sell);
         if (sell)
         {
             _buyComplete.IsEnabled = false;

@@ -16,6 +16,7 @@ public sealed partial class AssistantGump
 {
     private const int ButtonGroupSize = 64;
     private const int AgentsTabGroup = 16;
+    private const int TableRowInset = 2;
     private const int EmptyColumnWidth = 16;
     private const ushort SerialHue = 90;
     private const ushort NoSlot = 0xFFFF;
@@ -30,24 +31,7 @@ public sealed partial class AssistantGump
 
     partial void BuildAgentsPages()
     {
-        for (int k = 0; k < AgentsPageNames.Length; k++)
-        {
-            int page = (int)PageType.Autoloot + k;
-            for (int j = 0; j < AgentsPageNames.Length; j++)
-            {
-                var tab = new NiceButton(
-                    AgentsX0 + (j * 14 * U), Top, 14 * U, bh, ButtonAction.SwitchPage, AgentsPageNames[j], AgentsTabGroup)
-                {
-                    ButtonParameter = (int)PageType.Autoloot + j,
-                };
-                Add(tab, page);
-                if (j == k)
-                {
-                    _agentsPageButtons[k] = tab;
-                }
-            }
-        }
-
+        AddSubPageTabs(AgentsX0, AgentsPageNames, PageType.Autoloot, AgentsTabGroup, _agentsPageButtons);
         BuildAutoloot();
         BuildDress();
         BuildOrganizer();
@@ -184,12 +168,15 @@ public sealed partial class AssistantGump
         return box;
     }
 
-    /// <summary>A list row of cells: one fixed label, the others edit cells, with a check box in front when asked.</summary>
+    /// <summary>
+    /// A list row of cells: one fixed label, the others edit cells, with a check box in front when asked. It stands two
+    /// pixels in, since its first two cells begin on their columns' left lines, which their text would cover.
+    /// </summary>
     private static NiceButtonStbText CreateTextSelection(
         ScrollArea list, int y, int group, int id, object? tag, TEXT_ALIGN_TYPE align, int[] widths, int labelColumn,
         bool withCheckbox, params string[] texts)
     {
-        var row = new NiceButtonStbText(0, y, bh - (bh / 4), ButtonAction.Activate, FONT, group, align, widths, labelColumn,
+        var row = new NiceButtonStbText(TableRowInset, y, bh - (bh / 4), ButtonAction.Activate, FONT, group, align, widths, labelColumn,
             withCheckbox, texts)
         {
             ButtonParameter = id,

@@ -14,6 +14,7 @@ using Velkyn.Game.UI.Controls.Scrolling;
 using Velkyn.Game.UI.Controls.Shapes;
 using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.IO.Text;
+using Velkyn.Platform;
 using Velkyn.Platform.Input;
 using S = Velkyn.Assistant.Core.Settings.AssistantSettings;
 
@@ -26,7 +27,7 @@ public sealed partial class AssistantGump
     private const ushort EditorBackgroundArt = 3004;
     private const ushort DisabledHue = 35;
     private const ushort ActiveHue = 63;
-    private const uint EditorFrameColor = 0xFF0000FF;
+    private static readonly uint EditorFrameColor = Color.Red.PackedValue;
 
     private ScrollArea _macroList = null!;
     private NiceButton _playMacro = null!;
@@ -165,7 +166,7 @@ public sealed partial class AssistantGump
         int width = ((WIDTH - x0) / 2) - (bw / 8);
         _playMacro = AddCommandButton("Play", ButtonType.PlayMacro, x0, 37, width, bh, page);
         _recordMacro = AddCommandButton("Record", ButtonType.RecordMacro, x0 + width + (bw / 8), 37, width, bh, page);
-        _recordTypeUse = AddOptionCheckBox("Rec Type Use", nameof(S.RecordTypeUse), x0, 37 + bh + (bh / 8), page);
+        _recordTypeUse = AddOptionCheckBox("Rec Type Use", nameof(S.RecordTypeUse), x0, 37 + bh + (bh / 8), page, InnerRight);
         (_recordTypeUse.IsVisible, _recordTypeUse.IsEnabled) = (false, false);
         _loopMacro = AddMacroFlagBox("Loop", x0, _recordTypeUse.Y + _recordTypeUse.Height + (bh / 8), page,
             static (macro, on) => macro.Loop = on);

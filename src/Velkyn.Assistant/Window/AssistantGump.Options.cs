@@ -13,6 +13,12 @@ namespace Velkyn.Assistant.Window;
 // The Options page's sub-pages Generic and Combat, and the controls that show one option each.
 public sealed partial class AssistantGump
 {
+    private const int OptionsTabGroup = 10;
+
+    /// <summary>The unicode font of small print, for a caption too long for its place in the window's font.</summary>
+    private const byte SmallFont = 2;
+    private const int CheckBoxCaptionGap = 2;
+
     private static readonly string[] OptionsPageNames = ["Generic", "Combat", "Friends"];
 
     private readonly NiceButton?[] _optionsPageButtons = new NiceButton?[OptionsPageNames.Length];
@@ -26,6 +32,9 @@ public sealed partial class AssistantGump
 
     private static int Top => bh + (bh / 4);
 
+    /// <summary>Where text must end to stay inside the window's outline.</summary>
+    private static int InnerRight => WIDTH - 2;
+
     /// <summary>The entries of a list of enumeration values, with a blank before each inner capital when asked.</summary>
     private static string[] NamesOf<T>(bool spaced = true)
         where T : struct, Enum =>
@@ -33,27 +42,35 @@ public sealed partial class AssistantGump
 
     private void BuildOptions()
     {
-        for (int i = 0; i < OptionsPageNames.Length; i++)
-        {
-            int page = (int)PageType.Generic + i;
-            for (int j = 0; j < OptionsPageNames.Length; j++)
-            {
-                var button = new NiceButton(
-                    20 + (j * 14 * U), Top, 14 * U, bh, ButtonAction.SwitchPage, OptionsPageNames[j], groupnumber: 10)
-                {
-                    ButtonParameter = (int)PageType.Generic + j,
-                };
-                Add(button, page);
-                if (i == j)
-                {
-                    _optionsPageButtons[i] = button;
-                }
-            }
-        }
-
+        AddSubPageTabs(20, OptionsPageNames, PageType.Generic, OptionsTabGroup, _optionsPageButtons);
         BuildGeneric();
         BuildCombat();
         BuildFriends();
+    }
+
+    /// <summary>
+    /// Puts a row of tabs, one per sub-page, on each of those sub-pages, and keeps in <paramref name="own"/> the tab that
+    /// each page carries for itself. A tab lights up a row high less a pixel, so that a dark line parts it from the frame
+    /// titles just under it.
+    /// </summary>
+    private void AddSubPageTabs(int x, string[] names, PageType first, int group, NiceButton?[] own)
+    {
+        for (int k = 0; k < names.Length; k++)
+        {
+            for (int j = 0; j < names.Length; j++)
+            {
+                var tab = new NiceButton(x + (j * 14 * U), Top, 14 * U, bh, ButtonAction.SwitchPage, names[j], group)
+                {
+                    ButtonParameter = (int)first + j,
+                    HighlightHeight = Row - 1,
+                };
+                Add(tab, (int)first + k);
+                if (j == k)
+                {
+                    own[k] = tab;
+                }
+            }
+        }
     }
 
     private void BuildGeneric()
@@ -72,16 +89,18 @@ public sealed partial class AssistantGump
             "Use objects queue", "Always accept party invitations", "Display new corpses names", "Count stealth steps",
             "Search new containers", "Gauntlet bone cutter",
         ];
+        // The last two rows have a button beside them, at which their captions stop.
+        int buttonX = 34 * U;
         int y = y0 + Row + 1;
         for (int i = 0; i < rows.Length; i++, y += bh)
         {
-            AddOptionCheckBox(captions[i], rows[i], 2 * U, y, Page);
+            AddOptionCheckBox(captions[i], rows[i], 2 * U, y, Page, i < rows.Length - 2 ? int.MaxValue : buttonX - (bw / 8));
         }
 
         // The two buttons end short of the right column's frames, which their captions would otherwise cross.
-        int buttonWidth = Math.Min(22 * U, (WIDTH / 2) - U - (34 * U) - 2);
-        AddCommandButton("Exemptions", ButtonType.ExemptionsContSearch, 34 * U, y - (2 * bh), buttonWidth, Row, Page);
-        AddCommandButton("Set Blade", ButtonType.BoneCutSetBlade, 34 * U, y - bh, buttonWidth, Row, Page);
+        int buttonWidth = Math.Min(22 * U, (WIDTH / 2) - U - buttonX - 2);
+        AddCommandButton("Exemptions", ButtonType.ExemptionsContSearch, buttonX, y - (2 * bh), buttonWidth, Row, Page);
+        AddCommandButton("Set Blade", ButtonType.BoneCutSetBlade, buttonX, y - bh, buttonWidth, Row, Page);
         Label timer = AddAt(new Label("Show Bandage Timer: ", isunicode: true, LabelHue, font: FONT), 2 * U, y, Page);
         int x = timer.X + timer.Width;
         foreach ((string caption, string name) in (ReadOnlySpan<(string, string)>)
@@ -158,19 +177,31 @@ public sealed partial class AssistantGump
         AddOptionCheckBox("Prevent during warmode", nameof(S.PreventDismount), x, top + 10 + Row + bh, page);
         int y = top + frameHeight + 7;
         AddOptionCheckBox("Check hands before potions", nameof(S.HandsBeforePotions), x - 3, y, page);
-        AddOptionCheckBox("Health above people and creatures", nameof(S.ShowMobileHits), x - 3, y + Row, page);
-        AddOptionCheckBox("Flags above people and creatures", nameof(S.ShowMobileFlags), x - 3, y + (2 * Row), page);
+        AddOptionCheckBox("Health above people and creatures", nameof(S.ShowMobileHits), x - 3, y + Row, page, InnerRight);
+        AddOptionCheckBox("Flags above people and creatures", nameof(S.ShowMobileFlags), x - 3, y + (2 * Row), page, InnerRight);
     }
 
-    /// <summary>A check box on a page that shows one switch and sets it.</summary>
-    private AssistCheckbox AddOptionCheckBox(string caption, string option, int x, int y, int page)
+    /// <summary>
+    /// A check box on a page that shows one switch and sets it. A caption that would run past <paramref name="right"/>
+    /// takes the small font, since wrapping it would cover the row below.
+    /// </summary>
+    private AssistCheckbox AddOptionCheckBox(string caption, string option, int x, int y, int page, int right = int.MaxValue)
     {
         var box = new AssistCheckbox(210, 211, caption, FONT, LabelHue, isunicode: true) { X = x, Y = y };
+        if (CaptionRight(box) > right)
+        {
+            box.Dispose();
+            box = new AssistCheckbox(210, 211, caption, SmallFont, LabelHue, isunicode: true) { X = x, Y = y };
+        }
+
         box.ValueChanged += (_, _) => Settings[option] = box.IsChecked ? 1u : 0u;
         Add(box, page);
         ShowOption(option, () => box.IsChecked = Settings[option] != 0);
         return box;
     }
+
+    /// <summary>Where a check box's caption ends: it is drawn a little past the picture, beyond the box's own width.</summary>
+    private static int CaptionRight(AssistCheckbox box) => box.X + box.Width + CheckBoxCaptionGap;
 
     /// <summary>A number box on a page: typing and its arrows keep to the box's range, and the value is stored at once.</summary>
     private AssistArrowNumbersTextBox AddOptionNumberBox(string option, int x, int y, int width, int digits, int page)

@@ -16,7 +16,22 @@ public static class SafeFile
     /// <summary>
     /// Writes beside the file, then renames over it. Missing folders are made; <paramref name="write"/> may close the stream.
     /// </summary>
-    public static void Write(string path, Action<Stream> write, bool ownerOnly = false)
+    public static void Write(string path, Action<Stream> write, bool ownerOnly = false) =>
+        Save(path, write, ownerOnly, aside: null);
+
+    /// <summary>
+    /// Saves <paramref name="text"/> in place of a file that could not be read, which is kept beside it under a free name;
+    /// gives that name. At every moment the file is the old one or the new one.
+    /// </summary>
+    public static string ReplaceUnreadable(string path, string text)
+    {
+        string aside = FreeAsideName(path);
+        Save(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), ownerOnly: false, aside);
+        LogKeptAside(path, aside);
+        return aside;
+    }
+
+    private static void Save(string path, Action<Stream> write, bool ownerOnly, string? aside)
     {
         using var content = new MemoryStream();
         write(content);
@@ -43,7 +58,16 @@ public static class SafeFile
                 file.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            if (aside is not null && File.Exists(path))
+            {
+                // The old file takes its second name before the new one takes the first: moving it away would leave a moment
+                // with no file at all.
+                File.Replace(temporary, path, aside);
+            }
+            else
+            {
+                File.Move(temporary, path, overwrite: true);
+            }
         }
         finally
         {
@@ -77,16 +101,11 @@ public static class SafeFile
     /// <summary>Moves an unreadable file to a free name beside it; gives that name, or null when it could not be moved.</summary>
     public static string? SetAside(string path)
     {
-        string aside = path + ".unreadable";
-        for (int number = 2; File.Exists(aside); number++)
-        {
-            aside = $"{path}.unreadable{number}";
-        }
-
+        string aside = FreeAsideName(path);
         try
         {
             File.Move(path, aside);
-            Log.Warn($"'{path}' could not be read and was kept as '{aside}'");
+            LogKeptAside(path, aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -94,5 +113,18 @@ public static class SafeFile
             Log.Warn($"'{path}' could not be set aside: {e.Message}");
             return null;
         }
+    }
+
+    private static void LogKeptAside(string path, string aside) => Log.Warn($"'{path}' could not be read and was kept as '{aside}'");
+
+    private static string FreeAsideName(string path)
+    {
+        string aside = path + ".unreadable";
+        for (int number = 2; File.Exists(aside); number++)
+        {
+            aside = $"{path}.unreadable{number}";
+        }
+
+        return aside;
     }
 }

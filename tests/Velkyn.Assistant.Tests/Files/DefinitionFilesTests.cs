@@ -10,6 +10,12 @@ namespace Velkyn.Assistant.Tests.Files;
 
 public sealed class DefinitionFilesTests : IDisposable
 {
+    public static TheoryData<string, string> NoDefinitions => new()
+    {
+        { "bufficons", DamagedTexts.Foreign("bufficons") },
+        { "foods", DamagedTexts.Nested("foods", "group") },
+    };
+
     private readonly string _home = Directory.CreateTempSubdirectory("assistant-data-").FullName;
     private readonly AssistantDefinitions _definitions = new();
     private readonly LogRecorder _log = new();
@@ -178,6 +184,7 @@ public sealed class DefinitionFilesTests : IDisposable
     [InlineData("foods", "\0\u0001\u00ff PK garbage")]
     [InlineData("spells", "<!DOCTYPE spells [<!ENTITY a \"aaaa\">]><spells>&a;</spells>")]
     [InlineData("skills", "<skills><skill name=\"Alchemy\"")]
+    [MemberData(nameof(NoDefinitions))]
     public void A_damaged_or_foreign_definition_file_is_kept_aside_and_its_default_text_is_read(string name, string damaged)
     {
         WriteData(name + ".xml", damaged);
@@ -223,6 +230,44 @@ public sealed class DefinitionFilesTests : IDisposable
         Assert.Equal(["nightsight", "night sight"], _definitions.BuffNames.Keys);
         Assert.Equal((1005, 1005), (PlayerData.BuffNames["nightsight"], PlayerData.BuffNames["night sight"]));
         Assert.Equal([("Fruits", "Apple", (ushort)0x09D0), ("Fruits", "Apple", (ushort)0x09D0)], _definitions.Foods);
+    }
+
+    [Fact]
+    public void Bad_numbers_give_their_defaults_and_of_an_entry_given_twice_the_later_counts_or_the_first_group()
+    {
+        int mana = SpellDefinition.FullIndexGetSpell(20).ManaCost;
+        WriteData("spells.xml", """
+            <spells>
+              <spell id="20" circle="x" mana="-1" iconid="0x" name="Early" words="First" classname="Magery" />
+              <spell id="20" mana="many" name="Later" words="Second" classname="Magery" />
+              <spell id="0x7FFFFFFF" name="Beyond Every School" />
+            </spells>
+            """);
+        WriteData("bodies.xml", """
+            <bodies>
+              <humanoid><body graphic="x" /><body graphic="70000" /></humanoid>
+              <humanoid><body graphic="401" /></humanoid>
+              <transformation><body graphic="-1" /></transformation>
+            </bodies>
+            """);
+        WriteData("bufficons.xml", """
+            <bufficons><icon id="x" name="A" /><icon id="-1" name="B" /><icon id="1010" name="Twice" /><icon id="1011" name="Twice" /></bufficons>
+            """);
+        WriteData("foods.xml", """
+            <foods><group name="Fruit"><food name="Apple" graphic="apple" /><food name="Pear" graphic="0x994" /></group></foods>
+            """);
+
+        _definitions.LoadAll(_home);
+
+        SpellFileEntry later = _definitions.SpellsById[20];
+        Assert.Equal(("Later", "Second", 0u), (later.Name, later.Words, later.Circle));
+        Assert.Equal(("Later", mana), (SpellDefinition.FullIndexGetSpell(20).Name, SpellDefinition.FullIndexGetSpell(20).ManaCost));
+        Assert.Equal("Unknown", _definitions.SpellsById[0x7FFFFFFF].School);
+        Assert.Equal([(ushort)4464], _definitions.Humanoid);
+        Assert.Empty(_definitions.Transformation);
+        Assert.Equal([("twice", 1011u)], _definitions.BuffNames.Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal([("Fruit", "Pear", (ushort)0x994)], _definitions.Foods);
+        Assert.Empty(_log.Warnings);
     }
 
     [Fact]

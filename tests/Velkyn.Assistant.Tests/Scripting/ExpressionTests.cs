@@ -3,6 +3,7 @@ using Velkyn.Assistant.Core.Helpers;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
+using static Velkyn.Assistant.Tests.Scripting.ScriptWorld;
 
 namespace Velkyn.Assistant.Tests.Scripting;
 
@@ -192,14 +193,4 @@ public sealed class ExpressionTests : IDisposable
         Journal.AddLine("Your pack is too heavy", MessageType.System);
         Journal.AddLine("Bob: vendor, buy", MessageType.Regular);
     }
-
-    private static VykItem Item(uint serial, ushort graphic, object? container)
-    {
-        var item = new VykItem(serial) { ItemID = graphic, Amount = 1 };
-        CindervaneObjects.AddItem(item);
-        item.Container = container;
-        return item;
-    }
-
-    private static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, null, 0));
 }

@@ -331,6 +331,57 @@ public sealed class AgentsPagesTests : IDisposable
         Assert.InRange(row[^1].X + row[^1].Width, 0, AssistantGump.WIDTH - 2);
     }
 
+    [Fact]
+    public void A_limit_typed_into_the_sell_box_becomes_the_selected_sell_lists_limit()
+    {
+        Show(PageType.Vendors);
+        Vendors.Sell sell = Vendors.Sell.CreateOne()!;
+        Vendors.Sell.SellSelected = sell;
+        Shown<Combobox>().Single().SelectedIndex = 1;
+        _window.UpdateVendorsListGump(null);
+        _bench.Step();
+
+        Edit(WindowBench.Find<StbTextBox>(Shown<AssistArrowNumbersTextBox>().Single()).Single(), "2");
+
+        Assert.Equal(2, sell.MaxAmount);
+    }
+
+    [Fact]
+    public void A_tables_cells_begin_just_right_of_their_columns_lines()
+    {
+        Show(PageType.Vendors);
+        Press(ButtonType.NewBuySellList);
+        Vendors.Buy.BuySelected!.BuySellItems.Add(new BuySellEntry(0x0E21, 1));
+        _window.UpdateVendorsListGump(null);
+        _bench.Step();
+
+        // The table's left line, and so the Graphic column's, is at 148; the Amount column's line at 237.
+        NiceButtonStbText row = Shown<NiceButtonStbText>().Single();
+        Assert.Equal(
+            (150, 239),
+            (row.TextLabel.ScreenCoordinateX - _window.X, row.TextBoxes[0].ScreenCoordinateX - _window.X));
+    }
+
+    [Fact]
+    public void The_sell_limit_has_its_own_place_on_the_row_and_buy_puts_the_item_buttons_back_under_their_columns()
+    {
+        Show(PageType.Vendors);
+        NiceButton remove = Command(ButtonType.RemoveBuySellItem);
+        NiceButton insert = Command(ButtonType.InsertBuySellItem);
+        Assert.Equal((237, 322, 156), (remove.X, insert.X, insert.Width));
+
+        Shown<Combobox>().Single().SelectedIndex = 1;
+        _bench.Step();
+        AssistArrowNumbersTextBox limit = WindowBench.Find<AssistArrowNumbersTextBox>(_window).Single(box => box.IsVisible && box.Y == remove.Y);
+        Assert.True(limit.X + limit.Width < remove.X, $"the limit ends at {limit.X + limit.Width}, Remove begins at {remove.X}");
+        Assert.True(remove.X + remove.Width < insert.X);
+        Assert.Equal(478, insert.X + insert.Width);
+        Assert.InRange(insert.TextLabel.X + (insert.TextLabel.Width / 2), (insert.Width / 2) - 1, (insert.Width / 2) + 1);
+
+        Shown<Combobox>().Single().SelectedIndex = 0;
+        Assert.Equal((237, 322, 156), (remove.X, insert.X, insert.Width));
+    }
+
     private void Show(PageType page)
     {
         _window.ChangePage((int)page);

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Window.Controls;
+using Velkyn.Engine;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.Game.UI.Controls.Pictures;
@@ -129,6 +130,24 @@ public sealed class ListControlsTests : IDisposable
         Assert.Equal((false, true, 2), (first.IsSelected, second.IsSelected, (int)second.SelectedArea));
         Assert.Same(second, NiceButtonStbText.GetSelected(_area, Group));
         Assert.Equal([7, 7], _window.Clicks);
+    }
+
+    [Fact]
+    public void ASelectedRowLightsUpTheClickedCellsColumnAndNoFurther()
+    {
+        var row = new NiceButtonStbText(
+            0, 0, 20, ButtonAction.Activate, Font, Group, TEXT_ALIGN_TYPE.TS_LEFT, [60, 40, 40], 1, true, "0x0EED", "Gold", "5");
+        _area.Add(row);
+        _bench.Open(_window);
+        Click(row.TextLabel);
+        _bench.Input.MoveMouse(490, 490);
+        _bench.Step();
+
+        // Past the first cell, which ends at 60: the label's column is 40 wide from 63, and the last cell begins at 106.
+        Picture screen = _bench.Engine.Screenshot();
+        int y = row.ScreenCoordinateY + 1;
+        int[] lit = [.. Enumerable.Range(row.ScreenCoordinateX + 60, row.Width - 60).Where(x => (screen[x, y] & 0xFF) > 0)];
+        Assert.Equal((row.ScreenCoordinateX + 63, 40), (lit[0], lit.Length));
     }
 
     private static NiceButtonStbText Row(int id) => new(

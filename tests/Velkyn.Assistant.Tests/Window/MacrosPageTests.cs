@@ -4,6 +4,7 @@ using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Engine;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Scrolling;
@@ -99,6 +100,7 @@ public sealed class MacrosPageTests : IDisposable
         Assert.True(ScriptManager.Recording);
         Assert.Equal(("Stop", (ushort)63), (_window.RecordMacro.TextLabel.Text, _window.RecordMacro.TextLabel.Hue));
         Assert.True(_window.RecordTypeUse.IsVisible);
+        Assert.InRange(_window.RecordTypeUse.X + _window.RecordTypeUse.Width + 2, 0, AssistantGump.WIDTH - 2);
         Assert.False(_window.PlayMacro.IsEnabled);
         Assert.False(Box("Loop").IsEnabled);
 
@@ -107,6 +109,13 @@ public sealed class MacrosPageTests : IDisposable
         Assert.Equal(("Record", (ushort)900), (_window.RecordMacro.TextLabel.Text, _window.RecordMacro.TextLabel.Hue));
         Assert.False(_window.RecordTypeUse.IsVisible);
         Assert.True(_window.PlayMacro.IsEnabled);
+    }
+
+    [Fact]
+    public void The_editor_is_framed_in_red()
+    {
+        Picture screen = _bench.Engine.Screenshot();
+        Assert.Equal(0xFF0000FFu, screen[168, 150]);
     }
 
     [Theory]

@@ -2,8 +2,10 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Engine;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Choosing;
+using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.Game.UI.Controls.Pressing;
 using static Velkyn.Assistant.Window.AssistantGump;
 
@@ -187,8 +189,44 @@ public sealed class OptionsPageTests : WindowFixture
         Assert.Empty(Assistant.SentToClient);
     }
 
+    [Theory]
+    [InlineData(PageType.Combat, "Health above people and creatures")]
+    [InlineData(PageType.Combat, "Flags above people and creatures")]
+    [InlineData(PageType.Generic, "Search new containers")]
+    public void A_caption_too_long_for_its_place_ends_inside_it_in_the_small_font(PageType page, string caption)
+    {
+        AssistantGump window = OpenOn(page);
+        AssistCheckbox box = Shown<AssistCheckbox>(window).Single(box => box.Text == caption);
+
+        // The caption is drawn two pixels past the picture; the outline is the window's last column.
+        int right = page == PageType.Combat ? WIDTH - 2 : Button(window, "Exemptions").X;
+        Assert.InRange(box.X + box.Width + 2, 0, right);
+        Assert.Equal(Shown<AssistCheckbox>(window).Min(other => other.Height), box.Height);
+    }
+
+    [Theory]
+    [InlineData(PageType.Combat, "Combat", "Casting")]
+    [InlineData(PageType.Friends, "Friends", "Friends List")]
+    [InlineData(PageType.Organizer, "Organizer", "Item")]
+    public void A_selected_tab_lights_up_short_of_the_frame_title_under_it(PageType page, string tab, string title)
+    {
+        AssistantGump window = OpenOn(page);
+        NiceButton button = Button(window, tab);
+        Label frameTitle = Label(window, title);
+        Picture screen = Bench.Engine.Screenshot();
+
+        // Left of its caption the tab is nothing but its highlight; the title's first lit row is the top of its letters.
+        int column = window.X + button.X + 2;
+        int lit = Enumerable.Range(window.Y + button.Y, button.Height).Last(y => Bright(screen[column, y]) > 0);
+        int letters = Enumerable.Range(window.Y + frameTitle.Y, frameTitle.Height).First(y =>
+            Enumerable.Range(window.X + frameTitle.X, frameTitle.Width).Any(x => Bright(screen[x, y]) > 200));
+        Assert.True(lit < letters - 1, $"the highlight reaches row {lit}, the title's letters begin at {letters}");
+    }
+
     private static AssistArrowNumbersTextBox Box(AssistantGump window, uint shown) =>
         Shown<AssistArrowNumbersTextBox>(window).Single(box => box.Text == shown.ToString());
+
+    private static int Bright(uint pixel) => Math.Min((int)(pixel & 0xFF), Math.Min((int)((pixel >> 8) & 0xFF), (int)((pixel >> 16) & 0xFF)));
 
     private static Button Arrow(Control box, bool down) =>
         box.Children.OfType<Button>().Single(arrow => arrow.ButtonID < 0 == down);

@@ -85,6 +85,14 @@ public sealed class ChoosingTests : IDisposable
     }
 
     [Fact]
+    public void AListOfOneEntryCoversTheWholeFieldItOpensOver()
+    {
+        Combobox box = Open(new Combobox(0, 0, 120, ["only"]));
+        _bench.Click(box);
+        Assert.Equal((100, 125), (OpenList!.Bounds.Top, OpenList.Bounds.Bottom));
+    }
+
+    [Fact]
     public void ASubMenuOpensUnderThePointerAndItsEntryActsBeforeItsMarkFlips()
     {
         List<bool> seen = [];

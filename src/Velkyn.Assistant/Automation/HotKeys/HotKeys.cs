@@ -19,6 +19,8 @@ public static partial class HotKeys
     /// <summary>Whether an action of that name is registered.</summary>
     public static bool HasAction(string name) => _HotKeyActions.ContainsKey(name);
 
+    internal static IReadOnlyCollection<string> ActionNames => _HotKeyActions.Keys;
+
     /// <summary>Registers a handler under a name, replacing an earlier one of that name.</summary>
     public static void AddHotKeyFunc(string keyname, Func<string?, bool> action) => _HotKeyActions[keyname] = action;
 

@@ -13,7 +13,8 @@ internal static class DefinitionFile
     /// <summary>The top element of that name; null when even the default text gives none.</summary>
     public static XElement? OpenRoot(string path, string resourceName, string readerName, string rootName)
     {
-        if (!File.Exists(path))
+        bool existed = File.Exists(path);
+        if (!existed)
         {
             WriteDefault(path, resourceName, readerName);
         }
@@ -24,13 +25,9 @@ internal static class DefinitionFile
         }
 
         // The player's own edits, or another file put in this one's place, stay beside it; the default text takes its place.
-        if (File.Exists(path) && SafeFile.SetAside(path) is null)
-        {
-            return null;
-        }
-
-        WriteDefault(path, resourceName, readerName);
-        return TryLoad(path, readerName)?.Element(rootName);
+        return existed && XmlFileParser.ReplaceWithDefault(path, resourceName, $"Cindervane -> Exception in {readerName}: ")
+            ? TryLoad(path, readerName)?.Element(rootName)
+            : null;
     }
 
     private static void WriteDefault(string path, string resourceName, string readerName)

@@ -40,12 +40,9 @@ public static partial class XmlFileParser
             return;
         }
 
-        bool Read(XDocument document) => ConfigFile.Read(document, settings, ProfilesFolder, CurrentCharacter());
-
-        // What was set aside is replaced by the default; a file that could not be opened is left alone.
-        bool read = TryRead(path, "LoadConfig", Read)
-            || (!File.Exists(path) && TryWriteDefault(path, "Config") && TryRead(path, "LoadConfig", Read));
-        settings.ConfigLoaded = read;
+        // A file that could not be opened is left alone.
+        settings.ConfigLoaded = TryRead(
+            path, "LoadConfig", document => ConfigFile.Read(document, settings, ProfilesFolder, CurrentCharacter()), "Config");
     }
 
     /// <summary>Writes assistant.xml from the settings; nothing until it has been read. A failure is shown and changes nothing else.</summary>
@@ -133,9 +130,10 @@ public static partial class XmlFileParser
 
     /// <summary>
     /// Reads a file; false when it could not be opened, and also when it is no XML or not what the reader expects, which
-    /// is then set aside so that no save replaces it.
+    /// is then set aside so that no save replaces it. With a default text, that text takes its place in the same step and
+    /// is read.
     /// </summary>
-    private static bool TryRead(string path, string readerName, Func<XDocument, bool> read)
+    private static bool TryRead(string path, string readerName, Func<XDocument, bool> read, string? defaultResource = null)
     {
         try
         {
@@ -156,11 +154,37 @@ public static partial class XmlFileParser
             return false;
         }
 
+        if (defaultResource is not null)
+        {
+            return ReplaceWithDefault(path, defaultResource, $"Cannot write {Path.GetFileName(path)}: ") && TryRead(path, readerName, read);
+        }
+
         if (SafeFile.SetAside(path) is { } aside)
         {
-            FileTrouble.Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
+            TellKeptAside(path, aside);
         }
 
         return false;
     }
+
+    /// <summary>
+    /// Writes the default text in place of an unreadable file, which is kept beside it, and tells the player; false, shown
+    /// after <paramref name="failure"/>, when it could not be written.
+    /// </summary>
+    internal static bool ReplaceWithDefault(string path, string resourceName, string failure)
+    {
+        try
+        {
+            TellKeptAside(path, SafeFile.ReplaceUnreadable(path, AssistantResources.GetResource(resourceName) ?? string.Empty));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FileTrouble.Tell(failure + e.Message);
+            return false;
+        }
+    }
+
+    private static void TellKeptAside(string path, string aside) =>
+        FileTrouble.Tell($"{Path.GetFileName(path)} could not be read and was kept as {Path.GetFileName(aside)}");
 }

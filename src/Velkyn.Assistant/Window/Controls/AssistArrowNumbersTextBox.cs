@@ -28,6 +28,9 @@ public class AssistArrowNumbersTextBox : Control
     private readonly Button _down;
     private float _timeUntilNextClick;
 
+    // The number last stored; kept apart from the tag, which belongs to the page that owns the box.
+    private int? _stored;
+
     /// <param name="step">What one press of an arrow adds or takes away; also the arrows' button ids, +step and −step.</param>
     public AssistArrowNumbersTextBox(
         int x, int y, int width, int step, int min, int max, byte font, int maxcharlength = StbTextBox.NoLimit,
@@ -66,7 +69,7 @@ public class AssistArrowNumbersTextBox : Control
         set
         {
             _textBox.SetText(value);
-            Tag = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : null;
+            _stored = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : null;
         }
     }
 
@@ -117,8 +120,8 @@ public class AssistArrowNumbersTextBox : Control
     private void ValidateValue(int value)
     {
         int clamped = Math.Max(_Min, Math.Min(_Max, value));
-        bool isNew = Tag is not int stored || stored != clamped;
-        Tag = clamped;
+        bool isNew = _stored != clamped;
+        _stored = clamped;
         _textBox.SetText(clamped.ToString(CultureInfo.InvariantCulture));
         if (isNew)
         {

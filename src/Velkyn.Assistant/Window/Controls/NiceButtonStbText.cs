@@ -27,6 +27,9 @@ public class NiceButtonStbText : HitBox
     private bool _isSelected;
     private byte _SelectedArea;
 
+    // The label's column; the label itself is laid out a little wider than the text it may hold.
+    private int _labelCellWidth;
+
     /// <param name="widths">The cells' widths, at least one for each text.</param>
     /// <param name="labelentrynum">The cell that is a label; every other cell is a text box.</param>
     /// <param name="texts">The cells' texts, the first cell's first.</param>
@@ -111,7 +114,7 @@ public class NiceButtonStbText : HitBox
     {
         if (IsSelected && SelectedCell() is { } cell)
         {
-            batcher.Fill(Color.White, x + cell.X, y, cell.Width, Height, HueVector.Plain(Alpha));
+            batcher.Fill(Color.White, x + cell.X, y, cell == TextLabel ? _labelCellWidth : cell.Width, Height, HueVector.Plain(Alpha));
         }
 
         return base.Draw(batcher, x, y);
@@ -193,6 +196,7 @@ public class NiceButtonStbText : HitBox
             int narrowing = i == 0 ? boxWidth : 0;
             if (i == labelentrynum)
             {
+                _labelCellWidth = widths[i] - narrowing;
                 label = AddAt(
                     new Label(texts[i], isunicode: true, CellHue, widths[i] - narrowing, RenderedText.DefaultFont, CellStyle, align),
                     edge,

@@ -15,6 +15,14 @@ public class HitBox : Control
 
     public override ClickPriority Priority { get; set; } = ClickPriority.High;
 
+    /// <summary>How far down from the top the highlight reaches; the whole box unless set, and never below it.</summary>
+    /// <remarks>A tab set over a frame's title lights up short of it.</remarks>
+    public int HighlightHeight
+    {
+        get => field > 0 ? Math.Min(field, Height) : Height;
+        set;
+    }
+
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
         if (MouseIsOver && !IsDisposed)
@@ -26,5 +34,5 @@ public class HitBox : Control
     }
 
     protected void DrawHighlight(VelkynBatcher2D batcher, int x, int y) =>
-        batcher.Fill(Color.White, x, y, Width, Height, HueVector.Plain(Alpha));
+        batcher.Fill(Color.White, x, y, Width, HighlightHeight, HueVector.Plain(Alpha));
 }

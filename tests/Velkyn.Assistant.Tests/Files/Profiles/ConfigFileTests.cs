@@ -32,6 +32,8 @@ public sealed class ConfigFileTests : AssistantHomeTest
         </config>
         """;
 
+    public static TheoryData<string> NoConfigurations => [DamagedTexts.Foreign("config"), DamagedTexts.Nested("config", "gump")];
+
     public ConfigFileTests()
     {
         WriteFile("Profiles/Hunting.xml", "<profile />");
@@ -136,6 +138,38 @@ public sealed class ConfigFileTests : AssistantHomeTest
     }
 
     [Fact]
+    public void Bad_numbers_and_switches_give_their_defaults_and_of_an_element_given_twice_the_rules_say_which_counts()
+    {
+        Read("""
+            <config>
+             <data name="LastProfile">Hunting.xml</data>
+             <data name="LastProfile">Mining.xml</data>
+             <data name="SmartProfile">true</data>
+             <links><link serial="me" account="anna" profile="Mining.xml" /></links>
+             <snapshots><ownDeath>yes</ownDeath><othersDeath>True</othersDeath></snapshots>
+             <snapshots><othersDeath>False</othersDeath></snapshots>
+             <autoloot>
+              <item type="ore" limit="1" name="no graphic" />
+              <item type="6585" limit="many" name="ore" />
+              <item type="3821" limit="5" name="gold" />
+              <item type="3821" limit="9" name="gold again" />
+             </autoloot>
+             <autoloot><item type="100" name="second list" /></autoloot>
+             <gump x="left" y="0x20" />
+             <gump x="1" y="1" />
+            </config>
+            """,
+            new ConfigFile.Character(Me, "anna"));
+
+        Assert.Equal(("Mining", false, false, true), (Settings.LastProfile, Settings.SmartProfile, Settings.SnapOwnDeath, Settings.SnapOtherDeath));
+        Assert.Empty(Settings.ProfileLinks);
+        Assert.Equal(
+            [(Ore, new LootItem(0, "ore")), ((ushort)0xEED, new LootItem(9, "gold again"))],
+            Settings.ItemsToLoot.Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal(new WindowPlace(300, 32), Settings.WindowPosition);
+    }
+
+    [Fact]
     public void A_missing_file_is_written_from_the_default_text_and_read()
     {
         XmlFileParser.LoadConfig(Settings);
@@ -204,6 +238,7 @@ public sealed class ConfigFileTests : AssistantHomeTest
     [InlineData("")]
     [InlineData("\0\u0001\u00ff PK garbage")]
     [InlineData("<!DOCTYPE config [<!ENTITY a \"aaaa\">]><config><data name=\"LastProfile\">&a;</data></config>")]
+    [MemberData(nameof(NoConfigurations))]
     public void A_file_that_is_no_configuration_is_kept_aside_the_player_is_told_and_the_default_is_read(string text)
     {
         WriteFile("assistant.xml", text);
@@ -214,6 +249,29 @@ public sealed class ConfigFileTests : AssistantHomeTest
         Assert.Equal(AssistantResources.GetResource("Config")!.ReplaceLineEndings("\n"), ReadFile("assistant.xml"));
         Assert.True(Settings.ConfigLoaded);
         Assert.Equal([(Error, "assistant.xml could not be read and was kept as assistant.xml.unreadable")], TakeMessages());
+    }
+
+    [Fact]
+    public void A_configuration_that_cannot_be_written_is_shown_and_only_a_reading_in_full_allows_saving()
+    {
+        Directory.CreateDirectory(ConfigPath);
+
+        XmlFileParser.LoadConfig(Settings);
+        XmlFileParser.SaveConfig(Settings);
+
+        Assert.False(Settings.ConfigLoaded);
+        Assert.StartsWith("Cannot write assistant.xml: ", Assert.Single(TakeMessages()).Text, StringComparison.Ordinal);
+        Directory.Delete(ConfigPath);
+        WriteFile("assistant.xml", Config);
+        XmlFileParser.LoadConfig(Settings);
+        File.Delete(ConfigPath);
+        Directory.CreateDirectory(ConfigPath);
+
+        Settings.WindowPosition = new WindowPlace(10, 20);
+        XmlFileParser.SaveConfig(Settings);
+
+        Assert.StartsWith("Cannot save assistant.xml: ", Assert.Single(TakeMessages()).Text, StringComparison.Ordinal);
+        Assert.Equal((true, new WindowPlace(10, 20)), (Settings.SnapOwnDeath, Settings.WindowPosition));
     }
 
     private void Read(string text, ConfigFile.Character? character) =>

@@ -114,6 +114,114 @@ public sealed class ProfileFileTests : AssistantHomeTest
         Assert.Equal(1153, Settings.HighlightCurrentTargetHue);
     }
 
+    [Theory]
+    [InlineData("OpenDoors", "yes", 1u, 0u)]
+    [InlineData("HighlightCurrentTargetHue", "70000", 0u, 4464u)]
+    [InlineData("HighlightCurrentTargetHue", "-1", 7u, 0u)]
+    [InlineData("OpenCorpsesRange", "0x1FF", 3u, 10u)]
+    [InlineData("OpenCorpsesRange", "0xZZ", 3u, 1u)]
+    [InlineData("FixedSeason", "256", 3u, 0u)]
+    [InlineData("MountSerial", "0x123456789", 5u, 0u)]
+    [InlineData("GrabHotBag", "-1", 5u, 0u)]
+    [InlineData("ActionDelay", "99999999999", 600u, 50u)]
+    [InlineData("AutoBandageDelay", "12abc", 600u, 0u)]
+    [InlineData("SmartTarget", "0x07", 1u, 1u)]
+    [InlineData("OpenDoorsMode", "0xFF", 1u, 1u)]
+    [InlineData("AutoBandageTarget", "0x00000003", 2u, 2u)]
+    [InlineData("AutoBandageTarget", "0x00000040", 2u, 2u)]
+    public void A_bad_number_or_choice_in_a_settings_entry_gives_its_default_or_keeps_the_choice_within_its_list(
+        string name, string text, uint before, uint expected)
+    {
+        Settings[name] = before;
+
+        Profile($"""<data name="{name}">{text}</data>""");
+
+        Assert.Equal(expected, Settings[name]);
+    }
+
+    [Fact]
+    public void Bad_numbers_and_switches_in_the_lists_give_their_defaults_and_the_rest_is_read()
+    {
+        Profile("""
+            <friends><friend name="None">0x</friend><friend name="Anna">0x1234</friend></friends>
+            <macros><macro loop="1" name="heal" interrupt="no">bandageself</macro></macros>
+            <hotkeys>
+             <hotkey action="main.ping" key="Ctrl+A" />
+             <hotkey action="main.ping" key="0x1FFFFFFFF" />
+             <hotkey action="main.snapshot" key="0x441" pass="yes" />
+            </hotkeys>
+            <autoloot><enabled>yes</enabled><container>bag</container></autoloot>
+            <dresslist name="Dress-1" container="0xZZ">
+             <item layer="shirt">0x40000300</item>
+             <item layer="5" type="-1">0x40000301</item>
+             <item layer="7">0x4000000G</item>
+            </dresslist>
+            <organizer>
+             <group source="chest" stack="maybe" name="Organizer-1">
+              <item amount="-5" graphic="0x1BF2_old" hue="0x1FFFF" name="ingot" />
+             </group>
+            </organizer>
+            <scavenger enabled="on"><scavenge graphic="0x19B9" color="red" enabled="on" /></scavenger>
+            <vendors>
+             <sellstate enabled="x" list="Sell-1" />
+             <shoppinglist limit="-1" name="Sell-1" type="Sell" complete="x">
+              <item graphic="0x1BF2" amount="many" />
+              <item graphic="0x" amount="5" />
+             </shoppinglist>
+            </vendors>
+            """);
+
+        Assert.Equal([(0x1234u, "Anna")], Settings.FriendDictionary.Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal(MacroAction.NoInterrupt, ScriptManager.MacroDictionary["heal"].Options);
+        (uint key, HotKeyOpts snapshot) = Assert.Single(HotKeys.AllHotKeys);
+        Assert.Equal((0x441u, "main.snapshot", false), (key, snapshot.Action, snapshot.PassToVyk));
+        Assert.Equal((false, 0u), (Settings.AutoLoot, Settings.AutoLootContainer));
+        DressList dress = Assert.Single(DressList.DressLists)!;
+        Assert.Equal(0u, dress.UndressBag);
+        Assert.Equal([(Layer.Shirt, 0x40000301u, (ushort)0)], dress.LayerItems.Select(pair => (pair.Key, pair.Value.Serial, pair.Value.ObjType)));
+        Organizer group = Assert.Single(Organizer.Organizers)!;
+        Assert.Equal((0u, false), (group.SourceCont, group.Stack));
+        Assert.Equal([(Ingot, (short)-1, 0u)], group.Items.Select(item => (item.Graphic, item.Hue, item.Amount)));
+        Assert.False(Scavenger.Enabled);
+        Assert.Equal([((short)0, false)], Scavenger.ItemIDsHues[Ore].Select(kind => (kind.Hue, kind.Enabled)));
+        Sell sell = Sell.SellList.Keys.Single();
+        Assert.Equal(((ushort)1, false, false), (sell.MaxAmount, sell.Complete, Sell.SellEnabled));
+        Assert.Same(sell, Sell.SellSelected);
+        Assert.Equal([(Ingot, (ushort)1)], sell.BuySellItems.Select(entry => (entry.ItemID, entry.Amount)));
+    }
+
+    [Fact]
+    public void Of_a_section_given_twice_the_first_counts_and_of_an_entry_given_twice_the_later()
+    {
+        Profile("""
+            <friends><friend name="Anna">0x10</friend></friends>
+            <friends><friend name="Bert">0x20</friend></friends>
+            <macros><macro name="heal">bandageself</macro><macro name="heal">say twice</macro></macros>
+            <macros><macro name="other">say other</macro></macros>
+            <hotkeys><hotkey action="main.ping" key="0x441" /><hotkey action="main.snapshot" key="0x441" /></hotkeys>
+            <autoloot><enabled>True</enabled><enabled>False</enabled></autoloot>
+            <autoloot><enabled>False</enabled></autoloot>
+            <organizer><group name="Organizer-1" source="0x1" /><group name="Organizer-1" source="0x2" /></organizer>
+            <scavenger enabled="True"><scavenge graphic="0x19B9" /></scavenger>
+            <scavenger enabled="False"><scavenge graphic="0x0F7A" /></scavenger>
+            <vendors>
+             <buystate enabled="True" list="Buy-1" />
+             <buystate enabled="False" list="Buy-2" />
+             <shoppinglist name="Buy-1" type="Buy" />
+             <shoppinglist name="Buy-2" type="Buy" />
+            </vendors>
+            """);
+
+        Assert.Equal([0x10u], Settings.FriendDictionary.Keys);
+        Assert.Equal("say twice", Assert.Single(ScriptManager.MacroDictionary).Value.Macro);
+        Assert.Equal("main.snapshot", Assert.Single(HotKeys.AllHotKeys).Value.Action);
+        Assert.True(Settings.AutoLoot);
+        Assert.Equal(2u, Assert.Single(Organizer.Organizers)!.SourceCont);
+        Assert.Equal([Ore], Scavenger.ItemIDsHues.Keys);
+        Assert.True(Scavenger.Enabled);
+        Assert.Equal(("Buy-1", true), (Buy.BuySelected?.Name, Buy.BuyEnabled));
+    }
+
     [Fact]
     public void A_limited_target_range_that_is_off_keeps_the_players_number_not_the_view_range()
     {

@@ -8,6 +8,9 @@ public sealed class ProfileSavingTests : AssistantHomeTest
 {
     private const int Error = 32;
 
+    public static TheoryData<string> NoProfiles =>
+        [DamagedTexts.Foreign("profile"), DamagedTexts.Nested("profile", "data")];
+
     [Theory]
     [InlineData("")]
     [InlineData("  ")]
@@ -60,6 +63,7 @@ public sealed class ProfileSavingTests : AssistantHomeTest
     [InlineData("")]
     [InlineData("\0\u0001\u00ff PK garbage")]
     [InlineData("<!DOCTYPE profile [<!ENTITY a \"aaaa\">]><profile><data name=\"ActionDelay\">&a;</data></profile>")]
+    [MemberData(nameof(NoProfiles))]
     public void A_file_that_is_no_profile_is_kept_aside_so_that_the_next_save_cannot_replace_it_and_nothing_changes(string text)
     {
         WriteFile("Profiles/Hunting.xml", text);
@@ -105,6 +109,17 @@ public sealed class ProfileSavingTests : AssistantHomeTest
         new AssistantDefinitions().LoadAll(DataFolder);
 
         Assert.Contains(TakeMessages(), said => said.Text.StartsWith("Cindervane -> Exception in LoadSpellDef: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_damaged_definition_file_is_shown_to_the_player_as_kept_aside()
+    {
+        WriteFile("Data/bodies.xml", "<bodies><humanoid>");
+
+        new AssistantDefinitions().LoadAll(DataFolder);
+
+        Assert.Equal([(Error, "bodies.xml could not be read and was kept as bodies.xml.unreadable")], TakeMessages());
+        Assert.Equal("<bodies><humanoid>", ReadFile("Data/bodies.xml.unreadable"));
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public partial class Combobox
             int contentHeight = rows.Select(row => row.Bounds.Bottom).Append(0).Max();
             bool scrolls = box._maxHeight != 0 && box._maxHeight < contentHeight;
             Width = rows.Select(row => row.Bounds.Right).Append(box.Width).Max();
-            Height = scrolls ? box._maxHeight : contentHeight;
+            // A list shorter than the field would leave the chosen entry showing beneath the list's own.
+            Height = scrolls ? box._maxHeight : Math.Max(contentHeight, box.Height);
 
             Add(new ResizePic(FrameArt) { Width = Width, Height = Height });
             Control holder = scrolls
