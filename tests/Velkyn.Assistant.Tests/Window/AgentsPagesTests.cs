@@ -310,6 +310,27 @@ public sealed class AgentsPagesTests : IDisposable
         Assert.Contains(Shown<Label>(), label => label.Text == "DISABLED!");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_row_under_the_vendors_table_keeps_its_controls_apart_for_either_kind(int kind)
+    {
+        Show(PageType.Vendors);
+        Shown<Combobox>().Single().SelectedIndex = kind;
+        _bench.Step();
+
+        Velkyn.Game.UI.Controls.Control[] row = kind == 1
+            ? [Shown<Label>().Single(label => label.Text == "Limit per sell:"), Shown<AssistArrowNumbersTextBox>().Single()]
+            : [Box("Complete")];
+        row = [.. row, Command(ButtonType.RemoveBuySellItem), Command(ButtonType.InsertBuySellItem)];
+        for (int i = 1; i < row.Length; i++)
+        {
+            Assert.InRange(row[i - 1].X + row[i - 1].Width, 0, row[i].X);
+        }
+
+        Assert.InRange(row[^1].X + row[^1].Width, 0, AssistantGump.WIDTH - 2);
+    }
+
     [Fact]
     public void A_limit_typed_into_the_sell_box_becomes_the_selected_sell_lists_limit()
     {
