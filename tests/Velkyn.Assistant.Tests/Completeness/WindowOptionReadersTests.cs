@@ -1,0 +1,95 @@
+using System.Buffers.Binary;
+using Velkyn.Assistant.Tests.Window;
+using Velkyn.Assistant.Window;
+using Velkyn.Assistant.Window.Controls;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.TestSupport;
+using static Velkyn.Assistant.Tests.Wire;
+using static Velkyn.Assistant.Window.AssistantGump;
+
+namespace Velkyn.Assistant.Tests.Completeness;
+
+/// <summary>An option ticked in the window changes what the packet handlers that read it do.</summary>
+public sealed class WindowOptionReadersTests : IDisposable
+{
+    private const uint Inviter = 0x00000005;
+
+    /// <summary>
+    /// Each option: its page, its box (the nth of that caption), what the reader needs around it, and whether the
+    /// reader acted, asked with a fresh serial on each try.
+    /// </summary>
+    private static readonly Dictionary<string, ReaderCase> Cases = new()
+    {
+        ["UseObjectsQueue"] = new(PageType.Generic, "Use objects queue", 0, null, (t, n) => !t._fixture.Assistant.Send(Hex($"06 {0x40000020 + n:X8}"))),
+        ["PreventDismount"] = new(
+            PageType.Combat, "Prevent during warmode", 0, t => t.RideInWarMode(), (t, _) => !t._fixture.Assistant.Send(Hex("06 00000001"))),
+        ["ShowCorpseNames"] = new(PageType.Generic, "Display new corpses names", 0, null, (t, n) => t.CorpseBrings(0x09, n, near: false)),
+        ["OpenCorpses"] = new(
+            PageType.Generic, "Enabled", 1, _ => CindervaneObjects.Settings.OpenCorpsesRange = 2, (t, n) => t.CorpseBrings(0x06, n, near: true)),
+        ["AutoAcceptParty"] = new(PageType.Generic, "Always accept party invitations", 0, _ => BefriendInviter(), (t, _) => t.InvitationAnswered()),
+    };
+
+    private readonly WindowFixture _fixture = new();
+    private readonly AssistantGump _window;
+
+    public WindowOptionReadersTests() => _window = _fixture.Open();
+
+    public static TheoryData<string> Options => [.. Cases.Keys];
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Options))]
+    public void An_option_ticked_in_the_window_changes_what_reads_it(string option)
+    {
+        ReaderCase reader = Cases[option];
+        _window.ChangePage((int)reader.Page);
+        _fixture.Bench.Step();
+        reader.Arrange?.Invoke(this);
+        Assert.False(reader.Acted(this, 0), "The reader acted with the option off.");
+
+        AssistCheckbox box = WindowFixture.Shown<AssistCheckbox>(_window).Where(box => box.Text == reader.Caption).ElementAt(reader.Nth);
+        _fixture.Bench.Click(box);
+        _fixture.Bench.Step();
+        Assert.Equal(1u, WindowFixture.Settings[option]);
+        Assert.True(reader.Acted(this, 1), "The reader did not act with the option on.");
+    }
+
+    private void RideInWarMode()
+    {
+        _fixture.Player.Warmode = true;
+        var mount = new VykItem(0x40000030) { Layer = Layer.Mount, Container = _fixture.Player };
+        CindervaneObjects.AddItem(mount);
+        _fixture.Player.Contains.Add(mount);
+    }
+
+    private static void BefriendInviter()
+    {
+        CindervaneObjects.AddMobile(new VykMobile(Inviter) { Name = "Brannoc" });
+        WindowFixture.Settings.FriendDictionary[Inviter] = "Brannoc";
+    }
+
+    private bool InvitationAnswered()
+    {
+        _fixture.Assistant.SentToServer.Clear();
+        byte[] invitation = Hex($"BF 000A 0006 07 {Inviter:X8}");
+        _fixture.Assistant.Receive(invitation);
+        return _fixture.Assistant.SentToServer.Count > 0;
+    }
+
+    /// <summary>A new corpse appears beside the player or far off; true when the assistant then sent a packet of that id about it.</summary>
+    private bool CorpseBrings(byte id, int attempt, bool near)
+    {
+        uint serial = 0x40000100 + (uint)attempt;
+        byte[] corpse = Hex($"1A 000F {serial:X8} 2006 0065 {(near ? 0x64 : 0xC8):X4} 00");
+        _fixture.Assistant.Receive(corpse);
+        for (int i = 0; i < 10; i++)
+        {
+            _fixture.Assistant.Step(TimeSpan.FromMilliseconds(200));
+        }
+
+        return _fixture.Assistant.SentToServer.Any(packet => packet[0] == id && BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(1)) == serial);
+    }
+
+    private sealed record ReaderCase(PageType Page, string Caption, int Nth, Action<WindowOptionReadersTests>? Arrange, Func<WindowOptionReadersTests, int, bool> Acted);
+}
