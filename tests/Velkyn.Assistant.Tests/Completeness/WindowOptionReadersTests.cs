@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Tests.Window;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
@@ -9,10 +10,12 @@ using static Velkyn.Assistant.Window.AssistantGump;
 
 namespace Velkyn.Assistant.Tests.Completeness;
 
-/// <summary>An option ticked in the window changes what the packet handlers that read it do.</summary>
+/// <summary>An option ticked in the window changes what the packet handlers and the friend test that read it do.</summary>
 public sealed class WindowOptionReadersTests : IDisposable
 {
     private const uint Inviter = 0x00000005;
+    private const uint PartyMember = 0x00000066;
+    private const uint FactionMember = 0x00000077;
 
     /// <summary>
     /// Each option: its page, its box (the nth of that caption), what the reader needs around it, and whether the
@@ -27,6 +30,9 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["OpenCorpses"] = new(
             PageType.Generic, "Enabled", 1, _ => CindervaneObjects.Settings.OpenCorpsesRange = 2, (t, n) => t.CorpseBrings(0x06, n, near: true)),
         ["AutoAcceptParty"] = new(PageType.Generic, "Always accept party invitations", 0, _ => BefriendInviter(), (t, _) => t.InvitationAnswered()),
+        ["FriendsParty"] = new(PageType.Friends, "Include party members", 0, _ => PacketHandlers.Party.Add(PartyMember), (_, _) => IsFriend(PartyMember)),
+        ["FriendsListOnly"] = new(
+            PageType.Friends, "Consider only this as valid friends", 0, _ => PacketHandlers.Faction.Add(FactionMember), (_, _) => !IsFriend(FactionMember)),
     };
 
     private readonly WindowFixture _fixture = new();
@@ -36,7 +42,12 @@ public sealed class WindowOptionReadersTests : IDisposable
 
     public static TheoryData<string> Options => [.. Cases.Keys];
 
-    public void Dispose() => _fixture.Dispose();
+    public void Dispose()
+    {
+        PacketHandlers.Party.Clear();
+        PacketHandlers.Faction.Clear();
+        _fixture.Dispose();
+    }
 
     [Theory]
     [MemberData(nameof(Options))]
