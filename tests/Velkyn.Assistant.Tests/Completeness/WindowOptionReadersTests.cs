@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Tests.Window;
 using Velkyn.Assistant.Window;
@@ -7,6 +8,7 @@ using Velkyn.Assistant.WorldModel;
 using Velkyn.TestSupport;
 using static Velkyn.Assistant.Tests.Wire;
 using static Velkyn.Assistant.Window.AssistantGump;
+using TargetType = Velkyn.Game.Tables.TargetType;
 
 namespace Velkyn.Assistant.Tests.Completeness;
 
@@ -16,6 +18,7 @@ public sealed class WindowOptionReadersTests : IDisposable
     private const uint Inviter = 0x00000005;
     private const uint PartyMember = 0x00000066;
     private const uint FactionMember = 0x00000077;
+    private const uint Shield = 0x40000003;
 
     /// <summary>
     /// Each option: its page, its box (the nth of that caption), what the reader needs around it, and whether the
@@ -30,6 +33,7 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["OpenCorpses"] = new(
             PageType.Generic, "Enabled", 1, _ => CindervaneObjects.Settings.OpenCorpsesRange = 2, (t, n) => t.CorpseBrings(0x06, n, near: true)),
         ["AutoAcceptParty"] = new(PageType.Generic, "Always accept party invitations", 0, _ => BefriendInviter(), (t, _) => t.InvitationAnswered()),
+        ["HandsBeforeCasting"] = new(PageType.Combat, "Clear hands before casting", 0, t => t.HoldShield(), (t, _) => t.CastingLiftsShield()),
         ["FriendsParty"] = new(PageType.Friends, "Include party members", 0, _ => PacketHandlers.Party.Add(PartyMember), (_, _) => IsFriend(PartyMember)),
         ["FriendsListOnly"] = new(
             PageType.Friends, "Consider only this as valid friends", 0, _ => PacketHandlers.Faction.Add(FactionMember), (_, _) => !IsFriend(FactionMember)),
@@ -46,6 +50,7 @@ public sealed class WindowOptionReadersTests : IDisposable
     {
         PacketHandlers.Party.Clear();
         PacketHandlers.Faction.Clear();
+        Spell.Clear();
         _fixture.Dispose();
     }
 
@@ -72,6 +77,27 @@ public sealed class WindowOptionReadersTests : IDisposable
         var mount = new VykItem(0x40000030) { Layer = Layer.Mount, Container = _fixture.Player };
         CindervaneObjects.AddItem(mount);
         _fixture.Player.Contains.Add(mount);
+    }
+
+    private void HoldShield()
+    {
+        Spell.Add("Magic Arrow", new Spell(TargetType.Harmful, 5, 1, "In Por Ylem", []));
+        foreach (VykItem item in (VykItem[])[new(0x40000001) { ItemID = 0x0E75, Layer = Layer.Backpack }, new(Shield) { ItemID = 0x1B76, Layer = Layer.LeftHand, Amount = 1 }])
+        {
+            CindervaneObjects.AddItem(item);
+            item.Container = _fixture.Player;
+        }
+    }
+
+    private bool CastingLiftsShield()
+    {
+        Spell.Get(5)!.Cast();
+        for (int i = 0; i < 10; i++)
+        {
+            _fixture.Assistant.Step(TimeSpan.FromMilliseconds(600));
+        }
+
+        return _fixture.Assistant.SentToServer.Any(packet => packet[0] == 0x07 && BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(1)) == Shield);
     }
 
     private static void BefriendInviter()
