@@ -151,10 +151,7 @@ public sealed class WindowButtonsTests : IDisposable
         Vendors.Buy.BuyList.Clear();
         Vendors.Sell.SellList.Clear();
         (Vendors.Buy.BuySelected, Vendors.Sell.SellSelected) = (null, null);
-        foreach (Gump dialog in UIManager.Gumps.Where(gump => gump is not AssistantGump).ToList())
-        {
-            dialog.Dispose();
-        }
+        WindowSteps.CloseSmallWindows();
 
         _fixture.Dispose();
     }

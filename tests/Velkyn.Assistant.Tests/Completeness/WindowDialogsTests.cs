@@ -81,10 +81,7 @@ public sealed class WindowDialogsTests : IDisposable
         ScriptManager.MacroDictionary.Clear();
         Commands.HasMessageGump = false;
         HotKeys.ClearHotkeys();
-        foreach (Gump dialog in UIManager.Gumps.Where(gump => gump is not AssistantGump).ToList())
-        {
-            dialog.Dispose();
-        }
+        WindowSteps.CloseSmallWindows();
 
         _fixture.Dispose();
     }
@@ -96,7 +93,7 @@ public sealed class WindowDialogsTests : IDisposable
         DialogCase dialog = Cases[kind];
         dialog.Open(this);
         Bench.Step();
-        var open = (Gump)Assert.Single(UIManager.Gumps, gump => gump is not AssistantGump);
+        var open = (Gump)Assert.Single(WindowSteps.SmallWindows);
         Assert.Equal(kind, open.GetType().Name);
 
         if (dialog.Answer is { } caption)
@@ -133,14 +130,7 @@ public sealed class WindowDialogsTests : IDisposable
     private void BindPingOverResync()
     {
         HotKeys.AddHotkey(0x74, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
-        _window.ChangePage((int)PageType.Hotkeys);
-        Bench.Step();
-        AssistMultiSelectionShrinkbox main = WindowBench.Find<AssistMultiSelectionShrinkbox>(_window).First(list => list.Name == "Main");
-        main.Opened = true;
-        Bench.Step();
-        Bench.Click(WindowBench.Find<NiceButton>(main).Single(row => row.TextLabel.Text == "Ping"));
-        Bench.Step();
-        AssistHotkeyBox box = WindowBench.Find<AssistHotkeyBox>(_window).Single(box => box.Page == (int)PageType.Hotkeys);
+        AssistHotkeyBox box = WindowSteps.ChoosePing(Bench, _window);
         box.SetKey(SDL_Keycode.SDLK_F5, SDL_Keymod.KMOD_NONE);
         Bench.Click(WindowBench.Find<NiceButton>(box).Single(button => button.TextLabel.Text == "Save"));
     }

@@ -42,10 +42,7 @@ public sealed class WindowKeyBoxButtonsTests : IDisposable
     {
         ScriptManager.MacroDictionary.Clear();
         HotKeys.ClearHotkeys();
-        foreach (Gump button in UIManager.Gumps.Where(gump => gump is not AssistantGump).ToList())
-        {
-            button.Dispose();
-        }
+        WindowSteps.CloseSmallWindows();
 
         _fixture.Dispose();
     }
@@ -76,7 +73,7 @@ public sealed class WindowKeyBoxButtonsTests : IDisposable
                 Assert.Empty(HotKeys.AllHotKeys);
                 break;
             default:
-                Game.UI.Controls.Control shown = Assert.Single(UIManager.Gumps, gump => gump is not AssistantGump);
+                Game.UI.Controls.Control shown = Assert.Single(WindowSteps.SmallWindows);
                 Assert.IsType(macro ? typeof(AssistantMacroButtonGump) : typeof(AssistantHotkeyButtonGump), shown);
                 break;
         }
@@ -85,24 +82,18 @@ public sealed class WindowKeyBoxButtonsTests : IDisposable
     /// <summary>Chooses Ping in the tree, or the macro heal in the macro list, and gives the page's key box.</summary>
     private AssistHotkeyBox Choose(PageType page)
     {
-        _window.ChangePage((int)page);
-        Bench.Step();
-        if (page == PageType.Macros)
+        if (page == PageType.Hotkeys)
         {
-            ScriptManager.MacroDictionary["heal"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "heal") { Macro = "msg 'heal'" };
-            _window.UpdateMacroListGump();
-            Bench.Step();
-            Bench.Click(WindowBench.Find<NiceButton>(_window).Single(row => row.ButtonParameter == (int)ButtonType.MacroList));
-        }
-        else
-        {
-            AssistMultiSelectionShrinkbox main = WindowBench.Find<AssistMultiSelectionShrinkbox>(_window).First(list => list.Name == "Main");
-            main.Opened = true;
-            Bench.Step();
-            Bench.Click(WindowBench.Find<NiceButton>(main).Single(row => row.TextLabel.Text == "Ping"));
+            return WindowSteps.ChoosePing(Bench, _window);
         }
 
+        _window.ChangePage((int)page);
         Bench.Step();
-        return WindowBench.Find<AssistHotkeyBox>(_window).Single(box => box.Page == (int)page);
+        ScriptManager.MacroDictionary["heal"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "heal") { Macro = "msg 'heal'" };
+        _window.UpdateMacroListGump();
+        Bench.Step();
+        Bench.Click(WindowBench.Find<NiceButton>(_window).Single(row => row.ButtonParameter == (int)ButtonType.MacroList));
+        Bench.Step();
+        return WindowSteps.KeyBox(_window, page);
     }
 }
