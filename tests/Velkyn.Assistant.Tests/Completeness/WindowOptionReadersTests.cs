@@ -32,6 +32,7 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["ShowCorpseNames"] = new(PageType.Generic, "Display new corpses names", 0, null, (t, n) => t.CorpseBrings(0x09, n, near: false)),
         ["OpenCorpses"] = new(
             PageType.Generic, "Enabled", 1, _ => CindervaneObjects.Settings.OpenCorpsesRange = 2, (t, n) => t.CorpseBrings(0x06, n, near: true)),
+        ["AutoSearchContainers"] = new(PageType.Generic, "Search new containers", 0, null, (t, n) => t.NewBackpackOpened(n)),
         ["AutoAcceptParty"] = new(PageType.Generic, "Always accept party invitations", 0, _ => BefriendInviter(), (t, _) => t.InvitationAnswered()),
         ["HandsBeforeCasting"] = new(PageType.Combat, "Clear hands before casting", 0, t => t.HoldShield(), (t, _) => t.CastingLiftsShield()),
         ["FriendsParty"] = new(PageType.Friends, "Include party members", 0, _ => PacketHandlers.Party.Add(PartyMember), (_, _) => IsFriend(PartyMember)),
@@ -114,12 +115,26 @@ public sealed class WindowOptionReadersTests : IDisposable
         return _fixture.Assistant.SentToServer.Count > 0;
     }
 
+    /// <summary>A new backpack is put on the player; true when the assistant then opened it.</summary>
+    private bool NewBackpackOpened(int attempt)
+    {
+        uint serial = 0x40000200 + (uint)attempt;
+        _fixture.Assistant.Receive(Hex($"2E {serial:X8} 0E75 00 15 {WindowBench.PlayerSerial:X8} 0000"));
+        return Sent(0x06, serial);
+    }
+
     /// <summary>A new corpse appears beside the player or far off; true when the assistant then sent a packet of that id about it.</summary>
     private bool CorpseBrings(byte id, int attempt, bool near)
     {
         uint serial = 0x40000100 + (uint)attempt;
         byte[] corpse = Hex($"1A 000F {serial:X8} 2006 0065 {(near ? 0x64 : 0xC8):X4} 00");
         _fixture.Assistant.Receive(corpse);
+        return Sent(id, serial);
+    }
+
+    /// <summary>Whether, within two seconds, the assistant sent the shard a packet of that id about that serial.</summary>
+    private bool Sent(byte id, uint serial)
+    {
         for (int i = 0; i < 10; i++)
         {
             _fixture.Assistant.Step(TimeSpan.FromMilliseconds(200));
