@@ -35,6 +35,7 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["AutoSearchContainers"] = new(PageType.Generic, "Search new containers", 0, null, (t, n) => t.NewBackpackOpened(n)),
         ["AutoAcceptParty"] = new(PageType.Generic, "Always accept party invitations", 0, _ => BefriendInviter(), (t, _) => t.InvitationAnswered()),
         ["HandsBeforeCasting"] = new(PageType.Combat, "Clear hands before casting", 0, t => t.HoldShield(), (t, _) => t.CastingLiftsShield()),
+        ["HandsBeforePotions"] = new(PageType.Combat, "Check hands before potions", 0, t => t.HoldShield(weapon: true), (t, n) => t.DrinkingLiftsShield(n)),
         ["FriendsParty"] = new(PageType.Friends, "Include party members", 0, _ => PacketHandlers.Party.Add(PartyMember), (_, _) => IsFriend(PartyMember)),
         ["FriendsListOnly"] = new(
             PageType.Friends, "Consider only this as valid friends", 0, _ => PacketHandlers.Faction.Add(FactionMember), (_, _) => !IsFriend(FactionMember)),
@@ -80,14 +81,28 @@ public sealed class WindowOptionReadersTests : IDisposable
         _fixture.Player.Contains.Add(mount);
     }
 
-    private void HoldShield()
+    /// <summary>A shield in the left hand, and a weapon in the right when asked, with the backpack to put them in.</summary>
+    private void HoldShield(bool weapon = false)
     {
+        if (weapon)
+        {
+            CindervaneObjects.AddItem(new VykItem(0x40000004) { ItemID = 0x0F5E, Layer = Layer.RightHand, Amount = 1, Container = _fixture.Player });
+        }
+
         Spell.Add("Magic Arrow", new Spell(TargetType.Harmful, 5, 1, "In Por Ylem", []));
         foreach (VykItem item in (VykItem[])[new(0x40000001) { ItemID = 0x0E75, Layer = Layer.Backpack }, new(Shield) { ItemID = 0x1B76, Layer = Layer.LeftHand, Amount = 1 }])
         {
             CindervaneObjects.AddItem(item);
             item.Container = _fixture.Player;
         }
+    }
+
+    private bool DrinkingLiftsShield(int attempt)
+    {
+        var potion = new VykItem(0x40000050 + (uint)attempt) { ItemID = 0x0F0C, Container = CindervaneObjects.FindItem(0x40000001) };
+        CindervaneObjects.AddItem(potion);
+        PlayerData.DoubleClick(potion.Serial);
+        return Sent(0x07, Shield);
     }
 
     private bool CastingLiftsShield()
