@@ -6,7 +6,8 @@ namespace Velkyn.Benchmarks;
 /// <summary>Stands between the engine and OpenGL: times the driver, and records a frame's calls to replay them bare.</summary>
 internal sealed unsafe class DriverTap
 {
-    private const int MostVertexBytes = 16 << 20;
+    /// <summary>What one block of copied vertices holds; a frame takes as many as its uploads fill.</summary>
+    private const int VertexBlockBytes = 1 << 20;
 
     /// <summary>
     /// All that drawing calls. Uploads of pixels are only timed: they count against the client, not for the floor.
@@ -21,7 +22,9 @@ internal sealed unsafe class DriverTap
     // The collector does not see that the driver's bindings point to these.
     private readonly List<Delegate> _taps = [];
     private readonly List<Call> _calls = [];
-    private readonly byte[] _vertices = GC.AllocateUninitializedArray<byte>(MostVertexBytes, pinned: true);
+    // Blocks rather than one array that grows, so that the copies already handed to the driver stay where they are.
+    private readonly List<byte[]> _vertexBlocks = [];
+    private int _vertexBlock;
     private int _vertexBytes;
     private long _driverTicks;
 
@@ -59,6 +62,7 @@ internal sealed unsafe class DriverTap
     public void BeginFrame()
     {
         _calls.Clear();
+        _vertexBlock = 0;
         _vertexBytes = 0;
         _driverTicks = 0;
     }
@@ -101,8 +105,19 @@ internal sealed unsafe class DriverTap
 
     private nint CopyVertices(nint data, int size)
     {
-        new ReadOnlySpan<byte>((void*)data, size).CopyTo(_vertices.AsSpan(_vertexBytes));
-        nint copy = Marshal.UnsafeAddrOfPinnedArrayElement(_vertices, _vertexBytes);
+        while (_vertexBlock < _vertexBlocks.Count && _vertexBytes + size > _vertexBlocks[_vertexBlock].Length)
+        {
+            (_vertexBlock, _vertexBytes) = (_vertexBlock + 1, 0);
+        }
+
+        if (_vertexBlock == _vertexBlocks.Count)
+        {
+            _vertexBlocks.Add(GC.AllocateUninitializedArray<byte>(Math.Max(VertexBlockBytes, size), pinned: true));
+        }
+
+        byte[] block = _vertexBlocks[_vertexBlock];
+        new ReadOnlySpan<byte>((void*)data, size).CopyTo(block.AsSpan(_vertexBytes));
+        nint copy = Marshal.UnsafeAddrOfPinnedArrayElement(block, _vertexBytes);
         _vertexBytes += size;
         return copy;
     }
