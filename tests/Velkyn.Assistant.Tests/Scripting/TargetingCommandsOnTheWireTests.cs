@@ -98,7 +98,9 @@ public sealed class TargetingCommandsOnTheWireTests : IDisposable
         (int x, int y) = (ClientWorld.Player!.X, ClientWorld.Player.Y);
         Play("walk 'north' 'east'");
 
-        _wire.Bench.Engine.StepUntil(() => (ClientWorld.Player.X, ClientWorld.Player.Y) == (x + 1, y - 1) && Interpreter.ActiveScript is null);
+        // The client walks ahead of the shard's answers, so arriving on screen says nothing of what the shard has read.
+        _wire.Bench.Engine.StepUntil(() => (ClientWorld.Player.X, ClientWorld.Player.Y) == (x + 1, y - 1) && Interpreter.ActiveScript is null
+            && _wire.Shard.Received.Pending.Count(packet => packet[0] == 0x02) >= 4);
 
         // The player starts facing east, so the north step has a turn before it and the east step a turn back.
         Assert.Equal([0, 0, 2, 2], _wire.Shard.Received.Pending.Where(packet => packet[0] == 0x02).Select(packet => packet[1] & 7));

@@ -6,6 +6,7 @@ using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.Scenes;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.TestSupport;
 using ClientWorld = Velkyn.Game.World;
@@ -27,7 +28,7 @@ public sealed class HandlersOnTheWireTests : IDisposable
         Plugin.InternalAssistantFactory = Engine.Install;
         Assert.True(Plugin.LoadInternalAssistant());
         _bench.BeginLogin();
-        _bench.Engine.StepUntil(() => ClientWorld.InGame && CindervaneObjects.Player?.Serial == ClientWorld.Player!.Serial);
+        StepUntilInTheWorld(() => CindervaneObjects.Player?.Serial == ClientWorld.Player!.Serial);
         _bench.Step(30);
     }
 
@@ -95,7 +96,7 @@ public sealed class HandlersOnTheWireTests : IDisposable
         PacketHandlers.Party.Add(0x00000123);
 
         _bench.BeginLogin();
-        _bench.Engine.StepUntil(() => ClientWorld.InGame && CindervaneObjects.Player is { } player && player != first);
+        StepUntilInTheWorld(() => CindervaneObjects.Player is { } player && player != first);
         _bench.Step(30);
 
         PlayerData second = CindervaneObjects.Player!;
@@ -104,4 +105,12 @@ public sealed class HandlersOnTheWireTests : IDisposable
         Assert.Same(second, CindervaneObjects.FindMobile(second.Serial));
         Assert.Equal(ClientWorld.Player!.Backpack!.Serial, second.Backpack?.Serial);
     }
+
+    /// <summary>
+    /// Runs frames until the shard has completed the login and shown the neighbours. The player arrives first, but the
+    /// game scene, and with it the assistant's window, which takes over the macro editor, only comes with the login's
+    /// last packet, which a loaded machine may deliver many frames later.
+    /// </summary>
+    private void StepUntilInTheWorld(Func<bool> assistantReady) => _bench.Engine.StepUntil(() =>
+        Client.GetScene<GameScene>() is not null && ClientWorld.Mobiles.Any(mobile => mobile != ClientWorld.Player) && assistantReady());
 }
