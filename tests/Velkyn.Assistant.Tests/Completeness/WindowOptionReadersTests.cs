@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
-using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Tests.Window;
 using Velkyn.Assistant.Window;
