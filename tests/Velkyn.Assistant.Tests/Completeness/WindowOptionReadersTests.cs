@@ -1,9 +1,11 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Text;
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Tests.Automation;
 using Velkyn.Assistant.Tests.Window;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
@@ -27,6 +29,7 @@ public sealed class WindowOptionReadersTests : IDisposable
     private const uint PartyMember = 0x00000066;
     private const uint FactionMember = 0x00000077;
     private const uint Shield = 0x40000003;
+    private const uint SystemSpeaker = 0xFFFFFFFF;
 
     /// <summary>
     /// Each option: its page, how the window sets it (giving the value it must then hold), what the reader needs around
@@ -56,6 +59,15 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["CountStealthSteps"] = new(PageType.Generic, Tick("Count stealth steps"), null, (t, n) => t.HiddenStepCounted(n)),
         ["ShowMobileFlags"] = new(PageType.Combat, Tick("Flags above people and creatures"), null, (t, n) => t.LastTargetMarkedOnArrival(n)),
         ["ActionDelay"] = new(PageType.Generic, Type(0, 1000), null, (t, n) => t.SecondDoubleClickWaits(n)),
+        ["ShowBandageTimerStart"] = new(PageType.Generic, Tick("Start "), null, (t, _) => t.BandagingTells("Bandage: Starting", SystemSpeaker)),
+        ["ShowBandageTimerEnd"] = new(PageType.Generic, Tick("End "), null, (t, _) => t.BandagingTells("Bandage: Ending", SystemSpeaker)),
+        ["ShowBandageTimerOverhead"] = new(
+            PageType.Generic, Tick("(Overhead)"), _ => CindervaneObjects.Settings.ShowBandageTimerStart = true,
+            (t, _) => t.BandagingTells("Bandage: Starting", WindowBench.PlayerSerial)),
+        ["HighlightCurrentTarget"] = new(
+            PageType.Combat, Tick("Highlight current target"), _ => CindervaneObjects.Settings.HighlightCurrentTargetHue = 0x0044,
+            (t, n) => t.LastTargetMovesHighlighted(n)),
+        ["UseTargetQueue"] = new(PageType.Combat, Tick("Use Target Queue"), null, (t, n) => t.LastTargetWaitsForCursor(n)),
     };
 
     private readonly WindowFixture _fixture = new();
@@ -184,6 +196,55 @@ public sealed class WindowOptionReadersTests : IDisposable
         List<uint> used = [.. _fixture.Assistant.SentToServer.Where(p => p[0] == 0x06).Select(p => BinaryPrimitives.ReadUInt32BigEndian(p.AsSpan(1)))];
         Assert.Contains(first, used);
         return !used.Contains(first + 1);
+    }
+
+    /// <summary>The shard begins and ends a bandage; true when the player was told the text, by that speaker.</summary>
+    private bool BandagingTells(string text, uint speaker)
+    {
+        _fixture.Assistant.SentToClient.Clear();
+        foreach (uint cliloc in (uint[])[500956, 500955])
+        {
+            _fixture.Assistant.Receive(Hex($"C1 0032 FFFFFFFF FFFF 06 03B2 0003 {cliloc:X8} 53797374656D{new string('0', 48)} 0000"));
+        }
+
+        return _fixture.Assistant.SentToClient.Any(p => p[0] == 0xAE && BinaryPrimitives.ReadUInt32BigEndian(p.AsSpan(3)) == speaker
+            && Encoding.BigEndianUnicode.GetString(p, 48, p.Length - 50) == text);
+    }
+
+    /// <summary>A fresh mobile is made the last target and moves; true when the client got it in the highlight hue.</summary>
+    private bool LastTargetMovesHighlighted(int attempt)
+    {
+        uint serial = 0x00000200 + (uint)attempt;
+        var mobile = new VykMobile(serial) { Body = 0x190 };
+        CindervaneObjects.AddMobile(mobile);
+        Targeting.SetLastTargetTo(mobile);
+        byte[] moving = Hex($"77 {serial:X8} 0190 0065 0065 00 02 0455 00 03");
+        _fixture.Assistant.Receive(moving);
+        return BinaryPrimitives.ReadUInt16BigEndian(moving.AsSpan(13)) != 0x0455;
+    }
+
+    /// <summary>
+    /// The last target is asked for with no cursor up, and then the shard puts one up; true when the assistant answered
+    /// it. When it did not, the player answers it, so that no cursor is left up for the next try.
+    /// </summary>
+    private bool LastTargetWaitsForCursor(int attempt)
+    {
+        uint serial = 0x00000300 + (uint)attempt;
+        uint cursor = 0x00000010 + (uint)attempt;
+        var mobile = new VykMobile(serial) { Body = 0x190, Position = new Point3D(101, 101, 0) };
+        CindervaneObjects.AddMobile(mobile);
+        Targeting.SetLastTargetTo(mobile);
+        _fixture.Assistant.SentToServer.Clear();
+        Targeting.LastTarget();
+        _fixture.Assistant.Receive(TargetingTest.Cursor(ground: false, cursor, kind: 0));
+        _fixture.Assistant.Step(TimeSpan.FromMilliseconds(100));
+        bool answered = _fixture.Assistant.SentToServer.Any(p => p[0] == 0x6C && BinaryPrimitives.ReadUInt32BigEndian(p.AsSpan(2)) == cursor);
+        if (!answered)
+        {
+            _fixture.Assistant.Send(TargetingTest.Answer(cursor, serial, 101, 101, 0, 0x190));
+        }
+
+        return answered;
     }
 
     private void RideInWarMode()
