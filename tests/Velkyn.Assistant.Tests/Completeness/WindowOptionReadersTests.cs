@@ -68,6 +68,9 @@ public sealed class WindowOptionReadersTests : IDisposable
             PageType.Combat, Tick("Highlight current target"), _ => CindervaneObjects.Settings.HighlightCurrentTargetHue = 0x0044,
             (t, n) => t.LastTargetMovesHighlighted(n)),
         ["UseTargetQueue"] = new(PageType.Combat, Tick("Use Target Queue"), null, (t, n) => t.LastTargetWaitsForCursor(n)),
+        ["SmartTargetRange"] = new(
+            PageType.Combat, Tick("Limit target range to"), _ => CindervaneObjects.Settings.SmartTargetRangeValue = 5, (t, n) => t.FarLastTargetRefused(n)),
+        ["BlockInvalidHeal"] = new(PageType.Combat, Tick("Block heal if poisoned or yellow hits"), t => t.PoisonedWithPotion(), (t, _) => t.HealPotionBlocked()),
     };
 
     private readonly WindowFixture _fixture = new();
@@ -245,6 +248,38 @@ public sealed class WindowOptionReadersTests : IDisposable
         }
 
         return answered;
+    }
+
+    /// <summary>A fresh mobile eight tiles off is made the last target and a cursor asks; true when the assistant refused to answer with it.</summary>
+    private bool FarLastTargetRefused(int attempt)
+    {
+        uint serial = 0x00000400 + (uint)attempt;
+        var mobile = new VykMobile(serial) { Body = 0x190, Position = new Point3D(108, 100, 0) };
+        CindervaneObjects.AddMobile(mobile);
+        Targeting.SetLastTargetTo(mobile);
+        _fixture.Assistant.Receive(TargetingTest.Cursor(ground: false, 0x00000020 + (uint)attempt, kind: 0));
+        _fixture.Assistant.SentToClient.Clear();
+        Targeting.LastTarget();
+        return _fixture.TextsToClient().Contains("Requested Target is out of range, Last Target NOT executed!");
+    }
+
+    private void PoisonedWithPotion()
+    {
+        _fixture.Player.Poisoned = true;
+        var backpack = new VykItem(0x40000001) { ItemID = 0x0E75, Layer = Layer.Backpack };
+        CindervaneObjects.AddItem(backpack);
+        backpack.Container = _fixture.Player;
+        var potion = new VykItem(0x40000060) { ItemID = 0x0F0C };
+        CindervaneObjects.AddItem(potion);
+        potion.Container = backpack;
+    }
+
+    /// <summary>The heal-potion hotkey is pressed while poisoned; true when the assistant said it blocked the potion.</summary>
+    private bool HealPotionBlocked()
+    {
+        _fixture.Assistant.SentToClient.Clear();
+        HotKeys.OnUseItem(0x0F0C);
+        return _fixture.TextsToClient().Contains("Heal blocked (target is poisoned)!");
     }
 
     private void RideInWarMode()
