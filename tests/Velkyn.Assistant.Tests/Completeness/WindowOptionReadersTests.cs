@@ -5,6 +5,7 @@ using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Tests.Automation;
 using Velkyn.Assistant.Tests.Window;
 using Velkyn.Assistant.Window;
@@ -70,6 +71,7 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["UseTargetQueue"] = new(PageType.Combat, Tick("Use Target Queue"), null, (t, n) => t.LastTargetWaitsForCursor(n)),
         ["SmartTargetRange"] = new(
             PageType.Combat, Tick("Limit target range to"), _ => CindervaneObjects.Settings.SmartTargetRangeValue = 5, (t, n) => t.FarLastTargetRefused(n)),
+        ["ReturnToParentScript"] = new(PageType.Macros, Tick("playmacro Returns to Parent"), _ => ScriptManager.OnLogin(), (t, n) => t.ParentGoesOnAfterChild(n)),
         ["BlockInvalidHeal"] = new(PageType.Combat, Tick("Block heal if poisoned or yellow hits"), t => t.PoisonedWithPotion(), (t, _) => t.HealPotionBlocked()),
     };
 
@@ -280,6 +282,24 @@ public sealed class WindowOptionReadersTests : IDisposable
         _fixture.Assistant.SentToClient.Clear();
         HotKeys.OnUseItem(0x0F0C);
         return _fixture.TextsToClient().Contains("Heal blocked (target is poisoned)!");
+    }
+
+    /// <summary>A fresh macro plays another and has a line after it; true when that line ran once the other ended.</summary>
+    private bool ParentGoesOnAfterChild(int attempt)
+    {
+        ScriptManager.MacroDictionary[$"child{attempt}"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, $"child{attempt}") { Macro = "sysmsg 'child'" };
+        ScriptManager.MacroDictionary[$"parent{attempt}"] =
+            new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, $"parent{attempt}") { Macro = $"playmacro 'child{attempt}'\nsysmsg 'parent'" };
+        _fixture.Assistant.SentToClient.Clear();
+        ScriptManager.PlayScript($"parent{attempt}", fromScript: false);
+        for (int i = 0; i < 20; i++)
+        {
+            _fixture.Assistant.Step(TimeSpan.FromMilliseconds(16));
+        }
+
+        List<string> told = _fixture.TextsToClient();
+        Assert.Contains("child", told);
+        return told.Contains("parent");
     }
 
     private void RideInWarMode()
