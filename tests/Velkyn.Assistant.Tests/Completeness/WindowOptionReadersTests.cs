@@ -71,6 +71,7 @@ public sealed class WindowOptionReadersTests : IDisposable
         ["UseTargetQueue"] = new(PageType.Combat, Tick("Use Target Queue"), null, (t, n) => t.LastTargetWaitsForCursor(n)),
         ["SmartTargetRange"] = new(
             PageType.Combat, Tick("Limit target range to"), _ => CindervaneObjects.Settings.SmartTargetRangeValue = 5, (t, n) => t.FarLastTargetRefused(n)),
+        ["SmartTarget"] = new(PageType.Combat, Choose(1, (int)SmartTargetFor.Both), null, (t, n) => t.HarmfulCursorTakesHarmfulTarget(n)),
         ["ReturnToParentScript"] = new(PageType.Macros, Tick("playmacro Returns to Parent"), _ => ScriptManager.OnLogin(), (t, n) => t.ParentGoesOnAfterChild(n)),
         ["BlockInvalidHeal"] = new(PageType.Combat, Tick("Block heal if poisoned or yellow hits"), t => t.PoisonedWithPotion(), (t, _) => t.HealPotionBlocked()),
     };
@@ -300,6 +301,27 @@ public sealed class WindowOptionReadersTests : IDisposable
         List<string> told = _fixture.TextsToClient();
         Assert.Contains("child", told);
         return told.Contains("parent");
+    }
+
+    /// <summary>
+    /// A fresh mobile is made the last harmful target and another the last beneficial one, then a harmful cursor comes;
+    /// true when the assistant answered it with the harmful one rather than the last.
+    /// </summary>
+    private bool HarmfulCursorTakesHarmfulTarget(int attempt)
+    {
+        uint harmful = 0x00000500 + (uint)(2 * attempt);
+        foreach ((uint serial, byte kind) in (ReadOnlySpan<(uint, byte)>)[(harmful, 1), (harmful + 1, 2)])
+        {
+            var mobile = new VykMobile(serial) { Body = 0x190, Position = new Point3D(101, 101, 0) };
+            CindervaneObjects.AddMobile(mobile);
+            Targeting.SetLastTargetTo(mobile, kind);
+        }
+
+        _fixture.Assistant.Receive(TargetingTest.Cursor(ground: false, 0x00000030 + (uint)attempt, kind: 1));
+        _fixture.Assistant.SentToServer.Clear();
+        Targeting.LastTarget();
+        byte[] answer = Assert.Single(_fixture.Assistant.SentToServer, p => p[0] == 0x6C);
+        return BinaryPrimitives.ReadUInt32BigEndian(answer.AsSpan(7)) == harmful;
     }
 
     private void RideInWarMode()
