@@ -18,6 +18,8 @@ public sealed class WindowOptionsTests
         { nameof(AssistantSettings.CustomCaptionMode), "the caption mode" },
         { nameof(AssistantSettings.BladeSerial), "the blade" },
         { nameof(AssistantSettings.NoAutoLootInGuards), "autoloot in guarded areas" },
+        { nameof(AssistantSettings.SnapOwnDeath), "the death snapshot options take no picture" },
+        { nameof(AssistantSettings.SnapOtherDeath), "the death snapshot options take no picture" },
         { nameof(AssistantSettings.AutoBandage), "all the healing options" },
         { nameof(AssistantSettings.AutoBandageTarget), "all the healing options" },
         { nameof(AssistantSettings.AutoBandageScale), "all the healing options" },
