@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Velkyn.Assistant.Scripting;
 
 public static partial class Lexer
@@ -8,6 +10,8 @@ public static partial class Lexer
     private static readonly Dictionary<string, string> _knownWords = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _knownWordOf =
         _knownWords.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    private static readonly SearchValues<char> WordEnds = SearchValues.Create(" {}()'\"");
 
     /// <summary>
     /// Splits a line into words at blanks, braces and parentheses. A quote runs to the next quote of its kind or to the
@@ -33,13 +37,10 @@ public static partial class Lexer
             }
             else
             {
-                int start = i;
-                while (i < line.Length && !IsDelimiter(line[i]) && !IsQuote(line[i]))
-                {
-                    i++;
-                }
-
-                AddWord(line[start..i], words);
+                int length = line[i..].IndexOfAny(WordEnds);
+                int end = length < 0 ? line.Length : i + length;
+                AddWord(line[i..end], words);
+                i = end;
             }
         }
     }

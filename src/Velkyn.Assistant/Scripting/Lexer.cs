@@ -21,7 +21,7 @@ public static partial class Lexer
     public static ASTNode Lex(string text, bool fromButton)
     {
         _curLine = 0;
-        var root = new ASTNode(ASTNodeType.SCRIPT, null, null, 0);
+        var root = new ASTNode(ASTNodeType.SCRIPT, null, 0);
         ReadOnlySpan<char> rest = text;
         while (true)
         {
@@ -90,13 +90,13 @@ public static partial class Lexer
         if (word.StartsWith('@'))
         {
             statement.Push(ASTNodeType.QUIET, null, _curLine);
-            word = word[1..];
+            word = Known(word.AsSpan(1));
         }
 
         if (word.EndsWith('!'))
         {
             statement.Push(ASTNodeType.FORCE, null, _curLine);
-            word = word[..^1];
+            word = Known(word.AsSpan(..^1));
         }
 
         statement.Push(ASTNodeType.COMMAND, word, _curLine);
@@ -111,14 +111,14 @@ public static partial class Lexer
         if (word.StartsWith('@'))
         {
             parent.Push(ASTNodeType.QUIET, null, _curLine);
-            word = word[1..];
+            word = Known(word.AsSpan(1));
             marked = true;
         }
 
         if (word.EndsWith('!'))
         {
             parent.Push(ASTNodeType.FORCE, null, _curLine);
-            word = word[..^1];
+            word = Known(word.AsSpan(..^1));
             marked = true;
         }
 
