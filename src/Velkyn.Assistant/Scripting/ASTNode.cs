@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>One node of a macro's syntax tree; its children are linked in place, so siblings are a step apart.</summary>
@@ -32,6 +34,7 @@ public sealed class ASTNode
     /// <summary>The arguments that follow a command or an operand, made once for the run that owns the tree.</summary>
     internal Argument[]? Arguments { get; set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ASTNode Push(ASTNodeType type, string? lexeme, int lineNumber)
     {
         var child = new ASTNode(type, lexeme, lineNumber);

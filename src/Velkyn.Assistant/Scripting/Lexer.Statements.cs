@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Velkyn.Assistant.Scripting;
 
@@ -80,6 +81,7 @@ public static partial class Lexer
         loop.Push(ASTNodeType.LIST, words[2], _curLine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ParseKeyword(ASTNode statement, Keyword keyword, ReadOnlySpan<string> words)
     {
         // A shard that forbids looping gets an empty statement, which ends the run where it stands.

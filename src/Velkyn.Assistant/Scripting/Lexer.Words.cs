@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Velkyn.Assistant.Scripting;
 
@@ -11,12 +11,11 @@ public static partial class Lexer
     private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _knownWordOf =
         _knownWords.GetAlternateLookup<ReadOnlySpan<char>>();
 
-    private static readonly SearchValues<char> WordEnds = SearchValues.Create(" {}()'\"");
-
     /// <summary>
     /// Splits a line into words at blanks, braces and parentheses. A quote runs to the next quote of its kind or to the
     /// end of the line and keeps whatever stands inside; a quote inside a word ends that word; empty quotes give nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ReadWords(ReadOnlySpan<char> line, List<string> words)
     {
         words.Clear();
@@ -37,14 +36,18 @@ public static partial class Lexer
             }
             else
             {
-                int length = line[i..].IndexOfAny(WordEnds);
-                int end = length < 0 ? line.Length : i + length;
-                AddWord(line[i..end], words);
-                i = end;
+                int start = i;
+                while (i < line.Length && !IsDelimiter(line[i]) && !IsQuote(line[i]))
+                {
+                    i++;
+                }
+
+                AddWord(line[start..i], words);
             }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddWord(ReadOnlySpan<char> word, List<string> words)
     {
         if (word.Contains('\r'))
@@ -58,6 +61,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string Known(ReadOnlySpan<char> word)
     {
         if (!_knownWordOf.TryGetValue(word, out string? known))

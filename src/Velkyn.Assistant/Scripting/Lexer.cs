@@ -1,10 +1,14 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>Turns a macro's text into its syntax tree; a line that does not parse is reported and the rest still is.</summary>
-/// <remarks>Main thread only: the line counter and the word list are shared.</remarks>
+/// <remarks>
+/// Main thread only: the line counter and the word list are shared. A macro is read once, in one long pass, so the
+/// methods of that pass are compiled fully optimised at their first call rather than after many slow runs.
+/// </remarks>
 public static partial class Lexer
 {
     private const string HotKeys = "hotkeys";
@@ -18,6 +22,7 @@ public static partial class Lexer
     private static int _curLine;
 
     /// <param name="fromButton">True only when the window's Play button started the macro.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ASTNode Lex(string text, bool fromButton)
     {
         _curLine = 0;
@@ -37,6 +42,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseLine(ASTNode root, ReadOnlySpan<char> line, bool fromButton)
     {
         line = line.Trim();
@@ -62,6 +68,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseStatement(ASTNode root, ReadOnlySpan<string> words)
     {
         if (words.IsEmpty)
@@ -85,6 +92,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseCommand(ASTNode statement, string word)
     {
         if (word.StartsWith('@'))
@@ -102,9 +110,11 @@ public static partial class Lexer
         statement.Push(ASTNodeType.COMMAND, word, _curLine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseValue(ASTNode parent, string word, ASTNodeType defaultType) =>
         parent.Push(ClassOf(word, defaultType), word, _curLine);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseOperand(ASTNode parent, string word)
     {
         bool marked = false;
@@ -132,6 +142,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseOperator(ASTNode parent, string word)
     {
         if (OperatorOf(word) is { } type)
@@ -148,6 +159,7 @@ public static partial class Lexer
 
     private static bool IsComment(ReadOnlySpan<char> text) => text.StartsWith("//", StringComparison.Ordinal) || text.StartsWith('#');
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ASTNodeType ClassOf(string word, ASTNodeType defaultType)
     {
         if (word.StartsWith("0x", StringComparison.Ordinal))
