@@ -78,7 +78,7 @@ public static partial class Lexer
 
         ASTNode statement = root.Push(ASTNodeType.STATEMENT, null, _curLine);
         string first = words[0];
-        if (Keywords.TryGetValue(first, out Keyword keyword))
+        if (KeywordOf(first) is { } keyword)
         {
             ParseKeyword(statement, keyword, words);
         }
