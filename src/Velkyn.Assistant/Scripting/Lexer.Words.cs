@@ -19,6 +19,7 @@ public static partial class Lexer
     private static void ReadWords(ReadOnlySpan<char> line, List<string> words)
     {
         words.Clear();
+        bool returns = line.Contains('\r');
         int i = 0;
         while (i < line.Length)
         {
@@ -31,7 +32,7 @@ public static partial class Lexer
             {
                 int close = line[(i + 1)..].IndexOf(c);
                 int end = close < 0 ? line.Length : i + 1 + close;
-                AddWord(line[(i + 1)..end], words);
+                AddWord(line[(i + 1)..end], words, returns);
                 i = end + 1;
             }
             else
@@ -42,15 +43,15 @@ public static partial class Lexer
                     i++;
                 }
 
-                AddWord(line[start..i], words);
+                AddWord(line[start..i], words, returns);
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddWord(ReadOnlySpan<char> word, List<string> words)
+    private static void AddWord(ReadOnlySpan<char> word, List<string> words, bool returns)
     {
-        if (word.Contains('\r'))
+        if (returns && word.Contains('\r'))
         {
             word = word.ToString().Replace("\r", string.Empty, StringComparison.Ordinal);
         }
@@ -76,7 +77,9 @@ public static partial class Lexer
         return known;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsDelimiter(char c) => c is ' ' or '{' or '}' or '(' or ')';
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsQuote(char c) => c is '\'' or '"';
 }
