@@ -31,9 +31,6 @@ public sealed class ASTNode
 
     public ASTNode? Prev => _back is { } back && back.Next == this ? back : null;
 
-    /// <summary>The arguments that follow a command or an operand, made once for the run that owns the tree.</summary>
-    internal Argument[]? Arguments { get; set; }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ASTNode Push(ASTNodeType type, string? lexeme, int lineNumber)
     {
