@@ -1,24 +1,26 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>One node of a macro's syntax tree; its children are linked in place, so siblings are a step apart.</summary>
+/// <remarks>A long macro is tens of thousands of nodes that outlive the collections made while it parses, so each is kept small.</remarks>
 public sealed class ASTNode
 {
     private ASTNode? _firstChild;
-    private ASTNode? _lastChild;
 
-    public ASTNode(ASTNodeType type, string? lexeme, ASTNode? parent, int lineNumber)
+    // The sibling before; the first child's holds the last child instead, so appending needs no field of its own.
+    private ASTNode? _back;
+
+    public ASTNode(ASTNodeType type, string? lexeme, int lineNumber)
     {
         Type = type;
         Lexeme = lexeme ?? string.Empty;
-        Parent = parent;
         LineNumber = lineNumber;
     }
 
     public ASTNodeType Type { get; }
 
     public string Lexeme { get; }
-
-    public ASTNode? Parent { get; }
 
     /// <summary>The 0-based index of the line it came from, where ';' also ends a line.</summary>
     public int LineNumber { get; }
@@ -27,25 +29,24 @@ public sealed class ASTNode
 
     public ASTNode? Next { get; private set; }
 
-    public ASTNode? Prev { get; private set; }
+    public ASTNode? Prev => _back is { } back && back.Next == this ? back : null;
 
-    /// <summary>The arguments that follow a command or an operand, made once for the run that owns the tree.</summary>
-    internal Argument[]? Arguments { get; set; }
-
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ASTNode Push(ASTNodeType type, string? lexeme, int lineNumber)
     {
-        var child = new ASTNode(type, lexeme, this, lineNumber);
-        if (_lastChild is null)
+        var child = new ASTNode(type, lexeme, lineNumber);
+        if (_firstChild is not { } first)
         {
             _firstChild = child;
         }
         else
         {
-            _lastChild.Next = child;
-            child.Prev = _lastChild;
+            ASTNode last = first._back!;
+            last.Next = child;
+            child._back = last;
         }
 
-        _lastChild = child;
+        _firstChild._back = child;
         return child;
     }
 

@@ -97,7 +97,7 @@ public static partial class Commands
     internal static Argument OwnText(Argument argument)
     {
         string text = argument.AsString();
-        return text == argument.ToString() ? argument : new Argument(null, new ASTNode(argument.Node.Type, text, null, argument.Node.LineNumber));
+        return text == argument.ToString() ? argument : new Argument(null, new ASTNode(argument.Node.Type, text, argument.Node.LineNumber));
     }
 
     /// <summary>A command of exactly one argument, the name of the list or the timer it acts on.</summary>

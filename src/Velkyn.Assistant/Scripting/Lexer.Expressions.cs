@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Assistant.Scripting;
 
 public static partial class Lexer
@@ -7,6 +9,7 @@ public static partial class Lexer
     private const string Not = "not";
 
     /// <summary>Expressions joined by and/or, read left to right: there is no grouping and no nesting.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseLogicalExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
         ASTNode? logical = null;
@@ -27,6 +30,7 @@ public static partial class Lexer
         ParseExpression(logical ?? parent, words[start..]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
         bool negated = words.Contains(Not);
@@ -45,6 +49,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseUnaryExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
         int operand = words[0] == Not ? 1 : 0;
@@ -67,6 +72,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseBinaryExpression(ASTNode parent, ReadOnlySpan<string> words)
     {
         int op = IndexOfOperator(words);
@@ -93,6 +99,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int IndexOfOperator(ReadOnlySpan<string> words)
     {
         for (int i = 0; i < words.Length; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Velkyn.Assistant.Scripting;
 
@@ -17,22 +18,25 @@ public static partial class Lexer
 
     private readonly record struct Keyword(ASTNodeType Type, Form Form, bool NeedsLooping = false);
 
-    private static readonly Dictionary<string, Keyword> Keywords = new(StringComparer.Ordinal)
+    // A switch rather than a table, so that the lookup is compiled optimised along with the rest of the lexer.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Keyword? KeywordOf(string word) => word switch
     {
-        ["if"] = new(ASTNodeType.IF, Form.Condition),
-        ["elseif"] = new(ASTNodeType.ELSEIF, Form.Condition),
-        ["else"] = new(ASTNodeType.ELSE, Form.Bare),
-        ["endif"] = new(ASTNodeType.ENDIF, Form.Bare),
-        ["while"] = new(ASTNodeType.WHILE, Form.Condition, NeedsLooping: true),
-        ["endwhile"] = new(ASTNodeType.ENDWHILE, Form.Bare, NeedsLooping: true),
-        ["for"] = new(ASTNodeType.FOR, Form.For, NeedsLooping: true),
-        ["foreach"] = new(ASTNodeType.FOREACH, Form.ForEach, NeedsLooping: true),
-        ["endfor"] = new(ASTNodeType.ENDFOR, Form.Bare, NeedsLooping: true),
-        ["break"] = new(ASTNodeType.BREAK, Form.Bare),
-        ["continue"] = new(ASTNodeType.CONTINUE, Form.Bare, NeedsLooping: true),
-        ["stop"] = new(ASTNodeType.STOP, Form.Bare),
-        ["replay"] = new(ASTNodeType.REPLAY, Form.Bare, NeedsLooping: true),
-        ["loop"] = new(ASTNodeType.REPLAY, Form.Bare, NeedsLooping: true),
+        "if" => new Keyword(ASTNodeType.IF, Form.Condition),
+        "elseif" => new Keyword(ASTNodeType.ELSEIF, Form.Condition),
+        "else" => new Keyword(ASTNodeType.ELSE, Form.Bare),
+        "endif" => new Keyword(ASTNodeType.ENDIF, Form.Bare),
+        "while" => new Keyword(ASTNodeType.WHILE, Form.Condition, NeedsLooping: true),
+        "endwhile" => new Keyword(ASTNodeType.ENDWHILE, Form.Bare, NeedsLooping: true),
+        "for" => new Keyword(ASTNodeType.FOR, Form.For, NeedsLooping: true),
+        "foreach" => new Keyword(ASTNodeType.FOREACH, Form.ForEach, NeedsLooping: true),
+        "endfor" => new Keyword(ASTNodeType.ENDFOR, Form.Bare, NeedsLooping: true),
+        "break" => new Keyword(ASTNodeType.BREAK, Form.Bare),
+        "continue" => new Keyword(ASTNodeType.CONTINUE, Form.Bare, NeedsLooping: true),
+        "stop" => new Keyword(ASTNodeType.STOP, Form.Bare),
+        "replay" => new Keyword(ASTNodeType.REPLAY, Form.Bare, NeedsLooping: true),
+        "loop" => new Keyword(ASTNodeType.REPLAY, Form.Bare, NeedsLooping: true),
+        _ => null,
     };
 
     public static void ParseForLoop(ASTNode statement, ReadOnlySpan<string> words)
@@ -80,6 +84,7 @@ public static partial class Lexer
         loop.Push(ASTNodeType.LIST, words[2], _curLine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ParseKeyword(ASTNode statement, Keyword keyword, ReadOnlySpan<string> words)
     {
         // A shard that forbids looping gets an empty statement, which ends the run where it stands.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Assistant.Scripting;
 
 public static partial class Lexer
@@ -13,9 +15,11 @@ public static partial class Lexer
     /// Splits a line into words at blanks, braces and parentheses. A quote runs to the next quote of its kind or to the
     /// end of the line and keeps whatever stands inside; a quote inside a word ends that word; empty quotes give nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ReadWords(ReadOnlySpan<char> line, List<string> words)
     {
         words.Clear();
+        bool returns = line.Contains('\r');
         int i = 0;
         while (i < line.Length)
         {
@@ -28,7 +32,7 @@ public static partial class Lexer
             {
                 int close = line[(i + 1)..].IndexOf(c);
                 int end = close < 0 ? line.Length : i + 1 + close;
-                AddWord(line[(i + 1)..end], words);
+                AddWord(line[(i + 1)..end], words, returns);
                 i = end + 1;
             }
             else
@@ -39,14 +43,15 @@ public static partial class Lexer
                     i++;
                 }
 
-                AddWord(line[start..i], words);
+                AddWord(line[start..i], words, returns);
             }
         }
     }
 
-    private static void AddWord(ReadOnlySpan<char> word, List<string> words)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddWord(ReadOnlySpan<char> word, List<string> words, bool returns)
     {
-        if (word.Contains('\r'))
+        if (returns && word.Contains('\r'))
         {
             word = word.ToString().Replace("\r", string.Empty, StringComparison.Ordinal);
         }
@@ -57,6 +62,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string Known(ReadOnlySpan<char> word)
     {
         if (!_knownWordOf.TryGetValue(word, out string? known))
@@ -71,7 +77,9 @@ public static partial class Lexer
         return known;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsDelimiter(char c) => c is ' ' or '{' or '}' or '(' or ')';
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsQuote(char c) => c is '\'' or '"';
 }

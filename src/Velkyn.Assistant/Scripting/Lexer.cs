@@ -1,10 +1,14 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>Turns a macro's text into its syntax tree; a line that does not parse is reported and the rest still is.</summary>
-/// <remarks>Main thread only: the line counter and the word list are shared.</remarks>
+/// <remarks>
+/// Main thread only: the line counter and the word list are shared. A macro is read once, in one long pass, so the
+/// methods of that pass are compiled fully optimised at their first call rather than after many slow runs.
+/// </remarks>
 public static partial class Lexer
 {
     private const string HotKeys = "hotkeys";
@@ -18,10 +22,11 @@ public static partial class Lexer
     private static int _curLine;
 
     /// <param name="fromButton">True only when the window's Play button started the macro.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ASTNode Lex(string text, bool fromButton)
     {
         _curLine = 0;
-        var root = new ASTNode(ASTNodeType.SCRIPT, null, null, 0);
+        var root = new ASTNode(ASTNodeType.SCRIPT, null, 0);
         ReadOnlySpan<char> rest = text;
         while (true)
         {
@@ -37,6 +42,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseLine(ASTNode root, ReadOnlySpan<char> line, bool fromButton)
     {
         line = line.Trim();
@@ -62,6 +68,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseStatement(ASTNode root, ReadOnlySpan<string> words)
     {
         if (words.IsEmpty)
@@ -71,7 +78,7 @@ public static partial class Lexer
 
         ASTNode statement = root.Push(ASTNodeType.STATEMENT, null, _curLine);
         string first = words[0];
-        if (Keywords.TryGetValue(first, out Keyword keyword))
+        if (KeywordOf(first) is { } keyword)
         {
             ParseKeyword(statement, keyword, words);
         }
@@ -85,40 +92,43 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseCommand(ASTNode statement, string word)
     {
         if (word.StartsWith('@'))
         {
             statement.Push(ASTNodeType.QUIET, null, _curLine);
-            word = word[1..];
+            word = Known(word.AsSpan(1));
         }
 
         if (word.EndsWith('!'))
         {
             statement.Push(ASTNodeType.FORCE, null, _curLine);
-            word = word[..^1];
+            word = Known(word.AsSpan(..^1));
         }
 
         statement.Push(ASTNodeType.COMMAND, word, _curLine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseValue(ASTNode parent, string word, ASTNodeType defaultType) =>
         parent.Push(ClassOf(word, defaultType), word, _curLine);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseOperand(ASTNode parent, string word)
     {
         bool marked = false;
         if (word.StartsWith('@'))
         {
             parent.Push(ASTNodeType.QUIET, null, _curLine);
-            word = word[1..];
+            word = Known(word.AsSpan(1));
             marked = true;
         }
 
         if (word.EndsWith('!'))
         {
             parent.Push(ASTNodeType.FORCE, null, _curLine);
-            word = word[..^1];
+            word = Known(word.AsSpan(..^1));
             marked = true;
         }
 
@@ -132,6 +142,7 @@ public static partial class Lexer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ParseOperator(ASTNode parent, string word)
     {
         if (OperatorOf(word) is { } type)
@@ -148,6 +159,7 @@ public static partial class Lexer
 
     private static bool IsComment(ReadOnlySpan<char> text) => text.StartsWith("//", StringComparison.Ordinal) || text.StartsWith('#');
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ASTNodeType ClassOf(string word, ASTNodeType defaultType)
     {
         if (word.StartsWith("0x", StringComparison.Ordinal))

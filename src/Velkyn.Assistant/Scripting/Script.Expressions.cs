@@ -6,6 +6,9 @@ public sealed partial class Script
 {
     private static readonly ScriptValue Zero = ScriptValue.From(0);
 
+    // The arguments of each command and operand this run has reached; kept here rather than in the tree, whose nodes stay small.
+    private readonly Dictionary<ASTNode, Argument[]> _arguments = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Runs the command the statement names; true when it is done, also when it could not run.</summary>
     public bool ExecuteCommand(ASTNode first)
     {
@@ -236,7 +239,7 @@ public sealed partial class Script
     /// <summary>The arguments from <paramref name="first"/> up to a comparison or a connective, made once per run.</summary>
     private Argument[] ArgumentsOf(ASTNode owner, ASTNode? first)
     {
-        if (owner.Arguments is { } made && (made.Length == 0 || made[0].Owner == this))
+        if (_arguments.TryGetValue(owner, out Argument[]? made))
         {
             return made;
         }
@@ -254,7 +257,7 @@ public sealed partial class Script
             args[i] = new Argument(this, next!);
         }
 
-        owner.Arguments = args;
+        _arguments.Add(owner, args);
         return args;
     }
 

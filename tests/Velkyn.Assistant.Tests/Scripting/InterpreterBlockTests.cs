@@ -103,7 +103,7 @@ public sealed class InterpreterBlockTests
     public void Reports_trees_that_no_macro_text_gives_without_throwing()
     {
         using var bench = new ScriptBench();
-        var root = new ASTNode(ASTNodeType.SCRIPT, null, null, 0);
+        var root = new ASTNode(ASTNodeType.SCRIPT, null, 0);
         ASTNode command = root.Push(ASTNodeType.STATEMENT, null, 0);
         command.Push(ASTNodeType.COMMAND, "say", 0);
         command.Push(ASTNodeType.STRING, "a", 0);

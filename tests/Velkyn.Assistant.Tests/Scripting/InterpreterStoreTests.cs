@@ -23,7 +23,7 @@ public sealed class InterpreterStoreTests
         string text, int asInt, uint asUInt, ushort asUShort, byte layer)
     {
         using var bench = new ScriptBench();
-        var argument = new Argument(null, new ASTNode(ASTNodeType.STRING, text, null, 7));
+        var argument = new Argument(null, new ASTNode(ASTNodeType.STRING, text, 7));
         Assert.Equal((asInt, asUInt, asUShort, layer), (argument.AsInt(false), argument.AsUInt(false), argument.AsUShort(false), argument.AsLayer()));
         Assert.Equal(text, argument.AsString());
         Assert.Empty(bench.Shown);
@@ -33,7 +33,7 @@ public sealed class InterpreterStoreTests
     public void Reports_a_failed_conversion_on_the_argument_only_when_asked()
     {
         using var bench = new ScriptBench();
-        var argument = new Argument(null, new ASTNode(ASTNodeType.STRING, "box", null, 7));
+        var argument = new Argument(null, new ASTNode(ASTNodeType.STRING, "box", 7));
         Assert.Equal(0, argument.AsInt());
         Assert.Equal(0u, argument.AsUInt());
         Assert.Equal(0, argument.AsUShort());
@@ -47,13 +47,13 @@ public sealed class InterpreterStoreTests
     public void Reads_a_serial_through_an_alias_before_the_number()
     {
         using var bench = new ScriptBench();
-        var argument = new Argument(null, new ASTNode(ASTNodeType.STRING, "store-pet", null, 0));
+        var argument = new Argument(null, new ASTNode(ASTNodeType.STRING, "store-pet", 0));
         Interpreter.SetAlias("store-pet", 0x4001);
         Assert.Equal(0x4001u, argument.AsSerial());
         Interpreter.RemoveAlias("store-pet");
         Assert.Equal(Interpreter.NoAlias, Interpreter.GetAlias("store-pet"));
         Interpreter.RegisterAliasHandler("store-self", static _ => 0x1234);
-        Assert.Equal(0x1234u, new Argument(null, new ASTNode(ASTNodeType.STRING, "store-self", null, 0)).AsSerial());
+        Assert.Equal(0x1234u, new Argument(null, new ASTNode(ASTNodeType.STRING, "store-self", 0)).AsSerial());
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class InterpreterStoreTests
         Assert.Equal(string.Empty, Interpreter.GetCmdHelper("push"));
     }
 
-    private static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, null, 0));
+    private static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, 0));
 
     private static IEnumerable<string> Elements() =>
         Enumerable.Range(0, Interpreter.ListLength(List)).Select(i => Interpreter.GetListValue(List, i)!.AsString());

@@ -28,7 +28,7 @@ public sealed class LanguageFuzzTests
             text =>
             {
                 Interpreter.CreateList("l");
-                Interpreter.PushList("l", new Argument(null, new ASTNode(ASTNodeType.STRING, "v", null, 0)), front: false, unique: false);
+                Interpreter.PushList("l", new Argument(null, new ASTNode(ASTNodeType.STRING, "v", 0)), front: false, unique: false);
                 Interpreter.StartScript(new Script(Lexer.Lex(text, fromButton: false), "fuzz"));
                 for (int slice = 0; slice < 60 && Interpreter.ActiveScript is not null; slice++)
                 {

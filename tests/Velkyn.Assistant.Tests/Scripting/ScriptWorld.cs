@@ -16,5 +16,5 @@ internal static class ScriptWorld
     }
 
     /// <summary>A script argument of the text, as a list element or an expression's argument.</summary>
-    public static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, null, 0));
+    public static Argument Word(string text) => new(null, new ASTNode(ASTNodeType.STRING, text, 0));
 }
