@@ -12,9 +12,10 @@ internal static class AssistantFrames
 
     /// <summary>
     /// Each round walks once without the assistant and once with it, so that a change in the machine's load between two
-    /// walks falls on both alike; the order turns each round, so that a load that keeps rising or falling does too.
+    /// walks falls on both alike; the order turns each round, so that a load that keeps rising or falling does too. Odd,
+    /// so that the median is a round's own ratio rather than the lower of the middle two.
     /// </summary>
-    private const int Rounds = 4;
+    private const int Rounds = 5;
 
     /// <summary>
     /// Standing in the crowd with the assistant at work, measured as the client alone is. The assistant stays installed,
