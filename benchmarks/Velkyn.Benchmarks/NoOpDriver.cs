@@ -17,10 +17,13 @@ internal static class NoOpDriver
     /// <summary>Mesa reads its driver's choice when the process first opens OpenGL.</summary>
     private const string Variable = "GALLIUM_NOOP";
 
-    /// <summary>Runs the other process, and passes on the figures it prints; the switch chooses what it measures.</summary>
-    public static void Measure(TextWriter figures, string stage = Switch)
+    /// <summary>Runs the other process, and passes on the figures it prints.</summary>
+    public static void Measure(TextWriter figures) => Run([Switch], figures.WriteLine);
+
+    /// <summary>Runs the other process, and hands on each line it prints; the arguments choose what it measures.</summary>
+    public static void Run(string[] arguments, Action<string> printed)
     {
-        var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, stage])
+        var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             Environment = { [Variable] = "1" },
@@ -28,7 +31,7 @@ internal static class NoOpDriver
         using Process process = Process.Start(command)!;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            figures.WriteLine(line);
+            printed(line);
         }
 
         process.WaitForExit();

@@ -30,8 +30,13 @@ switch (args)
     case [NoOpDriver.Switch]:
         InHome(home => Measure(home, new Report(Console.Out, Console.Error, NoOpDriver.Suffix), NoOpDriver.Walk));
         return 0;
-    case [AssistantFrames.Switch]:
-        InHome(home => Measure(home, new Report(Console.Out, Console.Error), AssistantFrames.MeasureWalks));
+    case [AssistantFrames.Switch, AssistantFrames.Off or AssistantFrames.On]:
+        // Taken before the client starts, which sends the console's output elsewhere.
+        TextWriter output = Console.Out;
+        InHome(home => Measure(
+            home,
+            new Report(output, Console.Error),
+            (client, _) => AssistantFrames.Walk(client, args[1] == AssistantFrames.On, output)));
         return 0;
     case ["--micro", .. var options]:
         return MicroBenchmarks.Run(options);
@@ -62,7 +67,7 @@ void MeasureClient(string[] chosen) => InHome(home =>
 
     if (chosen.Contains(AssistantStage))
     {
-        NoOpDriver.Measure(Console.Out, AssistantFrames.Switch);
+        AssistantFrames.MeasureWalks(report);
     }
 
     if (chosen.Contains(Start))
