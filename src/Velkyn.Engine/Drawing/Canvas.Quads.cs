@@ -70,11 +70,13 @@ public sealed partial class Canvas
 
         Span<Vertex> quad = AppendQuad(texture, paint, out Vertex vertex);
         _batchScissor = scissor;
+        ref readonly Placement place = ref texture.Place;
+        (float width, float height) = (texture.Width, texture.Height);
         for (int i = 0; i < quad.Length; i++)
         {
-            Corner corner = corners[i];
+            ref readonly Corner corner = ref corners[i];
             (vertex.X, vertex.Y, vertex.Light) = (corner.X, corner.Y, corner.Light);
-            (vertex.U, vertex.V) = (texture.Place.U(corner.U * texture.Width), texture.Place.V(corner.V * texture.Height));
+            (vertex.U, vertex.V) = (place.U(corner.U * width), place.V(corner.V * height));
             quad[i] = vertex;
         }
 
@@ -83,12 +85,28 @@ public sealed partial class Canvas
 
     private PixelRect VisibleArea()
     {
+        // A render texture may be released between two quads.
+        if (Target is { IsDisposed: true })
+        {
+            return default;
+        }
+
+        if (!_clippedKnown)
+        {
+            (_clipped, _clippedKnown) = (Clipped(), true);
+        }
+
+        return _clipped;
+    }
+
+    private PixelRect Clipped()
+    {
         if (!HasSurface)
         {
             return default;
         }
 
-        if (Clip is not { } clip)
+        if (_clip is not { } clip)
         {
             return new PixelRect(0, 0, _surface.Width, _surface.Height);
         }

@@ -24,6 +24,11 @@ public sealed partial class Canvas : IDisposable
     private BlendMode _blend;
     private StencilMode _stencil;
     private bool _stateTouched;
+    private PixelRect? _clip;
+
+    // What the clip leaves of the target, worked out again only when either changes.
+    private PixelRect _clipped;
+    private bool _clippedKnown;
 
     /// <summary>Starts drawing on the calling thread's OpenGL context, and becomes <see cref="Current"/>.</summary>
     internal Canvas(GL gl, int screenWidth, int screenHeight)
@@ -64,24 +69,54 @@ public sealed partial class Canvas : IDisposable
     public RenderTexture? Target { get; private set; }
 
     /// <summary>No pixel outside it is touched; null for no limit.</summary>
-    public PixelRect? Clip { get; set; }
+    public PixelRect? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (value != _clip)
+            {
+                _clip = value;
+                _clippedKnown = false;
+            }
+        }
+    }
 
+    // Callers hand over their whole state before every quad, so a value that did not change must cost next to nothing.
     public Material Material
     {
         get => _material;
-        set => Change(ref _material, value);
+        set
+        {
+            if (!value.Equals(_material))
+            {
+                (_material, _stateTouched) = (value, true);
+            }
+        }
     }
 
     public BlendMode Blend
     {
         get => _blend;
-        set => Change(ref _blend, value);
+        set
+        {
+            if (value != _blend)
+            {
+                (_blend, _stateTouched) = (value, true);
+            }
+        }
     }
 
     public StencilMode Stencil
     {
         get => _stencil;
-        set => Change(ref _stencil, value);
+        set
+        {
+            if (value != _stencil)
+            {
+                (_stencil, _stateTouched) = (value, true);
+            }
+        }
     }
 
     internal static Canvas? OnThisThread =>
@@ -105,6 +140,7 @@ public sealed partial class Canvas : IDisposable
     {
         Flush();
         Target = target;
+        _clippedKnown = false;
         if (target is null)
         {
             _surface = _screen;
@@ -208,11 +244,5 @@ public sealed partial class Canvas : IDisposable
         {
             Flush();
         }
-    }
-
-    private void Change<T>(ref T state, T value)
-    {
-        state = value;
-        _stateTouched = true;
     }
 }

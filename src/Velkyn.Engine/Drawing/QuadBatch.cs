@@ -21,6 +21,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
+    private int _lastSlot;
 
     public QuadBatch(GL gl)
     {
@@ -51,11 +52,17 @@ internal sealed unsafe class QuadBatch : IDisposable
             return -1;
         }
 
+        // Quads in a row mostly come from one page.
+        if (_lastSlot < Pages && _slots[_lastSlot].Page == page && _slots[_lastSlot].Filter == filter)
+        {
+            return _lastSlot;
+        }
+
         for (int slot = 0; slot < Pages; slot++)
         {
             if (_slots[slot].Page == page && _slots[slot].Filter == filter)
             {
-                return slot;
+                return _lastSlot = slot;
             }
         }
 
@@ -65,7 +72,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
 
         _slots[Pages] = (page, filter);
-        return Pages++;
+        return _lastSlot = Pages++;
     }
 
     /// <summary>The four vertices of a new quad, drawn as the triangles 0-1-2 and 1-3-2.</summary>

@@ -20,4 +20,10 @@ public sealed class Shader(string name, string source)
 public readonly record struct Material(Shader Shader, Texture? Lookup = null, Vector4 Settings = default)
 {
     public static Material Plain => new(Shader.Plain);
+
+    // Compared for every quad drawn; neither the shader nor the table has an equality of its own.
+    public bool Equals(Material other) =>
+        ReferenceEquals(Shader, other.Shader) && ReferenceEquals(Lookup, other.Lookup) && Settings.Equals(other.Settings);
+
+    public override int GetHashCode() => HashCode.Combine(Shader, Lookup, Settings);
 }

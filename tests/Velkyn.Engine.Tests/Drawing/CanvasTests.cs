@@ -99,6 +99,26 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void AClipIsCutAnewToEachTargetThatItMeets()
+    {
+        var small = new RenderTexture(2, 2);
+        Texture red = Solid(1, 1, Red);
+
+        Picture screen = _engine.Draw(() =>
+        {
+            Canvas.Clip = new PixelRect(0, 0, 8, 1);
+            Canvas.SetTarget(small);
+            Canvas.Draw(red, Box.Sized(0, 0, 8, 8), Paint.White);
+            Canvas.SetTarget(null);
+            Canvas.Draw(red, Box.Sized(0, 0, 8, 8), Paint.White);
+        });
+
+        Assert.Equal([Red, Red, 0, 0], small.Read());
+        Assert.Equal([Red, Red, Red, Red, Red, Red, Red, Red, Black], screen.Pixels[..9]);
+        Assert.Equal(Black, screen[0, 1]);
+    }
+
+    [Fact]
     public void ReleasedRoomIsReusedAndComesBackEmpty()
     {
         long afterFirstRound = 0;
