@@ -27,6 +27,7 @@ internal sealed unsafe class DriverTap
     private int _vertexBlock;
     private int _vertexBytes;
     private long _driverTicks;
+    private long _tapTicks;
 
     // On 64-bit systems four whole numbers travel in registers, so one shape serves every function with up to four.
     private delegate void WholeNumbers(nint a, nint b, nint c, nint d);
@@ -47,15 +48,26 @@ internal sealed unsafe class DriverTap
     /// <summary>The time spent inside the driver since the frame began.</summary>
     public double DriverMilliseconds => Stopwatch.GetElapsedTime(0, _driverTicks).TotalMilliseconds;
 
+    /// <summary>
+    /// The time the tap itself took since the frame began, outside the driver: recording the calls and copying the
+    /// vertices for the replay is the measurement's doing, which a player's client never pays.
+    /// </summary>
+    public double TapMilliseconds => Stopwatch.GetElapsedTime(0, _tapTicks - _driverTicks).TotalMilliseconds;
+
     public nint Hook(string name, nint function) => name switch
     {
         "glBufferData" => Keep<WholeNumbers>((target, size, data, usage) =>
-            Record(new(function, Shape.WholeNumbers, target, size, CopyVertices(data, (int)size), usage))),
-        "glClearColor" => Keep<Color>((x, y, z, w) => Record(new(function, Shape.Color, X: x, Y: y, Z: z, W: w))),
-        "glUniform4f" => Keep<Uniform>((at, x, y, z, w) => Record(new(function, Shape.Uniform, at, X: x, Y: y, Z: z, W: w))),
+        {
+            long entered = Stopwatch.GetTimestamp();
+            Record(new(function, Shape.WholeNumbers, target, size, CopyVertices(data, (int)size), usage), entered);
+        }),
+        "glClearColor" => Keep<Color>((x, y, z, w) =>
+            Record(new(function, Shape.Color, X: x, Y: y, Z: z, W: w), Stopwatch.GetTimestamp())),
+        "glUniform4f" => Keep<Uniform>((at, x, y, z, w) =>
+            Record(new(function, Shape.Uniform, at, X: x, Y: y, Z: z, W: w), Stopwatch.GetTimestamp())),
         "glTexSubImage2D" => TimeUploads(function),
         _ when WholeNumberCalls.Contains(name) =>
-            Keep<WholeNumbers>((a, b, c, d) => Record(new(function, Shape.WholeNumbers, a, b, c, d))),
+            Keep<WholeNumbers>((a, b, c, d) => Record(new(function, Shape.WholeNumbers, a, b, c, d), Stopwatch.GetTimestamp())),
         _ => function,
     };
 
@@ -65,6 +77,7 @@ internal sealed unsafe class DriverTap
         _vertexBlock = 0;
         _vertexBytes = 0;
         _driverTicks = 0;
+        _tapTicks = 0;
     }
 
     /// <summary>Makes the frame's calls again, down to its final wait for the driver, and gives the milliseconds.</summary>
@@ -87,12 +100,15 @@ internal sealed unsafe class DriverTap
         _calls.RemoveRange(recorded, _calls.Count - recorded);
     }
 
-    private void Record(in Call call)
+    /// <param name="entered">When the tap was entered, so that building the call counts as the tap's own time.</param>
+    private void Record(in Call call, long entered)
     {
         _calls.Add(call);
         long start = Stopwatch.GetTimestamp();
         call.Make();
-        _driverTicks += Stopwatch.GetTimestamp() - start;
+        long end = Stopwatch.GetTimestamp();
+        _driverTicks += end - start;
+        _tapTicks += end - entered;
     }
 
     private nint TimeUploads(nint function) => Keep<Upload>((target, level, x, y, width, height, format, type, pixels) =>
@@ -100,7 +116,9 @@ internal sealed unsafe class DriverTap
         long start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, nint, void>)function)(
             target, level, x, y, width, height, format, type, pixels);
-        _driverTicks += Stopwatch.GetTimestamp() - start;
+        long end = Stopwatch.GetTimestamp();
+        _driverTicks += end - start;
+        _tapTicks += end - start;
     });
 
     private nint CopyVertices(nint data, int size)

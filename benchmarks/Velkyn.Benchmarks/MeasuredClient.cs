@@ -92,9 +92,10 @@ internal sealed class MeasuredClient : IDisposable
         long start = Stopwatch.GetTimestamp();
         Application.Step(FrameSeconds);
         Screen.Canvas.Finish();
-        double whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double tap = Driver.TapMilliseconds;
+        double whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds - tap;
         return _error is null
-            ? new FrameCost(whole, Driver.DriverMilliseconds, Screen.Canvas.ThisFrame)
+            ? new FrameCost(whole, Driver.DriverMilliseconds, tap, Screen.Canvas.ThisFrame)
             : throw new InvalidOperationException($"The client logged an error: {_error}");
     }
 

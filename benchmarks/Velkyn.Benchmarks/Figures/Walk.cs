@@ -71,8 +71,12 @@ internal static class Walk
         double[] wholes = [.. frames.Select(frame => frame.Whole)];
         (double median, double slow, double floor) = (wholes.Median(), wholes.Percentile(99), floors.Median());
         double own = frames.Select(frame => frame.Client).Median();
+        double tap = frames.Select(frame => frame.Tap).Median();
         report.AtMost(
-            floorGoal, "frame_to_floor", median / floor, $"{median:F2} ms, {own:F2} outside the driver, over {floor:F2} ms");
+            floorGoal,
+            "frame_to_floor",
+            median / floor,
+            $"{median:F2} ms, {own:F2} outside the driver, over {floor:F2} ms; the tap's own {tap:F2} ms left out");
         report.AtMost(
             2, "frame_p99_to_median", slow / median, $"{slow:F2} ms (the floor's: {floors.Percentile(99):F2} ms), {route}");
     }
