@@ -42,6 +42,12 @@ public sealed partial class AssistantGump : Gump
     private const ushort FrameTitleHue = 999;
     private const byte DefaultFont = 255;
 
+    /// <summary>
+    /// The window holds hundreds of controls on its hidden pages. Even at the slowest frame rate each of them still
+    /// updates about once a second, well within the three seconds that keep its art in the cache.
+    /// </summary>
+    private const int HiddenPagesEvery = 16;
+
     private static readonly PageType[] MainPages =
         [PageType.General, PageType.Options, PageType.Hotkeys, PageType.Macros, PageType.Agents];
 
@@ -74,6 +80,7 @@ public sealed partial class AssistantGump : Gump
         };
 
         AddShellControl(_background);
+        HiddenPageUpdateInterval = HiddenPagesEvery;
         AcceptMouseInput = true;
         CanMove = true;
         CanCloseWithRightClick = false;

@@ -3,7 +3,10 @@ namespace Velkyn.Game.UI.Controls;
 // Children, pages and the hit test.
 public abstract partial class Control
 {
+    private const int AllPagesTurn = -1;
+
     private Control? _parent;
+    private int _hiddenPageTurn = AllPagesTurn;
 
     /// <summary>In drawing order.</summary>
     public List<Control> Children { get; } = [];
@@ -32,9 +35,21 @@ public abstract partial class Control
         set
         {
             field = value;
+            _hiddenPageTurn = AllPagesTurn;
             OnPageChanged();
         }
     }
+
+    /// <summary>
+    /// Every how many frames the children on hidden pages are updated, each in its turn; 1 updates them every frame.
+    /// A window with many pages sets more, since a child on a hidden page updates only to keep its art in the cache and
+    /// to notice that it was hidden; every child updates in the frame after the page changes.
+    /// </summary>
+    protected int HiddenPageUpdateInterval
+    {
+        get;
+        init => field = Math.Max(1, value);
+    } = 1;
 
     public virtual ClickPriority Priority { get; set; } = ClickPriority.Default;
 
@@ -124,9 +139,25 @@ public abstract partial class Control
     {
     }
 
+    /// <summary>Whether a child is on every page or on the one that is shown, whether it is visible or not.</summary>
+    protected bool IsOnShownPage(Control child) => child.Page == 0 || child.Page == ActivePage;
+
     /// <summary>Whether a child is alive, visible and on a page that is shown.</summary>
     protected bool Shows(Control child) =>
-        child is { IsVisible: true, IsDisposed: false } && (child.Page == 0 || child.Page == ActivePage);
+        child is { IsVisible: true, IsDisposed: false } && IsOnShownPage(child);
+
+    /// <summary>Which children of hidden pages update in this frame: those whose index leaves this remainder, or all at -1.</summary>
+    private int NextHiddenPageTurn()
+    {
+        if (HiddenPageUpdateInterval == 1 || _hiddenPageTurn == AllPagesTurn)
+        {
+            _hiddenPageTurn = 0;
+            return AllPagesTurn;
+        }
+
+        _hiddenPageTurn = (_hiddenPageTurn + 1) % HiddenPageUpdateInterval;
+        return _hiddenPageTurn;
+    }
 
     private void HitTest(int screenX, int screenY, int xInParent, int yInParent, ref Control? result)
     {

@@ -116,6 +116,7 @@ public abstract partial class Control
             return;
         }
 
+        int hiddenTurn = NextHiddenPageTurn();
         for (int i = 0; i < Children.Count; i++)
         {
             Control child = Children[i];
@@ -124,7 +125,7 @@ public abstract partial class Control
                 OnChildRemoved();
                 Children.RemoveAt(i--);
             }
-            else
+            else if (hiddenTurn < 0 || IsOnShownPage(child) || i % HiddenPageUpdateInterval == hiddenTurn)
             {
                 child.Update(totalMS, frameMS);
             }
