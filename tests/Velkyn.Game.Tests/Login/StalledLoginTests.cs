@@ -80,6 +80,12 @@ public sealed class StalledLoginTests : IDisposable
         }
 
         _login.Await(waiting);
+        if (stall != Stall.HalfAShardList)
+        {
+            // Until the relay has come, the silence is the login server's, which a loaded machine can make long.
+            _login.Bench.Engine.StepUntil(() => NetClient.LoginSocket.IsDisposed);
+        }
+
         _login.Bench.Engine.Step(59, seconds: 1);
         Assert.Equal(waiting, _login.Scene.CurrentLoginStep);
 
