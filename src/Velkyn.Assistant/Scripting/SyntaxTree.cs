@@ -1,0 +1,117 @@
+using System.Runtime.CompilerServices;
+
+namespace Velkyn.Assistant.Scripting;
+
+/// <summary>The nodes of one macro's syntax tree, kept as plain records in shared blocks and linked by index.</summary>
+/// <remarks>
+/// A long macro is tens of thousands of nodes. Held as objects they would each be allocated, promoted and traced by
+/// the collector; as records without references in a few blocks they cost it almost nothing. The interpreter reads
+/// them through <see cref="ASTNode"/> handles, made when it first reaches a node and kept for the tree's life.
+/// </remarks>
+internal sealed class SyntaxTree
+{
+    public const int None = -1;
+
+    // Blocks small enough to stay out of the large object heap, where every allocation counts towards a full collection.
+    private const int BlockBits = 11;
+    private const int BlockSize = 1 << BlockBits;
+    private const int BlockMask = BlockSize - 1;
+
+    private readonly ScriptWords _words;
+    private Node[][] _blocks = [];
+    private ASTNode?[]?[] _handles = [];
+    private int _count;
+
+    public SyntaxTree(string text) => _words = new ScriptWords(text);
+
+    public ScriptWords Words => _words;
+
+    /// <summary>Adds a node; the first child's link back holds the last child, so appending needs no field of its own.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public int Add(int parent, ASTNodeType type, int word, int line)
+    {
+        int index = _count++;
+        if ((index & BlockMask) == 0)
+        {
+            AddBlock();
+        }
+
+        At(index) = new Node(type, word, line);
+        if (parent == None)
+        {
+            return index;
+        }
+
+        ref Node owner = ref At(parent);
+        if (owner.FirstChild == None)
+        {
+            owner.FirstChild = index;
+        }
+        else
+        {
+            ref Node first = ref At(owner.FirstChild);
+            At(first.Back).Next = index;
+            At(index).Back = first.Back;
+        }
+
+        At(owner.FirstChild).Back = index;
+        return index;
+    }
+
+    public ASTNodeType TypeOf(int index) => At(index).Type;
+
+    public string LexemeOf(int index) => At(index).Word is var word && word == None ? string.Empty : _words[word];
+
+    public int LineOf(int index) => At(index).Line;
+
+    public int FirstChildOf(int index) => At(index).FirstChild;
+
+    public int NextOf(int index) => At(index).Next;
+
+    public int PrevOf(int index)
+    {
+        int back = At(index).Back;
+        return back != None && At(back).Next == index ? back : None;
+    }
+
+    /// <summary>The node's handle, made on the first call and the same on every later one; null for <see cref="None"/>.</summary>
+    public ASTNode? HandleOf(int index)
+    {
+        if (index == None)
+        {
+            return null;
+        }
+
+        ASTNode?[] block = _handles[index >> BlockBits] ??= new ASTNode?[BlockSize];
+        return block[index & BlockMask] ??= new ASTNode(this, index);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Node At(int index) => ref _blocks[index >> BlockBits][index & BlockMask];
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddBlock()
+    {
+        int block = _count >> BlockBits;
+        if (block == _blocks.Length)
+        {
+            int length = Math.Max(4, 2 * _blocks.Length);
+            Array.Resize(ref _blocks, length);
+            Array.Resize(ref _handles, length);
+        }
+
+        _blocks[block] = new Node[BlockSize];
+    }
+
+    private struct Node(ASTNodeType type, int word, int line)
+    {
+        public readonly ASTNodeType Type = type;
+        public readonly int Word = word;
+        public readonly int Line = line;
+        public int FirstChild = None;
+        public int Next = None;
+
+        // The sibling before; the first child's holds the last child instead.
+        public int Back = None;
+    }
+}
