@@ -6,12 +6,13 @@ public sealed class ASTNode
 {
     private readonly SyntaxTree _tree;
     private readonly int _index;
+    private string? _lexeme;
 
     /// <summary>A node that starts a tree of its own.</summary>
     public ASTNode(ASTNodeType type, string? lexeme, int lineNumber)
     {
         _tree = new SyntaxTree(string.Empty);
-        _index = _tree.Add(SyntaxTree.None, type, WordOf(_tree, lexeme), lineNumber);
+        _index = _tree.Add(SyntaxTree.None, type, lexeme, lineNumber);
     }
 
     internal ASTNode(SyntaxTree tree, int index)
@@ -22,7 +23,8 @@ public sealed class ASTNode
 
     public ASTNodeType Type => _tree.TypeOf(_index);
 
-    public string Lexeme => _tree.LexemeOf(_index);
+    /// <summary>The node's text, made a string when first read.</summary>
+    public string Lexeme => _lexeme ??= _tree.LexemeOf(_index);
 
     /// <summary>The 0-based index of the line it came from, where ';' also ends a line.</summary>
     public int LineNumber => _tree.LineOf(_index);
@@ -34,7 +36,7 @@ public sealed class ASTNode
     public ASTNode? Prev => _tree.HandleOf(_tree.PrevOf(_index));
 
     public ASTNode Push(ASTNodeType type, string? lexeme, int lineNumber) =>
-        _tree.HandleOf(_tree.Add(_index, type, WordOf(_tree, lexeme), lineNumber))!;
+        _tree.HandleOf(_tree.Add(_index, type, lexeme, lineNumber))!;
 
     /// <summary>The children in order.</summary>
     public IEnumerable<ASTNode> Children()
@@ -44,7 +46,4 @@ public sealed class ASTNode
             yield return child;
         }
     }
-
-    private static int WordOf(SyntaxTree tree, string? lexeme) =>
-        string.IsNullOrEmpty(lexeme) ? SyntaxTree.None : tree.Words.Add(lexeme);
 }

@@ -30,7 +30,7 @@ public static partial class Lexer
         _text = text.Contains('\r', StringComparison.Ordinal) ? text.Replace("\r", string.Empty, StringComparison.Ordinal) : text;
         _tree = new SyntaxTree(_text);
         _curLine = 0;
-        int root = _tree.Add(None, ASTNodeType.SCRIPT, None, 0);
+        int root = _tree.Add(None, ASTNodeType.SCRIPT, 0, 0, 0);
         int start = 0;
         while (true)
         {
@@ -133,7 +133,7 @@ public static partial class Lexer
 
     /// <summary>A value the text does not spell as it stands, such as a number written anew.</summary>
     private static void ParseValue(int parent, string text, ASTNodeType defaultType) =>
-        _tree.Add(parent, ClassOf(text, defaultType), _tree.Words.Add(text), _curLine);
+        _tree.Add(parent, ClassOf(text, defaultType), text, _curLine);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ParseOperand(int parent, Word word)
@@ -163,11 +163,11 @@ public static partial class Lexer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int Push(int parent, ASTNodeType type) => _tree.Add(parent, type, None, _curLine);
+    private static int Push(int parent, ASTNodeType type) => _tree.Add(parent, type, 0, 0, _curLine);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Push(int parent, ASTNodeType type, Word word) =>
-        _tree.Add(parent, type, word.Length == 0 ? None : _tree.Words.Of(word.Start, word.Length), _curLine);
+        _tree.Add(parent, type, word.Start, word.Length, _curLine);
 
     /// <summary>Reports the words as the line that does not parse, at the node where it stopped.</summary>
     private static void Report(ReadOnlySpan<Word> words, int at, string error)

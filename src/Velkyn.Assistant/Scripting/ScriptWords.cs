@@ -1,8 +1,6 @@
-using System.Runtime.CompilerServices;
-
 namespace Velkyn.Assistant.Scripting;
 
-/// <summary>The distinct words of one macro, found by their place in its text and made strings only when first read.</summary>
+/// <summary>The distinct words of one macro that have been read as strings, found by their place in its text.</summary>
 /// <remarks>Macros repeat their words (commands, aliases, bag names), so each is stored and made a string once.</remarks>
 internal sealed class ScriptWords
 {
@@ -15,16 +13,13 @@ internal sealed class ScriptWords
     private int[] _starts = new int[FirstCapacity];
     private int[] _lengths = new int[FirstCapacity];
     private int[] _hashes = new int[FirstCapacity];
-    private string?[] _strings = new string?[FirstCapacity];
+    private string[] _strings = new string[FirstCapacity];
     private int _count;
 
     public ScriptWords(string text) => _text = text;
 
-    public string this[int word] => _strings[word] ??= _text.Substring(_starts[word], _lengths[word]);
-
-    /// <summary>The number of the word at that place in the text, the same for every place that spells it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public int Of(int start, int length)
+    /// <summary>The word at that place in the text as a string, the same one for every place that spells it.</summary>
+    public string Of(int start, int length)
     {
         ReadOnlySpan<char> word = _text.AsSpan(start, length);
         int hash = string.GetHashCode(word);
@@ -34,8 +29,8 @@ internal sealed class ScriptWords
             int taken = _slots[slot] - 1;
             if (taken < 0)
             {
-                int added = Append(start, length, hash, null);
-                _slots[slot] = added + 1;
+                string added = word.ToString();
+                _slots[slot] = Append(start, length, hash, added) + 1;
                 if (2 * _count > _slots.Length)
                 {
                     Rehash();
@@ -46,16 +41,12 @@ internal sealed class ScriptWords
 
             if (_hashes[taken] == hash && _text.AsSpan(_starts[taken], _lengths[taken]).SequenceEqual(word))
             {
-                return taken;
+                return _strings[taken];
             }
         }
     }
 
-    /// <summary>A word the text does not spell, such as a loop's count worked out from its bounds.</summary>
-    public int Add(string word) => Append(0, 0, 0, word);
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int Append(int start, int length, int hash, string? text)
+    private int Append(int start, int length, int hash, string text)
     {
         if (_count == _starts.Length)
         {
@@ -70,8 +61,6 @@ internal sealed class ScriptWords
         return _count++;
     }
 
-    // Words added as strings are never looked up, so they take no slot.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rehash()
     {
         int[] slots = new int[2 * _slots.Length];

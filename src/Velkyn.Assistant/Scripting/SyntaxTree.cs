@@ -17,18 +17,23 @@ internal sealed class SyntaxTree
     private const int BlockSize = 1 << BlockBits;
     private const int BlockMask = BlockSize - 1;
 
-    private readonly ScriptWords _words;
+    // The length of a node whose text is not in the macro but among the spelled-out texts, at its start.
+    private const int Spelled = -1;
+
+    private readonly string _text;
+    private ScriptWords? _words;
+    private string[] _spelled = [];
+    private int _spelledCount;
     private Node[][] _blocks = [];
     private ASTNode?[]?[] _handles = [];
     private int _count;
 
-    public SyntaxTree(string text) => _words = new ScriptWords(text);
+    public SyntaxTree(string text) => _text = text;
 
-    public ScriptWords Words => _words;
-
-    /// <summary>Adds a node; the first child's link back holds the last child, so appending needs no field of its own.</summary>
+    /// <summary>Adds a node whose text is the text's <paramref name="length"/> characters from <paramref name="start"/>, none for 0.</summary>
+    /// <remarks>The first child's link back holds the last child, so appending needs no field of its own.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public int Add(int parent, ASTNodeType type, int word, int line)
+    public int Add(int parent, ASTNodeType type, int start, int length, int line)
     {
         int index = _count++;
         if ((index & BlockMask) == 0)
@@ -36,7 +41,7 @@ internal sealed class SyntaxTree
             AddBlock();
         }
 
-        At(index) = new Node(type, word, line);
+        At(index) = new Node(type, start, length, line);
         if (parent == None)
         {
             return index;
@@ -58,9 +63,36 @@ internal sealed class SyntaxTree
         return index;
     }
 
+    /// <summary>Adds a node whose text the macro does not spell, such as a loop's count worked out from its bounds.</summary>
+    public int Add(int parent, ASTNodeType type, string? lexeme, int line)
+    {
+        if (string.IsNullOrEmpty(lexeme))
+        {
+            return Add(parent, type, 0, 0, line);
+        }
+
+        if (_spelled.Length == _spelledCount)
+        {
+            Array.Resize(ref _spelled, Math.Max(4, 2 * _spelledCount));
+        }
+
+        _spelled[_spelledCount] = lexeme;
+        return Add(parent, type, _spelledCount++, Spelled, line);
+    }
+
     public ASTNodeType TypeOf(int index) => At(index).Type;
 
-    public string LexemeOf(int index) => At(index).Word is var word && word == None ? string.Empty : _words[word];
+    /// <summary>The node's text; nodes that spell the same word share one string.</summary>
+    public string LexemeOf(int index)
+    {
+        Node node = At(index);
+        return node.Length switch
+        {
+            0 => string.Empty,
+            Spelled => _spelled[node.Start],
+            _ => (_words ??= new ScriptWords(_text)).Of(node.Start, node.Length),
+        };
+    }
 
     public int LineOf(int index) => At(index).Line;
 
@@ -103,10 +135,11 @@ internal sealed class SyntaxTree
         _blocks[block] = new Node[BlockSize];
     }
 
-    private struct Node(ASTNodeType type, int word, int line)
+    private struct Node(ASTNodeType type, int start, int length, int line)
     {
         public readonly ASTNodeType Type = type;
-        public readonly int Word = word;
+        public readonly int Start = start;
+        public readonly int Length = length;
         public readonly int Line = line;
         public int FirstChild = None;
         public int Next = None;
