@@ -88,7 +88,7 @@ public static partial class Lexer
     private static void ParseKeyword(int statement, Keyword keyword, ReadOnlySpan<Word> words)
     {
         // A shard that forbids looping gets an empty statement, which ends the run where it stands.
-        if (keyword.NeedsLooping && !ScriptManager.LoopingAllowed())
+        if (keyword.NeedsLooping && !(_loopingAllowed ??= ScriptManager.LoopingAllowed()))
         {
             return;
         }

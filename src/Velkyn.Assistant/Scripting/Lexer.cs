@@ -22,6 +22,10 @@ public static partial class Lexer
     private static string _text = string.Empty;
     private static int _curLine;
 
+    // The player's switches, asked once a macro and only when a line needs them: nothing in a parse can change them.
+    private static bool? _hotKeysOff;
+    private static bool? _loopingAllowed;
+
     /// <param name="fromButton">True only when the window's Play button started the macro.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ASTNode Lex(string text, bool fromButton)
@@ -30,6 +34,7 @@ public static partial class Lexer
         _text = text.Contains('\r', StringComparison.Ordinal) ? text.Replace("\r", string.Empty, StringComparison.Ordinal) : text;
         _tree = new SyntaxTree(_text);
         _curLine = 0;
+        (_hotKeysOff, _loopingAllowed) = (null, null);
         int root = _tree.Add(None, ASTNodeType.SCRIPT, 0, 0, 0);
         int start = 0;
         while (true)
@@ -73,7 +78,7 @@ public static partial class Lexer
         {
             ParseStatement(root, words[..1]);
         }
-        else if (!ScriptManager.HotKeysSwitchedOff())
+        else if (!(_hotKeysOff ??= ScriptManager.HotKeysSwitchedOff()))
         {
             ParseStatement(root, words);
         }
