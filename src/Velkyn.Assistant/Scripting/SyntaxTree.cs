@@ -36,12 +36,9 @@ internal sealed class SyntaxTree
     public int Add(int parent, ASTNodeType type, int start, int length, int line)
     {
         int index = _count++;
-        if ((index & BlockMask) == 0)
-        {
-            AddBlock();
-        }
-
-        At(index) = new Node(type, start, length, line);
+        Node[] block = (index & BlockMask) == 0 ? AddBlock(index >> BlockBits) : _blocks[index >> BlockBits];
+        ref Node node = ref block[index & BlockMask];
+        node = new Node(type, start, length, line);
         if (parent == None)
         {
             return index;
@@ -51,15 +48,14 @@ internal sealed class SyntaxTree
         if (owner.FirstChild == None)
         {
             owner.FirstChild = index;
-        }
-        else
-        {
-            ref Node first = ref At(owner.FirstChild);
-            At(first.Back).Next = index;
-            At(index).Back = first.Back;
+            node.Back = index;
+            return index;
         }
 
-        At(owner.FirstChild).Back = index;
+        ref int last = ref At(owner.FirstChild).Back;
+        At(last).Next = index;
+        node.Back = last;
+        last = index;
         return index;
     }
 
@@ -122,9 +118,8 @@ internal sealed class SyntaxTree
     private ref Node At(int index) => ref _blocks[index >> BlockBits][index & BlockMask];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void AddBlock()
+    private Node[] AddBlock(int block)
     {
-        int block = _count >> BlockBits;
         if (block == _blocks.Length)
         {
             int length = Math.Max(4, 2 * _blocks.Length);
@@ -132,7 +127,7 @@ internal sealed class SyntaxTree
             Array.Resize(ref _handles, length);
         }
 
-        _blocks[block] = new Node[BlockSize];
+        return _blocks[block] = new Node[BlockSize];
     }
 
     private struct Node(ASTNodeType type, int start, int length, int line)
