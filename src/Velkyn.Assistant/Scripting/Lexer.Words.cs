@@ -23,9 +23,15 @@ public static partial class Lexer
         while (i < line.Length)
         {
             char c = line[i];
-            if (IsDelimiter(c))
+            if (!EndsWord(c))
             {
-                i++;
+                int start = i;
+                while (i < line.Length && !EndsWord(line[i]))
+                {
+                    i++;
+                }
+
+                AddWord(ref count, offset + start, i - start);
             }
             else if (IsQuote(c))
             {
@@ -36,13 +42,7 @@ public static partial class Lexer
             }
             else
             {
-                int start = i;
-                while (i < line.Length && !IsDelimiter(line[i]) && !IsQuote(line[i]))
-                {
-                    i++;
-                }
-
-                AddWord(ref count, offset + start, i - start);
+                i++;
             }
         }
 
@@ -71,8 +71,21 @@ public static partial class Lexer
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Is(Word word, string text) => TextOf(word).SequenceEqual(text);
 
+    // Which of the first 128 characters end a word: the blanks, braces and parentheses that part words, and the quotes.
+    private static ReadOnlySpan<bool> WordEnds =>
+    [
+        false, false, false, false, false, false, false, false, false, false, false, false, false, false, false, false,
+        false, false, false, false, false, false, false, false, false, false, false, false, false, false, false, false,
+        true, false, true, false, false, false, false, true, true, true, false, false, false, false, false, false,
+        false, false, false, false, false, false, false, false, false, false, false, false, false, false, false, false,
+        false, false, false, false, false, false, false, false, false, false, false, false, false, false, false, false,
+        false, false, false, false, false, false, false, false, false, false, false, false, false, false, false, false,
+        false, false, false, false, false, false, false, false, false, false, false, false, false, false, false, false,
+        false, false, false, false, false, false, false, false, false, false, false, true, false, true, false, false,
+    ];
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool IsDelimiter(char c) => c is ' ' or '{' or '}' or '(' or ')';
+    private static bool EndsWord(char c) => c < WordEnds.Length && WordEnds[c];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsQuote(char c) => c is '\'' or '"';
