@@ -17,6 +17,9 @@ internal sealed class SyntaxTree
     private const int BlockSize = 1 << BlockBits;
     private const int BlockMask = BlockSize - 1;
 
+    // The first block starts small and doubles up to a whole block, as most trees are a short macro or a lone node.
+    private const int FirstBlockSize = 4;
+
     // The length of a node whose text is not in the macro but among the spelled-out texts, at its start.
     private const int Spelled = -1;
 
@@ -36,8 +39,9 @@ internal sealed class SyntaxTree
     public int Add(int parent, ASTNodeType type, int start, int length, int line)
     {
         int index = _count++;
-        Node[] block = (index & BlockMask) == 0 ? AddBlock(index >> BlockBits) : _blocks[index >> BlockBits];
-        ref Node node = ref block[index & BlockMask];
+        int slot = index & BlockMask;
+        Node[] block = slot == 0 || (index < BlockSize && slot == _blocks[0].Length) ? AddBlock(index) : _blocks[index >> BlockBits];
+        ref Node node = ref block[slot];
         node = new Node(type, start, length, line);
         if (parent == None)
         {
@@ -110,16 +114,29 @@ internal sealed class SyntaxTree
             return null;
         }
 
-        ASTNode?[] block = _handles[index >> BlockBits] ??= new ASTNode?[BlockSize];
-        return block[index & BlockMask] ??= new ASTNode(this, index);
+        int block = index >> BlockBits;
+        ref ASTNode?[]? handles = ref _handles[block];
+        if (handles is null || handles.Length <= (index & BlockMask))
+        {
+            Array.Resize(ref handles, _blocks[block].Length);
+        }
+
+        return handles[index & BlockMask] ??= new ASTNode(this, index);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref Node At(int index) => ref _blocks[index >> BlockBits][index & BlockMask];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private Node[] AddBlock(int block)
+    private Node[] AddBlock(int index)
     {
+        int block = index >> BlockBits;
+        if (block == 0 && index > 0)
+        {
+            Array.Resize(ref _blocks[0], 2 * index);
+            return _blocks[0];
+        }
+
         if (block == _blocks.Length)
         {
             int length = Math.Max(4, 2 * _blocks.Length);
@@ -127,7 +144,7 @@ internal sealed class SyntaxTree
             Array.Resize(ref _handles, length);
         }
 
-        return _blocks[block] = new Node[BlockSize];
+        return _blocks[block] = new Node[block == 0 ? FirstBlockSize : BlockSize];
     }
 
     private struct Node(ASTNodeType type, int start, int length, int line)
