@@ -1,59 +1,47 @@
-using System.Runtime.CompilerServices;
-
 namespace Velkyn.Assistant.Scripting;
 
-/// <summary>One node of a macro's syntax tree; its children are linked in place, so siblings are a step apart.</summary>
-/// <remarks>A long macro is tens of thousands of nodes that outlive the collections made while it parses, so each is kept small.</remarks>
+/// <summary>One node of a macro's syntax tree, as the interpreter reads it: a handle on the tree's record of the node.</summary>
+/// <remarks>A tree hands out one handle for each node, so two handles are the same node exactly when they are the same object.</remarks>
 public sealed class ASTNode
 {
-    private ASTNode? _firstChild;
+    private readonly SyntaxTree _tree;
+    private readonly int _index;
+    private string? _lexeme;
 
-    // The sibling before; the first child's holds the last child instead, so appending needs no field of its own.
-    private ASTNode? _back;
-
+    /// <summary>A node that starts a tree of its own.</summary>
     public ASTNode(ASTNodeType type, string? lexeme, int lineNumber)
     {
-        Type = type;
-        Lexeme = lexeme ?? string.Empty;
-        LineNumber = lineNumber;
+        _tree = new SyntaxTree(string.Empty);
+        _index = _tree.Add(SyntaxTree.None, type, lexeme, lineNumber);
     }
 
-    public ASTNodeType Type { get; }
+    internal ASTNode(SyntaxTree tree, int index)
+    {
+        _tree = tree;
+        _index = index;
+    }
 
-    public string Lexeme { get; }
+    public ASTNodeType Type => _tree.TypeOf(_index);
+
+    /// <summary>The node's text, made a string when first read.</summary>
+    public string Lexeme => _lexeme ??= _tree.LexemeOf(_index);
 
     /// <summary>The 0-based index of the line it came from, where ';' also ends a line.</summary>
-    public int LineNumber { get; }
+    public int LineNumber => _tree.LineOf(_index);
 
-    public ASTNode? FirstChild => _firstChild;
+    public ASTNode? FirstChild => _tree.HandleOf(_tree.FirstChildOf(_index));
 
-    public ASTNode? Next { get; private set; }
+    public ASTNode? Next => _tree.HandleOf(_tree.NextOf(_index));
 
-    public ASTNode? Prev => _back is { } back && back.Next == this ? back : null;
+    public ASTNode? Prev => _tree.HandleOf(_tree.PrevOf(_index));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public ASTNode Push(ASTNodeType type, string? lexeme, int lineNumber)
-    {
-        var child = new ASTNode(type, lexeme, lineNumber);
-        if (_firstChild is not { } first)
-        {
-            _firstChild = child;
-        }
-        else
-        {
-            ASTNode last = first._back!;
-            last.Next = child;
-            child._back = last;
-        }
-
-        _firstChild._back = child;
-        return child;
-    }
+    public ASTNode Push(ASTNodeType type, string? lexeme, int lineNumber) =>
+        _tree.HandleOf(_tree.Add(_index, type, lexeme, lineNumber))!;
 
     /// <summary>The children in order.</summary>
     public IEnumerable<ASTNode> Children()
     {
-        for (ASTNode? child = _firstChild; child is not null; child = child.Next)
+        for (ASTNode? child = FirstChild; child is not null; child = child.Next)
         {
             yield return child;
         }

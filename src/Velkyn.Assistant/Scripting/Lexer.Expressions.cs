@@ -10,34 +10,39 @@ public static partial class Lexer
 
     /// <summary>Expressions joined by and/or, read left to right: there is no grouping and no nesting.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseLogicalExpression(ASTNode parent, ReadOnlySpan<string> words)
+    private static void ParseLogicalExpression(int parent, ReadOnlySpan<Word> words)
     {
-        ASTNode? logical = null;
+        int logical = None;
         int start = 0;
         for (int i = 0; i < words.Length; i++)
         {
-            if (words[i] is not (And or Or))
+            bool and = Is(words[i], And);
+            if (!and && !Is(words[i], Or))
             {
                 continue;
             }
 
-            logical ??= parent.Push(ASTNodeType.LOGICAL_EXPRESSION, null, _curLine);
+            if (logical == None)
+            {
+                logical = Push(parent, ASTNodeType.LOGICAL_EXPRESSION);
+            }
+
             ParseExpression(logical, words[start..i]);
-            logical.Push(words[i] == And ? ASTNodeType.AND : ASTNodeType.OR, null, _curLine);
+            Push(logical, and ? ASTNodeType.AND : ASTNodeType.OR);
             start = i + 1;
         }
 
-        ParseExpression(logical ?? parent, words[start..]);
+        ParseExpression(logical == None ? parent : logical, words[start..]);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseExpression(ASTNode parent, ReadOnlySpan<string> words)
+    private static void ParseExpression(int parent, ReadOnlySpan<Word> words)
     {
-        bool negated = words.Contains(Not);
+        bool negated = IndexOf(words, Not) >= 0;
         bool compares = IndexOfOperator(words) >= 0;
         if (words.Length == 0 || (negated && compares))
         {
-            SyntaxError.Report(string.Join(' ', words), _curLine, parent, SyntaxError.InvalidExpression);
+            Report(words, parent, SyntaxError.InvalidExpression);
         }
         else if (compares)
         {
@@ -50,19 +55,19 @@ public static partial class Lexer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseUnaryExpression(ASTNode parent, ReadOnlySpan<string> words)
+    private static void ParseUnaryExpression(int parent, ReadOnlySpan<Word> words)
     {
-        int operand = words[0] == Not ? 1 : 0;
+        int operand = Is(words[0], Not) ? 1 : 0;
         if (operand >= words.Length)
         {
-            SyntaxError.Report(string.Join(' ', words), _curLine, parent, SyntaxError.InvalidExpression);
+            Report(words, parent, SyntaxError.InvalidExpression);
             return;
         }
 
-        ASTNode expression = parent.Push(ASTNodeType.UNARY_EXPRESSION, null, _curLine);
+        int expression = Push(parent, ASTNodeType.UNARY_EXPRESSION);
         if (operand == 1)
         {
-            expression.Push(ASTNodeType.NOT, null, _curLine);
+            Push(expression, ASTNodeType.NOT);
         }
 
         ParseOperand(expression, words[operand]);
@@ -73,16 +78,16 @@ public static partial class Lexer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseBinaryExpression(ASTNode parent, ReadOnlySpan<string> words)
+    private static void ParseBinaryExpression(int parent, ReadOnlySpan<Word> words)
     {
         int op = IndexOfOperator(words);
         if (op <= 0 || op == words.Length - 1)
         {
-            SyntaxError.Report(string.Join(' ', words), _curLine, parent, SyntaxError.InvalidExpression);
+            Report(words, parent, SyntaxError.InvalidExpression);
             return;
         }
 
-        ASTNode expression = parent.Push(ASTNodeType.BINARY_EXPRESSION, null, _curLine);
+        int expression = Push(parent, ASTNodeType.BINARY_EXPRESSION);
         ParseOperand(expression, words[0]);
         for (int i = 1; i < op; i++)
         {
@@ -100,11 +105,24 @@ public static partial class Lexer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int IndexOfOperator(ReadOnlySpan<string> words)
+    private static int IndexOfOperator(ReadOnlySpan<Word> words)
     {
         for (int i = 0; i < words.Length; i++)
         {
             if (IsOperator(words[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static int IndexOf(ReadOnlySpan<Word> words, string text)
+    {
+        for (int i = 0; i < words.Length; i++)
+        {
+            if (Is(words[i], text))
             {
                 return i;
             }

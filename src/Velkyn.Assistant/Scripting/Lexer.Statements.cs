@@ -20,7 +20,7 @@ public static partial class Lexer
 
     // A switch rather than a table, so that the lookup is compiled optimised along with the rest of the lexer.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Keyword? KeywordOf(string word) => word switch
+    private static Keyword? KeywordOf(ReadOnlySpan<char> word) => word switch
     {
         "if" => new Keyword(ASTNodeType.IF, Form.Condition),
         "elseif" => new Keyword(ASTNodeType.ELSEIF, Form.Condition),
@@ -39,61 +39,61 @@ public static partial class Lexer
         _ => null,
     };
 
-    public static void ParseForLoop(ASTNode statement, ReadOnlySpan<string> words)
+    private static void ParseForLoop(int statement, ReadOnlySpan<Word> words)
     {
         if (words.Length == 1)
         {
-            ParseValue(statement.Push(ASTNodeType.FOR, null, _curLine), words[0], ASTNodeType.STRING);
+            ParseValue(Push(statement, ASTNodeType.FOR), words[0], ASTNodeType.STRING);
         }
-        else if (words.Length == 3 && words[1] == To)
+        else if (words.Length == 3 && Is(words[1], To))
         {
             if (TryReadWhole(words[0], out uint from) && TryReadWhole(words[2], out uint to))
             {
                 uint count = unchecked(from < to ? to - from + 1 : from - to + 1);
-                ParseValue(statement.Push(ASTNodeType.FOR, null, _curLine), Decimal(count), ASTNodeType.STRING);
+                ParseValue(Push(statement, ASTNodeType.FOR), Decimal(count), ASTNodeType.STRING);
             }
             else
             {
-                statement.Push(ASTNodeType.FOREACH, null, _curLine).Push(ASTNodeType.STRING, words[2], _curLine);
+                Push(Push(statement, ASTNodeType.FOREACH), ASTNodeType.STRING, words[2]);
             }
         }
-        else if (words.Length == 5 && words[1] == To && words[3] == In
+        else if (words.Length == 5 && Is(words[1], To) && Is(words[3], In)
             && TryReadWhole(words[0], out uint first) && TryReadWhole(words[2], out uint last))
         {
-            ASTNode loop = statement.Push(ASTNodeType.FORINLIST, null, _curLine);
-            loop.Push(ASTNodeType.STRING, words[4], _curLine);
+            int loop = Push(statement, ASTNodeType.FORINLIST);
+            Push(loop, ASTNodeType.STRING, words[4]);
             ParseValue(loop, Decimal(first), ASTNodeType.STRING);
             ParseValue(loop, Decimal(last), ASTNodeType.STRING);
         }
         else
         {
-            SyntaxError.Report(string.Join(' ', words), _curLine, statement, SyntaxError.InvalidForLoop);
+            Report(words, statement, SyntaxError.InvalidForLoop);
         }
     }
 
-    public static void ParseForEachLoop(ASTNode statement, ReadOnlySpan<string> words)
+    private static void ParseForEachLoop(int statement, ReadOnlySpan<Word> words)
     {
-        if (words[1] != In)
+        if (!Is(words[1], In))
         {
-            SyntaxError.Report(string.Join(' ', words), _curLine, statement, SyntaxError.InvalidForEachLoop);
+            Report(words, statement, SyntaxError.InvalidForEachLoop);
             return;
         }
 
-        ASTNode loop = statement.Push(ASTNodeType.FOREACH, null, _curLine);
+        int loop = Push(statement, ASTNodeType.FOREACH);
         ParseValue(loop, words[0], ASTNodeType.STRING);
-        loop.Push(ASTNodeType.LIST, words[2], _curLine);
+        Push(loop, ASTNodeType.LIST, words[2]);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void ParseKeyword(ASTNode statement, Keyword keyword, ReadOnlySpan<string> words)
+    private static void ParseKeyword(int statement, Keyword keyword, ReadOnlySpan<Word> words)
     {
         // A shard that forbids looping gets an empty statement, which ends the run where it stands.
-        if (keyword.NeedsLooping && !ScriptManager.LoopingAllowed())
+        if (keyword.NeedsLooping && !(_loopingAllowed ??= ScriptManager.LoopingAllowed()))
         {
             return;
         }
 
-        ReadOnlySpan<string> rest = words[1..];
+        ReadOnlySpan<Word> rest = words[1..];
         bool fits = keyword.Form switch
         {
             Form.Condition or Form.For => rest.Length > 0,
@@ -102,14 +102,14 @@ public static partial class Lexer
         };
         if (!fits)
         {
-            SyntaxError.Report(string.Join(' ', words), _curLine, statement, SyntaxError.CompilationError);
+            Report(words, statement, SyntaxError.CompilationError);
             return;
         }
 
         switch (keyword.Form)
         {
             case Form.Condition:
-                ParseLogicalExpression(statement.Push(keyword.Type, null, _curLine), rest);
+                ParseLogicalExpression(Push(statement, keyword.Type), rest);
                 break;
             case Form.For:
                 ParseForLoop(statement, rest);
@@ -118,13 +118,13 @@ public static partial class Lexer
                 ParseForEachLoop(statement, rest);
                 break;
             default:
-                statement.Push(keyword.Type, null, _curLine);
+                Push(statement, keyword.Type);
                 break;
         }
     }
 
-    private static bool TryReadWhole(string word, out uint value) =>
-        uint.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+    private static bool TryReadWhole(Word word, out uint value) =>
+        uint.TryParse(TextOf(word), NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static string Decimal(uint value) => value.ToString(CultureInfo.InvariantCulture);
 }

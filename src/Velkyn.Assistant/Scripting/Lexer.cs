@@ -1,90 +1,101 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Velkyn.Assistant.Scripting;
 
 /// <summary>Turns a macro's text into its syntax tree; a line that does not parse is reported and the rest still is.</summary>
 /// <remarks>
-/// Main thread only: the line counter and the word list are shared. A macro is read once, in one long pass, so the
-/// methods of that pass are compiled fully optimised at their first call rather than after many slow runs.
+/// Main thread only: the tree being built, its text, the line counter and the word list are shared. A macro is read
+/// once, in one long pass, so the methods of that pass are compiled fully optimised at their first call rather than
+/// after many slow runs. Nodes are the tree's indices here; words stay places in the text until a node keeps one.
 /// </remarks>
 public static partial class Lexer
 {
     private const string HotKeys = "hotkeys";
     private const int ShortestLine = 2;
+    private const int None = SyntaxTree.None;
 
-    private static readonly string[] HotKeysStatement = [HotKeys];
+    // What the lexer holds between macros, so that it keeps no macro alive.
+    private static readonly SyntaxTree Idle = new(string.Empty);
 
-    // The words of the line being parsed; one list serves every line.
-    private static readonly List<string> _words = [];
-
+    private static SyntaxTree _tree = Idle;
+    private static string _text = string.Empty;
     private static int _curLine;
+
+    // The player's switches, asked once a macro and only when a line needs them: nothing in a parse can change them.
+    private static bool? _hotKeysOff;
+    private static bool? _loopingAllowed;
 
     /// <param name="fromButton">True only when the window's Play button started the macro.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ASTNode Lex(string text, bool fromButton)
     {
+        // A carriage return counts for nothing wherever it stands, so a macro saved with them reads as one without.
+        _text = text.Contains('\r', StringComparison.Ordinal) ? text.Replace("\r", string.Empty, StringComparison.Ordinal) : text;
+        _tree = new SyntaxTree(_text);
         _curLine = 0;
-        var root = new ASTNode(ASTNodeType.SCRIPT, null, 0);
-        ReadOnlySpan<char> rest = text;
+        (_hotKeysOff, _loopingAllowed) = (null, null);
+        int root = _tree.Add(None, ASTNodeType.SCRIPT, 0, 0, 0);
+        int start = 0;
         while (true)
         {
-            int end = rest.IndexOfAny(';', '\n');
-            ParseLine(root, end < 0 ? rest : rest[..end], fromButton);
+            int end = _text.AsSpan(start).IndexOfAny(';', '\n');
+            ParseLine(root, start, end < 0 ? _text.Length - start : end, fromButton);
             _curLine++;
             if (end < 0)
             {
-                return root;
+                break;
             }
 
-            rest = rest[(end + 1)..];
+            start += end + 1;
         }
+
+        ASTNode tree = _tree.HandleOf(root)!;
+
+        // The tree and its text belong to the caller from here on.
+        (_tree, _text) = (Idle, string.Empty);
+        return tree;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseLine(ASTNode root, ReadOnlySpan<char> line, bool fromButton)
+    private static void ParseLine(int root, int start, int length, bool fromButton)
     {
-        line = line.Trim();
-        if (line.Length < ShortestLine || IsComment(line))
+        ReadOnlySpan<char> line = _text.AsSpan(start, length);
+        ReadOnlySpan<char> trimmed = line.Trim();
+        if (trimmed.Length < ShortestLine || IsComment(trimmed))
         {
             return;
         }
 
-        ReadWords(line, _words);
-        if (_words.Count == 0)
-        {
-            return;
-        }
-
-        // The command that turns hotkeys back on must survive their being off.
-        if (!fromButton && _words[0] == HotKeys)
-        {
-            ParseStatement(root, HotKeysStatement);
-        }
-        else if (!ScriptManager.HotKeysSwitchedOff())
-        {
-            ParseStatement(root, CollectionsMarshal.AsSpan(_words));
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseStatement(ASTNode root, ReadOnlySpan<string> words)
-    {
+        ReadOnlySpan<Word> words = ReadWords(start + (line.Length - line.TrimStart().Length), trimmed);
         if (words.IsEmpty)
         {
             return;
         }
 
-        ASTNode statement = root.Push(ASTNodeType.STATEMENT, null, _curLine);
-        string first = words[0];
+        // The command that turns hotkeys back on must survive their being off.
+        if (!fromButton && Is(words[0], HotKeys))
+        {
+            ParseStatement(root, words[..1]);
+        }
+        else if (!(_hotKeysOff ??= ScriptManager.HotKeysSwitchedOff()))
+        {
+            ParseStatement(root, words);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ParseStatement(int root, ReadOnlySpan<Word> words)
+    {
+        int statement = Push(root, ASTNodeType.STATEMENT);
+        ReadOnlySpan<char> first = TextOf(words[0]);
         if (KeywordOf(first) is { } keyword)
         {
             ParseKeyword(statement, keyword, words);
         }
         else if (first is not ("#" or "//"))
         {
-            ParseCommand(statement, first);
+            ParseCommand(statement, words[0]);
             for (int i = 1; i < words.Length; i++)
             {
                 ParseValue(statement, words[i], ASTNodeType.STRING);
@@ -93,48 +104,49 @@ public static partial class Lexer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseCommand(ASTNode statement, string word)
+    private static void ParseCommand(int statement, Word word)
     {
-        if (word.StartsWith('@'))
+        word = ParseMarks(statement, word, out _);
+        Push(statement, ASTNodeType.COMMAND, word);
+    }
+
+    /// <summary>Reads a leading '@' and a trailing '!' into their nodes and gives the word without them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Word ParseMarks(int parent, Word word, out bool marked)
+    {
+        marked = false;
+        if (TextOf(word).StartsWith('@'))
         {
-            statement.Push(ASTNodeType.QUIET, null, _curLine);
-            word = Known(word.AsSpan(1));
+            Push(parent, ASTNodeType.QUIET);
+            word = new Word(word.Start + 1, word.Length - 1);
+            marked = true;
         }
 
-        if (word.EndsWith('!'))
+        if (TextOf(word).EndsWith('!'))
         {
-            statement.Push(ASTNodeType.FORCE, null, _curLine);
-            word = Known(word.AsSpan(..^1));
+            Push(parent, ASTNodeType.FORCE);
+            word = word with { Length = word.Length - 1 };
+            marked = true;
         }
 
-        statement.Push(ASTNodeType.COMMAND, word, _curLine);
+        return word;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseValue(ASTNode parent, string word, ASTNodeType defaultType) =>
-        parent.Push(ClassOf(word, defaultType), word, _curLine);
+    private static void ParseValue(int parent, Word word, ASTNodeType defaultType) =>
+        Push(parent, ClassOf(TextOf(word), defaultType), word);
+
+    /// <summary>A value the text does not spell as it stands, such as a number written anew.</summary>
+    private static void ParseValue(int parent, string text, ASTNodeType defaultType) =>
+        _tree.Add(parent, ClassOf(text, defaultType), text, _curLine);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseOperand(ASTNode parent, string word)
+    private static void ParseOperand(int parent, Word word)
     {
-        bool marked = false;
-        if (word.StartsWith('@'))
-        {
-            parent.Push(ASTNodeType.QUIET, null, _curLine);
-            word = Known(word.AsSpan(1));
-            marked = true;
-        }
-
-        if (word.EndsWith('!'))
-        {
-            parent.Push(ASTNodeType.FORCE, null, _curLine);
-            word = Known(word.AsSpan(..^1));
-            marked = true;
-        }
-
+        word = ParseMarks(parent, word, out bool marked);
         if (marked)
         {
-            parent.Push(ASTNodeType.OPERAND, word, _curLine);
+            Push(parent, ASTNodeType.OPERAND, word);
         }
         else
         {
@@ -143,24 +155,43 @@ public static partial class Lexer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ParseOperator(ASTNode parent, string word)
+    private static void ParseOperator(int parent, Word word)
     {
-        if (OperatorOf(word) is { } type)
+        if (OperatorOf(TextOf(word)) is { } type)
         {
-            parent.Push(type, null, _curLine);
+            Push(parent, type);
         }
         else
         {
-            SyntaxError.Report(word, _curLine, parent, SyntaxError.InvalidOperator);
+            SyntaxError.Report(TextOf(word).ToString(), _curLine, _tree.HandleOf(parent), SyntaxError.InvalidOperator);
         }
     }
 
-    public static bool IsOperator(string word) => OperatorOf(word) is not null;
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Push(int parent, ASTNodeType type) => _tree.Add(parent, type, 0, 0, _curLine);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Push(int parent, ASTNodeType type, Word word) =>
+        _tree.Add(parent, type, word.Start, word.Length, _curLine);
+
+    /// <summary>Reports the words as the line that does not parse, at the node where it stopped.</summary>
+    private static void Report(ReadOnlySpan<Word> words, int at, string error)
+    {
+        var line = new System.Text.StringBuilder();
+        foreach (Word word in words)
+        {
+            line.Append(line.Length > 0 ? " " : string.Empty).Append(TextOf(word));
+        }
+
+        SyntaxError.Report(line.ToString(), _curLine, _tree.HandleOf(at), error);
+    }
+
+    private static bool IsOperator(Word word) => OperatorOf(TextOf(word)) is not null;
 
     private static bool IsComment(ReadOnlySpan<char> text) => text.StartsWith("//", StringComparison.Ordinal) || text.StartsWith('#');
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static ASTNodeType ClassOf(string word, ASTNodeType defaultType)
+    private static ASTNodeType ClassOf(ReadOnlySpan<char> word, ASTNodeType defaultType)
     {
         if (word.StartsWith("0x", StringComparison.Ordinal))
         {
@@ -181,7 +212,7 @@ public static partial class Lexer
         return double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out _) ? ASTNodeType.DOUBLE : defaultType;
     }
 
-    private static ASTNodeType? OperatorOf(string word) => word switch
+    private static ASTNodeType? OperatorOf(ReadOnlySpan<char> word) => word switch
     {
         "==" or "=" => ASTNodeType.EQUAL,
         "!=" => ASTNodeType.NOT_EQUAL,

@@ -38,6 +38,10 @@ public sealed class LexerTests
         { "for 0 to 5 in mylist", "STATEMENT(FORINLIST(STRING:mylist INTEGER:0 INTEGER:5))" },
         { "foreach v in mylist", "STATEMENT(FOREACH(STRING:v LIST:mylist))" },
         { "msg 'hotkeys' ; hotkeys now", "STATEMENT(COMMAND:msg STRING:hotkeys) | STATEMENT(COMMAND:hotkeys)" },
+        {
+            "\tmsg a\r\n  if x\r ; msg 'b\rc' \r\r\nmsg\r\r a",
+            "STATEMENT(COMMAND:msg STRING:a) | STATEMENT(IF(UNARY_EXPRESSION(OPERAND:x))) | STATEMENT(COMMAND:msg STRING:bc) | STATEMENT(COMMAND:msg STRING:a)"
+        },
     };
 
     public static TheoryData<string, string, string> Errors => new()
