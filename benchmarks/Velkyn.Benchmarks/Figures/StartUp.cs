@@ -3,7 +3,7 @@ using Velkyn.Host;
 
 namespace Velkyn.Benchmarks.Figures;
 
-/// <summary>How long the real program takes to its login window, for a player whose game files are there.</summary>
+/// <summary>How long the published program takes to its login window, for a player whose game files are there.</summary>
 internal static class StartUp
 {
     private const int Rounds = 7;
@@ -24,7 +24,7 @@ internal static class StartUp
 
     private static double TimeUntil(string program, string message, string home)
     {
-        var command = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll")])
+        var command = new ProcessStartInfo(PublishedProgram(program))
         {
             RedirectStandardOutput = true,
             Environment = { ["VELKYN_HOME"] = home },
@@ -45,5 +45,14 @@ internal static class StartUp
         process.WaitForExit();
         MeasuredClient.Require(line is not null, $"{program} showed no window.");
         return milliseconds;
+    }
+
+    /// <summary>The self-contained build that <c>./bench</c> publishes, which is what a player starts.</summary>
+    private static string PublishedProgram(string program)
+    {
+        string folder = Environment.GetEnvironmentVariable("VELKYN_PUBLISHED") ?? "";
+        string path = Path.Combine(folder, program, OperatingSystem.IsWindows() ? program + ".exe" : program);
+        MeasuredClient.Require(File.Exists(path), $"{path} is missing: ./bench publishes it before it times the start.");
+        return path;
     }
 }
