@@ -16,7 +16,7 @@ public static class VykFileManager
     /// <summary>The verdata setting after loading, which switches it on for old clients and wherever patches exist.</summary>
     public static bool UseVerdata { get; private set; }
 
-    /// <summary>Every loader, in loading order: professions need the strings and the skills.</summary>
+    /// <summary>Every loader.</summary>
     private static VykFileLoader[] Loaders =>
     [
         AnimationsLoader.Instance,
@@ -46,10 +46,9 @@ public static class VykFileManager
 
         try
         {
-            foreach (VykFileLoader loader in Loaders)
-            {
-                loader.Load().GetAwaiter().GetResult();
-            }
+            // Each loader reads files of its own, so they all read side by side. The first failure is the one
+            // thrown, and only once every loader has stopped, so that none opens a file after the unloading.
+            Task.WhenAll([.. Loaders.Select(loader => loader.Load())]).GetAwaiter().GetResult();
 
             ApplyVerdata();
         }
