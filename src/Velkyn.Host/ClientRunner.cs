@@ -99,8 +99,8 @@ public sealed partial class ClientRunner(WidgetLayer widgets, OnScreenControls c
 
         if (_framesDrawn == 1)
         {
-            StartUpJit.End();
             Log.Trace(ReadyMessage);
+            StartUpJit.End();
         }
 
         if (_lastScreen != (Screen.Width, Screen.Height))

@@ -46,10 +46,9 @@ public static class VykFileManager
 
         try
         {
-            foreach (VykFileLoader loader in Loaders)
-            {
-                loader.Load().GetAwaiter().GetResult();
-            }
+            // The first failure is the one thrown, and only once every loader has stopped, so that none opens a
+            // file after the unloading.
+            LoadSideBySide().GetAwaiter().GetResult();
 
             ApplyVerdata();
         }
@@ -100,6 +99,25 @@ public static class VykFileManager
 
     /// <summary>Maps a data file without index, or gives null when it does not exist.</summary>
     public static VykFileMul? OpenOptional(string file) => FindFile(file) is { } path ? new VykFileMul(path) : null;
+
+    /// <summary>Each loader reads files of its own, so they all read at once, but for the professions.</summary>
+    private static Task LoadSideBySide()
+    {
+        Task strings = ClilocLoader.Instance.Load();
+        Task skills = SkillsLoader.Instance.Load();
+        Task professions = Task.WhenAll(strings, skills)
+            .ContinueWith(_ => ProfessionLoader.Instance.Load(), TaskScheduler.Default)
+            .Unwrap();
+
+        // In loading order, so that the failure thrown is the one that loading them in turn would meet first.
+        return Task.WhenAll(Loaders.Select(loader => loader switch
+        {
+            ClilocLoader => strings,
+            SkillsLoader => skills,
+            ProfessionLoader => professions,
+            _ => loader.Load(),
+        }));
+    }
 
     private static void ApplyVerdata()
     {

@@ -27,6 +27,26 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(PreferenceStore.HasKey("nan"));
     }
 
+    [Fact]
+    public void StoringTheValuesThatAreThereWritesNothing()
+    {
+        PreferenceStore.SetInt("int", 2);
+        PreferenceStore.SetFloat("float", 0.5f);
+        PreferenceStore.SetString("text", "x");
+        _engine.Restart();
+        File.Delete(StorePath);
+
+        PreferenceStore.SetInt("int", 2);
+        PreferenceStore.SetFloat("float", 0.5f);
+        PreferenceStore.SetString("text", "x");
+        PreferenceStore.Save();
+        Assert.False(File.Exists(StorePath));
+
+        PreferenceStore.SetString("text", "y");
+        _engine.Restart();
+        Assert.Equal((2, 0.5f, "y"), (PreferenceStore.GetInt("int"), PreferenceStore.GetFloat("float"), PreferenceStore.GetString("text")));
+    }
+
     [Theory]
     [InlineData("{\"a\": 1, \"b")]
     [InlineData("[1]")]

@@ -57,6 +57,12 @@ public static class PreferenceStore
 
     private static void Set(string key, JsonNode? value)
     {
+        // A start stores many values as they already are, and that is no reason to write the file again.
+        if (_values.TryGetPropertyValue(key, out JsonNode? stored) && JsonNode.DeepEquals(stored, value))
+        {
+            return;
+        }
+
         _values[key] = value;
         _changed = true;
     }

@@ -6,7 +6,11 @@ namespace Velkyn.Host.Servers;
 /// <summary>The stored form of a list of configurations.</summary>
 public static class ServerConfigurationJson
 {
-    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = ServerConfigurationJsonContext.Default,
+    };
 
     /// <summary>An empty text is an empty list.</summary>
     /// <exception cref="JsonException">The text is no list of configurations.</exception>
