@@ -58,6 +58,19 @@ public sealed class Map
         return chunk;
     }
 
+    /// <summary>The block's chunk if it is in memory, kept there a while longer; else null.</summary>
+    public Chunk? KeepBlock(int blockX, int blockY)
+    {
+        if ((uint)blockX >= _blocksWide || (uint)blockY >= _blocksHigh)
+        {
+            return null;
+        }
+
+        Chunk? chunk = _chunks[GetBlock(blockX, blockY)];
+        chunk?.LastAccessTime = Time.Ticks;
+        return chunk;
+    }
+
     /// <summary>The lowest object on a tile; the others follow through <see cref="GameObject.TNext"/>.</summary>
     public GameObject? GetTile(int x, int y, bool load = true) =>
         GetChunk(x, y, load)?.GetHeadObject(x % Chunk.Size, y % Chunk.Size);

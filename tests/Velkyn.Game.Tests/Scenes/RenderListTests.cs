@@ -149,6 +149,30 @@ public sealed class RenderListTests : SceneFixture
         Assert.Equal(5000, Rebuild().OfType<Item>().Count());
     }
 
+    [Fact]
+    public void TheChunksBesideTheListedLandAreBuiltAheadOneAFrame()
+    {
+        int[,] blocks = MapLoader.Instance.MapBlocksSize;
+        HashSet<(int, int)> beside =
+        [
+            .. from land in Rebuild().OfType<Land>()
+               from step in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }
+               let block = ((land.X / 8) + step.Item1, (land.Y / 8) + step.Item2)
+               where (uint)block.Item1 < blocks[0, 0] && (uint)block.Item2 < blocks[0, 1]
+               select block,
+        ];
+
+        int loaded = World.Map!.LoadedChunks.Count;
+        for (int frame = 0; frame < 500; frame++)
+        {
+            Rebuild();
+            Assert.InRange(World.Map.LoadedChunks.Count - loaded, 0, 1);
+            loaded = World.Map.LoadedChunks.Count;
+        }
+
+        Assert.Subset(World.Map.LoadedChunks.Select(chunk => (chunk.X, chunk.Y)).ToHashSet(), beside);
+    }
+
     private static Static PlantTree(int x, int y)
     {
         ushort crown = Village.Statics.Select(part => (ushort)part.Graphic)

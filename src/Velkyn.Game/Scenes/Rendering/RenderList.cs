@@ -38,6 +38,7 @@ public sealed partial class RenderList(Camera camera)
     {
         Begin(player, profile);
         AddTilesInView(map);
+        LoadAhead(map);
         if (_isFadingStep)
         {
             Foliage.Fade();
@@ -86,6 +87,7 @@ public sealed partial class RenderList(Camera camera)
         int lastColumn = 1 + FloorToTiles(most.X);
         int firstRow = Math.Max(minTile.X + minTile.Y, FloorToTiles(least.Y - HeightReach));
         int lastRow = Math.Min(maxTile.X + maxTile.Y - 1, 1 + FloorToTiles(most.Y + HeightReach + TallestArt));
+        _view = (firstRow, lastRow, firstColumn, lastColumn);
         for (int row = firstRow; row <= lastRow; row++)
         {
             int firstX = Math.Max(Math.Max(minTile.X, row - maxTile.Y), (row + firstColumn + 1) >> 1);
