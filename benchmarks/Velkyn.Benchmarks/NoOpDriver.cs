@@ -20,14 +20,21 @@ internal static class NoOpDriver
     /// <summary>Runs the other process, and passes on the figures it prints.</summary>
     public static void Measure(TextWriter figures) => Run([Switch], figures.WriteLine);
 
-    /// <summary>Runs the other process, and hands on each line it prints; the arguments choose what it measures.</summary>
-    public static void Run(string[] arguments, Action<string> printed)
+    /// <summary>
+    /// Runs the other process, and hands on each line it prints; the arguments choose what it measures. Without the
+    /// no-op driver, the process measures under the software renderer as the first does, only afresh.
+    /// </summary>
+    public static void Run(string[] arguments, Action<string> printed, bool noOp = true)
     {
         var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
-            Environment = { [Variable] = "1" },
         };
+        if (noOp)
+        {
+            command.Environment[Variable] = "1";
+        }
+
         using Process process = Process.Start(command)!;
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -35,7 +42,7 @@ internal static class NoOpDriver
         }
 
         process.WaitForExit();
-        MeasuredClient.Require(process.ExitCode == 0, $"The process under the no-op driver ended with code {process.ExitCode}.");
+        MeasuredClient.Require(process.ExitCode == 0, $"The process of {arguments[0]} ended with code {process.ExitCode}.");
     }
 
     /// <summary>The other process: warms up as long as the first does before its walk, then walks.</summary>

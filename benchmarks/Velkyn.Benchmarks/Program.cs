@@ -18,9 +18,8 @@ const string AssistantStage = "assistant";
 
     // Last, since it leaves the assistant installed.
     ("hooks", AssistantCosts.MeasureHooks),
-    (AssistantStage, AssistantFrames.MeasureStanding),
 ];
-string[] names = [.. stages.Select(stage => stage.Name), Start];
+string[] names = [.. stages.Select(stage => stage.Name), AssistantStage, Start];
 
 switch (args)
 {
@@ -29,6 +28,9 @@ switch (args)
         return 0;
     case [NoOpDriver.Switch]:
         InHome(home => Measure(home, new Report(Console.Out, Console.Error, NoOpDriver.Suffix), NoOpDriver.Walk));
+        return 0;
+    case [AssistantFrames.StandingSwitch]:
+        InHome(home => Measure(home, new Report(Console.Out, Console.Error), AssistantFrames.MeasureStanding));
         return 0;
     case [AssistantFrames.Switch, AssistantFrames.Off or AssistantFrames.On]:
         // Taken before the client starts, which sends the console's output elsewhere.
@@ -67,6 +69,7 @@ void MeasureClient(string[] chosen) => InHome(home =>
 
     if (chosen.Contains(AssistantStage))
     {
+        AssistantFrames.MeasureStandingApart(Console.Out);
         AssistantFrames.MeasureWalks(report);
     }
 

@@ -7,6 +7,7 @@ namespace Velkyn.Benchmarks.Figures;
 internal static class AssistantFrames
 {
     public const string Switch = "--noop-assistant";
+    public const string StandingSwitch = "--assistant-standing";
     public const string Off = "off";
     public const string On = "on";
 
@@ -18,11 +19,16 @@ internal static class AssistantFrames
     private const int Rounds = 5;
 
     /// <summary>
-    /// Standing in the crowd with the assistant at work, measured as the client alone is. The assistant stays installed,
-    /// so this comes last.
+    /// Standing in the crowd with the assistant at work, measured as the client alone is, in a process of its own: what
+    /// the stages before it left in the heap is not the assistant's.
     /// </summary>
+    public static void MeasureStandingApart(TextWriter figures) =>
+        NoOpDriver.Run([StandingSwitch], figures.WriteLine, noOp: false);
+
+    /// <summary>The other process: warms up as long as the first does before it stands, then stands with the assistant.</summary>
     public static void MeasureStanding(MeasuredClient client, Report report)
     {
+        Crowds.Warm(client);
         AssistantAtWork.SwitchOn(client);
         Crowds.Stand(client, report, "assistant_", AssistantAtWork.Description);
         AssistantAtWork.RequireAtWork();

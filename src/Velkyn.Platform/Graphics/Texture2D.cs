@@ -12,9 +12,15 @@ public class Texture2D : GraphicsResource
 
     private readonly Texture _texture;
 
+    /// <param name="standsAlone">Keeps the texture out of the shared pages, for a large picture that would crowd them.</param>
     public Texture2D(
-        GraphicsDevice? device, int width, int height, bool mipMap = false, SurfaceFormat format = SurfaceFormat.Color)
-        : this(device, new Texture(width, height) { Format = ToTexelFormat(format) })
+        GraphicsDevice? device,
+        int width,
+        int height,
+        bool mipMap = false,
+        SurfaceFormat format = SurfaceFormat.Color,
+        bool standsAlone = false)
+        : this(device, new Texture(width, height) { Format = ToTexelFormat(format), StandsAlone = standsAlone })
     {
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Velkyn.Platform.Renderer;
 
 /// <summary>One bit for each pixel of a picture, set where the pixel is not empty.</summary>
@@ -11,12 +13,16 @@ internal struct PixelMask
     /// <summary>False also for every pixel of a picture that was never written.</summary>
     public readonly bool IsSolid(int pixel) => _words is { } words && (words[pixel / BitsPerWord] & Bit(pixel)) != 0;
 
+    /// <summary>How many pixels the storage holds; 0 until the first write.</summary>
+    public readonly int Capacity => (_words?.Length ?? 0) * BitsPerWord;
+
     /// <summary>Makes the mask fit <paramref name="pixelCount"/> pixels, all empty, if it does not exist yet.</summary>
     public void EnsureFor(int pixelCount) => _words ??= new ulong[WordsFor(pixelCount)];
 
     /// <summary>
     /// Readies the mask for a new picture: its storage is kept where it is large enough and cleared, as a picture
-    /// never written answers that no pixel is solid; otherwise it is dropped and made anew at the first write.
+    /// never written answers that no pixel is solid. Otherwise it is made anew, rounded up to a power of two: a texture
+    /// that is renewed once is renewed again, for pictures that differ a little.
     /// </summary>
     public void Reset(int pixelCount)
     {
@@ -26,7 +32,7 @@ internal struct PixelMask
         }
         else
         {
-            _words = null;
+            _words = new ulong[(int)BitOperations.RoundUpToPowerOf2((uint)WordsFor(pixelCount))];
         }
     }
 

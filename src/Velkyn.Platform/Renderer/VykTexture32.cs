@@ -39,6 +39,12 @@ public class VykTexture32(int width, int height) : Texture2D(device: null, width
         return !pixelCheck || (!IsDisposed && _solid.IsSolid((y * Width) + x));
     }
 
+    /// <summary>How many pixels the hit-test mask holds without growing.</summary>
+    public int MaskCapacity => _solid.Capacity;
+
+    /// <summary>Makes the hit-test mask's storage now, rather than at the first write, with room to be renewed.</summary>
+    public void ReserveMask() => _solid.Reset(Width * Height);
+
     /// <summary>Starts over as a new texture, without pixels, keeping the storage of its mask where it is large enough.</summary>
     public override void Renew(int width, int height)
     {

@@ -107,8 +107,9 @@ public sealed class WorldMapPictureTests : MapsFixture
         World.MapIndex = 0;
         Bench.Step();
         Bench.Engine.StepUntil(() => !window.IsLoading);
-        // The sample land is a strip at the map's west edge: the empty rest of the map takes no texture.
-        Assert.InRange(Canvas.Current.TextureBytes - before, 193L * 4098 * 4, 7170L * 4098);
+        // The sample land is a strip 192 tiles wide at the map's west edge: the empty rest of the map takes no texture,
+        // and the strip's parts only their painted columns and a clear rim.
+        Assert.InRange(Canvas.Current.TextureBytes - before, 193L * 4098 * 4, 200L * 4200 * 4);
 
         window.Dispose();
         Bench.Step();
@@ -124,7 +125,7 @@ public sealed class WorldMapPictureTests : MapsFixture
         {
             Assert.InRange(Canvas.Current.TextureBytes - last, 0, 4 << 20);
             last = Canvas.Current.TextureBytes;
-            return last > before + (8 << 20);
+            return last > before + (2 << 20);
         });
         Assert.True(window.IsLoading);
 

@@ -151,6 +151,52 @@ public sealed class AnimationFrameTests : IDisposable
     }
 
     [Fact]
+    public void Directions_that_load_after_the_first_take_frames_and_lists_made_ahead_without_allocating()
+    {
+        _folder.WriteAnimations("anim", MulDirection(Row(2, 1, 1), Row(2, 1, 1)), 110, 111, 112, 113);
+        AnimationsLoader loader = _folder.LoadAnimations();
+        AnimationFrameTexture first = loader.Show(1, 0, 0)!.Frames![0]!;
+
+        var later = new AnimationDirection[3];
+        long[] allocated = new long[3];
+        for (int i = 0; i < 3; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            later[i] = loader.Show(1, 0, (byte)(i + 1))!;
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal([0, 0, 0], allocated);
+        Assert.All(later, direction => Assert.Equal([Red, Red], direction.Frames![1]!.GetData()));
+        Assert.Equal([true, true], Enumerable.Range(0, 2).Select(x => later[2].Frames![0]!.Contains(x, 0)));
+        Assert.DoesNotContain(first, later.SelectMany(direction => direction.Frames!));
+    }
+
+    [Fact]
+    public void When_no_frame_is_spare_a_direction_not_drawn_for_a_second_gives_up_its_frames_without_allocating()
+    {
+        // Sixteen frames to a direction: the first takes the frames that the pool makes at once, and leaves none.
+        _folder.WriteAnimations("anim", MulDirection([.. Enumerable.Repeat(Row(1, 1), 16)]), 110, 111, 112);
+        AnimationsLoader loader = _folder.LoadAnimations();
+        Time.Ticks = 1000;
+        AnimationDirection idle = loader.Show(1, 0, 0)!;
+        HashSet<AnimationFrameTexture?> idleFrames = [.. idle.Frames!];
+        Time.Ticks = 1500;
+        AnimationDirection recent = loader.Show(1, 0, 1)!;
+        Time.Ticks = 2001;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AnimationDirection shown = loader.Show(1, 0, 2)!;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((0, 16, 16), (idle.FrameCount, recent.FrameCount, shown.FrameCount));
+        Assert.True(idleFrames.SetEquals(shown.Frames!));
+        Assert.All(shown.Frames!, frame => Assert.Equal([Red], frame!.GetData()));
+        Assert.Equal([Red], loader.Show(1, 0, 0)!.Frames![15]!.GetData());
+    }
+
+    [Fact]
     public void A_released_frame_taken_up_by_another_direction_shows_only_that_direction()
     {
         // Three pixels wide with its anchor at column 1: the run starts one column left of it.

@@ -8,6 +8,15 @@ public sealed partial class AnimationsLoader
 {
     private const int UnusedFramesLifetime = 3000;
 
+    /// <summary>
+    /// When the pool of frames runs dry, directions not drawn for this long give theirs back before new ones are made:
+    /// a crowd that stands turns to new directions and leaves others, and its frames stay as many.
+    /// </summary>
+    private const int IdleFramesLifetime = 1000;
+
+    /// <summary>How many idle directions give their frames back when the pool runs dry.</summary>
+    private const int IdleReleases = 8;
+
     /// <summary>Far above any real animation; it keeps a corrupt one from taking all memory.</summary>
     private const int MaxPixelsPerDirection = 16 * 1024 * 1024;
 
@@ -123,11 +132,12 @@ public sealed partial class AnimationsLoader
     }
 
     /// <summary>Releases the frames of up to <paramref name="maxCount"/> directions that have not been drawn lately.</summary>
-    public void CleaUnusedResources(int maxCount)
-    {
-        long oldest = (long)Time.Ticks - UnusedFramesLifetime;
-        int kept = 0;
+    public void CleaUnusedResources(int maxCount) => ReleaseUnused((long)Time.Ticks - UnusedFramesLifetime, maxCount);
 
+    /// <summary>Releases the frames of up to <paramref name="maxCount"/> directions last drawn before <paramref name="oldest"/>.</summary>
+    private void ReleaseUnused(long oldest, int maxCount)
+    {
+        int kept = 0;
         for (int i = 0; i < _usedTextures.Count; i++)
         {
             AnimationDirection direction = _usedTextures[i];
@@ -160,6 +170,11 @@ public sealed partial class AnimationsLoader
 
     private AnimationFrameTexture CreateTexture(FrameHeader header)
     {
+        if (_framePool.IsDry)
+        {
+            ReleaseUnused((long)Time.Ticks - IdleFramesLifetime, IdleReleases);
+        }
+
         AnimationFrameTexture texture = _framePool.TakeTexture(header.Width, header.Height);
         (texture.CenterX, texture.CenterY) = (header.CenterX, header.CenterY);
         texture.AwaitsPixels = true;

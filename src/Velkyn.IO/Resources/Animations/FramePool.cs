@@ -16,8 +16,17 @@ internal sealed class FramePool
     /// <summary>About what two release passes give back; a texture beyond it is left to the collector.</summary>
     private const int MaxTextures = 512;
 
+    /// <summary>
+    /// When the pool runs dry, it makes this many spares at once, so that the next directions of a figure coming into
+    /// view find them waiting; few, as the loader first takes back frames that are no longer shown.
+    /// </summary>
+    private const int Spares = 16;
+
     /// <summary>Several passes' worth: a list is kept for one length only, and lengths vary.</summary>
     private const int MaxLists = 128;
+
+    /// <summary>An action is stored in five directions, the other three drawn mirrored.</summary>
+    private const int SpareListsPerLength = 4;
 
     /// <summary>About as many package entries as a crowd walking into view waits on at once.</summary>
     private const int MaxByteArrays = 32;
@@ -26,6 +35,9 @@ internal sealed class FramePool
     private readonly AnimationFrameTexture?[][] _lists = new AnimationFrameTexture?[MaxLists][];
     private readonly byte[][] _byteArrays = new byte[MaxByteArrays][];
     private int _textureCount, _listCount, _byteArrayCount;
+
+    /// <summary>True when the next texture taken is a new one.</summary>
+    public bool IsDry => _textureCount == 0;
 
     /// <summary>An empty list of <paramref name="count"/> frames.</summary>
     public AnimationFrameTexture?[] TakeList(int count)
@@ -40,21 +52,35 @@ internal sealed class FramePool
             }
         }
 
-        return count == 0 ? [] : new AnimationFrameTexture?[count];
+        if (count == 0)
+        {
+            return [];
+        }
+
+        // A length asked for once is asked for again: the other directions of the same action have as many frames.
+        for (int spare = 0; spare < SpareListsPerLength && _listCount < MaxLists; spare++)
+        {
+            _lists[_listCount++] = new AnimationFrameTexture?[count];
+        }
+
+        return new AnimationFrameTexture?[count];
     }
 
-    /// <summary>A texture without pixels: the smallest kept one whose mask is large enough, else the largest kept.</summary>
+    /// <summary>
+    /// A texture without pixels: the smallest kept one whose mask is large enough, else the largest kept; of equals, the
+    /// last released.
+    /// </summary>
     public AnimationFrameTexture TakeTexture(int width, int height)
     {
         if (_textureCount == 0)
         {
-            return new AnimationFrameTexture(width, height);
+            MakeSpares(width, height);
         }
 
-        int best = 0;
-        for (int i = 1; i < _textureCount; i++)
+        int best = _textureCount - 1;
+        for (int i = best - 1; i >= 0; i--)
         {
-            if (IsBetterFor(width * height, PixelsOf(_textures[i]), PixelsOf(_textures[best])))
+            if (IsBetterFor(width * height, _textures[i].MaskCapacity, _textures[best].MaskCapacity))
             {
                 best = i;
             }
@@ -101,8 +127,13 @@ internal sealed class FramePool
     {
         foreach (AnimationFrameTexture? frame in frames)
         {
-            frame?.Dispose();
-            if (frame is not null && _textureCount < MaxTextures)
+            if (frame is null)
+            {
+                continue;
+            }
+
+            frame.Dispose();
+            if (_textureCount < MaxTextures)
             {
                 _textures[_textureCount++] = frame;
             }
@@ -123,8 +154,17 @@ internal sealed class FramePool
         (_textureCount, _listCount, _byteArrayCount) = (0, 0, 0);
     }
 
-    /// <summary>The mask of a released texture still holds at least the pixels of its last picture.</summary>
-    private static int PixelsOf(AnimationFrameTexture texture) => texture.Width * texture.Height;
+    /// <summary>Released textures, each with a mask for a picture of the size asked for.</summary>
+    private void MakeSpares(int width, int height)
+    {
+        for (int i = 0; i < Spares; i++)
+        {
+            var spare = new AnimationFrameTexture(width, height);
+            spare.ReserveMask();
+            spare.Dispose();
+            _textures[_textureCount++] = spare;
+        }
+    }
 
     private static bool IsBetterFor(int needed, int candidate, int best) =>
         (candidate >= needed, best >= needed) switch

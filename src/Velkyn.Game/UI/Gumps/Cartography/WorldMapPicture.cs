@@ -3,8 +3,9 @@ using Velkyn.Engine.Drawing;
 namespace Velkyn.Game.UI.Gumps.Cartography;
 
 /// <summary>
-/// A painted map, in textures of some columns of a band each, or smaller where the driver takes less. Parts without a
-/// single painted tile draw as nothing, so they get no texture: a small land on a large map costs only its own room.
+/// A painted map, in textures of some columns of a band each, or smaller where the driver takes less. Unpainted tiles
+/// draw as nothing, so a part's texture holds only its painted tiles and a clear rim, and a part without any gets none:
+/// a small land on a large map costs only its own room.
 /// </summary>
 internal sealed class WorldMapPicture(int longestSide) : IDisposable
 {
@@ -26,9 +27,10 @@ internal sealed class WorldMapPicture(int longestSide) : IDisposable
             for (int x = 0; x < width; x += columns)
             {
                 var part = new Rectangle(x, y, Math.Min(columns + 1, width - x), Math.Min(longestSide, height - y));
-                if (IsPainted(band.Pixels, part))
+                Rectangle painted = PaintedIn(band.Pixels, part);
+                if (painted.Width > 0)
                 {
-                    _sheets.Add((new Rectangle(x, band.Top + y, part.Width, part.Height), Upload(band.Pixels, part)));
+                    _sheets.Add((painted with { Y = band.Top + painted.Y }, Upload(band.Pixels, painted)));
                 }
             }
         }
@@ -64,23 +66,41 @@ internal sealed class WorldMapPicture(int longestSide) : IDisposable
 
     public void Dispose() => _sheets.ForEach(sheet => sheet.Texture.Dispose());
 
-    private static bool IsPainted(NativePixels pixels, Rectangle area)
+    /// <summary>
+    /// The painted pixels of the part and a clear pixel around them, where the part has one, so that a smoothed edge
+    /// fades into clear as it does on the whole picture; empty where nothing is painted.
+    /// </summary>
+    private static Rectangle PaintedIn(NativePixels pixels, Rectangle part)
     {
-        for (int y = area.Top; y < area.Bottom; y++)
+        (int left, int right, int top, int bottom) = (part.Right, part.Left - 1, part.Bottom, part.Top - 1);
+        for (int y = part.Top; y < part.Bottom; y++)
         {
-            if (pixels.Row(y).Slice(area.X, area.Width).ContainsAnyExcept(0u))
+            ReadOnlySpan<uint> row = pixels.Row(y).Slice(part.X, part.Width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first >= 0)
             {
-                return true;
+                (left, right) = (Math.Min(left, part.X + first), Math.Max(right, part.X + row.LastIndexOfAnyExcept(0u)));
+                (top, bottom) = (Math.Min(top, y), y);
             }
         }
 
-        return false;
+        if (right < left)
+        {
+            return Rectangle.Empty;
+        }
+
+        (left, top) = (Math.Max(part.Left, left - 1), Math.Max(part.Top, top - 1));
+        (right, bottom) = (Math.Min(part.Right - 1, right + 1), Math.Min(part.Bottom - 1, bottom + 1));
+        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
     }
 
-    /// <summary>Hands the pixels to the driver from where they lie: at once when the rows are whole, else one by one.</summary>
+    /// <summary>
+    /// Hands the pixels to the driver from where they lie: at once when the rows are whole, else one by one. A part has
+    /// a texture of its own, as a map's parts would fill the shared pages and stay there with the window.
+    /// </summary>
     private static Texture2D Upload(NativePixels pixels, Rectangle area)
     {
-        var texture = new Texture2D(device: null, area.Width, area.Height);
+        var texture = new Texture2D(device: null, area.Width, area.Height, standsAlone: true);
         int rows = area.Width == pixels.Width ? area.Height : 1;
         for (int y = 0; y < area.Height; y += rows)
         {
