@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
@@ -20,6 +21,7 @@ public sealed partial class PlayerData
     // Reused by every step, so that walking through a crowd makes no garbage.
     private readonly List<VykMobile> _mobilesScratch = [];
     private readonly List<VykItem> _itemsScratch = [];
+    private readonly List<VykItem> _nearScratch = [];
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -107,32 +109,48 @@ public sealed partial class PlayerData
         _mobilesScratch.Clear();
     }
 
+    /// <summary>
+    /// Forgets the ground items the step left out of sight, and hands those it brought within reach to the scavenger,
+    /// nearest first. Only ground items are measured and only the few in reach sorted: a crowd's worn items are many.
+    /// </summary>
     private void ForgetFarItems()
     {
         Point3D centre = Position;
+        bool scavenges = !IsGhost && Visible && Scavenger.Enabled;
         _itemsScratch.Clear();
-        CindervaneObjects.ItemsInRange(MultiVisRange, restrict: false, sort: true, _itemsScratch);
-        foreach (VykItem item in _itemsScratch)
+        _nearScratch.Clear();
+        foreach (VykItem item in CindervaneObjects.Items.Values)
         {
-            if (item.Deleted || !item.OnGround)
+            // On the ground an item's own position is its place in the world.
+            if (item.Deleted || !item.OnGround || !Utility.InRange(centre, item.Position, MultiVisRange))
             {
                 continue;
             }
 
-            int distance = Utility.Distance(item.GetWorldPosition(), centre);
+            int distance = Utility.Distance(item.Position, centre);
             // The item in hand is never forgotten, however far it is: its drop is still to come.
             if (!item.IsMulti && distance > VisRange && !ReferenceEquals(item, DragDropManager.Holding))
             {
-                item.Remove();
-                continue;
+                _itemsScratch.Add(item);
             }
-
-            if (!IsGhost && Visible && distance <= ScavengeReach && Scavenger.Enabled && item.Movable)
+            else if (scavenges && distance <= ScavengeReach && item.Movable)
             {
-                Scavenger.Scavenge(item);
+                _nearScratch.Add(item);
             }
         }
 
+        foreach (VykItem far in _itemsScratch)
+        {
+            far.Remove();
+        }
+
+        _nearScratch.Sort(Targeting.InternalSorter.For(this));
+        foreach (VykItem near in _nearScratch)
+        {
+            Scavenger.Scavenge(near);
+        }
+
         _itemsScratch.Clear();
+        _nearScratch.Clear();
     }
 }

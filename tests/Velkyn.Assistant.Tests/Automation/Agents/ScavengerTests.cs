@@ -39,6 +39,23 @@ public sealed class ScavengerTests : AgentTest
     }
 
     [Fact]
+    public void A_step_lifts_the_items_it_brings_within_reach_nearest_first_and_forgets_the_ground_items_left_out_of_sight()
+    {
+        OnGround(0x40000001, Ingot, 103, 100);
+        OnGround(0x40000002, Ingot, 101, 101);
+        VykItem far = OnGround(0x40000003, Ingot, 101 + 19, 100);
+        VykItem worn = Wear(0x40000004, Shirt);
+
+        Player.Position = new Point3D(101, 100, 0);
+
+        Assert.Equal([Hex("07 40000002 0001"), Hex("08 40000002 " + IntoPack)], TakeSent());
+        Assert.Equal([Hex("07 40000001 0001"), Hex("08 40000001 " + IntoPack)], StepAndTake());
+        Assert.True(far.Deleted);
+        Assert.Null(CindervaneObjects.FindItem(far.Serial));
+        Assert.False(worn.Deleted);
+    }
+
+    [Fact]
     public void An_item_three_tiles_away_is_left_where_it_lies()
     {
         OnGround(0x40000001, Ingot, 103, 100);
