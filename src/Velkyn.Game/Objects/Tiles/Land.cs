@@ -4,6 +4,8 @@ namespace Velkyn.Game.Objects.Tiles;
 public sealed class Land : GameObject
 {
     private const int FirstDrawnGraphic = 3;
+    private const int StretchedTexture = 0x10000;
+    private const int NoTexture = -1;
 
     private static readonly QueuedPool<Land> Pool = new(19200);
 
@@ -14,6 +16,10 @@ public sealed class Land : GameObject
     /// Not a rectangle: its left, top, right and bottom are the pixel heights of the top, left, bottom and right corner.
     /// </summary>
     public Rectangle Rectangle;
+
+    // The texture drawn last, and the graphic and shape it was looked up for, so that a frame need not ask the loaders.
+    private VykTexture32? _texture;
+    private int _textureFor = NoTexture;
 
     /// <summary>The graphic on the map, before the season changed it.</summary>
     public ushort OriginalGraphic { get; private set; }
@@ -32,6 +38,7 @@ public sealed class Land : GameObject
     {
         Land land = Pool.GetOne();
         land.IsDestroyed = land.IsStretched = false;
+        (land._texture, land._textureFor) = (null, NoTexture);
         land.AlphaHue = byte.MaxValue;
         land.OriginalGraphic = graphic;
         land.UpdateGraphicBySeason();
@@ -119,10 +126,27 @@ public sealed class Land : GameObject
         MinZ = (sbyte)Math.Min(Math.Min(currentZ, zTop), Math.Min(zRight, zBottom));
     }
 
+    /// <summary>
+    /// The diamond of a flat cell or the terrain texture of a stretched one, asked of its loader only when it may have changed.
+    /// </summary>
+    private VykTexture32? Texture()
+    {
+        int wanted = IsStretched ? Graphic | StretchedTexture : Graphic;
+        if (wanted != _textureFor || _texture is not { IsDisposed: false })
+        {
+            _texture = IsStretched
+                ? TexmapsLoader.Instance.GetTexture(TileData.TexID)
+                : ArtLoader.Instance.GetLandTexture(Graphic);
+            _textureFor = wanted;
+        }
+
+        return _texture;
+    }
+
     /// <summary>Draws and tells whether the pointer is on the cell.</summary>
     private bool DrawFlat(VelkynBatcher2D batcher, int x, int y, Vector3 hue)
     {
-        if (Stamp(ArtLoader.Instance.GetLandTexture(Graphic)) is { } texture)
+        if (Stamp(Texture()) is { } texture)
         {
             batcher.DrawSprite(texture, x, y, false, ref hue);
         }
@@ -133,7 +157,7 @@ public sealed class Land : GameObject
     /// <inheritdoc cref="DrawFlat"/>
     private bool DrawStretched(VelkynBatcher2D batcher, int x, int y, Vector3 hue)
     {
-        if (Stamp(TexmapsLoader.Instance.GetTexture(TileData.TexID)) is { } texture)
+        if (Stamp(Texture()) is { } texture)
         {
             batcher.DrawSpriteLand(texture, x, y, ref Rectangle, ref Normal0, ref Normal1, ref Normal2, ref Normal3, ref hue);
         }
