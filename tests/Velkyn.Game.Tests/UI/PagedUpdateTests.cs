@@ -1,4 +1,5 @@
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Scrolling;
 
 namespace Velkyn.Game.Tests.UI;
 
@@ -45,6 +46,21 @@ public sealed class PagedUpdateTests
         window.Update(0, 0);
 
         Assert.Empty(window.Children);
+    }
+
+    [Fact]
+    public void AHiddenBoxLeavesItsRowsAloneUntilItShowsAgain()
+    {
+        var box = new DataBox(0, 0, 100, 100) { IsVisible = false };
+        var row = new Counter();
+        box.Add(row);
+
+        Run(box, frames: 2);
+        Assert.Equal(0, row.Updates);
+
+        box.IsVisible = true;
+        Run(box, frames: 1);
+        Assert.Equal(1, row.Updates);
     }
 
     private static void Run(Control window, int frames)

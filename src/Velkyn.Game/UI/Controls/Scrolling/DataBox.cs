@@ -12,6 +12,18 @@ public class DataBox : Control
     /// <summary>The gaps between the children are hit too.</summary>
     public bool ContainsByBounds { get; set; }
 
+    /// <summary>
+    /// A hidden box leaves its children alone: none of them shows, and a folded group of rows would otherwise cost
+    /// every row's update in every frame. They catch up in the update of the frame that shows the box again.
+    /// </summary>
+    public override void Update(double totalMS, double frameMS)
+    {
+        if (IsVisible)
+        {
+            base.Update(totalMS, frameMS);
+        }
+    }
+
     public override bool Contains(int x, int y)
     {
         if (ContainsByBounds)
