@@ -63,6 +63,22 @@ public sealed class PagedUpdateTests
         Assert.Equal(1, row.Updates);
     }
 
+    [Fact]
+    public void ABoxUpdatesTheChildrenOfHiddenPagesInTurn()
+    {
+        var box = new DataBox(0, 0, 100, 100, hiddenPagesEvery: Interval);
+        var shown = new Counter();
+        Counter[] hidden = [.. Enumerable.Range(0, Interval).Select(_ => new Counter())];
+        box.Add(shown, page: 1);
+        Array.ForEach(hidden, child => box.Add(child, page: 2));
+        box.ActivePage = 1;
+
+        Run(box, frames: 1 + Interval);
+
+        Assert.Equal(5, shown.Updates);
+        Assert.All(hidden, child => Assert.Equal(2, child.Updates));
+    }
+
     private static void Run(Control window, int frames)
     {
         for (int i = 0; i < frames; i++)

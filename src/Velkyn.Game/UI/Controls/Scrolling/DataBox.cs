@@ -3,10 +3,12 @@ namespace Velkyn.Game.UI.Controls.Scrolling;
 /// <summary>An invisible group of controls; a click between them falls through to what lies behind.</summary>
 public class DataBox : Control
 {
-    public DataBox(int x, int y, int w, int h)
+    /// <param name="hiddenPagesEvery">Every how many frames the children of hidden pages update, each in its turn.</param>
+    public DataBox(int x, int y, int w, int h, int hiddenPagesEvery = 1)
     {
         Bounds = new Rectangle(x, y, w, h);
         WantUpdateSize = false;
+        HiddenPageUpdateInterval = hiddenPagesEvery;
     }
 
     /// <summary>The gaps between the children are hit too.</summary>
