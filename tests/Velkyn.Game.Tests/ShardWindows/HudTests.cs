@@ -83,6 +83,37 @@ public sealed class HudTests : SceneFixture
     }
 
     [Fact]
+    public void The_journal_measures_its_lines_again_after_a_new_line_a_dropped_line_or_a_filter()
+    {
+        JournalGump journal = Bench.Open(new JournalGump(), 64, 64);
+        RenderedTextList list = journal.GetControls<RenderedTextList>()[0];
+        ScrollFlag flag = journal.GetControls<ScrollFlag>()[0];
+        for (int i = 0; i < 200; i++)
+        {
+            World.Journal.Add($"line {i}", 0, "Ada", i < 100 ? TEXT_TYPE.OBJECT : TEXT_TYPE.SYSTEM);
+        }
+
+        Bench.Step();
+        int line = (flag.MaxValue + list.Height) / 200;
+        Assert.Equal(200 * line, flag.MaxValue + list.Height);
+        Assert.True(100 * line > list.Height);
+
+        Profile.ShowJournalSystem = false;
+        Bench.Step();
+        Assert.Equal((100 * line) - list.Height, flag.MaxValue);
+
+        Profile.ShowJournalSystem = true;
+        Bench.Step();
+        Assert.Equal((200 * line) - list.Height, flag.MaxValue);
+
+        // The newest line pushes out the oldest, which the filter leaves.
+        World.Journal.Add("last", 0, "", TEXT_TYPE.SYSTEM);
+        Profile.ShowJournalSystem = false;
+        Bench.Step();
+        Assert.Equal((99 * line) - list.Height, flag.MaxValue);
+    }
+
+    [Fact]
     public void The_journal_comes_back_minimized_and_at_its_height()
     {
         JournalGump journal = Bench.Open(new JournalGump(), 64, 64);

@@ -1,4 +1,5 @@
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Scrolling;
 
 namespace Velkyn.Game.Tests.UI;
 
@@ -45,6 +46,37 @@ public sealed class PagedUpdateTests
         window.Update(0, 0);
 
         Assert.Empty(window.Children);
+    }
+
+    [Fact]
+    public void AHiddenBoxLeavesItsRowsAloneUntilItShowsAgain()
+    {
+        var box = new DataBox(0, 0, 100, 100) { IsVisible = false };
+        var row = new Counter();
+        box.Add(row);
+
+        Run(box, frames: 2);
+        Assert.Equal(0, row.Updates);
+
+        box.IsVisible = true;
+        Run(box, frames: 1);
+        Assert.Equal(1, row.Updates);
+    }
+
+    [Fact]
+    public void ABoxUpdatesTheChildrenOfHiddenPagesInTurn()
+    {
+        var box = new DataBox(0, 0, 100, 100, hiddenPagesEvery: Interval);
+        var shown = new Counter();
+        Counter[] hidden = [.. Enumerable.Range(0, Interval).Select(_ => new Counter())];
+        box.Add(shown, page: 1);
+        Array.ForEach(hidden, child => box.Add(child, page: 2));
+        box.ActivePage = 1;
+
+        Run(box, frames: 1 + Interval);
+
+        Assert.Equal(5, shown.Updates);
+        Assert.All(hidden, child => Assert.Equal(2, child.Updates));
     }
 
     private static void Run(Control window, int frames)

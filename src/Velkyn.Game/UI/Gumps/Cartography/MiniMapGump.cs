@@ -98,17 +98,19 @@ public sealed class MiniMapGump : Gump
 
     private static void DrawDots(VelkynBatcher2D batcher, PlayerMobile player, int x, int y)
     {
+        // Looked up once: a crowd puts hundreds of dots on the radar in every frame.
+        Texture2D white = Texture2DCache.GetTexture(Color.White);
         foreach (Mobile mobile in World.Mobiles)
         {
             if (mobile != player)
             {
                 (int dx, int dy) = (mobile.X - player.X, mobile.Y - player.Y);
                 Vector3 hue = HueVector.Of(Notoriety.GetHue(mobile.NotorietyFlag));
-                batcher.Fill(Color.White, x + dx - dy, y + dx + dy, DotSize, DotSize, hue);
+                batcher.DrawStretched(white, x + dx - dy, y + dx + dy, DotSize, DotSize, hue);
             }
         }
 
-        batcher.Fill(Color.White, x, y, DotSize, DotSize);
+        batcher.DrawStretched(white, x, y, DotSize, DotSize);
     }
 
     private void CreateMap()

@@ -42,16 +42,19 @@ internal readonly ref struct WorldMapOverlay(VelkynBatcher2D batcher, WorldMapVi
 
     public void DrawMobiles()
     {
+        // Looked up once: a crowd puts hundreds of red dots on the map in every frame.
+        Texture2D red = Texture2DCache.GetTexture(Color.Red);
+        PlayerMobile? player = World.Player;
         foreach (Mobile mobile in World.Mobiles)
         {
-            if (mobile == World.Player)
+            if (mobile == player)
             {
                 continue;
             }
 
             if (mobile.NotorietyFlag != NotorietyFlag.Ally)
             {
-                DrawDot(view.PlaceOrPin(mobile.X, mobile.Y), Color.Red);
+                DrawDot(view.PlaceOrPin(mobile.X, mobile.Y), red);
             }
             else if (mobile.Distance <= World.ClientViewRange && !TryToName(mobile.Serial, mobile.Name))
             {
@@ -156,8 +159,10 @@ internal readonly ref struct WorldMapOverlay(VelkynBatcher2D batcher, WorldMapVi
         }
     }
 
-    private void DrawDot(Point at, Color color) =>
-        batcher.Fill(color, at.X - (DotSize / 2), at.Y - (DotSize / 2), DotSize, DotSize);
+    private void DrawDot(Point at, Color color) => DrawDot(at, Texture2DCache.GetTexture(color));
+
+    private void DrawDot(Point at, Texture2D color) =>
+        batcher.DrawStretched(color, at.X - (DotSize / 2), at.Y - (DotSize / 2), DotSize, DotSize);
 
     /// <summary>Writes a name above a point, which is first moved until the name fits the view; gives that point.</summary>
     private Point DrawName(string? name, SpriteFont font, Point at, Vector3 hue, int lift = 0)

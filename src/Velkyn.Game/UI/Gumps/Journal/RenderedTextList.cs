@@ -11,9 +11,14 @@ public sealed class RenderedTextList : Control
     private const ushort HourHue = 1150;
     private const byte HourFont = 1;
     private const int RightMargin = 18;
+    private const int Unsummed = -1;
 
     private readonly Deque<Entry> _entries = new(Capacity);
     private readonly ScrollBarBase _scrollBar;
+    private int _shownHeight;
+
+    /// <summary>The filters that <see cref="_shownHeight"/> was summed under; <see cref="Unsummed"/> after a line changed.</summary>
+    private int _summedKinds = Unsummed;
 
     public RenderedTextList(int x, int y, int width, int height, ScrollBarBase scrollBar)
     {
@@ -64,8 +69,20 @@ public sealed class RenderedTextList : Control
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
         using var clip = new ClipScope(batcher, x, y, Width, Height);
-        int top = -_scrollBar.Value;
-        for (int i = 0; i < _entries.Count && top < Height && !clip.IsEmpty; i++)
+        if (clip.IsEmpty)
+        {
+            return true;
+        }
+
+        // Found from the newest line back, as the view mostly shows the newest, rather than past all that lie above it.
+        int i = _entries.Count;
+        int top = ShownHeight - _scrollBar.Value;
+        while (i > 0 && top > 0)
+        {
+            top -= _entries[--i].ShownHeight;
+        }
+
+        for (; i < _entries.Count && top < Height; i++)
         {
             Entry entry = _entries[i];
             int height = entry.ShownHeight;
@@ -89,9 +106,33 @@ public sealed class RenderedTextList : Control
         }
     }
 
+    /// <summary>The height of the lines that the filters let through, summed again only after a line or a filter changed.</summary>
+    private int ShownHeight
+    {
+        get
+        {
+            int kinds = ShownKinds();
+            if (kinds != _summedKinds)
+            {
+                _summedKinds = kinds;
+                _shownHeight = 0;
+                for (int i = 0; i < _entries.Count; i++)
+                {
+                    _shownHeight += _entries[i].ShownHeight;
+                }
+            }
+
+            return _shownHeight;
+        }
+    }
+
+    private static int ShownKinds() => (IsShown(TEXT_TYPE.CLIENT) ? 1 : 0) | (IsShown(TEXT_TYPE.SYSTEM) ? 2 : 0)
+        | (IsShown(TEXT_TYPE.OBJECT) ? 4 : 0) | (IsShown(TEXT_TYPE.GUILD_ALLY) ? 8 : 0);
+
     private void DropOldest()
     {
         Entry oldest = _entries.RemoveFromFront();
+        _summedKinds = Unsummed;
 
         // The lines that a player has scrolled up to stay where they are.
         if (_scrollBar.Value < _scrollBar.MaxValue)
@@ -108,6 +149,7 @@ public sealed class RenderedTextList : Control
     {
         for (int i = _entries.Count - 1; i >= 0 && _entries[i].Text.Rendered is null; i--)
         {
+            _summedKinds = Unsummed;
             RenderedText hour = _entries[i].Hour.Render();
             _entries[i].Text.Render(maxWidth: Width - hour.Width - RightMargin);
         }
@@ -115,12 +157,7 @@ public sealed class RenderedTextList : Control
 
     private void CalculateScrollBarMaxValue()
     {
-        int total = 0;
-        for (int i = 0; i < _entries.Count; i++)
-        {
-            total += _entries[i].ShownHeight;
-        }
-
+        int total = ShownHeight;
         bool wasAtEnd = _scrollBar.Value == _scrollBar.MaxValue;
         _scrollBar.MaxValue = total - Height;
         if (wasAtEnd)

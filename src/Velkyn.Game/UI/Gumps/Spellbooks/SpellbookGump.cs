@@ -5,7 +5,10 @@ namespace Velkyn.Game.UI.Gumps.Spellbooks;
 /// <summary>The window of one spellbook item: an index of the spells it holds, then half a page for each.</summary>
 public sealed partial class SpellbookGump : PagedBookGump
 {
-    private readonly DataBox _dataBox = new(0, 0, 0, 0) { CanMove = true };
+    /// <summary>The pages hold over a hundred names and icons, of which those of one page show.</summary>
+    private const int HiddenPagesEvery = 16;
+
+    private readonly DataBox _dataBox = new(0, 0, 0, 0, HiddenPagesEvery) { CanMove = true };
     private readonly GumpPic? _picBase;
     private SpellSchool _school = SpellSchool.Magery;
 
