@@ -124,14 +124,27 @@ internal static class ArtDecoder
     {
         int minX = width, minY = height, maxX = 0, maxY = 0;
 
+        // Plain loops: the library's searches over 32-bit values ran unoptimised for most of a walk, at a microsecond
+        // a row, as pictures are few.
         for (int y = 0; y < height; y++)
         {
             ReadOnlySpan<uint> row = pixels.Slice(y * width, width);
-
-            if (row.IndexOfAnyExcept(0u) is >= 0 and int first)
+            int first = 0;
+            while (first < row.Length && row[first] == 0)
             {
+                first++;
+            }
+
+            if (first < row.Length)
+            {
+                int last = row.Length - 1;
+                while (row[last] == 0)
+                {
+                    last--;
+                }
+
                 minX = Math.Min(minX, first);
-                maxX = Math.Max(maxX, row.LastIndexOfAnyExcept(0u));
+                maxX = Math.Max(maxX, last);
                 minY = Math.Min(minY, y);
                 maxY = y;
             }
