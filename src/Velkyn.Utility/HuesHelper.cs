@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Utility;
 
 /// <summary>Conversions between the game files' 15-bit colours and 32-bit pixels.</summary>
@@ -10,6 +12,7 @@ public static class HuesHelper
     ];
 
     /// <summary>Gives red in the lowest byte, then green and blue; the top byte is 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)] // Called once a pixel by the decoders, from another assembly.
     public static uint Color16To32(ushort c) =>
         (uint)(Levels[(c >> 10) & 0x1F] | (Levels[(c >> 5) & 0x1F] << 8) | (Levels[c & 0x1F] << 16));
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velkyn.Platform.Graphics;
 using Velkyn.Utility;
 using Velkyn.Utility.Timing;
@@ -54,6 +55,7 @@ public class VykTexture32(int width, int height) : Texture2D(device: null, width
         Data = null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Runs once a picture, over each of its pixels.
     private protected override void OnWritten(Rectangle region, ReadOnlySpan<uint> pixels)
     {
         _solid.EnsureFor(Width * Height);

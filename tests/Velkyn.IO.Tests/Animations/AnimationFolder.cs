@@ -36,8 +36,11 @@ internal static class AnimationFolder
     ];
 
     /// <summary>A frame one pixel high, with a run from its first pixel on.</summary>
-    public static byte[] Row(int width, params byte[] colors) =>
-        [.. Raw.U16(0, -1, width, 1), .. Raw.I32(colors.Length), .. colors, .. EndOfFrame];
+    public static byte[] Row(int width, params byte[] colors) => Block(width, 1, colors);
+
+    /// <summary>A frame with a run from its first pixel on, along the top row.</summary>
+    public static byte[] Block(int width, int height, params byte[] colors) =>
+        [.. Raw.U16(0, -height, width, height), .. Raw.I32(colors.Length), .. colors, .. EndOfFrame];
 
     public static (string, byte[], int) Entry(string name, byte[] data) => (name, Raw.Deflate(data), data.Length);
 

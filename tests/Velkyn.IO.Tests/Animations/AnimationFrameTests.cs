@@ -54,13 +54,14 @@ public sealed class AnimationFrameTests : IDisposable
     [Fact]
     public void A_loaded_direction_decodes_a_frame_when_asked_for_and_the_others_a_share_at_a_time()
     {
-        // Eleven frames of 2,000 pixels, each counted as 2,048: a share of 16,384 takes eight of them.
-        _folder.WriteAnimations("anim", MulDirection([Row(2000, 2), .. Enumerable.Repeat(Row(2000, 1), 10)]), 110);
+        // Eleven frames of 8,192 pixels: a share of 65,536 takes eight of them.
+        byte[][] stored = [Block(2048, 4, 2), .. Enumerable.Repeat(Block(2048, 4, 1), 10)];
+        _folder.WriteAnimations("anim", MulDirection(stored), 110);
         AnimationsLoader loader = _folder.LoadAnimations();
         AnimationDirection direction = loader.Load(1, 0, 0)!;
         AnimationFrameTexture[] frames = [.. direction.Frames!.Select(frame => frame!)];
 
-        Assert.All(frames, frame => Assert.Equal((2000, 1, true), (frame.Width, frame.Height, frame.AwaitsPixels)));
+        Assert.All(frames, frame => Assert.Equal((2048, 4, true), (frame.Width, frame.Height, frame.AwaitsPixels)));
         Assert.Equal([Red, 0], loader.GetFrame(direction, 5)!.GetData()[..2]);
         Assert.Equal(10, frames.Count(frame => frame.AwaitsPixels));
 

@@ -49,6 +49,15 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.Null(art.GetLandTexture(0x4000));
     }
 
+    [Theory]
+    [InlineData(new uint[] { 0, 0, 0, 0, 5, 0, 0, 0, 0 }, 1, 1, 0, 0)]
+    [InlineData(new uint[] { 0, 0, 5, 0, 0, 0, 5, 0, 0 }, 0, 0, 2, 2)]
+    [InlineData(new uint[] { 0, 0, 0, 0, 5, 5, 0, 0, 0 }, 1, 1, 1, 0)]
+    [InlineData(new uint[] { 5, 0, 5, 0, 0, 0, 0, 0, 0 }, 0, 0, 2, 0)]
+    [InlineData(new uint[] { 0, 0, 0, 0, 0, 0, 0, 0, 0 }, 3, 3, -3, -3)]
+    public void BoundsSpanTheFirstToTheLastVisiblePixel(uint[] pixels, int x, int y, int width, int height) =>
+        Assert.Equal(new Rectangle(x, y, width, height), ArtDecoder.FindBounds(pixels, 3, 3));
+
     [Fact]
     public void StaticArtFromAPackageGivesPixelsBoundsAndDrawOffsets()
     {

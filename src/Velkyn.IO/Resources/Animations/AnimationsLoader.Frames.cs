@@ -21,10 +21,14 @@ public sealed partial class AnimationsLoader
     private const int MaxPixelsPerDirection = 16 * 1024 * 1024;
 
     /// <summary>
-    /// How many waiting pixels <see cref="DecodeWaitingFrames"/> decodes in one go: a few frames of a large figure, a
-    /// small part of a frame's time, so that a crowd walking into view has all its frames within a few dozen frames.
+    /// How many waiting pixels <see cref="DecodeWaitingFrames"/> decodes in one go: a few directions of a large figure,
+    /// about a tenth of a millisecond, so that a crowd walking into view has all its frames within a dozen frames.
     /// </summary>
-    private const int PixelsDecodedAtOnce = 1 << 14;
+    /// <remarks>
+    /// Not less: the first upload of a frame may wait for the driver's thread to catch up, so the frames that upload
+    /// had better be few, and a frame decoded here is one that drawing need not decode between its draws.
+    /// </remarks>
+    private const int PixelsDecodedAtOnce = 1 << 16;
 
     /// <summary>What a small frame counts for against that budget: finding it room and uploading it outweigh its pixels.</summary>
     private const int LeastPixelsPerFrame = 1 << 11;

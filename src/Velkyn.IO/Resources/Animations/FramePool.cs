@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Velkyn.Platform.Renderer;
 
 namespace Velkyn.IO.Resources.Animations;
@@ -70,6 +71,7 @@ internal sealed class FramePool
     /// A texture without pixels: the smallest kept one whose mask is large enough, else the largest kept; of equals, the
     /// last released.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // It looks through hundreds of textures for each frame it gives.
     public AnimationFrameTexture TakeTexture(int width, int height)
     {
         if (_textureCount == 0)
@@ -166,6 +168,7 @@ internal sealed class FramePool
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsBetterFor(int needed, int candidate, int best) =>
         (candidate >= needed, best >= needed) switch
         {

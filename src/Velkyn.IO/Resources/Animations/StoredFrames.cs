@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Velkyn.Utility;
 
@@ -73,6 +74,7 @@ public readonly ref struct StoredFrames
     }
 
     /// <summary>Paints a frame into <paramref name="pixels"/>: transparent to begin with, and of the frame's size.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Each frame is decoded once: see ArtDecoder.
     public void Decode(int index, Span<uint> pixels)
     {
         ReadOnlySpan<byte> frame = Locate(index, out ReadOnlySpan<ushort> palette);
@@ -96,6 +98,7 @@ public readonly ref struct StoredFrames
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintRun(ReadOnlySpan<byte> colors, ReadOnlySpan<ushort> palette, Span<uint> pixels, int start)
     {
         int end = Math.Min(colors.Length, pixels.Length - start);

@@ -1,9 +1,15 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Velkyn.Platform;
 
 namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>Decodes the two kinds of art: the diamond of a land tile and the run-length picture of a static.</summary>
+/// <remarks>
+/// The loops over pixels are compiled optimised from the start: each picture is decoded once, so a decoder is seldom
+/// called often enough to be compiled again, and unoptimised it takes ten times as long, in the frame that first shows
+/// the picture.
+/// </remarks>
 internal static class ArtDecoder
 {
     public const int TileSize = 44;
@@ -13,6 +19,7 @@ internal static class ArtDecoder
     private const int RunLimit = 2048;
 
     /// <summary>The 44 x 44 pixels of a land tile; null when the entry is too short.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint[]? DecodeLand(ReadOnlySpan<byte> entry)
     {
         ReadOnlySpan<ushort> colors = MemoryMarshal.Cast<byte, ushort>(entry);
@@ -61,6 +68,7 @@ internal static class ArtDecoder
 
     /// <summary>Decodes a static into pixels as many as its header's width times height, all of them cleared.</summary>
     /// <returns>False when its data is bad, and then the pixels hold nothing of use.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool TryDecodeStatic(ReadOnlySpan<byte> entry, bool keepsBlack, Span<uint> pixels)
     {
         (int width, int height) = ReadSize(entry);
@@ -98,6 +106,7 @@ internal static class ArtDecoder
     }
 
     /// <summary>Blackens every pixel that touches a transparent one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Outline(Span<uint> pixels, int width)
     {
         for (int i = 0; i < pixels.Length; i++)
@@ -110,18 +119,32 @@ internal static class ArtDecoder
     }
 
     /// <summary>The box from the first to the last visible pixel, whose size is one less than the pixels it spans.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Rectangle FindBounds(ReadOnlySpan<uint> pixels, int width, int height)
     {
         int minX = width, minY = height, maxX = 0, maxY = 0;
 
+        // Plain loops: the library's searches over 32-bit values ran unoptimised for most of a walk, at a microsecond
+        // a row, as pictures are few.
         for (int y = 0; y < height; y++)
         {
             ReadOnlySpan<uint> row = pixels.Slice(y * width, width);
-
-            if (row.IndexOfAnyExcept(0u) is >= 0 and int first)
+            int first = 0;
+            while (first < row.Length && row[first] == 0)
             {
+                first++;
+            }
+
+            if (first < row.Length)
+            {
+                int last = row.Length - 1;
+                while (row[last] == 0)
+                {
+                    last--;
+                }
+
                 minX = Math.Min(minX, first);
-                maxX = Math.Max(maxX, row.LastIndexOfAnyExcept(0u));
+                maxX = Math.Max(maxX, last);
                 minY = Math.Min(minY, y);
                 maxY = y;
             }
@@ -131,6 +154,7 @@ internal static class ArtDecoder
     }
 
     /// <summary>False when a run leaves the row, or the entry ends before the line does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryReadLine(ReadOnlySpan<ushort> runs, Span<uint> row, bool keepsBlack)
     {
         while (runs is [ushort gap, ushort length, .. var colors])

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velkyn.Platform.Graphics;
 using Velkyn.Platform.Renderer;
 using Velkyn.Utility;
@@ -12,6 +13,7 @@ internal static class Pixels
     /// <summary>Bounds the memory that a bad size can claim where the driver would take more.</summary>
     private const int MaxSide = 8192;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)] // Once a pixel: left a call, a decoder took ten times as long.
     public static uint Opaque(ushort color) => HuesHelper.Color16To32(color) | OpaqueBlack;
 
     /// <summary>Colour 0 is a hole in the picture.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform.Renderer;
 
@@ -15,6 +16,7 @@ public sealed class LightsLoader() : VykFileLoader<VykTexture32>(LightCount)
     public override Task Load() => Task.Run(() => ReadIndex(OpenRequired("light.mul", "lightidx.mul")));
 
     /// <summary>Decodes a light into grey pixels that the caller owns; null when its entry is empty or too short.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Each light is decoded once: see ArtDecoder.
     public uint[]? GetLight(uint idx, out int width, out int height)
     {
         VykFileIndex entry = GetValidRefEntry((int)idx);

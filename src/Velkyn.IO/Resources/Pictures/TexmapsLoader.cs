@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Velkyn.IO.Resources.Decoding;
 using Velkyn.Platform.Renderer;
@@ -25,6 +26,7 @@ public sealed class TexmapsLoader() : VykFileLoader<VykTexture32>(TextureCount)
     });
 
     /// <summary>Decodes a texture into a buffer that the next call reuses; null when its entry is empty or too short.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Each texture is decoded once: see ArtDecoder.
     public uint[]? GetTextmapTexture(ushort index, out int size)
     {
         VykFileIndex entry = GetValidRefEntry(index);
