@@ -12,6 +12,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private static readonly StaticTiles NoItem = new(0, 0, 0, 0, 0, 0, 0, 0, "");
 
     private readonly Outfit _outfit = new(mobile);
+    private readonly FrameSources _sources = mobile.FrameSources;
+    private int _nextWorn = FrameSources.FirstWorn;
     private readonly ushort _body = mobile.GetGraphicForAnimation();
     private Point _feet = feet;
     private int _frameIndex = mobile.AnimIndex;
@@ -41,10 +43,10 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         }
         else if (hasShadow)
         {
-            PaintShadow(_body, _group, _feet);
+            PaintShadow(FrameSources.Body, _body, _group, _feet);
         }
 
-        PaintLayer(null, in NoItem, _body, _group);
+        PaintLayer(null, in NoItem, FrameSources.Body, _body, _group);
         PaintEquipment();
         return new Rectangle(-_topLeft.X, -_topLeft.Y, _bottomRight.X - _topLeft.X, _bottomRight.Y - _topLeft.Y);
     }
@@ -54,11 +56,11 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         byte group = Mobile.GetGroupForAnimation(mobile, animal);
         if (hasShadow)
         {
-            PaintShadow(_body, _group, _feet + new Point(0, RiderShadowDrop));
-            PaintShadow(animal, group, _feet);
+            PaintShadow(FrameSources.Body, _body, _group, _feet + new Point(0, RiderShadowDrop));
+            PaintShadow(FrameSources.Mount, animal, group, _feet);
         }
 
-        if (PaintLayer(mount, in mount.ItemData, animal, group) is { } shown)
+        if (PaintLayer(mount, in mount.ItemData, FrameSources.Mount, animal, group) is { } shown)
         {
             _feet.Y += AnimationsLoader.Instance.DataIndex[shown].MountedHeightOffset;
         }
@@ -124,13 +126,12 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
 
         bool hasOwnGroup = !_isSitting && mobile.IsGargoyle && data.IsWeapon;
         byte group = hasOwnGroup ? Mobile.GetGroupForAnimation(mobile, graphic) : _group;
-        PaintLayer(item, data, graphic, group, conversion?.Color ?? 0);
+        PaintLayer(item, data, _nextWorn++, graphic, group, conversion?.Color ?? 0);
     }
 
-    private readonly void PaintShadow(ushort graphic, byte group, Point at)
+    private readonly void PaintShadow(int part, ushort graphic, byte group, Point at)
     {
-        ushort hue = 0;
-        if (FindFrame(ref graphic, group, ref hue, isParent: true) is { } frame)
+        if (FindFrame(part, ref graphic, group, out _, isParent: true) is { } frame)
         {
             (int x, int y) = at + Frames.Corner(frame, mobile.IsFlipped);
             batcher.DrawSpriteShadow(frame, x, y, mobile.IsFlipped);
@@ -141,11 +142,10 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     /// Draws the body (no item), the mount or a worn item, with the item's tile data, and gives the body whose frame was
     /// shown.
     /// </summary>
-    private ushort? PaintLayer(Item? item, in StaticTiles data, ushort graphic, byte group, ushort conversionHue = 0)
+    private ushort? PaintLayer(Item? item, in StaticTiles data, int part, ushort graphic, byte group, ushort conversionHue = 0)
     {
         bool isWorn = item is { Layer: not Layer.Mount };
-        ushort storedHue = 0;
-        if (FindFrame(ref graphic, group, ref storedHue, isParent: !isWorn) is not { } frame)
+        if (FindFrame(part, ref graphic, group, out ushort storedHue, isParent: !isWorn) is not { } frame)
         {
             return null;
         }
@@ -179,10 +179,14 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         return graphic;
     }
 
-    private readonly AnimationFrameTexture? FindFrame(ref ushort graphic, byte group, ref ushort hue, bool isParent) =>
-        Frames.OfBody(ref graphic, group, _storedDirection, ref hue, isParent) is { } frames
-            ? Frames.At(frames, (uint)_frameIndex < frames.FrameCount ? _frameIndex : 0)
-            : null;
+    private readonly AnimationFrameTexture? FindFrame(int part, ref ushort graphic, byte group, out ushort hue, bool isParent)
+    {
+        hue = 0;
+        AnimationDirection? frames = part < FrameSources.Capacity
+            ? Frames.OfBody(ref _sources[part], ref graphic, group, _storedDirection, out hue, isParent)
+            : Frames.OfBody(ref graphic, group, _storedDirection, ref hue, isParent);
+        return frames is null ? null : Frames.At(frames, (uint)_frameIndex < frames.FrameCount ? _frameIndex : 0);
+    }
 
     private readonly Vector3 HueVector(ushort ownHue, ushort fallbackHue, bool isPartial)
     {
