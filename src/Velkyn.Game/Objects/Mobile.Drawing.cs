@@ -7,6 +7,11 @@ public partial class Mobile
     private const ushort DeadCreatureHue = 902;
     private const int FeetY = 19;
 
+    private FrameSources? _frameSources;
+
+    /// <summary>Where the parts of the figure found their frames when last drawn.</summary>
+    internal FrameSources FrameSources => _frameSources ??= new FrameSources();
+
     /// <summary>Whether a robe or other garment hides what the mobile wears on a layer.</summary>
     public static bool IsCovered(Mobile mobile, Layer layer) => new Outfit(mobile).IsCovered(layer);
 

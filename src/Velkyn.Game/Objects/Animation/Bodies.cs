@@ -15,6 +15,11 @@ public static class Bodies
 
     /// <summary>What a body wears in place of an equipment animation that was not made for it.</summary>
     public static EquipConvData? EquipmentConversion(ushort body, ushort animId) =>
-        AnimationsLoader.Instance.EquipConversions.TryGetValue(body, out Dictionary<ushort, EquipConvData>? conversions)
-        && conversions.TryGetValue(animId, out EquipConvData conversion) ? conversion : null;
+        EquipmentConversions(body) is { } conversions && conversions.TryGetValue(animId, out EquipConvData conversion)
+            ? conversion
+            : null;
+
+    /// <summary>The stand-ins of a body for equipment, by animation number; null where it has none.</summary>
+    public static Dictionary<ushort, EquipConvData>? EquipmentConversions(ushort body) =>
+        AnimationsLoader.Instance.EquipConversions.GetValueOrDefault(body);
 }

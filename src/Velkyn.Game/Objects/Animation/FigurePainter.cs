@@ -8,7 +8,12 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private const int GargoyleSeatLift = 30;
     private const int RiderShadowDrop = 10;
 
+    /// <summary>The tile data that the body is drawn with: it has none of its own.</summary>
+    private static readonly StaticTiles NoItem = new(0, 0, 0, 0, 0, 0, 0, 0, "");
+
     private readonly Outfit _outfit = new(mobile);
+    private readonly FrameSources _sources = mobile.FrameSources;
+    private int _nextWorn = FrameSources.FirstWorn;
     private readonly ushort _body = mobile.GetGraphicForAnimation();
     private Point _feet = feet;
     private int _frameIndex = mobile.AnimIndex;
@@ -16,6 +21,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private bool _isSitting;
     private SeatedPose? _bentPose;
     private Point _topLeft, _bottomRight;
+
+    private readonly bool HasGargoyleCut => Client.Version >= ClientVersion.CV_7000 && mobile.Graphic is 666 or 667 or 694 or 695;
 
     /// <summary>Draws the figure and gives its extent: the distances from the feet to its left and top, and its size.</summary>
     public Rectangle Paint(bool hasShadow)
@@ -36,10 +43,10 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         }
         else if (hasShadow)
         {
-            PaintShadow(_body, _group, _feet);
+            PaintShadow(FrameSources.Body, _body, _group, _feet);
         }
 
-        PaintLayer(null, _body, _group);
+        PaintLayer(null, in NoItem, FrameSources.Body, _body, _group);
         PaintEquipment();
         return new Rectangle(-_topLeft.X, -_topLeft.Y, _bottomRight.X - _topLeft.X, _bottomRight.Y - _topLeft.Y);
     }
@@ -49,11 +56,11 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         byte group = Mobile.GetGroupForAnimation(mobile, animal);
         if (hasShadow)
         {
-            PaintShadow(_body, _group, _feet + new Point(0, RiderShadowDrop));
-            PaintShadow(animal, group, _feet);
+            PaintShadow(FrameSources.Body, _body, _group, _feet + new Point(0, RiderShadowDrop));
+            PaintShadow(FrameSources.Mount, animal, group, _feet);
         }
 
-        if (PaintLayer(mount, animal, group) is { } shown)
+        if (PaintLayer(mount, in mount.ItemData, FrameSources.Mount, animal, group) is { } shown)
         {
             _feet.Y += AnimationsLoader.Instance.DataIndex[shown].MountedHeightOffset;
         }
@@ -78,19 +85,22 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private void PaintEquipment()
     {
         bool isHuman = mobile.IsHuman;
+        uint covered = isHuman ? _outfit.CoveredLayers() : 0;
+        Dictionary<ushort, EquipConvData>? conversions = Bodies.EquipmentConversions(mobile.Graphic);
         foreach (Layer layer in LayerOrder.UsedLayers((Direction)_facing))
         {
             if (_outfit[layer] is not { } item || (layer is Layer.Hair or Layer.Beard && mobile.IsDead)
-                || (isHuman && _outfit.IsCovered(layer)))
+                || (covered & Outfit.Bit(layer)) != 0)
             {
                 continue;
             }
 
-            if (isHuman && item.ItemData.AnimID != 0)
+            ref readonly StaticTiles data = ref item.ItemData;
+            if (isHuman && data.AnimID != 0)
             {
-                PaintWorn(item);
+                PaintWorn(item, data, conversions);
             }
-            else if (item.ItemData.IsLight)
+            else if (data.IsLight)
             {
                 GameScene.AddLight(mobile, mobile, _feet.X, _feet.Y);
                 if (!isHuman)
@@ -101,44 +111,47 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         }
     }
 
-    private void PaintWorn(Item item)
+    private void PaintWorn(Item item, in StaticTiles data, Dictionary<ushort, EquipConvData>? conversions)
     {
-        ushort animId = item.ItemData.AnimID;
-        bool hasGargoyleCut = Client.Version >= ClientVersion.CV_7000 && mobile.Graphic is 666 or 667 or 694 or 695;
-        EquipConvData? conversion = Bodies.EquipmentConversion(mobile.Graphic, animId);
+        ushort animId = data.AnimID;
+        EquipConvData? conversion = conversions is not null && conversions.TryGetValue(animId, out EquipConvData found)
+            ? found
+            : null;
         ushort graphic = conversion?.Graphic ?? animId switch
         {
-            469 when hasGargoyleCut => 342,
-            970 when hasGargoyleCut => 547,
+            469 when HasGargoyleCut => 342,
+            970 when HasGargoyleCut => 547,
             _ => animId,
         };
 
-        bool hasOwnGroup = !_isSitting && mobile.IsGargoyle && item.ItemData.IsWeapon;
-        PaintLayer(item, graphic, hasOwnGroup ? Mobile.GetGroupForAnimation(mobile, graphic) : _group, conversion?.Color ?? 0);
+        bool hasOwnGroup = !_isSitting && mobile.IsGargoyle && data.IsWeapon;
+        byte group = hasOwnGroup ? Mobile.GetGroupForAnimation(mobile, graphic) : _group;
+        PaintLayer(item, data, _nextWorn++, graphic, group, conversion?.Color ?? 0);
     }
 
-    private readonly void PaintShadow(ushort graphic, byte group, Point at)
+    private readonly void PaintShadow(int part, ushort graphic, byte group, Point at)
     {
-        ushort hue = 0;
-        if (FindFrame(ref graphic, group, ref hue, isParent: true) is { } frame)
+        if (FindFrame(part, ref graphic, group, out _, isParent: true) is { } frame)
         {
             (int x, int y) = at + Frames.Corner(frame, mobile.IsFlipped);
             batcher.DrawSpriteShadow(frame, x, y, mobile.IsFlipped);
         }
     }
 
-    /// <summary>Draws the body (no item), the mount or a worn item, and gives the body whose frame was shown.</summary>
-    private ushort? PaintLayer(Item? item, ushort graphic, byte group, ushort conversionHue = 0)
+    /// <summary>
+    /// Draws the body (no item), the mount or a worn item, with the item's tile data, and gives the body whose frame was
+    /// shown.
+    /// </summary>
+    private ushort? PaintLayer(Item? item, in StaticTiles data, int part, ushort graphic, byte group, ushort conversionHue = 0)
     {
         bool isWorn = item is { Layer: not Layer.Mount };
-        ushort storedHue = 0;
-        if (FindFrame(ref graphic, group, ref storedHue, isParent: !isWorn) is not { } frame)
+        if (FindFrame(part, ref graphic, group, out ushort storedHue, isParent: !isWorn) is not { } frame)
         {
             return null;
         }
 
         ushort fallbackHue = storedHue != 0 ? storedHue : conversionHue;
-        Vector3 hue = HueVector(item?.Hue ?? mobile.Hue, fallbackHue, isWorn && item!.ItemData.IsPartialHue);
+        Vector3 hue = HueVector(item?.Hue ?? mobile.Hue, fallbackHue, isWorn && data.IsPartialHue);
         Point corner = Frames.Corner(frame, mobile.IsFlipped);
         (int x, int y) = _feet + corner;
         if (_bentPose is { } pose)
@@ -158,7 +171,7 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
             SelectedObject.Object = mobile;
         }
 
-        if (item is { ItemData.IsLight: true })
+        if (item is not null && data.IsLight)
         {
             GameScene.AddLight(mobile, item, mobile.IsFlipped ? x + frame.Width : x, y);
         }
@@ -166,10 +179,14 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         return graphic;
     }
 
-    private readonly AnimationFrameTexture? FindFrame(ref ushort graphic, byte group, ref ushort hue, bool isParent) =>
-        Frames.OfBody(ref graphic, group, _storedDirection, ref hue, isParent) is { } frames
-            ? Frames.At(frames, (uint)_frameIndex < frames.FrameCount ? _frameIndex : 0)
-            : null;
+    private readonly AnimationFrameTexture? FindFrame(int part, ref ushort graphic, byte group, out ushort hue, bool isParent)
+    {
+        hue = 0;
+        AnimationDirection? frames = part < FrameSources.Capacity
+            ? Frames.OfBody(ref _sources[part], ref graphic, group, _storedDirection, out hue, isParent)
+            : Frames.OfBody(ref graphic, group, _storedDirection, ref hue, isParent);
+        return frames is null ? null : Frames.At(frames, (uint)_frameIndex < frames.FrameCount ? _frameIndex : 0);
+    }
 
     private readonly Vector3 HueVector(ushort ownHue, ushort fallbackHue, bool isPartial)
     {

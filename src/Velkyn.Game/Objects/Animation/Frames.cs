@@ -11,12 +11,33 @@ internal static class Frames
     /// <summary>The frames of a living body or of equipment; a conversion may change the body and the hue.</summary>
     public static AnimationDirection? OfBody(ref ushort body, byte group, byte direction, ref ushort hue, bool isParent) =>
         IsStored(body, direction)
-            ? Load(Loader.GetBodyAnimationGroup(ref body, ref group, ref hue, isParent), body, group, direction)
+            ? Load(Loader.GetBodyAnimationGroup(ref body, ref group, ref hue, isParent).Direction[direction], body, group, direction)
             : null;
+
+    /// <summary>
+    /// As <see cref="OfBody(ref ushort, byte, byte, ref ushort, bool)"/> with no hue of its own, asking the tables only
+    /// when the source holds the answer to another question.
+    /// </summary>
+    public static AnimationDirection? OfBody(
+        ref FrameSource source, ref ushort body, byte group, byte direction, out ushort hue, bool isParent)
+    {
+        ulong question = FrameSource.Ask(body, group, direction, isParent, Loader.Revision);
+        if (source.Question != question)
+        {
+            (ushort shown, ushort standInHue) = (body, 0);
+            AnimationDirection? found = IsStored(body, direction)
+                ? Loader.GetBodyAnimationGroup(ref shown, ref group, ref standInHue, isParent).Direction[direction]
+                : null;
+            source = new FrameSource(question, found, shown, standInHue);
+        }
+
+        (body, hue) = (source.ShownBody, source.Hue);
+        return source.Frames is { } frames ? Load(frames, body, group, direction) : null;
+    }
 
     public static AnimationDirection? OfCorpse(ushort body, byte group, byte direction, ref ushort hue) =>
         IsStored(body, direction)
-            ? Load(Loader.GetCorpseAnimationGroup(ref body, ref group, ref hue), body, group, direction)
+            ? Load(Loader.GetCorpseAnimationGroup(ref body, ref group, ref hue).Direction[direction], body, group, direction)
             : null;
 
     public static AnimationFrameTexture? At(AnimationDirection direction, int index)
@@ -37,9 +58,8 @@ internal static class Frames
     private static bool IsStored(ushort body, byte direction) =>
         body < AnimationsLoader.MaxBodies && direction < AnimationGroup.DirectionCount;
 
-    private static AnimationDirection? Load(AnimationGroup stored, ushort body, byte group, byte direction)
+    private static AnimationDirection? Load(AnimationDirection frames, ushort body, byte group, byte direction)
     {
-        AnimationDirection frames = stored.Direction[direction];
         (Loader.AnimID, Loader.AnimGroup, Loader.Direction) = (body, group, direction);
         if (!frames.HasData || (frames.FrameCount == 0 && !Loader.LoadDirectionGroup(ref frames)))
         {

@@ -5,7 +5,15 @@ public sealed partial class AnimationsLoader
     private const uint Era4Unlocked = 0x08;
     private const uint Era5Unlocked = 0x10;
 
+    private static int s_revisions;
+
     private readonly AnimationGroup _empty = new();
+
+    /// <summary>
+    /// Changes, here and in every other loader, whenever the stand-ins between bodies do, so that whoever remembers where
+    /// a body's frames were found knows to look again.
+    /// </summary>
+    public int Revision { get; private set; } = Interlocked.Increment(ref s_revisions);
 
     public ANIMATION_GROUPS_TYPE CalculateTypeByGraphic(ushort graphic) => graphic switch
     {
@@ -75,6 +83,7 @@ public sealed partial class AnimationsLoader
     /// <summary>Switches on, for good, the body conversions that the shard's locked-feature flags allow.</summary>
     public void UpdateAnimationTable(uint flags)
     {
+        Revision = Interlocked.Increment(ref s_revisions);
         foreach (IndexAnimation body in DataIndex)
         {
             bool enabled = body.FileIndex switch

@@ -1,0 +1,46 @@
+using Velkyn.Game.Objects;
+using Velkyn.Game.Tables;
+using static Velkyn.Game.Tables.Layer;
+
+namespace Velkyn.Game.Tests.WorldModel;
+
+/// <summary>Which worn layers a garment hides, so that they are neither drawn nor offered on the paper doll.</summary>
+public sealed class OutfitTests : VillageFixture
+{
+    private const ushort PlainShirt = 5399, ShortPants = 5422, LongPants = 491, FullLeggings = 5137;
+    private const ushort PlainRobe = 7939, ShortRobe = 553, HoodedRobe = 8270, LegRobe = 1284, SleevelessRobe = 39301;
+    private const ushort LongSkirt = 5398, ShortSkirt = 484, TunicOverTorso = 568, PlateHelm = 5138, ShortHair = 8251;
+
+    private uint _nextSerial = 0x40000100;
+
+    public static TheoryData<(Layer, ushort)[], Layer[]> Outfits => new()
+    {
+        { [(Shirt, PlainShirt), (Pants, ShortPants), (Shoes, 5904)], [] },
+        { [(Robe, PlainRobe), (Torso, 5399), (Arms, 5140), (Tunic, TunicOverTorso), (Hair, ShortHair)], [Torso, Arms, Tunic] },
+        { [(Robe, ShortRobe), (Torso, 5399), (Pants, LongPants), (Helmet, PlateHelm)], [Torso, Arms] },
+        { [(Robe, HoodedRobe), (Hair, ShortHair), (Helmet, PlateHelm), (Tunic, 5397)], [Helmet, Hair, Torso, Arms] },
+        { [(Robe, SleevelessRobe), (Torso, 5399), (Arms, 5140), (Tunic, TunicOverTorso)], [] },
+        { [(Robe, LegRobe), (Shoes, 5904), (Pants, ShortPants)], [Shoes, Pants, Torso, Arms] },
+        { [(Legs, 5054), (Shoes, 5904), (Pants, ShortPants)], [Shoes, Pants] },
+        { [(Pants, FullLeggings), (Shoes, 5904)], [Shoes] },
+        { [(Pants, LongPants), (Skirt, LongSkirt)], [Pants] },
+        { [(Pants, LongPants), (Skirt, ShortSkirt)], [] },
+        { [(Torso, 30762), (Arms, 5140)], [Torso] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public void A_garment_hides_only_the_layers_under_it((Layer, ushort)[] worn, Layer[] hidden)
+    {
+        Mobile mobile = World.GetOrCreateMobile(2);
+        foreach ((Layer layer, ushort graphic) in worn)
+        {
+            Item item = World.GetOrCreateItem(_nextSerial++);
+            (item.Graphic, item.Layer) = (graphic, layer);
+            World.PutInside(item, mobile);
+        }
+
+        Layer[] covered = [.. Enum.GetValues<Layer>().Where(layer => Mobile.IsCovered(mobile, layer))];
+        Assert.Equal([.. hidden.Order()], covered);
+    }
+}
