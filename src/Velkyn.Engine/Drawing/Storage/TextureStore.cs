@@ -195,8 +195,9 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             }
         }
 
-        var packer = new ShelfPacker(SharedSide);
-        var added = new Page(this, CreateTexture(SharedSide, SharedSide, format), SharedSide, SharedSide, format)
+        int pageHeight = HasSharedPageOf(format) ? SharedSide / 2 : SharedSide;
+        var packer = new ShelfPacker(SharedSide, pageHeight);
+        var added = new Page(this, CreateTexture(SharedSide, pageHeight, format), SharedSide, pageHeight, format)
         {
             Packer = packer,
         };
@@ -204,6 +205,23 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         Keep(added);
         packer.TryTake(width, height, out area);
         return new Placement(added, area);
+    }
+
+    /// <summary>
+    /// A format's further pages are half as tall: the driver clears a page whole when it is made, so the last page's
+    /// unused rows cost as much as used ones.
+    /// </summary>
+    private bool HasSharedPageOf(TexelFormat format)
+    {
+        foreach (Page page in _shared)
+        {
+            if (page.Format == format)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Placement PlaceAlone(Texture texture, TexelFormat format)
