@@ -26,21 +26,37 @@ internal static class NoOpDriver
     /// </summary>
     public static void Run(string[] arguments, Action<string> printed, bool noOp = true)
     {
+        using Process process = Start(arguments, noOp);
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            printed(line);
+        }
+
+        RequireEnd(process, arguments);
+    }
+
+    /// <summary>
+    /// Starts the other process, whose output is read by the caller; with <paramref name="talks"/>, so is its input
+    /// written to.
+    /// </summary>
+    public static Process Start(string[] arguments, bool noOp = true, bool talks = false)
+    {
         var command = new ProcessStartInfo("dotnet", [typeof(NoOpDriver).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
+            RedirectStandardInput = talks,
         };
         if (noOp)
         {
             command.Environment[Variable] = "1";
         }
 
-        using Process process = Process.Start(command)!;
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            printed(line);
-        }
+        return Process.Start(command)!;
+    }
 
+    /// <summary>Waits for the other process to end, which it must do of its own accord and without a fault.</summary>
+    public static void RequireEnd(Process process, string[] arguments)
+    {
         process.WaitForExit();
         MeasuredClient.Require(process.ExitCode == 0, $"The process of {arguments[0]} ended with code {process.ExitCode}.");
     }

@@ -34,11 +34,11 @@ switch (args)
         return 0;
     case [AssistantFrames.Switch, AssistantFrames.Off or AssistantFrames.On]:
         // Taken before the client starts, which sends the console's output elsewhere.
-        TextWriter output = Console.Out;
+        (TextReader input, TextWriter output) = (Console.In, Console.Out);
         InHome(home => Measure(
             home,
             new Report(output, Console.Error),
-            (client, _) => AssistantFrames.Walk(client, args[1] == AssistantFrames.On, output)));
+            (client, _) => AssistantFrames.Walk(client, args[1] == AssistantFrames.On, input, output)));
         return 0;
     case ["--micro", .. var options]:
         return MicroBenchmarks.Run(options);

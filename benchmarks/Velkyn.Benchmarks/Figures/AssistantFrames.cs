@@ -12,11 +12,11 @@ internal static class AssistantFrames
     public const string On = "on";
 
     /// <summary>
-    /// Each round walks once without the assistant and once with it, so that a change in the machine's load between two
-    /// walks falls on both alike; the order turns each round, so that a load that keeps rising or falling does too. Odd,
-    /// so that the median is a round's own ratio rather than the lower of the middle two.
+    /// Each pair of walks, one without the assistant and one with it, takes turns a few frames at a time, so that the
+    /// machine's load falls on both alike; more pairs even out what differs between two processes of one program. Odd,
+    /// so that the median is a pair's own ratio rather than the lower of the middle two.
     /// </summary>
-    private const int Rounds = 5;
+    private const int Pairs = 7;
 
     /// <summary>
     /// Standing in the crowd with the assistant at work, measured as the client alone is, in a process of its own: what
@@ -36,41 +36,43 @@ internal static class AssistantFrames
     }
 
     /// <summary>
-    /// The walk without and with the assistant, round after round, each walk in a process of its own under the no-op
+    /// The walk without and with the assistant, pair after pair, each walk in a process of its own under the no-op
     /// driver, where the client's own work is what a frame costs; once installed, the assistant stays. The figure is the
-    /// median of the rounds' ratios, each over two walks taken one just after the other.
+    /// median of the pairs' ratios, each over two walks that took turns.
     /// </summary>
     public static void MeasureWalks(Report report)
     {
-        var ratios = new double[Rounds];
-        var (offs, ons) = (new double[Rounds], new double[Rounds]);
+        var ratios = new double[Pairs];
+        var (offs, ons) = (new double[Pairs], new double[Pairs]);
         string route = string.Empty;
-        for (int round = 0; round < Rounds; round++)
+        for (int pair = 0; pair < Pairs; pair++)
         {
-            bool onFirst = round % 2 == 1;
+            // The one started first waits longer for the other to be ready; the order turns with each pair.
+            bool onFirst = pair % 2 == 1;
             string load = Load();
-            (double first, route) = WalkApart(onFirst ? On : Off);
-            (double second, _) = WalkApart(onFirst ? Off : On);
-            (offs[round], ons[round]) = onFirst ? (second, first) : (first, second);
-            ratios[round] = ons[round] / offs[round];
+            (double first, double second, route) = WalkInTurns(onFirst ? On : Off, onFirst ? Off : On);
+            (offs[pair], ons[pair]) = onFirst ? (second, first) : (first, second);
+            ratios[pair] = ons[pair] / offs[pair];
             Console.Error.WriteLine(
-                $"    round {round + 1}, {(onFirst ? "on first" : "off first")}: {ons[round]:F3} ms a frame with the assistant, "
-                + $"{offs[round]:F3} ms without, {ratios[round]:F3}; load {load} before, {Load()} after");
+                $"    pair {pair + 1}, {(onFirst ? "on first" : "off first")}: {ons[pair]:F3} ms a frame with the assistant, "
+                + $"{offs[pair]:F3} ms without, {ratios[pair]:F3}; load {load} before, {Load()} after");
         }
 
         report.AtMost(
             1.05,
             "assistant_frame_ratio",
             ratios.Median(),
-            $"the median of {Rounds} rounds' ratios; over all rounds {ons.Median():F2} ms a frame with "
-            + $"{AssistantAtWork.Description}, over {offs.Median():F2} ms without, {route}");
+            $"the median of {Pairs} pairs' ratios ({ratios.Min():F3} to {ratios.Max():F3}), each pair taking turns every "
+            + $"{TakingTurns.FramesPerTurn} frames; over all pairs {ons.Median():F2} ms a frame with "
+            + $"{AssistantAtWork.Description}, over {offs.Median():F2} ms without ({ons.Median() / offs.Median():F3}), {route}");
     }
 
     /// <summary>
     /// The process of one walk: a first walk, not counted, makes the land known, as it is to the client before any walk
-    /// that is measured; then a login, the assistant set to work or not, and the walk, whose median frame is printed.
+    /// that is measured; then a login, the assistant set to work or not, and the walk, taking turns with another
+    /// process, whose median frame is printed.
     /// </summary>
-    public static void Walk(MeasuredClient client, bool atWork, TextWriter output)
+    public static void Walk(MeasuredClient client, bool atWork, TextReader input, TextWriter output)
     {
         NoOpDriver.RequireNoOp();
         Crowds.Warm(client);
@@ -85,7 +87,10 @@ internal static class AssistantFrames
         }
 
         Crowds.Warm(client);
-        (FrameCost[] frames, _, string route) = Figures.Walk.Take(client);
+        (FrameCost[] frames, _, string route) = Figures.Walk.Take(client, TakingTurns.BeforeFrame(input, output));
+
+        // The last turn ends here, so that neither walk shares the machine with the other's ending.
+        TakingTurns.WaitForTurn(input, output);
         if (atWork)
         {
             AssistantAtWork.RequireAtWork();
@@ -95,12 +100,29 @@ internal static class AssistantFrames
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{median:R} {route}"));
     }
 
-    private static (double Median, string Route) WalkApart(string state)
+    /// <summary>The median frames of the two walks, in the order given, and the route of the second.</summary>
+    private static (double First, double Second, string Route) WalkInTurns(string firstState, string secondState)
     {
-        string? printed = null;
-        NoOpDriver.Run([Switch, state], line => printed = line);
-        MeasuredClient.Require(printed is not null, $"The walk with the assistant {state} printed nothing.");
-        string[] parts = printed!.Split(' ', 2);
+        using TakingTurns first = TakingTurns.StartReady([Switch, firstState]);
+        using TakingTurns second = TakingTurns.StartReady([Switch, secondState]);
+        while (true)
+        {
+            string? firstDone = first.TakeTurn();
+            string? secondDone = second.TakeTurn();
+            if (firstDone is not null || secondDone is not null)
+            {
+                MeasuredClient.Require(
+                    firstDone is not null && secondDone is not null, "The two walks took a different number of turns.");
+                (double firstMedian, _) = Parse(firstDone!);
+                (double secondMedian, string route) = Parse(secondDone!);
+                return (firstMedian, secondMedian, route);
+            }
+        }
+    }
+
+    private static (double Median, string Route) Parse(string printed)
+    {
+        string[] parts = printed.Split(' ', 2);
         return (double.Parse(parts[0], CultureInfo.InvariantCulture), parts[1]);
     }
 

@@ -36,7 +36,8 @@ internal static class Walk
         PrintPace(report, BareFloorGoal, frames, floors, route);
     }
 
-    public static (FrameCost[] Frames, double[] Floors, string Route) Take(MeasuredClient client)
+    /// <summary>The walk; <paramref name="beforeFrame"/>, if given, is called with each counted frame's number before it.</summary>
+    public static (FrameCost[] Frames, double[] Floors, string Route) Take(MeasuredClient client, Action<int>? beforeFrame = null)
     {
         Crowds.Gather(client, Crowds.UsualSize);
         PlayerMobile player = World.Player!;
@@ -52,6 +53,7 @@ internal static class Walk
                 Pathfinder.WalkTo(player.X - LegTiles, player.Y - LegTiles, distance: 2);
             }
 
+            beforeFrame?.Invoke(i);
             frames[i] = client.Frame();
             floors[i] = client.Driver.Replay();
             chunks.UnionWith(World.Map.LoadedChunks.Select(PlaceOf));

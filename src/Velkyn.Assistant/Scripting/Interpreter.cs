@@ -70,6 +70,7 @@ public static partial class Interpreter
         Commands.EndWaits();
         _activeScript = script;
         _executionState = ExecutionState.RUNNING;
+        ScriptManager.HurryTimer();
         if (runFirst)
         {
             ExecuteScript();
@@ -127,7 +128,14 @@ public static partial class Interpreter
 
         _activeScript = null;
         _executionState = ExecutionState.RUNNING;
+        ScriptManager.HurryTimer();
     }
+
+    /// <summary>How long the active run stays paused from <paramref name="now"/>; none unless it is paused.</summary>
+    internal static TimeSpan PauseLeft(DateTime now) =>
+        _activeScript is not null && _executionState == ExecutionState.PAUSED && _pauseTimeout > now
+            ? _pauseTimeout - now
+            : TimeSpan.Zero;
 
     public static void Enqueue(Script? script)
     {

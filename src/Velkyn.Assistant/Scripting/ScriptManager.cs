@@ -22,6 +22,9 @@ public static partial class ScriptManager
     /// <summary>The script timer, made on first use.</summary>
     public static ScriptTimer Timer => _timer ??= new ScriptTimer();
 
+    /// <summary>Has the script timer, if there is one, tick soon: a run has started or stopped.</summary>
+    internal static void HurryTimer() => _timer?.Hurry();
+
     /// <summary>The macros by name, case-sensitive, in the text order that the macro list shows.</summary>
     public static SortedDictionary<string, HotKeyOpts> MacroDictionary { get; } = new(StringComparer.InvariantCulture);
 

@@ -85,6 +85,7 @@ public static partial class CindervaneObjects
         Items.Clear();
         Mobiles.Clear();
         VykItem.ClearPending();
+        VykItem.ForgetLoose();
     }
 
     /// <summary>Forgets everything, the player too; a new install starts from nothing.</summary>

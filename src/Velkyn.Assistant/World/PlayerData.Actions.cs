@@ -105,9 +105,10 @@ public sealed partial class PlayerData
         int x = here.X;
         int y = here.Y;
         Utility.Offset((byte)Direction, ref x, ref y);
-        foreach (VykItem item in CindervaneObjects.ItemsInRange(1))
+        // Doors stand on the ground: the crowd's worn items, most of those known, need no climb to where they are.
+        foreach (VykItem item in CindervaneObjects.Items.Values)
         {
-            if (item.IsDoor && item.Position.X == x && item.Position.Y == y
+            if (item.OnGround && item.IsDoor && item.Position.X == x && item.Position.Y == y
                 && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight)
             {
                 return item;

@@ -22,6 +22,7 @@ public sealed partial class PlayerData
     private readonly List<VykMobile> _mobilesScratch = [];
     private readonly List<VykItem> _itemsScratch = [];
     private readonly List<VykItem> _nearScratch = [];
+    private readonly List<VykItem> _groundScratch = [];
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -67,6 +68,7 @@ public sealed partial class PlayerData
         _mobilesScratch.Clear();
         CindervaneObjects.Items.Clear();
         VykItem.ClearPending();
+        VykItem.ForgetLoose();
         foreach (VykItem worn in Contains)
         {
             CindervaneObjects.AddItem(worn);
@@ -111,7 +113,7 @@ public sealed partial class PlayerData
 
     /// <summary>
     /// Forgets the ground items the step left out of sight, and hands those it brought within reach to the scavenger,
-    /// nearest first. Only ground items are measured and only the few in reach sorted: a crowd's worn items are many.
+    /// nearest first. Only ground items are looked at and only the few in reach sorted: a crowd's worn items are many.
     /// </summary>
     private void ForgetFarItems()
     {
@@ -119,7 +121,8 @@ public sealed partial class PlayerData
         bool scavenges = !IsGhost && Visible && Scavenger.Enabled;
         _itemsScratch.Clear();
         _nearScratch.Clear();
-        foreach (VykItem item in CindervaneObjects.Items.Values)
+        VykItem.CollectGround(_groundScratch);
+        foreach (VykItem item in _groundScratch)
         {
             // On the ground an item's own position is its place in the world.
             if (item.Deleted || !item.OnGround || !Utility.InRange(centre, item.Position, MultiVisRange))
@@ -152,5 +155,6 @@ public sealed partial class PlayerData
 
         _itemsScratch.Clear();
         _nearScratch.Clear();
+        _groundScratch.Clear();
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class VykItem
         _removeTimer?.Stop();
         DetachFromHolder();
         LeavePending();
+        LeaveLoose();
         CindervaneObjects.RemoveItem(this);
         Deleted = true;
     }

@@ -17,6 +17,7 @@ public sealed partial class VykItem : VykEntity
     public VykItem(uint serial)
         : base(serial)
     {
+        FollowLooseness();
         OnItemCreated?.Invoke(this);
     }
 

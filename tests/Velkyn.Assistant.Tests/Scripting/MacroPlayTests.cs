@@ -44,6 +44,9 @@ public sealed class MacroPlayTests
         { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "tick 2", "login 4660", "tick 2"], false, ["0: note 1", "1: note 2", $"1: {Running}", "4: note 3", $"4: {Ended}"] },
         { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "login 4661", "tick 2", "key A", "tick 1"], false, ["0: note 1", "1: note 2", $"1: {Running}", "3: note 1", "4: note 2", $"4: {Running}"] },
         { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "port 2594", "login 4660", "tick 2"], false, ["0: note 1", "1: note 2", $"1: {Running}"] },
+        // A pause holds the run until the first tick after it, and a run started meanwhile goes on tick by tick.
+        { [("A", "note 1\npause 40\nnote 2", 0)], ["key A", "tick 5"], false, ["0: note 1", $"1: {Running}", "4: note 2", $"4: {Ended}"] },
+        { [("A", "pause 1000\nnote a", 0), ("B", "note b1\nnote b2", 0)], ["key A", "tick 1", "key B", "tick 2"], false, [$"1: {Running}", "1: note b1", "2: note b2", $"2: {Ended}"] },
         // A name without a macro starts nothing and stops nothing.
         { [("A", "hold 1000", 0)], ["key A", "tick 1", "key nosuch", "tick 1"], false, [$"1: {Running}"] },
     };

@@ -120,6 +120,52 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void A_step_looks_at_the_ground_as_it_is_now_after_items_were_moved_or_replaced()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        VykItem pack = Item(0x40000001, container: player);
+        VykItem dropped = Item(0x40000002, container: pack);
+        dropped.Container = null;
+        dropped.Position = new Point3D(119, 100, 0);
+        VykItem pickedUp = Ground(0x40000003, 0x0EED, 119);
+        pickedUp.Container = pack;
+        VykItem stale = Ground(0x40000004, 0x0EED, 119);
+        VykItem replacement = Item(0x40000004, graphic: 0x0EED);
+        replacement.Position = new Point3D(101, 100, 0);
+
+        player.Position = new Point3D(100, 100, 1);
+
+        Assert.True(dropped.Deleted);
+        Assert.False(pickedUp.Deleted);
+        Assert.False(stale.Deleted);
+        Assert.Same(replacement, CindervaneObjects.FindItem(0x40000004));
+    }
+
+    [Fact]
+    public void Ground_items_that_are_removed_or_cleared_are_not_held_while_the_player_stands()
+    {
+        Player(x: 100, y: 100);
+        Ground(0x40000001, 0x0EED, 101).Remove();
+        Assert.Equal(0, VykItem.LooseCount);
+
+        Ground(0x40000002, 0x0EED, 101);
+        CindervaneObjects.ClearAll();
+        Assert.Equal(0, VykItem.LooseCount);
+    }
+
+    [Fact]
+    public void An_item_with_a_door_graphic_in_a_container_is_no_door_ahead()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        player.Direction = Direction.East;
+        VykItem pack = Item(0x40000001, container: player);
+        VykItem door = Item(0x40000002, graphic: 0x0675, container: pack);
+        door.Position = new Point3D(101, 100, 0);
+
+        Assert.Null(player.DoorAhead());
+    }
+
+    [Fact]
     public void A_map_change_keeps_only_what_the_player_wears_and_empties_it()
     {
         PlayerData player = Player();
