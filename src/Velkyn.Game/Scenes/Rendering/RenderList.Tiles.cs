@@ -32,9 +32,13 @@ public sealed partial class RenderList
         (mobile.Steps.Count > 0 ? (mobile.Steps.Back().Direction | 4) & 7 : (byte)mobile.Direction | 4) == (int)Direction.West;
 
     /// <summary>Lists a tile's objects up to a priority; the rest wait for the tile's own turn.</summary>
-    private void AddTile(Map map, int x, int y, int maxPriority, int depth)
+    private void AddTile(Map map, int x, int y, int maxPriority, int depth) =>
+        AddObjects(map, map.GetTile(x, y), maxPriority, depth);
+
+    /// <summary>Lists the objects of a tile, from its lowest one, up to a priority.</summary>
+    private void AddObjects(Map map, GameObject? head, int maxPriority, int depth)
     {
-        for (GameObject? obj = map.GetTile(x, y); obj is not null; obj = obj.TNext)
+        for (GameObject? obj = head; obj is not null; obj = obj.TNext)
         {
             if (obj.CurrentRenderIndex == _pass || !obj.AllowedToDraw)
             {
