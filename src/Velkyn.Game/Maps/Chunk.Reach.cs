@@ -3,8 +3,8 @@ namespace Velkyn.Game.Maps;
 // What the objects of each cell could show of themselves, so that bare map far from the picture is passed over.
 public sealed partial class Chunk
 {
-    private readonly sbyte[] _lowestZ = new sbyte[Size * Size];
-    private readonly sbyte[] _highestZ = new sbyte[Size * Size];
+    private readonly HeightSpan[] _land = new HeightSpan[Size * Size];
+    private readonly HeightSpan[] _statics = new HeightSpan[Size * Size];
     private readonly int[] _movers = new int[Size * Size];
     private bool _holdsRoofs;
     private Seasons _roofSeason;
@@ -30,7 +30,7 @@ public sealed partial class Chunk
     public CellReach ReachOf(int x, int y)
     {
         int cell = (y * Size) + x;
-        return new CellReach(_lowestZ[cell], _highestZ[cell], _movers[cell] > 0);
+        return new CellReach(_land[cell], _statics[cell], _movers[cell] > 0);
     }
 
     /// <summary>Takes note that an object has left its cell; the heights it reached are kept.</summary>
@@ -46,8 +46,8 @@ public sealed partial class Chunk
 
     private void ForgetAll()
     {
-        Array.Fill(_lowestZ, sbyte.MaxValue);
-        Array.Fill(_highestZ, sbyte.MinValue);
+        Array.Fill(_land, HeightSpan.Nowhere);
+        Array.Fill(_statics, HeightSpan.Nowhere);
         Array.Clear(_movers);
         (_holdsRoofs, _roofSeason) = (false, World.Season);
     }
@@ -58,21 +58,15 @@ public sealed partial class Chunk
         switch (obj)
         {
             case Land land:
-                Widen(cell, land.MinZ, land.Z);
+                _land[cell] = _land[cell].Including(land.MinZ).Including(land.Z);
                 break;
             case Static:
-                Widen(cell, obj.Z, obj.Z);
+                _statics[cell] = _statics[cell].Including(obj.Z);
                 _holdsRoofs |= IsRoof(obj);
                 break;
             default:
                 _movers[cell]++;
                 break;
         }
-    }
-
-    private void Widen(int cell, sbyte lowest, sbyte highest)
-    {
-        _lowestZ[cell] = Math.Min(_lowestZ[cell], lowest);
-        _highestZ[cell] = Math.Max(_highestZ[cell], highest);
     }
 }

@@ -115,14 +115,19 @@ public sealed partial class RenderList(Camera camera)
     private bool IsInReach(Chunk chunk, int x, int y, int groundY)
     {
         CellReach cell = chunk.ReachOf(x, y);
-        if (cell.HoldsMovers || cell.HighestZ >= Ceiling.MaxZ || (Ceiling.HidesRoofs && chunk.HoldsRoofs))
+        if (cell.HoldsMovers || cell.Statics.Highest >= Ceiling.MaxZ || (Ceiling.HidesRoofs && chunk.HoldsRoofs))
         {
             return true;
         }
 
-        return groundY - (cell.HighestZ * GameObject.PixelsPerZ) <= _lowestTop
-            && groundY - (cell.LowestZ * GameObject.PixelsPerZ) >= camera.MinPixel.Y;
+        // Land shows no lower than the picture's margin, a static's art as far as the tallest reaches.
+        return Reaches(cell.Land, groundY, camera.MaxPixel.Y) || Reaches(cell.Statics, groundY, _lowestTop);
     }
+
+    private bool Reaches(HeightSpan heights, int groundY, int lowestTop) =>
+        heights.Lowest <= heights.Highest
+        && groundY - (heights.Highest * GameObject.PixelsPerZ) <= lowestTop
+        && groundY - (heights.Lowest * GameObject.PixelsPerZ) >= camera.MinPixel.Y;
 
     /// <summary>Speech from outside the view is still shown, at its edge, and so needs a place.</summary>
     private void PlaceUnlistedEntities()
