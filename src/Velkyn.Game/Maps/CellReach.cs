@@ -1,7 +1,13 @@
 namespace Velkyn.Game.Maps;
 
-/// <summary>The heights that a cell's land and its statics reach, and whether anything else stands on it.</summary>
-public readonly record struct CellReach(HeightSpan Land, HeightSpan Statics, bool HoldsMovers);
+/// <summary>The heights that a cell's land and its statics reach, and how many other objects stand on it.</summary>
+public readonly record struct CellReach(HeightSpan Land, HeightSpan Statics, short Movers)
+{
+    public static readonly CellReach Empty = new(HeightSpan.Nowhere, HeightSpan.Nowhere, 0);
+
+    /// <summary>Whether anything but land and statics is on the cell: what may move, change or speak.</summary>
+    public bool HoldsMovers => Movers > 0;
+}
 
 /// <summary>From the lowest to the highest of some heights; with none, from <see cref="sbyte.MaxValue"/> down to <see cref="sbyte.MinValue"/>.</summary>
 public readonly record struct HeightSpan(sbyte Lowest, sbyte Highest)

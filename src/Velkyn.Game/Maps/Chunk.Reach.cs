@@ -3,9 +3,8 @@ namespace Velkyn.Game.Maps;
 // What the objects of each cell could show of themselves, so that bare map far from the picture is passed over.
 public sealed partial class Chunk
 {
-    private readonly HeightSpan[] _land = new HeightSpan[Size * Size];
-    private readonly HeightSpan[] _statics = new HeightSpan[Size * Size];
-    private readonly int[] _movers = new int[Size * Size];
+    // One array, so that a look at a cell is one look into memory.
+    private readonly CellReach[] _cells = new CellReach[Size * Size];
     private bool _holdsRoofs;
     private Seasons _roofSeason;
 
@@ -27,18 +26,15 @@ public sealed partial class Chunk
     }
 
     /// <summary>The heights that the land and statics of a cell reach, and whether anything else is on it.</summary>
-    public CellReach ReachOf(int x, int y)
-    {
-        int cell = (y * Size) + x;
-        return new CellReach(_land[cell], _statics[cell], _movers[cell] > 0);
-    }
+    public CellReach ReachOf(int x, int y) => _cells[(y * Size) + x];
 
     /// <summary>Takes note that an object has left its cell; the heights it reached are kept.</summary>
     internal void Forget(GameObject obj)
     {
         if (obj is not (Land or Static))
         {
-            _movers[obj.ListingCell]--;
+            ref CellReach cell = ref _cells[obj.ListingCell];
+            cell = cell with { Movers = (short)(cell.Movers - 1) };
         }
     }
 
@@ -46,26 +42,25 @@ public sealed partial class Chunk
 
     private void ForgetAll()
     {
-        Array.Fill(_land, HeightSpan.Nowhere);
-        Array.Fill(_statics, HeightSpan.Nowhere);
-        Array.Clear(_movers);
+        Array.Fill(_cells, CellReach.Empty);
         (_holdsRoofs, _roofSeason) = (false, World.Season);
     }
 
     private void Note(GameObject obj, int cell)
     {
         (obj.ListingChunk, obj.ListingCell) = (this, (byte)cell);
+        ref CellReach reach = ref _cells[cell];
         switch (obj)
         {
             case Land land:
-                _land[cell] = _land[cell].Including(land.MinZ).Including(land.Z);
+                reach = reach with { Land = reach.Land.Including(land.MinZ).Including(land.Z) };
                 break;
             case Static:
-                _statics[cell] = _statics[cell].Including(obj.Z);
+                reach = reach with { Statics = reach.Statics.Including(obj.Z) };
                 _holdsRoofs |= IsRoof(obj);
                 break;
             default:
-                _movers[cell]++;
+                reach = reach with { Movers = (short)(reach.Movers + 1) };
                 break;
         }
     }
