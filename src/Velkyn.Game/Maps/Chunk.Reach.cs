@@ -28,13 +28,14 @@ public sealed partial class Chunk
     /// <summary>The heights that the land and statics of a cell reach, and whether anything else is on it.</summary>
     public CellReach ReachOf(int x, int y) => _cells[(y * Size) + x];
 
-    /// <summary>Takes note that an object has left its cell; the heights it reached are kept.</summary>
-    internal void Forget(GameObject obj)
+    /// <summary>Takes note that a walk through the whole of a cell found nothing but land and statics.</summary>
+    /// <remarks>What leaves a cell is not followed; the cell counts as holding movers until a walk finds them gone.</remarks>
+    public void ForgetMovers(int x, int y)
     {
-        if (obj is not (Land or Static))
+        ref CellReach cell = ref _cells[(y * Size) + x];
+        if (cell.HoldsMovers)
         {
-            ref CellReach cell = ref _cells[obj.ListingCell];
-            cell = cell with { Movers = (short)(cell.Movers - 1) };
+            cell = cell with { HoldsMovers = false };
         }
     }
 
@@ -48,7 +49,6 @@ public sealed partial class Chunk
 
     private void Note(GameObject obj, int cell)
     {
-        (obj.ListingChunk, obj.ListingCell) = (this, (byte)cell);
         ref CellReach reach = ref _cells[cell];
         switch (obj)
         {
@@ -60,7 +60,7 @@ public sealed partial class Chunk
                 _holdsRoofs |= IsRoof(obj);
                 break;
             default:
-                reach = reach with { Movers = (short)(reach.Movers + 1) };
+                reach = reach with { HoldsMovers = true };
                 break;
         }
     }

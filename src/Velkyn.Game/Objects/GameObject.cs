@@ -102,11 +102,6 @@ public abstract partial class GameObject : BaseGameObject
 
     internal byte AnchoredCell { get; set; }
 
-    /// <summary>The chunk, and the cell in it, on whose tile the object is listed.</summary>
-    internal Chunk? ListingChunk { get; set; }
-
-    internal byte ListingCell { get; set; }
-
     protected bool IsOnTile => TPrevious is not null || TNext is not null || AnchoredChunk is not null;
 
     /// <summary>The isometric pixel position of a tile.</summary>
@@ -156,8 +151,6 @@ public abstract partial class GameObject : BaseGameObject
         TPrevious?.TNext = TNext;
         TNext?.TPrevious = TPrevious;
         TPrevious = TNext = null;
-        ListingChunk?.Forget(this);
-        ListingChunk = null;
     }
 
     public void UpdateScreenPosition()

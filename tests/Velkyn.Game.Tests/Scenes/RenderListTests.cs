@@ -157,7 +157,7 @@ public sealed class RenderListTests : SceneFixture
     }
 
     [Fact]
-    public void ACellCountsWhatMayMoveUntilItLeaves()
+    public void ACellHoldsMoversUntilAWalkFindsThemGone()
     {
         (int x, int y) = (X + 12, Y + 12);
         Chunk chunk = World.Map!.GetChunk(x, y)!;
@@ -167,10 +167,19 @@ public sealed class RenderListTests : SceneFixture
 
         walker.SetPosition(x + 8, y, 0);
         walker.AddToTile();
+        Rebuild();
         Assert.True(chunk.ReachOf(x % 8, y % 8).HoldsMovers);
+
         crate.Destroy();
+        Rebuild();
         Assert.False(chunk.ReachOf(x % 8, y % 8).HoldsMovers);
         Assert.True(World.Map.GetChunk(x + 8, y)!.ReachOf(x % 8, y % 8).HoldsMovers);
+
+        // A walk cut short by what is too high to list has not seen the flier above it.
+        Build(TileFlag.Wall, 30, x, y + 1, 120);
+        AddMobile(x, y + 1, z: 125);
+        Rebuild();
+        Assert.True(chunk.ReachOf(x % 8, (y + 1) % 8).HoldsMovers);
     }
 
     [Fact]

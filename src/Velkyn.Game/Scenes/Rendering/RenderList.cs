@@ -100,9 +100,11 @@ public sealed partial class RenderList(Camera camera)
             for (int x = firstX; x <= lastX; x++)
             {
                 int y = row - x;
-                if (map.GetChunk(x, y) is { } chunk && IsInReach(chunk, x % Chunk.Size, y % Chunk.Size, groundY))
+                (int cellX, int cellY) = (x % Chunk.Size, y % Chunk.Size);
+                if (map.GetChunk(x, y) is { } chunk && IsInReach(chunk, cellX, cellY, groundY)
+                    && AddObjects(map, chunk.GetHeadObject(cellX, cellY), HighestPriority, depth: 0))
                 {
-                    AddObjects(map, chunk.GetHeadObject(x % Chunk.Size, y % Chunk.Size), HighestPriority, depth: 0);
+                    chunk.ForgetMovers(cellX, cellY);
                 }
             }
         }
@@ -112,9 +114,9 @@ public sealed partial class RenderList(Camera camera)
     /// Whether an object of the cell, on a row whose ground lies at <paramref name="groundY"/>, might be listed, or
     /// needs a fading step or a name plate while out of the picture.
     /// </summary>
-    private bool IsInReach(Chunk chunk, int x, int y, int groundY)
+    private bool IsInReach(Chunk chunk, int cellX, int cellY, int groundY)
     {
-        CellReach cell = chunk.ReachOf(x, y);
+        CellReach cell = chunk.ReachOf(cellX, cellY);
         if (cell.HoldsMovers || cell.Statics.Highest >= Ceiling.MaxZ || (Ceiling.HidesRoofs && chunk.HoldsRoofs))
         {
             return true;
