@@ -4,7 +4,7 @@ using static Velkyn.Game.Objects.Tiles.CUSTOM_HOUSE_MULTI_OBJECT_FLAGS;
 namespace Velkyn.Game.Maps;
 
 /// <summary>Eight by eight tiles of the map, each with its objects in drawing order.</summary>
-public sealed class Chunk
+public sealed partial class Chunk
 {
     public const int Size = 8;
 
@@ -27,6 +27,7 @@ public sealed class Chunk
     {
         Chunk chunk = Pool.GetOne();
         (chunk.X, chunk.Y) = (x, y);
+        chunk.ForgetAll();
         return chunk;
     }
 
@@ -36,6 +37,7 @@ public sealed class Chunk
     public void AddGameObject(GameObject obj, int x, int y)
     {
         obj.RemoveFromTile();
+        Note(obj, (y * Size) + x);
         obj.PriorityZ = (short)PriorityOf(obj);
         GameObject? next = GetHeadObject(x, y);
         if (next is null)

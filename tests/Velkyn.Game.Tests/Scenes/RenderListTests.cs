@@ -1,3 +1,4 @@
+using Velkyn.Game.Maps;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Scenes.Rendering;
@@ -135,6 +136,87 @@ public sealed class RenderListTests : SceneFixture
         {
             Rebuild();
             Assert.NotEqual(_list.Index, wall.UseInRender);
+        }
+    }
+
+    [Fact]
+    public void WhatStandsHighOverGroundBelowThePictureIsListed()
+    {
+        (int x, int y) = (X + 12, Y + 12);
+        Static tower = Build(TileFlag.Wall, 0, x, y, 100);
+        Mobile flier = AddMobile(x + 1, y, z: 100);
+        List<GameObject> listed = Rebuild();
+
+        Assert.DoesNotContain(ObjectsAt(x, y).OfType<Land>().Single(), listed);
+        Assert.Equal((true, true), (listed.Contains(tower), listed.Contains(flier)));
+
+        // Landed, the flier is below the picture, and its leaving takes back nothing that the tower reaches.
+        flier.SetPosition(x, y, 0);
+        flier.AddToTile();
+        Assert.Equal((true, false), (Rebuild().Contains(tower), _list.Objects.Contains(flier)));
+    }
+
+    [Fact]
+    public void ACellHoldsMoversUntilAWalkFindsThemGone()
+    {
+        (int x, int y) = (X + 12, Y + 12);
+        Chunk chunk = World.Map!.GetChunk(x, y)!;
+        Mobile walker = AddMobile(x, y);
+        Item crate = AddItem(0x0E3D, x, y);
+        Assert.True(chunk.ReachOf(x % 8, y % 8).HoldsMovers);
+
+        walker.SetPosition(x + 8, y, 0);
+        walker.AddToTile();
+        Rebuild();
+        Assert.True(chunk.ReachOf(x % 8, y % 8).HoldsMovers);
+
+        crate.Destroy();
+        Rebuild();
+        Assert.False(chunk.ReachOf(x % 8, y % 8).HoldsMovers);
+        Assert.True(World.Map.GetChunk(x + 8, y)!.ReachOf(x % 8, y % 8).HoldsMovers);
+
+        // A walk cut short by what is too high to list has not seen the flier above it.
+        Build(TileFlag.Wall, 30, x, y + 1, 120);
+        AddMobile(x, y + 1, z: 125);
+        Rebuild();
+        Assert.True(chunk.ReachOf(x % 8, (y + 1) % 8).HoldsMovers);
+    }
+
+    [Fact]
+    public void UnderARoofTheRoofsBelowThePictureFadeToo()
+    {
+        Build(TileFlag.Roof, 3, X + 1, Y + 1, 20);
+        Static far = Build(TileFlag.Roof, 0, X + 12, Y + 12);
+        far.AlphaHue = 255;
+        _list.Ceiling.Update(force: true);
+
+        Assert.DoesNotContain(far, Rebuild(times: 3));
+        Assert.Equal(180, far.AlphaHue);
+    }
+
+    [Fact]
+    public void ASeasonThatTurnsArtIntoARoofFadesItBelowThePicture()
+    {
+        const ushort WinterArt = 3239, SpringArt = 3204;
+        ref StaticTiles spring = ref TileDataLoader.Instance.StaticData[SpringArt];
+        StaticTiles kept = spring;
+        try
+        {
+            spring = new StaticTiles((ulong)TileFlag.Roof, byte.MaxValue, 0, 0, 0, 0, 0, 0, "");
+            Build(TileFlag.Roof, 3, X + 1, Y + 1, 20);
+            Static far = Put(Static.Create(WinterArt, 0), X + 12, Y + 12);
+            far.AlphaHue = 255;
+            _list.Ceiling.Update(force: true);
+            Rebuild(times: 3);
+            Assert.Equal(255, far.AlphaHue);
+
+            World.ChangeSeason(Seasons.Spring, music: 0);
+            Rebuild(times: 3);
+            Assert.Equal((SpringArt, 180), (far.Graphic, far.AlphaHue));
+        }
+        finally
+        {
+            spring = kept;
         }
     }
 

@@ -32,10 +32,17 @@ public sealed partial class RenderList
         (mobile.Steps.Count > 0 ? (mobile.Steps.Back().Direction | 4) & 7 : (byte)mobile.Direction | 4) == (int)Direction.West;
 
     /// <summary>Lists a tile's objects up to a priority; the rest wait for the tile's own turn.</summary>
-    private void AddTile(Map map, int x, int y, int maxPriority, int depth)
+    private void AddTile(Map map, int x, int y, int maxPriority, int depth) =>
+        _ = AddObjects(map, map.GetTile(x, y), maxPriority, depth);
+
+    /// <summary>Lists the objects of a tile, from its lowest one, up to a priority.</summary>
+    /// <returns>Whether the whole tile was walked and held nothing but land and statics.</returns>
+    private bool AddObjects(Map map, GameObject? head, int maxPriority, int depth)
     {
-        for (GameObject? obj = map.GetTile(x, y); obj is not null; obj = obj.TNext)
+        bool holdsMovers = false;
+        for (GameObject? obj = head; obj is not null; obj = obj.TNext)
         {
+            holdsMovers |= obj is not (Land or Static);
             if (obj.CurrentRenderIndex == _pass || !obj.AllowedToDraw)
             {
                 continue;
@@ -50,9 +57,11 @@ public sealed partial class RenderList
             obj.UseInRender = NotDrawn;
             if (!(obj is Land land ? AddLand(land, maxPriority) : AddObject(map, obj, maxPriority, depth)))
             {
-                return;
+                return false;
             }
         }
+
+        return !holdsMovers;
     }
 
     /// <returns>False when the land, and so all that follows it on the tile, is above the priority.</returns>

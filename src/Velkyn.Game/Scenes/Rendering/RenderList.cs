@@ -25,6 +25,9 @@ public sealed partial class RenderList(Camera camera)
     private bool _hidesCrowns;
     private bool _hidesVegetation;
 
+    /// <summary>The lowest position in the picture at which an object may still be listed, for its art above.</summary>
+    private int _lowestTop;
+
     public Ceiling Ceiling { get; } = new();
 
     public Foliage Foliage { get; } = new();
@@ -88,16 +91,45 @@ public sealed partial class RenderList(Camera camera)
         int firstRow = Math.Max(minTile.X + minTile.Y, FloorToTiles(least.Y - HeightReach));
         int lastRow = Math.Min(maxTile.X + maxTile.Y - 1, 1 + FloorToTiles(most.Y + HeightReach + TallestArt));
         _view = (firstRow, lastRow, firstColumn, lastColumn);
+        _lowestTop = Math.Max(camera.MaxPixel.Y, camera.PictureSize.Y + TallestArt - (2 * GameObject.HalfTile) - 1);
         for (int row = firstRow; row <= lastRow; row++)
         {
             int firstX = Math.Max(Math.Max(minTile.X, row - maxTile.Y), (row + firstColumn + 1) >> 1);
             int lastX = Math.Min(Math.Min(maxTile.X, row - minTile.Y), (row + lastColumn) >> 1);
+            int groundY = (row * GameObject.HalfTile) - camera.Offset.Y - GameObject.HalfTile;
             for (int x = firstX; x <= lastX; x++)
             {
-                AddTile(map, x, row - x, HighestPriority, depth: 0);
+                int y = row - x;
+                (int cellX, int cellY) = (x % Chunk.Size, y % Chunk.Size);
+                if (map.GetChunk(x, y) is { } chunk && IsInReach(chunk, cellX, cellY, groundY)
+                    && AddObjects(map, chunk.GetHeadObject(cellX, cellY), HighestPriority, depth: 0))
+                {
+                    chunk.ForgetMovers(cellX, cellY);
+                }
             }
         }
     }
+
+    /// <summary>
+    /// Whether an object of the cell, on a row whose ground lies at <paramref name="groundY"/>, might be listed, or
+    /// needs a fading step or a name plate while out of the picture.
+    /// </summary>
+    private bool IsInReach(Chunk chunk, int cellX, int cellY, int groundY)
+    {
+        CellReach cell = chunk.ReachOf(cellX, cellY);
+        if (cell.HoldsMovers || cell.Statics.Highest >= Ceiling.MaxZ || (Ceiling.HidesRoofs && chunk.HoldsRoofs))
+        {
+            return true;
+        }
+
+        // Land shows no lower than the picture's margin, a static's art as far as the tallest reaches.
+        return Reaches(cell.Land, groundY, camera.MaxPixel.Y) || Reaches(cell.Statics, groundY, _lowestTop);
+    }
+
+    private bool Reaches(HeightSpan heights, int groundY, int lowestTop) =>
+        heights.Lowest <= heights.Highest
+        && groundY - (heights.Highest * GameObject.PixelsPerZ) <= lowestTop
+        && groundY - (heights.Lowest * GameObject.PixelsPerZ) >= camera.MinPixel.Y;
 
     /// <summary>Speech from outside the view is still shown, at its edge, and so needs a place.</summary>
     private void PlaceUnlistedEntities()
