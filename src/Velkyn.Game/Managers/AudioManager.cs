@@ -42,7 +42,7 @@ public sealed class AudioManager : IDisposable
         }
     }
 
-    /// <summary>Plays a sound that comes from a tile, fading to nothing at the edge of the view range.</summary>
+    /// <summary>Plays a sound that comes from a tile, fading with its distance; beyond the view range it does not start.</summary>
     public void PlaySoundWithDistance(int index, int x, int y)
     {
         float stored = (ProfileManager.Current?.SoundVolume ?? 0) / FullVolume;
@@ -51,8 +51,14 @@ public sealed class AudioManager : IDisposable
             return;
         }
 
+        // Started silent, it would still stop that sound where it is heard, and hold back its next start.
         int distance = Math.Max(Math.Abs(x - World.Player.X), Math.Abs(y - World.Player.Y));
-        float volume = IsAudible && distance <= World.ClientViewRange ? SoundVolume() : 0;
+        if (distance > World.ClientViewRange)
+        {
+            return;
+        }
+
+        float volume = IsAudible ? SoundVolume() : 0;
         Start(index, volume, stored / (World.ClientViewRange + 1) * distance, new Point(x, y), isPositioned: true);
     }
 

@@ -21,7 +21,15 @@ public sealed partial class Item() : Entity(0)
     public uint Container { get; set; } = NoContainer;
 
     /// <summary>Where the item is worn; for a corpse, the direction it faces.</summary>
-    public Layer Layer { get; set; }
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            ListOwner?.NoteContentsChanged();
+        }
+    }
 
     /// <summary>For a corpse: whether the creature died running.</summary>
     public bool UsedLayer { get; set; }

@@ -17,6 +17,9 @@ public abstract class LinkedObject
 
     public bool IsEmpty => Items is null;
 
+    /// <summary>Changes whenever the list or the place of an element in it does, so that a search of it can be kept.</summary>
+    public int ContentsVersion { get; private set; }
+
     /// <summary>Appends an item, taking it out of whichever list it was in.</summary>
     public void PushToBack(LinkedObject item)
     {
@@ -26,6 +29,7 @@ public abstract class LinkedObject
         _last?.Next = item;
         _last = item;
         Items ??= item;
+        ContentsVersion++;
     }
 
     /// <summary>Takes an item out of this list; one that is not in it is left alone.</summary>
@@ -41,7 +45,11 @@ public abstract class LinkedObject
         Items = item.Previous is null ? item.Next : Items;
         _last = item.Next is null ? item.Previous : _last;
         item.ListOwner = item.Previous = item.Next = null;
+        ContentsVersion++;
     }
+
+    /// <summary>Tells the list that one of its elements now stands apart, as a worn item moved to another layer does.</summary>
+    public void NoteContentsChanged() => ContentsVersion++;
 
     public LinkedObject? GetLast() => _last;
 

@@ -16,6 +16,11 @@ public partial class Mobile : Entity
     private bool _isDead;
     private bool _isEra9Poisoned;
 
+    // Every frame of every step asks whether the mobile rides, so the worn item on the mount layer is kept until the
+    // worn items change.
+    private Item? _mount;
+    private int _mountVersion = -1;
+
     public Mobile()
         : base(0)
     {
@@ -80,8 +85,7 @@ public partial class Mobile : Entity
     public bool IsDrivingBoat => FindItemByLayer(Layer.Mount)?.Graphic == BoatTillerGraphic;
 
     public bool IsMounted =>
-        FindItemByLayer(Layer.Mount) is { Graphic: not BoatTillerGraphic } mount
-            && mount.GetGraphicForAnimation() != ushort.MaxValue;
+        FindMount() is { Graphic: not BoatTillerGraphic } mount && mount.GetGraphicForAnimation() != ushort.MaxValue;
 
     private static bool HasGargoyles => Client.Version >= ClientVersion.CV_7000;
 
@@ -162,4 +166,14 @@ public partial class Mobile : Entity
     }
 
     private bool Has(Flags flag) => (Flags & flag) != 0;
+
+    private Item? FindMount()
+    {
+        if (_mountVersion != ContentsVersion || _mount is { IsDestroyed: true })
+        {
+            (_mount, _mountVersion) = (FindItemByLayer(Layer.Mount), ContentsVersion);
+        }
+
+        return _mount;
+    }
 }

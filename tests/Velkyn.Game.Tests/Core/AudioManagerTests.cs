@@ -29,13 +29,26 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(0, 0.4f)]
     [InlineData(12, 0.208f)]
     [InlineData(24, 0.016f)]
-    [InlineData(25, 0)]
     public void ASoundFadesWithItsDistance(int tiles, float heard)
     {
         _audio.PlaySoundWithDistance(SoundFiles.DoorOpening, _bench.Player.X + (tiles / 2), _bench.Player.Y - tiles);
 
         Assert.True(Door.IsPlaying);
         Assert.Equal(heard, Math.Max(0, Door.Volume - Door.VolumeFactor), 4);
+    }
+
+    [Fact]
+    public void ASoundBeyondTheViewRangeNeitherCutsOffNorHoldsBackTheSameSoundNearby()
+    {
+        (int nearX, int farX) = (_bench.Player.X, _bench.Player.X + 25);
+
+        _audio.PlaySoundWithDistance(SoundFiles.DoorOpening, farX, _bench.Player.Y);
+        Assert.False(Door.IsPlaying);
+
+        _audio.PlaySoundWithDistance(SoundFiles.DoorOpening, nearX, _bench.Player.Y);
+        _audio.PlaySoundWithDistance(SoundFiles.DoorOpening, farX, _bench.Player.Y);
+        Assert.True(Door.IsPlaying);
+        Assert.Equal(0.4f, Door.Volume - Door.VolumeFactor, 4);
     }
 
     [Fact]

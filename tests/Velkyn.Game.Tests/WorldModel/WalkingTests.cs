@@ -135,6 +135,32 @@ public sealed class WalkingTests : VillageFixture
         Assert.Equal((X + 5, Vector3.Zero), (mobile.X, mobile.Offset));
     }
 
+    [Fact]
+    public void A_mobile_slides_at_the_pace_of_whether_it_rides_in_each_frame()
+    {
+        Mobile mobile = Put(World.GetOrCreateMobile(2), X, Y + 2);
+        Item mount = World.GetOrCreateItem(0x40000010);
+        mount.Layer = Layer.Mount;
+        World.PutInside(mount, mobile);
+        mobile.EnqueueStep(X + 1, Y + 2, 0, Direction.East, run: false);
+
+        // A step east moves 22 pixels each way: 192 ms of it mounted, 392 ms on foot.
+        Advance(100);
+        Assert.Equal(11, mobile.Offset.X);
+
+        World.RemoveItemFromContainer(mount);
+        Advance(20);
+        Assert.Equal(6, mobile.Offset.X);
+
+        World.PutInside(mount, mobile);
+        Advance(20);
+        Assert.Equal(16, mobile.Offset.X);
+
+        mount.Layer = Layer.Cloak;
+        Advance(20);
+        Assert.Equal(8, mobile.Offset.X);
+    }
+
     private static (Direction Direction, int Z)? Step(Direction direction)
     {
         (int x, int y, sbyte z) = (X, Y, 0);
