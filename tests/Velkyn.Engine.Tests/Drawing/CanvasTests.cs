@@ -224,18 +224,6 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(pixels, narrow.Read());
     }
 
-    [Fact]
-    public void AFormatsFurtherPagesAreHalfAsTall()
-    {
-        uint[] pixels = new uint[1024 * 512];
-        Texture[] filling = [.. Enumerable.Range(0, 8).Select(_ => Narrow(1024, 512, pixels))];
-        long filled = Canvas.TextureBytes;
-
-        Narrow(1024, 512, pixels);
-
-        Assert.Equal(2048L * 1024 * sizeof(ushort), Canvas.TextureBytes - filled);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

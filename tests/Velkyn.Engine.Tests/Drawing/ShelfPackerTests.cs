@@ -9,13 +9,13 @@ public sealed class ShelfPackerTests
     public void AreasNeverOverlapAndAllRoomComesBack()
     {
         var random = new Random(7);
-        var packer = new ShelfPacker(512, 384);
+        var packer = new ShelfPacker(512);
         List<PixelRect> taken = [];
         for (int step = 0; step < 5000; step++)
         {
             if (packer.TryTake(random.Next(1, 120), random.Next(1, 120), out PixelRect area))
             {
-                Assert.True(area.FitsIn(512, 384));
+                Assert.True(area.FitsIn(512, 512));
                 Assert.DoesNotContain(taken, o => o.X < area.Right && area.X < o.Right && o.Y < area.Bottom && area.Y < o.Bottom);
                 taken.Add(area);
             }
@@ -28,7 +28,6 @@ public sealed class ShelfPackerTests
         }
 
         taken.ForEach(packer.Return);
-        Assert.False(packer.TryTake(1, 385, out _));
-        Assert.True(packer.TryTake(512, 384, out _));
+        Assert.True(packer.TryTake(512, 512, out _));
     }
 }

@@ -1,9 +1,9 @@
 namespace Velkyn.Engine.Drawing.Storage;
 
-/// <summary>Packs rectangles into a page on shelves of similar height; a shelf that empties gives its rows back.</summary>
-internal sealed class ShelfPacker(int pageWidth, int pageHeight)
+/// <summary>Packs rectangles into a square on shelves of similar height; a shelf that empties gives its rows back.</summary>
+internal sealed class ShelfPacker(int side)
 {
-    private readonly RangeAllocator _rows = new(pageHeight);
+    private readonly RangeAllocator _rows = new(side);
     private readonly List<Shelf> _shelves = [];
 
     /// <summary>The columns of emptied shelves, for the next shelves to open: figures come and go all the time.</summary>
@@ -23,13 +23,13 @@ internal sealed class ShelfPacker(int pageWidth, int pageHeight)
             }
         }
 
-        if (width > pageWidth || !_rows.TryTake(shelfHeight, out int y))
+        if (width > side || !_rows.TryTake(shelfHeight, out int y))
         {
             area = default;
             return false;
         }
 
-        RangeAllocator columns = _spareColumns.TryPop(out RangeAllocator? spare) ? spare : new RangeAllocator(pageWidth);
+        RangeAllocator columns = _spareColumns.TryPop(out RangeAllocator? spare) ? spare : new RangeAllocator(side);
         var added = new Shelf(y, shelfHeight, columns);
         _shelves.Add(added);
         added.Columns.TryTake(width, out int first);

@@ -195,9 +195,8 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             }
         }
 
-        int pageHeight = HasSharedPageOf(format) ? SharedSide / 2 : SharedSide;
-        var packer = new ShelfPacker(SharedSide, pageHeight);
-        var added = new Page(this, CreateTexture(SharedSide, pageHeight, format), SharedSide, pageHeight, format)
+        var packer = new ShelfPacker(SharedSide);
+        var added = new Page(this, CreateTexture(SharedSide, SharedSide, format), SharedSide, SharedSide, format)
         {
             Packer = packer,
         };
@@ -205,23 +204,6 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         Keep(added);
         packer.TryTake(width, height, out area);
         return new Placement(added, area);
-    }
-
-    /// <summary>
-    /// A format's further pages are half as tall: the driver clears a page whole when it is made, so the last page's
-    /// unused rows cost as much as used ones.
-    /// </summary>
-    private bool HasSharedPageOf(TexelFormat format)
-    {
-        foreach (Page page in _shared)
-        {
-            if (page.Format == format)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private Placement PlaceAlone(Texture texture, TexelFormat format)
