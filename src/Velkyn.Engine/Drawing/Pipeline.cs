@@ -43,8 +43,7 @@ internal sealed class Pipeline(GL gl) : IDisposable
         }
     }
 
-    /// <param name="levelPages">A bit for each page whose five-bit levels the shader widens.</param>
-    public void Apply(Surface surface, in DrawState state, int pages, int levelPages)
+    public void Apply(Surface surface, in DrawState state, int pages)
     {
         // Alpha only ever builds up, so no blend mode can punch a hole into a render texture.
         gl.Enable(EnableCap.Blend);
@@ -54,7 +53,7 @@ internal sealed class Pipeline(GL gl) : IDisposable
             BlendingFactor.One,
             BlendingFactor.OneMinusSrcAlpha);
         ApplyStencil(state.Stencil);
-        Program(state.Material.Shader, pages).Use(surface.Projection, state.Material.Settings, levelPages);
+        Program(state.Material.Shader, pages).Use(surface.Projection, state.Material.Settings);
     }
 
     /// <summary>Clears what <see cref="Bind"/> chose.</summary>

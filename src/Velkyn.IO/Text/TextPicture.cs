@@ -26,9 +26,6 @@ public sealed class TextPicture
 
     public int LinesCount { get; internal set; }
 
-    /// <summary>Whether every pixel is a 15-bit colour of the game files, opaque or clear, as the ASCII fonts draw.</summary>
-    public bool HoldsFifteenBitColours { get; internal init; }
-
     public RawList<WebLinkRect> Links { get; } = new(0);
 
     /// <summary>The pixel at a position; outside the picture it reads as transparent and writes are dropped.</summary>
@@ -46,8 +43,7 @@ public sealed class TextPicture
 
     internal void UploadTo(ref FontTexture? texture)
     {
-        if (texture is { IsDisposed: false } && texture.Width == Width && texture.Height == Height
-            && texture.HoldsFifteenBitColours == HoldsFifteenBitColours)
+        if (texture is { IsDisposed: false } && texture.Width == Width && texture.Height == Height)
         {
             texture.Links.Clear();
             texture.Links.AddRange(Links);
@@ -56,7 +52,7 @@ public sealed class TextPicture
         else
         {
             texture?.Dispose();
-            texture = new FontTexture(Width, Height, LinesCount, Links, HoldsFifteenBitColours);
+            texture = new FontTexture(Width, Height, LinesCount, Links);
         }
 
         texture.PushData(Pixels);
