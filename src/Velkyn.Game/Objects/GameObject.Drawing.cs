@@ -49,30 +49,28 @@ public abstract partial class GameObject
 
     protected static void DrawStatic(VelkynBatcher2D batcher, ushort graphic, int x, int y, Vector3 hue)
     {
-        if (Stamp(ArtLoader.Instance.GetTexture(graphic)) is { } texture)
-        {
-            ref readonly VykFileIndex art = ref ArtLoader.Instance.GetStaticEntry(graphic);
-            batcher.DrawSprite(texture, x - art.Width, y - art.Height, false, ref hue);
-        }
+        var art = default(StaticArt);
+        DrawStatic(batcher, ref art, graphic, x, y, hue);
     }
 
     /// <summary>
-    /// Draws the current frame of a static's animation, and tells whether the circle of transparency opened it.
+    /// Draws the current frame of a static's animation through the texture that the caller keeps, and tells whether the
+    /// circle of transparency opened it.
     /// </summary>
     protected static bool DrawStaticAnimated(
-        VelkynBatcher2D batcher, ushort graphic, int x, int y, Vector3 hue, bool transparent = false)
+        VelkynBatcher2D batcher, ref StaticArt art, ushort graphic, int x, int y, Vector3 hue, bool transparent = false)
     {
         graphic = (ushort)(graphic + ArtLoader.Instance.GetStaticEntry(graphic).AnimOffset);
         if (!transparent || TransparencyInCircle(x, y) is not { } transparency)
         {
-            DrawStatic(batcher, graphic, x, y, hue);
+            DrawStatic(batcher, ref art, graphic, x, y, hue);
             return false;
         }
 
         // See-through everywhere first, then solid wherever the circle left the stencil untouched.
-        DrawStatic(batcher, graphic, x, y, hue with { Z = transparency });
+        DrawStatic(batcher, ref art, graphic, x, y, hue with { Z = transparency });
         batcher.SetStencil(StaticTransparentStencil);
-        DrawStatic(batcher, graphic, x, y, hue);
+        DrawStatic(batcher, ref art, graphic, x, y, hue);
         batcher.SetStencil(null);
         return true;
     }
@@ -87,12 +85,24 @@ public abstract partial class GameObject
     /// <summary>The transparency of a fading object, or <paramref name="otherwise"/> for a solid one.</summary>
     protected float FadeOr(float otherwise) => AlphaHue == byte.MaxValue ? otherwise : 1 - (AlphaHue / 255f);
 
-    protected void SelectIfArtIsUnderPointer(ushort graphic, int x, int y)
+    /// <summary>Makes the object the selected one if the pointer is on the graphic's art, as drawn just now.</summary>
+    /// <remarks>
+    /// An animated static answers for its first frame while it shows another; that graphic is asked of the loader on a
+    /// copy, so that the kept frame stays.
+    /// </remarks>
+    protected void SelectIfArtIsUnderPointer(StaticArt drawn, ushort graphic, int x, int y)
     {
-        ref readonly VykFileIndex art = ref ArtLoader.Instance.GetStaticEntry(graphic);
-        if (SelectedObject.IsPointInStatic(ArtLoader.Instance.GetTexture(graphic), x - art.Width, y - art.Height))
+        if (SelectedObject.IsPointInStatic(drawn.Find(graphic), x - drawn.Offset.X, y - drawn.Offset.Y))
         {
             SelectedObject.Object = this;
+        }
+    }
+
+    private static void DrawStatic(VelkynBatcher2D batcher, ref StaticArt art, ushort graphic, int x, int y, Vector3 hue)
+    {
+        if (Stamp(art.Find(graphic)) is { } texture)
+        {
+            batcher.DrawSprite(texture, x - art.Offset.X, y - art.Offset.Y, false, ref hue);
         }
     }
 

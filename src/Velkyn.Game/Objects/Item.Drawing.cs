@@ -7,6 +7,8 @@ public sealed partial class Item
     private const int FieldsAsTiles = 2;
     private const int StackShift = 5;
 
+    private StaticArt _art;
+
     private static bool IsPlacingMulti => TargetManager.TargetingState == CursorTarget.MultiPlacement;
 
     public override bool Draw(VelkynBatcher2D batcher, int posX, int posY)
@@ -30,7 +32,7 @@ public sealed partial class Item
         Vector3 hueVector = ToHueVector(StateHue() ?? hue, data.IsPartialHue && !IsHighlighted, transparency);
         if (data.IsStackable && Amount >= 2 && !IsMulti && !IsCoin)
         {
-            DrawStaticAnimated(batcher, graphic, x - StackShift, y - StackShift, hueVector);
+            DrawStaticAnimated(batcher, ref _art, graphic, x - StackShift, y - StackShift, hueVector);
         }
 
         if (data.IsLight)
@@ -39,13 +41,13 @@ public sealed partial class Item
         }
 
         bool isPreview = IsMulti && !SerialHelper.IsValid(Serial) && IsPlacingMulti;
-        DrawStaticAnimated(batcher, graphic, x, y, isPreview ? hueVector with { Z = 0.5f } : hueVector);
+        DrawStaticAnimated(batcher, ref _art, graphic, x, y, isPreview ? hueVector with { Z = 0.5f } : hueVector);
         if (ReferenceEquals(SelectedObject.Object, this) || IsPlacingMulti)
         {
             return false;
         }
 
-        SelectIfArtIsUnderPointer(graphic, x, y);
+        SelectIfArtIsUnderPointer(_art, graphic, x, y);
         return true;
     }
 

@@ -6,6 +6,7 @@ namespace Velkyn.Game.Objects.Tiles;
 public abstract class Fixture : GameObject
 {
     private bool _canBeTransparent;
+    private StaticArt _art;
 
     /// <summary>The graphic before the season changed it.</summary>
     public ushort OriginalGraphic { get; set; }
@@ -51,7 +52,7 @@ public abstract class Fixture : GameObject
         Vector3 hueVector = ForcedHue is not 0 and var forced
             ? ToHueVector(forced, false, transparency)
             : ToHueVector(hue, data.IsPartialHue, transparency);
-        bool isOpened = DrawStaticAnimated(batcher, graphic, at.X, at.Y, hueVector, DrawTransparent);
+        bool isOpened = DrawStaticAnimated(batcher, ref _art, graphic, at.X, at.Y, hueVector, DrawTransparent);
         if (data.IsLight)
         {
             GameScene.AddLight(this, this, at.X + HalfTile, at.Y + HalfTile);
@@ -59,7 +60,7 @@ public abstract class Fixture : GameObject
 
         if (isSelectable && !isOpened && (FoliageIndex == -1 || FoliageIndex != SceneContext.FoliageIndex))
         {
-            SelectIfArtIsUnderPointer(graphic, at.X, at.Y);
+            SelectIfArtIsUnderPointer(_art, graphic, at.X, at.Y);
         }
     }
 }
