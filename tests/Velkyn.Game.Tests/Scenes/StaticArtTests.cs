@@ -14,7 +14,8 @@ public sealed class StaticArtTests : SceneFixture
     [InlineData(true)]
     public void ArtIsDrawnAndPointedAtAsItsNewGraphicAndOutlivesTheReleaseOfItsTexture(bool isItem)
     {
-        GameObject barrel = isItem ? AddItem(ItemGraphics.Barrel, X + 2, Y) : Put(Static.Create(ItemGraphics.Barrel, 0), X + 2, Y);
+        GameObject barrel =
+            isItem ? AddItem(ItemGraphics.Barrel, X + 2, Y) : Put(Static.Create(ItemGraphics.Barrel, 0), X + 2, Y);
         uint[] shown = HoveredPicture(barrel);
         Assert.Same(barrel, SelectedObject.LastObject);
 
@@ -32,8 +33,8 @@ public sealed class StaticArtTests : SceneFixture
         Assert.Same(barrel, SelectedObject.LastObject);
     }
 
-    private static ushort GraphicWithoutArt() =>
-        (ushort)Enumerable.Range(ItemGraphics.Barrel + 1, ushort.MaxValue).First(g => !ArtLoader.Instance.GetStaticEntry((ushort)g).HasData);
+    private static ushort GraphicWithoutArt() => (ushort)Enumerable.Range(ItemGraphics.Barrel + 1, ushort.MaxValue)
+        .First(graphic => !ArtLoader.Instance.GetStaticEntry((ushort)graphic).HasData);
 
     private uint[] HoveredPicture(GameObject obj)
     {

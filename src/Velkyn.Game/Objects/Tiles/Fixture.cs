@@ -6,7 +6,6 @@ namespace Velkyn.Game.Objects.Tiles;
 public abstract class Fixture : GameObject
 {
     private bool _canBeTransparent;
-    private StaticArt _art;
 
     /// <summary>The graphic before the season changed it.</summary>
     public ushort OriginalGraphic { get; set; }
@@ -46,13 +45,15 @@ public abstract class Fixture : GameObject
             or { IsSurface: true, IsBackground: true } or { IsSurface: true, Height: 5 };
     }
 
-    protected void DrawArt(VelkynBatcher2D batcher, ushort graphic, Point at, ushort hue, float transparency, bool isSelectable)
+    /// <summary>Draws the art through the texture that <paramref name="art"/> keeps, and offers it to the pointer.</summary>
+    protected void DrawArt(
+        VelkynBatcher2D batcher, ref StaticArt art, ushort graphic, Point at, ushort hue, float transparency, bool isSelectable)
     {
         ref readonly StaticTiles data = ref ItemData;
         Vector3 hueVector = ForcedHue is not 0 and var forced
             ? ToHueVector(forced, false, transparency)
             : ToHueVector(hue, data.IsPartialHue, transparency);
-        bool isOpened = DrawStaticAnimated(batcher, ref _art, graphic, at.X, at.Y, hueVector, DrawTransparent);
+        bool isOpened = DrawStaticAnimated(batcher, ref art, graphic, at.X, at.Y, hueVector, DrawTransparent);
         if (data.IsLight)
         {
             GameScene.AddLight(this, this, at.X + HalfTile, at.Y + HalfTile);
@@ -60,7 +61,7 @@ public abstract class Fixture : GameObject
 
         if (isSelectable && !isOpened && (FoliageIndex == -1 || FoliageIndex != SceneContext.FoliageIndex))
         {
-            SelectIfArtIsUnderPointer(_art, graphic, at.X, at.Y);
+            SelectIfArtIsUnderPointer(art, graphic, at.X, at.Y);
         }
     }
 }

@@ -52,7 +52,9 @@ public sealed class Multi : Fixture
         var at = new Point(posX + (int)Offset.X, posY + (int)(Offset.Y + Offset.Z));
         ushort hue = Has(CHMOF_INCORRECT_PLACE) ? MisplacedHue : Hue;
         float transparency = IsFromTarget ? 0.5f : Has(CHMOF_TRANSPARENT) ? 1 - (SeeThroughAlpha / 255f) : 0;
-        DrawArt(batcher, Graphic, at, hue, FadeOr(transparency), isSelectable: !IsFromTarget && !Has(CHMOF_PREVIEW));
+        // The pool makes twice as many parts as statics up front, so a part keeps no texture of its own, to spare the memory.
+        var art = default(StaticArt);
+        DrawArt(batcher, ref art, Graphic, at, hue, FadeOr(transparency), isSelectable: !IsFromTarget && !Has(CHMOF_PREVIEW));
         return true;
     }
 

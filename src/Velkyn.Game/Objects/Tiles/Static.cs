@@ -7,6 +7,8 @@ public sealed class Static : Fixture
 
     private static readonly QueuedPool<Static> Pool = new(38400);
 
+    private StaticArt _art;
+
     public static Static Create(ushort graphic, ushort hue)
     {
         Static result = Pool.GetOne();
@@ -29,7 +31,8 @@ public sealed class Static : Fixture
         }
 
         bool isFelled = ProfileManager.Current is not { TreeToStumps: false } && StaticFilters.IsTree(Graphic, out _);
-        DrawArt(batcher, isFelled ? StumpGraphic : Graphic, new Point(posX, posY), Hue, FadeOr(0), isSelectable: true);
+        ushort graphic = isFelled ? StumpGraphic : Graphic;
+        DrawArt(batcher, ref _art, graphic, new Point(posX, posY), Hue, FadeOr(0), isSelectable: true);
         return true;
     }
 
