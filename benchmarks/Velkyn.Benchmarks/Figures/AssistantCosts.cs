@@ -14,7 +14,8 @@ internal static class AssistantCosts
 {
     private const int MacroLines = 10_000;
     private const int ParseRounds = 41;
-    private const int HookRounds = 31;
+    private const int HookRounds = 101;
+    private const int HookWarmRounds = 60;
     private const int WalkFrames = 4 * MeasuredClient.FramesPerSecond;
     private const int LegTiles = 8;
     private const int FewestPackets = 200;
@@ -91,12 +92,33 @@ internal static class AssistantCosts
         MeasuredClient.Require(Plugin.LoadInternalAssistant(), "The assistant did not install.");
         (PacketHook? recvHook, PacketHook? sendHook) = (NetClient.RecvHook, NetClient.SendHook);
 
+        // The assistant's handlers first run here, and many run once a login: until the runtime has compiled them
+        // fully, which takes some tens of calls each, a round would time the compiler rather than the handlers.
+        for (int i = 0; i < HookWarmRounds; i++)
+        {
+            _ = Replay(received, sent, null, null);
+            _ = Replay(received, sent, recvHook, sendHook);
+        }
+
         var without = new double[HookRounds];
         var with = new double[HookRounds];
+        var ratios = new double[HookRounds];
         for (int i = 0; i < HookRounds; i++)
         {
-            without[i] = Replay(received, sent, null, null);
-            with[i] = Replay(received, sent, recvHook, sendHook);
+            // Each pair is timed moments apart and in turns first, so that neither the machine's load as it moves nor
+            // the caches one replay leaves warm for the next favour either side.
+            if (i % 2 == 0)
+            {
+                without[i] = Replay(received, sent, null, null);
+                with[i] = Replay(received, sent, recvHook, sendHook);
+            }
+            else
+            {
+                with[i] = Replay(received, sent, recvHook, sendHook);
+                without[i] = Replay(received, sent, null, null);
+            }
+
+            ratios[i] = with[i] / without[i];
         }
 
         (NetClient.RecvHook, NetClient.SendHook) = (recvHook, sendHook);
@@ -105,9 +127,9 @@ internal static class AssistantCosts
         report.AtMost(
             1.2,
             "hook_cost_ratio",
-            hooked / bare,
+            ratios.Median(),
             $"{1000 * hooked / packets:F2} against {1000 * bare / packets:F2} µs a packet, "
-            + $"{received.Length} received and {sent.Length} sent in a login and walk");
+            + $"{received.Length} received and {sent.Length} sent in a login and walk; the median of {HookRounds} pairs");
     }
 
     /// <summary>The packets of a fresh login and a walk away from the village, as the client handled them.</summary>

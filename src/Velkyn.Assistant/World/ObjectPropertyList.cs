@@ -92,19 +92,20 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
     /// <summary>Replaces the shard's part from a property-list packet (0xD6); the name is the first line, localized.</summary>
     public void Read(Packet packet, out string? name)
     {
+        Read(packet);
+        name = Content.Count > 0 ? ClilocLoader.Instance.Translate(Content[0].Number, Content[0].Args, capitalize: true) : "";
+    }
+
+    /// <summary>Replaces the shard's part from a property-list packet (0xD6), for an owner that takes no name from it.</summary>
+    public void Read(Packet packet)
+    {
         Content.Clear();
-        name = "";
         packet.Seek(11);
         _hash = packet.ReadUInt();
         _stringNums.Clear();
         _stringNums.AddRange(DefaultStringNums);
 
         ReadLines(packet, Content);
-        if (Content.Count > 0)
-        {
-            name = ClilocLoader.Instance.Translate(Content[0].Number, Content[0].Args, capitalize: true);
-        }
-
         for (int i = 0; i < _customContent.Count; i++)
         {
             OPLEntry own = _customContent[i];
@@ -157,7 +158,7 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
             }
 
             string args = packet.ReadUnicodeReversed(packet.ReadUShort());
-            int earlier = lines.FindIndex(line => line.Number == number && line.Args == args);
+            int earlier = IndexOf(lines, number, args);
             if (earlier >= 0)
             {
                 lines.RemoveAt(earlier);
@@ -165,5 +166,19 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
 
             lines.Add(new OPLEntry(number, args));
         }
+    }
+
+    // A loop rather than a search with a predicate, which would cost a closure for every line of every list.
+    private static int IndexOf(List<OPLEntry> lines, int number, string args)
+    {
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Number == number && lines[i].Args == args)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

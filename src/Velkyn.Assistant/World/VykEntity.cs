@@ -7,20 +7,20 @@ public abstract class VykEntity
 {
     private Point3D _position;
 
-    protected VykEntity(uint serial)
-    {
-        Serial = serial;
-        ObjPropList = new ObjectPropertyList(this);
-    }
+    // Made when first asked for: most objects a crowd brings, its worn items above all, never get either.
+    private ContextMenuList? _contextMenu;
+    private ObjectPropertyList? _propertyList;
+
+    protected VykEntity(uint serial) => Serial = serial;
 
     public uint Serial { get; }
 
     public bool Deleted { get; protected set; }
 
     /// <summary>The entries of the last context menu the shard sent for this object.</summary>
-    public ContextMenuList ContextMenu { get; } = [];
+    public ContextMenuList ContextMenu => _contextMenu ??= [];
 
-    public ObjectPropertyList ObjPropList { get; }
+    public ObjectPropertyList ObjPropList => _propertyList ??= new ObjectPropertyList(this);
 
     /// <summary>Where the shard last put it; for an item inside a container, its spot in the container's window.</summary>
     public virtual Point3D Position
@@ -49,9 +49,9 @@ public abstract class VykEntity
 
     public virtual ushort Graphic => 0;
 
-    public uint OPLHash => ObjPropList.Hash;
+    public uint OPLHash => _propertyList?.Hash ?? 0;
 
-    public bool ModifiedOPL => ObjPropList.Customized;
+    public bool ModifiedOPL => _propertyList?.Customized ?? false;
 
     public virtual string? GetName() => null;
 
@@ -73,6 +73,9 @@ public abstract class VykEntity
     }
 
     public void ReadPropertyList(Velkyn.Network.Packet packet, out string? name) => ObjPropList.Read(packet, out name);
+
+    /// <summary>Reads the shard's property lines without localizing the first into a name.</summary>
+    public void ReadPropertyList(Velkyn.Network.Packet packet) => ObjPropList.Read(packet);
 
     /// <summary>Tells the client that the property list's hash changed, so that it asks for the list again.</summary>
     public void OPLChanged() => Engine.Instance.SendToClient(new ObjectPropertyList.OPLInfo(Serial, OPLHash));

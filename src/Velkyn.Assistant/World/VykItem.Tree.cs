@@ -41,16 +41,33 @@ public sealed partial class VykItem
             }
 
             DetachFromHolder();
-            _parent = value switch
+            if (value is null)
             {
-                null => null,
-                uint => value,
+                _parent = null;
+                FollowLooseness();
+                LeavePending();
+                return;
+            }
+
+            uint serial = value switch
+            {
+                uint given => given,
                 VykEntity entity => entity.Serial,
                 _ => throw new ArgumentException("A holder is an item, a mobile, a serial or none.", nameof(value)),
             };
-            FollowLooseness();
+            _parent = null;
+            LeaveLoose();
 
-            if (UpdateContainer())
+            // A holder given as a record is taken from the model by its serial all the same, so that one the model has
+            // replaced is never held; the serial is kept only while no holder answers to it.
+            if (!Deleted && TryHold(serial))
+            {
+                LeavePending();
+                return;
+            }
+
+            _parent = value is uint ? value : serial;
+            if (Deleted)
             {
                 LeavePending();
             }
@@ -144,13 +161,11 @@ public sealed partial class VykItem
     }
 
     /// <summary>Resolves a holder known only by serial; false while it cannot be found, or when it would close a loop.</summary>
-    public bool UpdateContainer()
-    {
-        if (_parent is not uint serial || Deleted)
-        {
-            return true;
-        }
+    public bool UpdateContainer() => _parent is not uint serial || Deleted || TryHold(serial);
 
+    /// <summary>Holds on to the model's item or mobile of that serial; false while there is none, or when it would close a loop.</summary>
+    private bool TryHold(uint serial)
+    {
         VykEntity? holder = serial switch
         {
             >= 0x40000000 and <= 0x7FFFFFFF => CindervaneObjects.FindItem(serial),

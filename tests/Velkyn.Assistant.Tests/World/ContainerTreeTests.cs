@@ -30,6 +30,32 @@ public sealed class ContainerTreeTests : WorldModelTest
     }
 
     [Fact]
+    public void A_holder_given_as_a_record_is_the_models_record_of_its_serial()
+    {
+        var stale = new VykItem(0x40000001);
+        VykItem bag = Item(0x40000001);
+        VykItem coin = Item(0x40000002);
+
+        coin.Container = stale;
+        Assert.Same(bag, coin.Container);
+        Assert.Equal([coin], bag.Contains);
+        Assert.Empty(stale.Contains);
+
+        var stranger = new VykMobile(0x20);
+        coin.Container = stranger;
+        Assert.Empty(bag.Contains);
+        Assert.Equal(0x20u, coin.Container);
+        Assert.Equal(1, VykItem.PendingCount);
+        Assert.False(coin.OnGround);
+
+        VykMobile wearer = Mobile(0x20);
+        VykItem.UpdateContainers();
+        Assert.Same(wearer, coin.Container);
+        Assert.Equal([coin], wearer.Contains);
+        Assert.Equal(0, VykItem.PendingCount);
+    }
+
+    [Fact]
     public void Moving_an_item_to_the_ground_takes_it_out_of_its_bag()
     {
         VykItem bag = Item(0x40000001);

@@ -64,7 +64,7 @@ public static partial class PacketHandlers
         if (IsMobileSerial(serial))
         {
             VykMobile mobile = FindOrAddMobile(serial, out _);
-            mobile.ReadPropertyList(p, out _);
+            mobile.ReadPropertyList(p);
             entity = mobile;
         }
         else if (IsItemSerial(serial))
