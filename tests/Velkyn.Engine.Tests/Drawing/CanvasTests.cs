@@ -224,6 +224,20 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(pixels, narrow.Read());
     }
 
+    [Fact]
+    public void AFormatsFurtherPagesAreAQuarterAsTall()
+    {
+        uint[] pixels = new uint[1024 * 512];
+        Texture[] filling = [.. Enumerable.Range(0, 8).Select(_ => Narrow(1024, 512, pixels))];
+        long filled = Canvas.TextureBytes;
+
+        Texture further = Narrow(1024, 512, [.. pixels.Select(_ => Green)]);
+
+        Assert.Equal(2048L * 512 * sizeof(ushort), Canvas.TextureBytes - filled);
+        Assert.Equal(Green, _engine.Draw(() => Canvas.Draw(further, Box.Sized(0, 0, 1, 1), Paint.White))[0, 0]);
+        Assert.Equal(Green, further.Read()[^1]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

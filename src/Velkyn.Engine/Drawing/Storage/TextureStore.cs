@@ -16,8 +16,18 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     /// <summary>Room for what the caches give back in one pass, so that the list need not grow during play.</summary>
     private const int UsualReleases = 256;
 
-    private readonly List<Page> _shared = [];
-    private readonly HashSet<Page> _all = [];
+    /// <summary>Shared pages that the usual play needs, made room for when the store is made.</summary>
+    private const int UsualSharedPages = 12;
+
+    /// <summary>Shelves open on all shared pages together in the usual play.</summary>
+    private const int UsualShelves = 256;
+
+    /// <summary>Room for the shared pages and the pictures that stand alone in the usual play.</summary>
+    private const int UsualPages = 64;
+
+    private readonly List<Page> _shared = new(UsualSharedPages);
+    private readonly HashSet<Page> _all = new(UsualPages);
+    private readonly PackerPool _packers = new(SharedSide, SharedSide, UsualSharedPages, UsualShelves);
     // A plain object's monitor: a contended Lock makes its wait event on the collector's heap, in the middle of a frame.
     private readonly object _releaseGate = new();
     private List<Placement> _released = new(UsualReleases);
@@ -161,6 +171,10 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             _shared.Remove(page);
             _all.Remove(page);
             Delete(page);
+            if (page.Packer is { } packer)
+            {
+                _packers.Return(packer);
+            }
         }
     }
 
@@ -195,8 +209,9 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             }
         }
 
-        var packer = new ShelfPacker(SharedSide);
-        var added = new Page(this, CreateTexture(SharedSide, SharedSide, format), SharedSide, SharedSide, format)
+        int pageHeight = SharedHeightFor(format);
+        ShelfPacker packer = _packers.Take(pageHeight);
+        var added = new Page(this, CreateTexture(SharedSide, pageHeight, format), SharedSide, pageHeight, format)
         {
             Packer = packer,
         };
@@ -204,6 +219,23 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         Keep(added);
         packer.TryTake(width, height, out area);
         return new Placement(added, area);
+    }
+
+    /// <summary>
+    /// A format's further pages are a quarter as tall: the driver clears a page whole when it is made, so the rows of
+    /// the last page that nothing uses cost as much as used ones.
+    /// </summary>
+    private int SharedHeightFor(TexelFormat format)
+    {
+        foreach (Page page in _shared)
+        {
+            if (page.Format == format)
+            {
+                return SharedSide / 4;
+            }
+        }
+
+        return SharedSide;
     }
 
     private Placement PlaceAlone(Texture texture, TexelFormat format)
