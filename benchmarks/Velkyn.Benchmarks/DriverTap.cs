@@ -16,7 +16,7 @@ internal sealed unsafe class DriverTap
     [
         "glActiveTexture", "glBindBuffer", "glBindFramebuffer", "glBindSampler", "glBindTexture", "glBindVertexArray",
         "glBlendFuncSeparate", "glClear", "glClearStencil", "glDisable", "glDrawElements", "glEnable", "glFinish", "glFlush",
-        "glScissor", "glStencilFunc", "glStencilMask", "glStencilOp", "glUseProgram", "glViewport",
+        "glScissor", "glStencilFunc", "glStencilMask", "glStencilOp", "glUniform1i", "glUseProgram", "glViewport",
     ];
 
     // The collector does not see that the driver's bindings point to these.

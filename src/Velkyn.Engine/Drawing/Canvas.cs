@@ -169,7 +169,7 @@ public sealed partial class Canvas : IDisposable
         {
             _counted = new DrawCounters(_counted.DrawCalls + 1, _counted.Quads + _batch.Quads);
             _pipeline.Bind(_surface, _batchScissor);
-            _pipeline.Apply(_surface, _batchState, _batch.Pages);
+            _pipeline.Apply(_surface, _batchState, _batch.Pages, _batch.LevelPages);
             _batch.Submit(_batchState.Material.Lookup?.Place.Page);
         }
 

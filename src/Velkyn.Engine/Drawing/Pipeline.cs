@@ -43,7 +43,8 @@ internal sealed class Pipeline(GL gl) : IDisposable
         }
     }
 
-    public void Apply(Surface surface, in DrawState state, int pages)
+    /// <param name="levelPages">A bit for each page whose five-bit levels the shader widens.</param>
+    public void Apply(Surface surface, in DrawState state, int pages, int levelPages)
     {
         // Alpha only ever builds up, so no blend mode can punch a hole into a render texture.
         gl.Enable(EnableCap.Blend);
@@ -53,7 +54,7 @@ internal sealed class Pipeline(GL gl) : IDisposable
             BlendingFactor.One,
             BlendingFactor.OneMinusSrcAlpha);
         ApplyStencil(state.Stencil);
-        Program(state.Material.Shader, pages).Use(surface.Projection, state.Material.Settings);
+        Program(state.Material.Shader, pages).Use(surface.Projection, state.Material.Settings, levelPages);
     }
 
     /// <summary>Clears what <see cref="Bind"/> chose.</summary>

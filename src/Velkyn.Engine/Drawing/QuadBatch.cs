@@ -41,6 +41,9 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     public int Pages { get; private set; }
 
+    /// <summary>A bit for each slot whose page keeps five-bit levels, which the shader widens itself.</summary>
+    public int LevelPages { get; private set; }
+
     /// <summary>Changes with every draw call.</summary>
     public long Id { get; private set; }
 
@@ -72,6 +75,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
 
         _slots[Pages] = (page, filter);
+        LevelPages |= page.WidensLevels ? 1 << Pages : 0;
         return _lastSlot = Pages++;
     }
 
@@ -95,6 +99,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.DrawElements(PrimitiveType.Triangles, (uint)(Quads * IndicesPerQuad), DrawElementsType.UnsignedShort, null);
         Quads = 0;
         Pages = 0;
+        LevelPages = 0;
         Id++;
     }
 

@@ -10,6 +10,7 @@ internal sealed class ShaderProgram : IDisposable
     private readonly uint _handle;
     private readonly int _projection;
     private readonly int _settings;
+    private readonly int _levelPages;
 
     public ShaderProgram(GL gl, Shader shader, int pages)
     {
@@ -26,6 +27,7 @@ internal sealed class ShaderProgram : IDisposable
         gl.UseProgram(_handle);
         _projection = gl.GetUniformLocation(_handle, "projection");
         _settings = gl.GetUniformLocation(_handle, "settings");
+        _levelPages = gl.GetUniformLocation(_handle, "levelPages");
         gl.Uniform1(gl.GetUniformLocation(_handle, "lookup"), QuadBatch.LookupUnit);
         for (int page = 0; page < pages; page++)
         {
@@ -40,11 +42,12 @@ internal sealed class ShaderProgram : IDisposable
         return reader.ReadToEnd();
     }
 
-    public void Use(Vector4 projection, Vector4 settings)
+    public void Use(Vector4 projection, Vector4 settings, int levelPages)
     {
         _gl.UseProgram(_handle);
         _gl.Uniform4(_projection, projection.X, projection.Y, projection.Z, projection.W);
         _gl.Uniform4(_settings, settings.X, settings.Y, settings.Z, settings.W);
+        _gl.Uniform1(_levelPages, levelPages);
     }
 
     public void Dispose() => _gl.DeleteProgram(_handle);

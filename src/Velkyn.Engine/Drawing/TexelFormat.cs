@@ -12,4 +12,11 @@ public enum TexelFormat
     /// drawn one step of 255 above the game's own widening. Such a texture has a page of its own.
     /// </summary>
     Rgb5A1,
+
+    /// <summary>
+    /// Half the memory on shared pages, drawn exactly as written, for pictures whose colours are all five-bit levels
+    /// widened as level * 255 / 31 rounded down, with alpha none or full. Drawn with any filter but the point filter,
+    /// the picture keeps eight bits a channel, since filtering between narrowed texels would not be exact.
+    /// </summary>
+    Rgb5A1Exact,
 }

@@ -158,7 +158,7 @@ public class Texture : IDisposable
     /// <summary>Makes sure that the driver holds the current pixels; false when the texture cannot be drawn.</summary>
     internal bool Prepare(Canvas canvas)
     {
-        if (_waiting is null && !_released && Place.Page?.Store == canvas.Store)
+        if (_waiting is null && !_released && Place.Page?.Store == canvas.Store && !TextureStore.MustWiden(this))
         {
             return true;
         }
@@ -171,6 +171,11 @@ public class Texture : IDisposable
 
     private bool Settle(Canvas canvas, bool willBeFilled)
     {
+        if (TextureStore.MustWiden(this))
+        {
+            MoveToWidePage(canvas, willBeFilled);
+        }
+
         if (Place.Page is null)
         {
             if (!canvas.Store.TryPlace(this, out Place))
@@ -195,6 +200,21 @@ public class Texture : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>Takes the pixels along, unless they are about to be replaced, and gives the narrow room back.</summary>
+    private void MoveToWidePage(Canvas canvas, bool willBeFilled)
+    {
+        bool replaced = willBeFilled || (_waiting is [var first, ..] && first.Region == Bounds);
+        if (!replaced)
+        {
+            var pixels = new uint[Width * Height];
+            canvas.Store.Read(Place, pixels);
+            (_waiting ??= []).Insert(0, (Bounds, pixels));
+        }
+
+        canvas.Store.Release(Place);
+        Place = default;
     }
 
     private void Upload(Canvas canvas, PixelRect region, ReadOnlySpan<uint> pixels)

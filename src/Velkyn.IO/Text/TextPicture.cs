@@ -26,6 +26,9 @@ public sealed class TextPicture
 
     public int LinesCount { get; internal set; }
 
+    /// <summary>Whether every pixel is a 15-bit colour of the game files, opaque or clear, as the ASCII fonts draw.</summary>
+    public bool HoldsFifteenBitColours { get; internal init; }
+
     public RawList<WebLinkRect> Links { get; } = new(0);
 
     /// <summary>The pixel at a position; outside the picture it reads as transparent and writes are dropped.</summary>
@@ -43,7 +46,8 @@ public sealed class TextPicture
 
     internal void UploadTo(ref FontTexture? texture)
     {
-        if (texture is { IsDisposed: false } && texture.Width == Width && texture.Height == Height)
+        if (texture is { IsDisposed: false } && texture.Width == Width && texture.Height == Height
+            && texture.HoldsFifteenBitColours == HoldsFifteenBitColours)
         {
             texture.Links.Clear();
             texture.Links.AddRange(Links);
@@ -52,7 +56,7 @@ public sealed class TextPicture
         else
         {
             texture?.Dispose();
-            texture = new FontTexture(Width, Height, LinesCount, Links);
+            texture = new FontTexture(Width, Height, LinesCount, Links, HoldsFifteenBitColours);
         }
 
         texture.PushData(Pixels);

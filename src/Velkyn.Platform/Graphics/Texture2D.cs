@@ -24,6 +24,14 @@ public class Texture2D : GraphicsResource
     {
     }
 
+    /// <param name="fifteenBitColours">
+    /// Every pixel written will be one of the game files' 15-bit colours, opaque or clear, so that half the memory holds it.
+    /// </param>
+    private protected Texture2D(int width, int height, bool fifteenBitColours)
+        : this(null, new Texture(width, height) { Format = fifteenBitColours ? TexelFormat.Rgb5A1Exact : TexelFormat.Rgba8 })
+    {
+    }
+
     private protected Texture2D(GraphicsDevice? device, Texture texture)
         : base(device)
     {

@@ -1,7 +1,7 @@
 namespace Velkyn.Platform.Renderer;
 
 /// <summary>One frame of a figure's animation, with the offsets of its centre.</summary>
-public sealed class AnimationFrameTexture(int width, int height) : VykTexture32(width, height)
+public sealed class AnimationFrameTexture(int width, int height) : VykTexture32(width, height, fifteenBitColours: true)
 {
     public short CenterX { get; set; }
 

@@ -6,7 +6,8 @@ using Velkyn.Utility.Timing;
 namespace Velkyn.Platform.Renderer;
 
 /// <summary>A sprite texture that knows when it was last used and which of its pixels can be clicked.</summary>
-public class VykTexture32(int width, int height) : Texture2D(device: null, width, height)
+/// <param name="fifteenBitColours">Every pixel will be a 15-bit colour of the game files, opaque or clear.</param>
+public class VykTexture32(int width, int height, bool fifteenBitColours = false) : Texture2D(width, height, fifteenBitColours)
 {
     /// <summary>Keeps a cache from releasing the texture before its first use.</summary>
     private const int GraceMilliseconds = 3000;
@@ -15,6 +16,8 @@ public class VykTexture32(int width, int height) : Texture2D(device: null, width
 
     /// <summary>The time of the last use, by which the loaders' caches release textures.</summary>
     public long Ticks { get; set; } = (long)Time.Ticks + GraceMilliseconds;
+
+    public bool HoldsFifteenBitColours { get; } = fifteenBitColours;
 
     /// <summary>The pixels of the last upload that asked to keep them.</summary>
     public uint[]? Data { get; private set; }

@@ -194,6 +194,81 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void HalfSizeLevelsShareAPageAndComeOutAsTheyWereWrittenBesideFullTextures()
+    {
+        // Each five-bit level c widened as c * 255 / 31 rounded down; the driver alone would give 132 for 16.
+        uint[] levels =
+        [
+            0, 8, 16, 24, 32, 41, 49, 57, 65, 74, 82, 90, 98, 106, 115, 123,
+            131, 139, 148, 156, 164, 172, 180, 189, 197, 205, 213, 222, 230, 238, 246, 255,
+        ];
+        uint[] pixels = [.. levels, .. levels.Select(level => level << 8), .. levels.Select(level => level << 16)];
+        pixels = [.. pixels.Select(pixel => pixel | Black)];
+        long bytesBefore = Canvas.TextureBytes;
+        Texture narrow = Narrow(32, 3, pixels);
+        Texture hole = Narrow(1, 1, [0x00000008]);
+        Texture full = Solid(1, 1, 0xFF000084);
+
+        Picture screen = _engine.Draw(() =>
+        {
+            Canvas.Fill(Box.Sized(0, 3, 2, 1), new Paint(Blue));
+            Canvas.Draw(narrow, Box.Sized(0, 0, 32, 3), Paint.White);
+            Canvas.Draw(hole, Box.Sized(0, 3, 1, 1), Paint.White);
+            Canvas.Draw(full, Box.Sized(1, 3, 1, 1), Paint.White);
+        });
+
+        Assert.Equal(pixels, Enumerable.Range(0, 3).SelectMany(y => screen.Pixels.Skip(y * 64).Take(32)));
+        Assert.Equal([Blue, 0xFF000084], [screen[0, 3], screen[1, 3]]);
+        Assert.Equal(new DrawCounters(DrawCalls: 1, Quads: 4), Canvas.ThisFrame);
+        Assert.Equal(2048L * 2048 * sizeof(ushort), Canvas.TextureBytes - bytesBefore);
+        Assert.Equal(pixels, narrow.Read());
+    }
+
+    [Fact]
+    public void AFormatsFurtherPagesAreAQuarterAsTall()
+    {
+        uint[] pixels = new uint[1024 * 512];
+        Texture[] filling = [.. Enumerable.Range(0, 8).Select(_ => Narrow(1024, 512, pixels))];
+        long filled = Canvas.TextureBytes;
+
+        Texture further = Narrow(1024, 512, [.. pixels.Select(_ => Green)]);
+
+        Assert.Equal(2048L * 512 * sizeof(ushort), Canvas.TextureBytes - filled);
+        Assert.Equal(Green, _engine.Draw(() => Canvas.Draw(further, Box.Sized(0, 0, 1, 1), Paint.White))[0, 0]);
+        Assert.Equal(Green, further.Read()[^1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHalfSizeTextureDrawnFilteredIsDrawnAsAFullOneIsWithItsPixels(bool filteredByDefault)
+    {
+        uint[] pixels = [0xFF000083, 0xFF00FF00, 0];
+        Texture narrow = Narrow(3, 1, pixels);
+        var wide = new Texture(3, 1);
+        wide.Write(pixels);
+        Assert.Equal(0xFF000083, _engine.Draw(() => Canvas.Draw(narrow, Box.Sized(0, 0, 3, 1), Paint.White))[0, 0]);
+
+        if (filteredByDefault)
+        {
+            Texture.DefaultFilter = FilterMode.Bilinear;
+        }
+        else
+        {
+            (narrow.Filter, wide.Filter) = (FilterMode.Bilinear, FilterMode.Bilinear);
+        }
+
+        Picture screen = _engine.Draw(() =>
+        {
+            Canvas.Draw(narrow, Box.Sized(0, 0, 7, 1), Paint.White);
+            Canvas.Draw(wide, Box.Sized(0, 1, 7, 1), Paint.White);
+        });
+
+        Assert.Equal(screen.Pixels[64..71], screen.Pixels[..7]);
+        Assert.Equal(pixels, narrow.Read());
+    }
+
+    [Fact]
     public void PixelsWrittenOnAnotherThreadAreCopiedAndArriveInOrder()
     {
         Texture texture = Solid(2, 1, Blue);
@@ -208,6 +283,13 @@ public sealed class CanvasTests : IDisposable
         worker.Join();
 
         Assert.Equal([Red, Green], _engine.Draw(() => Canvas.Draw(texture, Box.Sized(0, 0, 2, 1), Paint.White)).Pixels[..2]);
+    }
+
+    private static Texture Narrow(int width, int height, uint[] pixels)
+    {
+        var texture = new Texture(width, height) { Format = TexelFormat.Rgb5A1Exact };
+        texture.Write(pixels);
+        return texture;
     }
 
     private static Texture Solid(int width, int height, uint color, bool standsAlone = false)

@@ -9,13 +9,13 @@ public sealed class ShelfPackerTests
     public void AreasNeverOverlapAndAllRoomComesBack()
     {
         var random = new Random(7);
-        var packer = new ShelfPacker(512);
+        var packer = new ShelfPacker(512, 384, []);
         List<PixelRect> taken = [];
         for (int step = 0; step < 5000; step++)
         {
             if (packer.TryTake(random.Next(1, 120), random.Next(1, 120), out PixelRect area))
             {
-                Assert.True(area.FitsIn(512, 512));
+                Assert.True(area.FitsIn(512, 384));
                 Assert.DoesNotContain(taken, o => o.X < area.Right && area.X < o.Right && o.Y < area.Bottom && area.Y < o.Bottom);
                 taken.Add(area);
             }
@@ -28,6 +28,34 @@ public sealed class ShelfPackerTests
         }
 
         taken.ForEach(packer.Return);
-        Assert.True(packer.TryTake(512, 512, out _));
+        Assert.False(packer.TryTake(1, 385, out _));
+        Assert.True(packer.TryTake(512, 384, out _));
+    }
+
+    [Fact]
+    public void APackerBackFromAnEmptiedPageServesAPageOfAnotherHeightWithNothingNewForTheCollector()
+    {
+        var pool = new PackerPool(width: 64, tallest: 64, pages: 1, shelves: 8);
+        ShelfPacker first = pool.Take(64);
+        List<PixelRect> taken = [];
+        while (first.TryTake(16, 8, out PixelRect area))
+        {
+            taken.Add(area);
+        }
+
+        Assert.Equal(32, taken.Count);
+        taken.ForEach(first.Return);
+        pool.Return(first);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        ShelfPacker again = pool.Take(24);
+        bool tookShelves = again.TryTake(64, 8, out PixelRect top) & again.TryTake(1, 9, out PixelRect second);
+        bool tookBeyond = again.TryTake(1, 1, out _);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        Assert.Same(first, again);
+        Assert.True(tookShelves);
+        Assert.Equal((new PixelRect(0, 0, 64, 8), new PixelRect(0, 8, 1, 9)), (top, second));
+        Assert.False(tookBeyond);
     }
 }

@@ -85,6 +85,22 @@ public sealed class RenderedTextTests : IDisposable
         Assert.Equal([0, 4, 4, 0, 2, 0], Enumerable.Range(-1, 6).Select(text.GetCharWidthAtIndex));
     }
 
+    [Fact]
+    public void ATextKeepsItsTextureOnlyWhileItsSizeAndKindOfColoursStay()
+    {
+        FontTexture? texture = null;
+        new TextPicture(4, 2) { HoldsFifteenBitColours = true }.UploadTo(ref texture);
+        FontTexture? ascii = texture;
+        new TextPicture(4, 2) { HoldsFifteenBitColours = true }.UploadTo(ref texture);
+        Assert.Same(ascii, texture);
+
+        new TextPicture(4, 2).UploadTo(ref texture);
+
+        Assert.True(ascii?.HoldsFifteenBitColours);
+        Assert.True(ascii?.IsDisposed);
+        Assert.False(texture?.HoldsFifteenBitColours);
+    }
+
     [Theory]
     [InlineData(0x03000563, 0)]
     [InlineData(0x03000564, 1)]

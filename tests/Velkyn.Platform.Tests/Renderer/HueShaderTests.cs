@@ -47,6 +47,38 @@ public sealed class HueShaderTests : BatcherFixture
         AssertNear(expected, screen[0, 0]);
     }
 
+    [Theory]
+    [InlineData(HueMode.None)]
+    [InlineData(HueMode.Hued)]
+    [InlineData(HueMode.Partial)]
+    [InlineData(HueMode.Ghostly)]
+    [InlineData(HueMode.Glow)]
+    public void ArtInHalfTheMemoryIsColouredAsFullArtIs(int mode)
+    {
+        // Every five-bit level as the game files widen it, in grey and in a colour of its own.
+        byte[] levels =
+        [
+            0, 8, 16, 24, 32, 41, 49, 57, 65, 74, 82, 90, 98, 106, 115, 123,
+            131, 139, 148, 156, 164, 172, 180, 189, 197, 205, 213, 222, 230, 238, 246, 255,
+        ];
+        uint[] pixels =
+        [
+            .. levels.Select(level => Black | (level * 0x010101u)),
+            .. levels.Select((level, i) => Black | level | ((uint)levels[31 - i] << 8) | ((uint)levels[i / 2] << 16)),
+        ];
+        var art = new ArtTexture(new Rectangle(0, 0, 32, 2), 32, 2);
+        art.SetData(pixels);
+
+        Picture screen = Engine.Draw(() =>
+        {
+            var hue = new Vector3(40, mode, 0);
+            Batcher.Draw2D(art, 0, 0, ref hue);
+            Batcher.Draw2D(Sprite(32, pixels), 0, 2, ref hue);
+        });
+
+        Assert.Equal(screen.Pixels[256..288].Concat(screen.Pixels[384..416]), screen.Pixels[..32].Concat(screen.Pixels[128..160]));
+    }
+
     [Fact]
     public void SlopesAreLitByTheWayTheyFaceAndBrightnessLiftsTheirShade()
     {

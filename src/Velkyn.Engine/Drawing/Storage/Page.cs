@@ -14,6 +14,11 @@ internal sealed class Page(TextureStore store, uint handle, int width, int heigh
 
     public int Height { get; } = height;
 
+    public TexelFormat Format { get; } = format;
+
+    /// <summary>Whether the shader widens the page's five-bit levels itself, the way they were narrowed.</summary>
+    public bool WidensLevels { get; } = format == TexelFormat.Rgb5A1Exact;
+
     /// <summary>Zero unless the page can be drawn into.</summary>
     public uint Framebuffer { get; set; }
 
@@ -22,5 +27,5 @@ internal sealed class Page(TextureStore store, uint handle, int width, int heigh
     /// <summary>A page that can be drawn into has a stencil buffer of four bytes a pixel besides.</summary>
     public long Bytes => (long)Width * Height * (TexelBytes + (Framebuffer == 0 ? 0 : sizeof(uint)));
 
-    private int TexelBytes => format == TexelFormat.Rgb5A1 ? sizeof(ushort) : sizeof(uint);
+    private int TexelBytes => Format == TexelFormat.Rgba8 ? sizeof(uint) : sizeof(ushort);
 }

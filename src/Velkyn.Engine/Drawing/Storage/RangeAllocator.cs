@@ -8,7 +8,9 @@ internal sealed class RangeAllocator(int capacity)
 
     private readonly List<(int Start, int End)> _free = new(UsualGaps) { (0, capacity) };
 
-    public bool IsUnused => _free.Count == 1 && _free[0] == (0, capacity);
+    public int Capacity { get; private set; } = capacity;
+
+    public bool IsUnused => _free.Count == 1 && _free[0] == (0, Capacity);
 
     public bool TryTake(int length, out int start)
     {
@@ -50,5 +52,17 @@ internal sealed class RangeAllocator(int capacity)
         {
             _free.Insert(index, (start, end));
         }
+    }
+
+    /// <summary>Makes an unused line one of another length.</summary>
+    public void Resize(int capacity)
+    {
+        if (!IsUnused)
+        {
+            throw new InvalidOperationException("Only an unused line can change its length.");
+        }
+
+        Capacity = capacity;
+        _free[0] = (0, capacity);
     }
 }

@@ -1,39 +1,44 @@
 namespace Velkyn.Engine.Drawing.Storage;
 
-/// <summary>Packs rectangles into a square on shelves of similar height; a shelf that empties gives its rows back.</summary>
-internal sealed class ShelfPacker(int side)
+/// <summary>Packs rectangles into a page on shelves of similar height; a shelf that empties gives its rows back.</summary>
+/// <param name="spareColumns">
+/// The columns of emptied shelves, for the next shelves to open, shared by packers of one width: figures come and go all
+/// the time, and a new page would otherwise make the columns of each of its shelves anew.
+/// </param>
+internal sealed class ShelfPacker(int width, int height, Stack<RangeAllocator> spareColumns)
 {
-    private readonly RangeAllocator _rows = new(side);
-    private readonly List<Shelf> _shelves = [];
+    private const int LowestShelf = 8;
 
-    /// <summary>The columns of emptied shelves, for the next shelves to open: figures come and go all the time.</summary>
-    private readonly Stack<RangeAllocator> _spareColumns = [];
+    private readonly RangeAllocator _rows = new(height);
+
+    /// <summary>Room for as many shelves as the rows can hold, so that the list never grows.</summary>
+    private List<Shelf> _shelves = new(height / LowestShelf);
 
     public bool IsUnused => _shelves.Count == 0;
 
-    public bool TryTake(int width, int height, out PixelRect area)
+    public bool TryTake(int pictureWidth, int pictureHeight, out PixelRect area)
     {
-        int shelfHeight = ShelfHeightFor(height);
+        int shelfHeight = ShelfHeightFor(pictureHeight);
         foreach (Shelf shelf in _shelves)
         {
-            if (shelf.Height == shelfHeight && shelf.Columns.TryTake(width, out int x))
+            if (shelf.Height == shelfHeight && shelf.Columns.TryTake(pictureWidth, out int x))
             {
-                area = new PixelRect(x, shelf.Y, width, height);
+                area = new PixelRect(x, shelf.Y, pictureWidth, pictureHeight);
                 return true;
             }
         }
 
-        if (width > side || !_rows.TryTake(shelfHeight, out int y))
+        if (pictureWidth > width || !_rows.TryTake(shelfHeight, out int y))
         {
             area = default;
             return false;
         }
 
-        RangeAllocator columns = _spareColumns.TryPop(out RangeAllocator? spare) ? spare : new RangeAllocator(side);
+        RangeAllocator columns = spareColumns.TryPop(out RangeAllocator? spare) ? spare : new RangeAllocator(width);
         var added = new Shelf(y, shelfHeight, columns);
         _shelves.Add(added);
-        added.Columns.TryTake(width, out int first);
-        area = new PixelRect(first, y, width, height);
+        added.Columns.TryTake(pictureWidth, out int first);
+        area = new PixelRect(first, y, pictureWidth, pictureHeight);
         return true;
     }
 
@@ -51,7 +56,17 @@ internal sealed class ShelfPacker(int side)
         {
             _rows.Return(shelf.Y, shelf.Height);
             _shelves.RemoveAt(index);
-            _spareColumns.Push(shelf.Columns);
+            spareColumns.Push(shelf.Columns);
+        }
+    }
+
+    /// <summary>Makes an unused packer one for a page of another height.</summary>
+    public void Resize(int pageHeight)
+    {
+        _rows.Resize(pageHeight);
+        if (_shelves.Capacity < pageHeight / LowestShelf)
+        {
+            _shelves = new List<Shelf>(pageHeight / LowestShelf);
         }
     }
 

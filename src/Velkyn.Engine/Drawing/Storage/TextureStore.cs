@@ -10,16 +10,30 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     private const int TallestShared = 512;
     private const long LargeRelease = 32 << 20;
 
+    /// <summary>Texels narrowed at a time: a large picture goes up in bands, so the buffer stays small.</summary>
+    private const int NarrowedBand = 1 << 15;
+
     /// <summary>Room for what the caches give back in one pass, so that the list need not grow during play.</summary>
     private const int UsualReleases = 256;
 
-    private readonly List<Page> _shared = [];
-    private readonly HashSet<Page> _all = [];
+    /// <summary>Shared pages that the usual play needs, made room for when the store is made.</summary>
+    private const int UsualSharedPages = 12;
+
+    /// <summary>Shelves open on all shared pages together in the usual play.</summary>
+    private const int UsualShelves = 256;
+
+    /// <summary>Room for the shared pages and the pictures that stand alone in the usual play.</summary>
+    private const int UsualPages = 64;
+
+    private readonly List<Page> _shared = new(UsualSharedPages);
+    private readonly HashSet<Page> _all = new(UsualPages);
+    private readonly PackerPool _packers = new(SharedSide, SharedSide, UsualSharedPages, UsualShelves);
     // A plain object's monitor: a contended Lock makes its wait event on the collector's heap, in the middle of a frame.
     private readonly object _releaseGate = new();
     private List<Placement> _released = new(UsualReleases);
     private List<Placement> _reclaiming = new(UsualReleases);
     private readonly uint _scratchFramebuffer = gl.GenFramebuffer();
+    private ushort[] _narrowed = [];
 
     public int LargestSide { get; } = gl.GetInteger(GetPName.MaxTextureSize);
 
@@ -36,15 +50,26 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             return false;
         }
 
-        bool alone = texture.StandsAlone || texture.Format != TexelFormat.Rgba8
+        TexelFormat format = FormatFor(texture);
+        bool alone = texture.StandsAlone || format == TexelFormat.Rgb5A1
             || texture.Width > WidestShared || texture.Height > TallestShared;
-        place = alone ? PlaceAlone(texture) : PlaceShared(texture.Width, texture.Height);
+        place = alone ? PlaceAlone(texture, format) : PlaceShared(texture.Width, texture.Height, format);
         return true;
     }
+
+    /// <summary>Whether the texture must leave its page for one of eight bits a channel before it is drawn again.</summary>
+    public static bool MustWiden(Texture texture) =>
+        texture.Place.Page is { WidensLevels: true } && texture.Filter != FilterMode.Point;
 
     public void Write(in Placement place, PixelRect region, ReadOnlySpan<uint> pixels)
     {
         gl.BindTexture(TextureTarget.Texture2D, place.Page!.Handle);
+        if (place.Page.WidensLevels)
+        {
+            WriteNarrowed(place, region, pixels);
+            return;
+        }
+
         gl.TexSubImage2D(
             TextureTarget.Texture2D,
             0,
@@ -68,6 +93,10 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     {
         Read(Open(place.Page!), place.Area, pixels);
         CloseScratch();
+        if (place.Page!.WidensLevels)
+        {
+            FiveBitLevels.Rewiden(pixels);
+        }
     }
 
     public void Read(Surface surface, PixelRect area, Span<uint> pixels)
@@ -142,15 +171,25 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             _shared.Remove(page);
             _all.Remove(page);
             Delete(page);
+            if (page.Packer is { } packer)
+            {
+                _packers.Return(packer);
+            }
         }
     }
 
-    /// <summary>One empty page is kept, or a text that is redrawn every frame could make and delete a page each time.</summary>
+    /// <summary>A filtered picture cannot be widened exactly, so it keeps eight bits a channel.</summary>
+    private static TexelFormat FormatFor(Texture texture) =>
+        texture.Format == TexelFormat.Rgb5A1Exact && texture.Filter != FilterMode.Point ? TexelFormat.Rgba8 : texture.Format;
+
+    /// <summary>
+    /// One empty page of each format is kept, or a text that is redrawn every frame could make and delete a page each time.
+    /// </summary>
     private bool HasSpareBesides(Page emptied)
     {
         foreach (Page page in _shared)
         {
-            if (page != emptied && page.Packer!.IsUnused)
+            if (page != emptied && page.Format == emptied.Format && page.Packer!.IsUnused)
             {
                 return true;
             }
@@ -159,29 +198,49 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         return false;
     }
 
-    private Placement PlaceShared(int width, int height)
+    private Placement PlaceShared(int width, int height, TexelFormat format)
     {
         PixelRect area;
         foreach (Page page in _shared)
         {
-            if (page.Packer!.TryTake(width, height, out area))
+            if (page.Format == format && page.Packer!.TryTake(width, height, out area))
             {
                 return new Placement(page, area);
             }
         }
 
-        var packer = new ShelfPacker(SharedSide);
-        var added = new Page(this, CreateTexture(SharedSide, SharedSide), SharedSide, SharedSide) { Packer = packer };
+        int pageHeight = SharedHeightFor(format);
+        ShelfPacker packer = _packers.Take(pageHeight);
+        var added = new Page(this, CreateTexture(SharedSide, pageHeight, format), SharedSide, pageHeight, format)
+        {
+            Packer = packer,
+        };
         _shared.Add(added);
         Keep(added);
         packer.TryTake(width, height, out area);
         return new Placement(added, area);
     }
 
-    private Placement PlaceAlone(Texture texture)
+    /// <summary>
+    /// A format's further pages are a quarter as tall: the driver clears a page whole when it is made, so the rows of
+    /// the last page that nothing uses cost as much as used ones.
+    /// </summary>
+    private int SharedHeightFor(TexelFormat format)
     {
-        var page = new Page(
-            this, CreateTexture(texture.Width, texture.Height, texture.Format), texture.Width, texture.Height, texture.Format);
+        foreach (Page page in _shared)
+        {
+            if (page.Format == format)
+            {
+                return SharedSide / 4;
+            }
+        }
+
+        return SharedSide;
+    }
+
+    private Placement PlaceAlone(Texture texture, TexelFormat format)
+    {
+        var page = new Page(this, CreateTexture(texture.Width, texture.Height, format), texture.Width, texture.Height, format);
         if (texture is RenderTexture)
         {
             MakeDrawable(page);
@@ -197,10 +256,43 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, format == TexelFormat.Rgb5A1 ? InternalFormat.Rgb5A1 : InternalFormat.Rgba8,
+            TextureTarget.Texture2D, 0, format == TexelFormat.Rgba8 ? InternalFormat.Rgba8 : InternalFormat.Rgb5A1,
             (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (format == TexelFormat.Rgb5A1Exact)
+        {
+            // A row of an odd number of two-byte texels does not end on four bytes.
+            gl.PixelStore(PixelStoreParameter.UnpackAlignment, sizeof(ushort));
+        }
+
         return handle;
+    }
+
+    /// <summary>Hands the driver texels of its own layout, so that it copies them rather than converting each.</summary>
+    private void WriteNarrowed(in Placement place, PixelRect region, ReadOnlySpan<uint> pixels)
+    {
+        if (_narrowed.Length < Math.Max(NarrowedBand, region.Width))
+        {
+            _narrowed = new ushort[Math.Max(NarrowedBand, region.Width)];
+        }
+
+        int bandRows = Math.Min(region.Height, _narrowed.Length / region.Width);
+        for (int top = 0; top < region.Height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, region.Height - top);
+            Span<ushort> texels = _narrowed.AsSpan(0, rows * region.Width);
+            FiveBitLevels.Narrow(pixels.Slice(top * region.Width, texels.Length), texels);
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                place.Area.X + region.X,
+                place.Area.Y + region.Y + top,
+                (uint)region.Width,
+                (uint)rows,
+                PixelFormat.Bgra,
+                PixelType.UnsignedShort1555Rev,
+                (ReadOnlySpan<ushort>)texels);
+        }
     }
 
     private void MakeDrawable(Page page)

@@ -6,6 +6,7 @@ using Velkyn.Utility;
 namespace Velkyn.IO.Resources.Decoding;
 
 /// <summary>What the picture decoders share: the pixel format and the bound on sizes that come from outside.</summary>
+/// <remarks>Every picture they make holds 15-bit colours only, opaque or clear, and is kept in half the memory.</remarks>
 internal static class Pixels
 {
     public const uint OpaqueBlack = 0xFF000000;
@@ -25,7 +26,7 @@ internal static class Pixels
     /// <summary>A texture of the first width x height pixels, which it uploads and does not hold on to.</summary>
     public static VykTexture32 CopyToTexture(ReadOnlySpan<uint> pixels, int width, int height)
     {
-        var texture = new VykTexture32(width, height);
+        var texture = new VykTexture32(width, height, fifteenBitColours: true);
         texture.SetData(texture.Bounds, pixels[..(width * height)]);
 
         return texture;
@@ -33,7 +34,7 @@ internal static class Pixels
 
     public static VykTexture32 ToTexture(uint[] pixels, int width, int height, bool keepData = false)
     {
-        var texture = new VykTexture32(width, height);
+        var texture = new VykTexture32(width, height, fifteenBitColours: true);
         texture.PushData(pixels, keepData);
 
         return texture;

@@ -21,7 +21,7 @@ internal static class AsciiComposer
             return null;
         }
 
-        var picture = new TextPicture(width + Padding, height) { LinesCount = Lines.Count(first) };
+        var picture = new TextPicture(width + Padding, height) { LinesCount = Lines.Count(first), HoldsFifteenBitColours = true };
         int y = 0;
 
         for (MultilinesFontInfo? line = first; line != null && y < picture.Height; line = line.Next)
