@@ -20,6 +20,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     private List<Placement> _released = new(UsualReleases);
     private List<Placement> _reclaiming = new(UsualReleases);
     private readonly uint _scratchFramebuffer = gl.GenFramebuffer();
+    private readonly PixelUploads _uploads = new(gl);
 
     public int LargestSide { get; } = gl.GetInteger(GetPName.MaxTextureSize);
 
@@ -45,7 +46,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     public void Write(in Placement place, PixelRect region, ReadOnlySpan<uint> pixels)
     {
         gl.BindTexture(TextureTarget.Texture2D, place.Page!.Handle);
-        gl.TexSubImage2D(
+        _uploads.TexSubImage2D(
             TextureTarget.Texture2D,
             0,
             place.Area.X + region.X,
@@ -131,6 +132,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         }
 
         gl.DeleteFramebuffer(_scratchFramebuffer);
+        _uploads.Dispose();
     }
 
     private void ReturnRoom(in Placement place)
