@@ -32,6 +32,8 @@ internal sealed unsafe class DriverTap
     // On 64-bit systems four whole numbers travel in registers, so one shape serves every function with up to four.
     private delegate void WholeNumbers(nint a, nint b, nint c, nint d);
 
+    private delegate nint Answered(nint a, nint b, nint c);
+
     private delegate void Color(float x, float y, float z, float w);
 
     private delegate void Uniform(int location, float x, float y, float z, float w);
@@ -66,6 +68,7 @@ internal sealed unsafe class DriverTap
         "glUniform4f" => Keep<Uniform>((at, x, y, z, w) =>
             Record(new(function, Shape.Uniform, at, X: x, Y: y, Z: z, W: w), Stopwatch.GetTimestamp())),
         "glTexSubImage2D" => TimeUploads(function),
+        "glFenceSync" or "glClientWaitSync" => Keep<Answered>((a, b, c) => TimeAnswer(function, a, b, c)),
         _ when WholeNumberCalls.Contains(name) =>
             Keep<WholeNumbers>((a, b, c, d) => Record(new(function, Shape.WholeNumbers, a, b, c, d), Stopwatch.GetTimestamp())),
         _ => function,
@@ -109,6 +112,17 @@ internal sealed unsafe class DriverTap
         long end = Stopwatch.GetTimestamp();
         _driverTicks += end - start;
         _tapTicks += end - entered;
+    }
+
+    /// <summary>The questions that uploads ask of the driver, also only timed.</summary>
+    private nint TimeAnswer(nint function, nint a, nint b, nint c)
+    {
+        long start = Stopwatch.GetTimestamp();
+        nint answer = ((delegate* unmanaged<nint, nint, nint, nint>)function)(a, b, c);
+        long end = Stopwatch.GetTimestamp();
+        _driverTicks += end - start;
+        _tapTicks += end - start;
+        return answer;
     }
 
     private nint TimeUploads(nint function) => Keep<Upload>((target, level, x, y, width, height, format, type, pixels) =>

@@ -64,6 +64,11 @@ public sealed partial class GameController : Platform.Game
             Window.AllowUserResizing = scene.CanResize;
             scene.Load();
         }
+
+        if (scene is GameScene)
+        {
+            WarmUpPlay();
+        }
     }
 
     /// <summary>Saves what is to be kept and ends the game. A second call does nothing.</summary>

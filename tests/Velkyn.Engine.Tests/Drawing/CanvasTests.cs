@@ -285,6 +285,26 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal([Red, Green], _engine.Draw(() => Canvas.Draw(texture, Box.Sized(0, 0, 2, 1), Paint.White)).Pixels[..2]);
     }
 
+    [Fact]
+    public void PicturesLargerThanAnUploadGoUpWholeAndStayWholeWhileLaterOnesFollow()
+    {
+        // Each picture takes more than one band of the upload buffer, and five of them go round it twice.
+        const int Width = 1024, Height = 300;
+        uint[][] pictures =
+        [
+            .. Enumerable.Range(1, 5).Select(seed =>
+                Enumerable.Range(0, Width * Height).Select(i => Black | (uint)((seed << 20) ^ i)).ToArray()),
+        ];
+        Texture[] textures = [.. pictures.Select(_ => new Texture(Width, Height))];
+
+        for (int i = 0; i < textures.Length; i++)
+        {
+            textures[i].Write(pictures[i]);
+        }
+
+        Assert.All(textures, (texture, i) => Assert.True(pictures[i].AsSpan().SequenceEqual(texture.Read()), $"picture {i}"));
+    }
+
     private static Texture Narrow(int width, int height, uint[] pixels)
     {
         var texture = new Texture(width, height) { Format = TexelFormat.Rgb5A1Exact };

@@ -34,6 +34,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
     private List<Placement> _reclaiming = new(UsualReleases);
     private readonly uint _scratchFramebuffer = gl.GenFramebuffer();
     private ushort[] _narrowed = [];
+    private readonly PixelUploads _uploads = new(gl);
 
     public int LargestSide { get; } = gl.GetInteger(GetPName.MaxTextureSize);
 
@@ -70,7 +71,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             return;
         }
 
-        gl.TexSubImage2D(
+        _uploads.TexSubImage2D(
             TextureTarget.Texture2D,
             0,
             place.Area.X + region.X,
@@ -160,6 +161,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
         }
 
         gl.DeleteFramebuffer(_scratchFramebuffer);
+        _uploads.Dispose();
     }
 
     private void ReturnRoom(in Placement place)
@@ -282,7 +284,7 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             int rows = Math.Min(bandRows, region.Height - top);
             Span<ushort> texels = _narrowed.AsSpan(0, rows * region.Width);
             FiveBitLevels.Narrow(pixels.Slice(top * region.Width, texels.Length), texels);
-            gl.TexSubImage2D(
+            _uploads.TexSubImage2D(
                 TextureTarget.Texture2D,
                 0,
                 place.Area.X + region.X,

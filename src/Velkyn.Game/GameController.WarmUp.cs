@@ -1,0 +1,53 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Velkyn.Game.Managers.Scenery;
+using Velkyn.Game.Objects.Effects;
+using Velkyn.Game.Packets.Incoming.Entities;
+using Velkyn.Game.Packets.Incoming.Surroundings;
+using Velkyn.Game.Walking;
+
+namespace Velkyn.Game;
+
+// Code that play first runs long after the world has loaded, compiled ahead of its first use.
+public sealed partial class GameController
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private static int _isPlayWarmedUp;
+
+    /// <summary>
+    /// The first effect a shard sends runs some sixty methods that nothing ran before, and the first step that the shard
+    /// confirms some twenty; compiled when they arrive, they would hold up that frame for milliseconds.
+    /// </summary>
+    private static IEnumerable<Type> FirstRunInPlay() =>
+    [
+        typeof(EffectHandlers),
+        typeof(EffectManager),
+        .. typeof(GameEffect).Assembly.GetTypes().Where(type => type.Namespace == typeof(GameEffect).Namespace),
+        typeof(MovementHandlers),
+        typeof(WalkerManager),
+        .. typeof(WalkerManager).GetNestedTypes(Declared),
+    ];
+
+    /// <summary>Compiles those methods on a worker thread, once a process; a build compiled ahead only looks them up.</summary>
+    private static void WarmUpPlay()
+    {
+        if (Interlocked.Exchange(ref _isPlayWarmedUp, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => Prepare(FirstRunInPlay()), state: null);
+        }
+    }
+
+    private static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (Type type in types.Where(type => !type.ContainsGenericParameters))
+        {
+            IEnumerable<MethodBase> methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+            foreach (MethodBase method in methods.Where(method => !method.IsAbstract && !method.ContainsGenericParameters))
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+}
