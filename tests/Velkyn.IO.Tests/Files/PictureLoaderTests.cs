@@ -152,6 +152,17 @@ public sealed class PictureLoaderTests : IDisposable
     }
 
     [Fact]
+    public void AGumpTooLargeToPoolIsPaintedWhole()
+    {
+        const int Width = 600, Height = 500;
+        byte[] large = [.. I32([.. Enumerable.Range(Height, Height)]), .. Repeat(U16(Red16, Width), Height)];
+        _folder.WriteIndexed("Gumpart.mul", "Gumpidx.mul", (1, large, (Width << 16) | Height));
+        GumpsLoader gumps = _folder.Load(() => GumpsLoader.Instance);
+
+        Assert.Equal(Enumerable.Repeat(Red, Width * Height), gumps.GetTexture(1)!.GetData());
+    }
+
+    [Fact]
     public void TerrainTexturesTakeTheirSizeFromTheIndexAndTheLastAlternative()
     {
         _folder.WriteIndexed(

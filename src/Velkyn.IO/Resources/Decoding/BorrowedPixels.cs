@@ -8,8 +8,11 @@ namespace Velkyn.IO.Resources.Decoding;
 /// <remarks>Only <see cref="Pixels"/> may be used: the buffer behind them is longer, and is another's once disposed.</remarks>
 internal readonly ref struct BorrowedPixels
 {
-    /// <summary>Larger pictures are rare, and a pool that kept their buffers would hold much memory for little.</summary>
-    private const int MaxPooled = 1 << 20;
+    /// <summary>
+    /// Statics, frames and most gumps fit; the rare larger picture, such as a window's whole backdrop, is made once, and
+    /// a pool would keep its 2 MB buffer for good.
+    /// </summary>
+    private const int MaxPooled = 1 << 18;
 
     private readonly uint[]? _rented;
 
