@@ -31,7 +31,9 @@ public sealed unsafe class AudioSource
         set
         {
             field = AudioOutput.ClampVolume(value);
-            if (_stream is not null && !_startsAnew)
+
+            // A start to come takes the volume with it, and a stopped stream is silenced when the frame ends.
+            if (_stream is not null && Clip is not null && !_startsAnew)
             {
                 SDL_SetAudioStreamGain(_stream, field);
             }
