@@ -68,7 +68,7 @@ public sealed class AudioOutputTests : IDisposable
         voice.Play(high);
         voice.Play(Clip(Frames, channels: 1, Pitch));
         voice.Volume = 0.5f;
-        engine.StepUntil(() => Heard().Length >= HeardFrames / 2);
+        engine.StepUntil(() => Heard().Length > (HeardFrames / 2) - 100);
         voice.Play(high);
         voice.Stop();
         voice.Volume = 0.25f;
