@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velkyn.Engine.Audio;
 using Velkyn.Platform.Audio;
 using Velkyn.TestSupport;
 
@@ -53,6 +54,34 @@ public sealed class AudioOutputTests : IDisposable
         Assert.InRange(heard.Max(), 3900, 4100);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void OfTheStartsInAFrameOnlyTheLastIsHeardAndALaterFrameStartsItAnew(int laterChannels)
+    {
+        const int Frames = 8000;
+        const int HeardFrames = 2 * Frames * (DeviceRate / ClipRate);
+        using var engine = new TestEngine(16, 16, audio: true);
+        var voice = new AudioSource();
+        AudioClip high = Clip(Frames / 2, channels: 1, pitch: 4 * Pitch);
+
+        voice.Play(high);
+        voice.Play(Clip(Frames, channels: 1, Pitch));
+        voice.Volume = 0.5f;
+        engine.StepUntil(() => Heard().Length > (HeardFrames / 2) - 100);
+        voice.Play(high);
+        voice.Stop();
+        voice.Volume = 0.25f;
+        voice.Play(Clip(Frames, laterChannels, Pitch));
+        engine.StepUntil(() => Heard().Length > HeardFrames - 100);
+
+        short[] heard = Heard();
+        int waves = heard.Zip(heard.Skip(1)).Count(pair => pair.First <= 1000 && pair.Second > 1000);
+        Assert.InRange(waves, 317, 322);
+        Assert.InRange(heard[..(HeardFrames / 2)].Max(), 7800, 8200);
+        Assert.InRange(heard[(HeardFrames / 2)..].Max(), 3900, 4100);
+    }
+
     [Fact]
     public void WithoutADeviceItWarnsOnceAndRunsSilent()
     {
@@ -70,12 +99,15 @@ public sealed class AudioOutputTests : IDisposable
         Assert.Equal(LogSeverity.Warning, Assert.Single(engine.Log).Severity);
     }
 
-    private byte[] Tone(int frames, int channels)
+    private AudioClip Clip(int frames, int channels, int pitch) =>
+        new(ClipRate, channels, DynamicSoundEffectInstance.ConvertByteToFloat16(Tone(frames, channels, pitch)));
+
+    private byte[] Tone(int frames, int channels, int pitch = Pitch)
     {
         short[] samples = new short[frames * channels];
         for (int i = 0; i < samples.Length; i++)
         {
-            samples[i] = (short)(16000 * Math.Sin(2 * Math.PI * Pitch * (_framesMade + (i / channels)) / ClipRate));
+            samples[i] = (short)(16000 * Math.Sin(2 * Math.PI * pitch * (_framesMade + (i / channels)) / ClipRate));
         }
 
         _framesMade += frames;

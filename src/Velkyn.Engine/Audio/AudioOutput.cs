@@ -7,6 +7,8 @@ namespace Velkyn.Engine.Audio;
 public static unsafe class AudioOutput
 {
     private static readonly List<AudioSource> Connected = [];
+    private static readonly List<AudioSource> Pending = [];
+    private static readonly List<AudioSource> Holding = [];
     private static SDL_AudioDeviceID _device;
     private static bool _mayOpenDevice;
 
@@ -42,6 +44,13 @@ public static unsafe class AudioOutput
             Connected[^1].Stop();
         }
 
+        while (Holding.Count > 0)
+        {
+            Holding[^1].Release();
+        }
+
+        CommitPending();
+
         _mayOpenDevice = false;
         if (_device != 0)
         {
@@ -51,20 +60,31 @@ public static unsafe class AudioOutput
         }
     }
 
+    /// <summary>Hands the device what the frame's starts and stops asked for, then tops up the streams.</summary>
     internal static void FeedStreams()
     {
+        CommitPending();
         for (int i = 0; i < Connected.Count; i++)
         {
             Application.Guard(static source => source.Feed(), Connected[i]);
         }
     }
 
-    /// <summary>
-    /// Lists the source and returns a stream into the device for the clip's format, or null when there is none.
-    /// </summary>
-    internal static SDL_AudioStream* Connect(AudioSource source, AudioClip clip)
+    internal static void Connect(AudioSource source) => Connected.Add(source);
+
+    internal static void Disconnect(AudioSource source) => Connected.Remove(source);
+
+    /// <summary>Has the source brought to the device when the frame's audio is fed.</summary>
+    internal static void MarkPending(AudioSource source) => Pending.Add(source);
+
+    /// <summary>Lists a source that keeps a device stream, so that closing the device gives the stream back first.</summary>
+    internal static void Hold(AudioSource source) => Holding.Add(source);
+
+    internal static void Forget(AudioSource source) => Holding.Remove(source);
+
+    /// <summary>Returns a stream into the device for the clip's format, or null when there is none.</summary>
+    internal static SDL_AudioStream* OpenStream(AudioClip clip)
     {
-        Connected.Add(source);
         OpenDeviceOnce();
         if (_device == 0)
         {
@@ -83,7 +103,15 @@ public static unsafe class AudioOutput
         return null;
     }
 
-    internal static void Disconnect(AudioSource source) => Connected.Remove(source);
+    private static void CommitPending()
+    {
+        for (int i = 0; i < Pending.Count; i++)
+        {
+            Application.Guard(static source => source.Commit(), Pending[i]);
+        }
+
+        Pending.Clear();
+    }
 
     private static void OpenDeviceOnce()
     {

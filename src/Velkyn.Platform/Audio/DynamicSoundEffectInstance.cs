@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using Velkyn.Engine.Audio;
 
@@ -44,7 +45,13 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
     } = 1;
 
     /// <summary>Releases the idle engine voices.</summary>
-    public static void DisposePool() => SourcePool.Clear();
+    public static void DisposePool()
+    {
+        while (SourcePool.TryPop(out AudioSource? idle))
+        {
+            idle.Release();
+        }
+    }
 
     public static float[] ConvertByteToFloat16(ReadOnlySpan<byte> pcm)
     {
@@ -82,7 +89,7 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
 
             if (_queue is null && !stream)
             {
-                Clip = _lastBlock = new AudioClip(sampleRate, channels: 1, ConvertByteToFloat16(pcm));
+                Clip = _lastBlock = WholeClip(pcm);
                 return;
             }
 
@@ -156,6 +163,16 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
         }
 
         return count;
+    }
+
+    private AudioClip WholeClip(ReadOnlySpan<byte> pcm)
+    {
+        int count = pcm.Length / sizeof(short);
+        float[] samples = ArrayPool<float>.Shared.Rent(count);
+        ConvertByteToFloat16(pcm, samples);
+        var clip = new AudioClip(sampleRate, channels: 1, samples.AsSpan(0, count));
+        ArrayPool<float>.Shared.Return(samples);
+        return clip;
     }
 
     private void Append(ReadOnlySpan<byte> pcm)

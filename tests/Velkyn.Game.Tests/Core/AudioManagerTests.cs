@@ -1,3 +1,4 @@
+using Velkyn.Engine.Audio;
 using Velkyn.Game.Managers;
 using Velkyn.IO.Audio;
 using Velkyn.IO.Resources;
@@ -10,6 +11,7 @@ namespace Velkyn.Game.Tests.Core;
 public sealed class AudioManagerTests : IDisposable
 {
     private const int Battle = 38;
+    private const int LeftStep = 299;
 
     private readonly WindowBench _bench = new(100, 100);
     private readonly AudioManager _audio;
@@ -51,6 +53,27 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(0.4f, Door.Volume - Door.VolumeFactor, 4);
     }
 
+    /// <summary>A step is too short to hold back its next start, so the last start is heard; a door holds back the rest.</summary>
+    [Theory]
+    [InlineData(LeftStep, "left step", 0.208f)]
+    [InlineData(SoundFiles.DoorOpening, "door opening", 0.4f)]
+    public void OfASoundsStartsInOneFrameOneIsHeardAndTheNextFrameStartsItAnew(int sound, string name, float heard)
+    {
+        (int x, int y) = (_bench.Player.X, _bench.Player.Y);
+        _audio.PlaySoundWithDistance(sound, x, y);
+        _audio.PlaySoundWithDistance(sound, x, y - 12);
+        _audio.PlaySoundWithDistance(sound, x, y - 25);
+        _bench.Step();
+
+        AssertHeard(name, heard);
+
+        _bench.Advance(1000);
+        _audio.PlaySoundWithDistance(sound, x, y - 6);
+        _bench.Step();
+
+        AssertHeard(name, 0.304f);
+    }
+
     [Fact]
     public void WarMusicReplacesTheNormalMusicUntilItIsStopped()
     {
@@ -75,6 +98,13 @@ public sealed class AudioManagerTests : IDisposable
             SoundsLoader.Instance.GetMusic(MusicFiles.Village)!.IsPlaying,
             SoundsLoader.Instance.GetMusic(Battle)!.IsPlaying,
             Door.IsPlaying);
+    }
+
+    private static void AssertHeard(string name, float volume)
+    {
+        AudioSource voice = Assert.Single(AudioOutput.Sources);
+        Assert.Equal(name, voice.Clip!.Name);
+        Assert.Equal(volume, voice.Volume, 4);
     }
 
     [Fact]
