@@ -29,9 +29,32 @@ public abstract partial class GameObject : BaseGameObject
 
     public sbyte Z { get; set; }
 
-    public ushort Hue { get; set; }
+    // What a container or wearer shows of its contents follows from these, so a change to either is one to its list.
+    public ushort Hue
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                ListOwner?.NoteContentsChanged();
+            }
+        }
+    }
 
-    public ushort Graphic { get; set; }
+    public ushort Graphic
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                ListOwner?.NoteContentsChanged();
+            }
+        }
+    }
 
     /// <summary>The render pass that last put the object into the render list.</summary>
     public int CurrentRenderIndex { get; set; }
