@@ -29,9 +29,9 @@ public abstract partial class GameObject : BaseGameObject
 
     public sbyte Z { get; set; }
 
-    public ushort Hue { get; set; }
+    public ushort Hue { get; set => Show(ref field, value); }
 
-    public ushort Graphic { get; set; }
+    public ushort Graphic { get; set => Show(ref field, value); }
 
     /// <summary>The render pass that last put the object into the render list.</summary>
     public int CurrentRenderIndex { get; set; }
@@ -179,6 +179,17 @@ public abstract partial class GameObject : BaseGameObject
         int step = Math.Clamp(max - AlphaHue, -FadeStep, FadeStep);
         AlphaHue = (byte)(AlphaHue + step);
         return step != 0;
+    }
+
+    // What a container or wearer shows of its contents follows from the graphic and hue of each, so a change to either
+    // is one to its list.
+    private void Show(ref ushort looks, ushort value)
+    {
+        if (looks != value)
+        {
+            looks = value;
+            ListOwner?.NoteContentsChanged();
+        }
     }
 
     public virtual void Destroy()

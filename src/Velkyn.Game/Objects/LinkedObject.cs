@@ -17,7 +17,10 @@ public abstract class LinkedObject
 
     public bool IsEmpty => Items is null;
 
-    /// <summary>Changes whenever the list or the place of an element in it does, so that a search of it can be kept.</summary>
+    /// <summary>
+    /// Changes whenever the list, the place of an element in it, or an element's graphic or hue does, so that a search of
+    /// it, or a picture of what it holds, can be kept.
+    /// </summary>
     public int ContentsVersion { get; private set; }
 
     /// <summary>Appends an item, taking it out of whichever list it was in.</summary>

@@ -8,12 +8,32 @@ public partial class Mobile
     private const int FeetY = 19;
 
     private FrameSources? _frameSources;
+    private KeptFigure? _keptFigure;
+    private Outfit _worn;
+    private int _wornVersion = -1;
 
     /// <summary>Where the parts of the figure found their frames when last drawn.</summary>
     internal FrameSources FrameSources => _frameSources ??= new FrameSources();
 
+    /// <summary>The parts of the figure when last drawn, which it draws again while nothing they follow from changes.</summary>
+    internal KeptFigure KeptFigure => _keptFigure ??= new KeptFigure();
+
+    /// <summary>What the mobile wears, by layer, gathered again only when its contents change.</summary>
+    internal ref readonly Outfit Worn
+    {
+        get
+        {
+            if (_wornVersion != ContentsVersion)
+            {
+                (_worn, _wornVersion) = (new Outfit(this), ContentsVersion);
+            }
+
+            return ref _worn;
+        }
+    }
+
     /// <summary>Whether a robe or other garment hides what the mobile wears on a layer.</summary>
-    public static bool IsCovered(Mobile mobile, Layer layer) => new Outfit(mobile).IsCovered(layer);
+    public static bool IsCovered(Mobile mobile, Layer layer) => mobile.Worn.IsCovered(layer);
 
     public override bool Draw(VelkynBatcher2D batcher, int posX, int posY)
     {

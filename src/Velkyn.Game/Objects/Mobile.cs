@@ -167,6 +167,9 @@ public partial class Mobile : Entity
 
     private bool Has(Flags flag) => (Flags & flag) != 0;
 
+    /// <summary>What the mobile rides or steers, if anything.</summary>
+    internal Item? Mount => FindMount();
+
     private Item? FindMount()
     {
         if (_mountVersion != ContentsVersion || _mount is { IsDestroyed: true })

@@ -11,16 +11,19 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     /// <summary>The tile data that the body is drawn with: it has none of its own.</summary>
     private static readonly StaticTiles NoItem = new(0, 0, 0, 0, 0, 0, 0, 0, "");
 
-    private readonly Outfit _outfit = new(mobile);
+    private const byte NoMount = byte.MaxValue;
+
     private readonly FrameSources _sources = mobile.FrameSources;
+    private readonly KeptFigure _kept = mobile.KeptFigure;
+    private readonly Point _origin = feet;
     private int _nextWorn = FrameSources.FirstWorn;
     private readonly ushort _body = mobile.GetGraphicForAnimation();
     private Point _feet = feet;
     private int _frameIndex = mobile.AnimIndex;
     private byte _facing, _storedDirection, _group;
-    private bool _isSitting;
+    private bool _isSitting, _hasOwnGroups, _lacksFrame;
     private SeatedPose? _bentPose;
-    private Point _topLeft, _bottomRight;
+    private FigureExtent _extent;
 
     private readonly bool HasGargoyleCut => Client.Version >= ClientVersion.CV_7000 && mobile.Graphic is 666 or 667 or 694 or 695;
 
@@ -32,12 +35,26 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         AnimationsLoader.Instance.GetAnimDirection(ref _storedDirection, ref mobile.IsFlipped);
         _group = Mobile.GetGroupForAnimation(mobile, _body, true);
 
-        if (mobile.IsHuman && _outfit[Layer.Mount] is { } mount
-            && mount.GetGraphicForAnimation() is not ushort.MaxValue and var animal)
+        Item? mount = mobile.IsHuman && mobile.Mount is { } ridden && ridden.GetGraphicForAnimation() != ushort.MaxValue
+            ? ridden
+            : null;
+        ushort animal = mount?.GetGraphicForAnimation() ?? 0;
+        byte mountGroup = mount is null ? NoMount : Mobile.GetGroupForAnimation(mobile, animal);
+        int chair = mount is null ? mobile.IsSitting() : 0;
+        var key = new FigureKey(
+            mobile.Graphic, mobile.Hue, viewHue, transparency, _facing, _storedDirection, mobile.IsFlipped, _group, mountGroup,
+            hasShadow, mobile.IsDead, mobile.ContentsVersion, AnimationsLoader.Instance.Revision);
+        if (chair == 0 && _kept.TryDraw(key, _frameIndex, batcher, mobile, _feet, out Rectangle kept))
         {
-            PaintMount(mount, animal, hasShadow);
+            return kept;
         }
-        else if (mobile.IsSitting() is > 0 and var chair)
+
+        _kept.Begin(key);
+        if (mount is not null)
+        {
+            PaintMount(mount, animal, mountGroup, hasShadow);
+        }
+        else if (chair > 0)
         {
             SitDown(chair);
         }
@@ -48,12 +65,12 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
 
         PaintLayer(null, in NoItem, FrameSources.Body, _body, _group);
         PaintEquipment();
-        return new Rectangle(-_topLeft.X, -_topLeft.Y, _bottomRight.X - _topLeft.X, _bottomRight.Y - _topLeft.Y);
+        _kept.End(isKept: !_isSitting && !_hasOwnGroups && !_lacksFrame);
+        return _extent.Figure;
     }
 
-    private void PaintMount(Item mount, ushort animal, bool hasShadow)
+    private void PaintMount(Item mount, ushort animal, byte group, bool hasShadow)
     {
-        byte group = Mobile.GetGroupForAnimation(mobile, animal);
         if (hasShadow)
         {
             PaintShadow(FrameSources.Body, _body, _group, _feet + new Point(0, RiderShadowDrop));
@@ -85,11 +102,11 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private void PaintEquipment()
     {
         bool isHuman = mobile.IsHuman;
-        uint covered = isHuman ? _outfit.CoveredLayers() : 0;
+        uint covered = isHuman ? mobile.Worn.CoveredLayers() : 0;
         Dictionary<ushort, EquipConvData>? conversions = Bodies.EquipmentConversions(mobile.Graphic);
         foreach (Layer layer in LayerOrder.UsedLayers((Direction)_facing))
         {
-            if (_outfit[layer] is not { } item || (layer is Layer.Hair or Layer.Beard && mobile.IsDead)
+            if (mobile.Worn[layer] is not { } item || (layer is Layer.Hair or Layer.Beard && mobile.IsDead)
                 || (covered & Outfit.Bit(layer)) != 0)
             {
                 continue;
@@ -103,6 +120,7 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
             else if (data.IsLight)
             {
                 GameScene.AddLight(mobile, mobile, _feet.X, _feet.Y);
+                _kept.AddLight(mobile, _feet - _origin);
                 if (!isHuman)
                 {
                     return;
@@ -126,15 +144,17 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
 
         bool hasOwnGroup = !_isSitting && mobile.IsGargoyle && data.IsWeapon;
         byte group = hasOwnGroup ? Mobile.GetGroupForAnimation(mobile, graphic) : _group;
+        _hasOwnGroups |= hasOwnGroup;
         PaintLayer(item, data, _nextWorn++, graphic, group, conversion?.Color ?? 0);
     }
 
-    private readonly void PaintShadow(int part, ushort graphic, byte group, Point at)
+    private void PaintShadow(int part, ushort graphic, byte group, Point at)
     {
-        if (FindFrame(part, ref graphic, group, out _, isParent: true) is { } frame)
+        if (FindFrame(part, ref graphic, group, out _, isParent: true, out AnimationDirection? source) is { } frame)
         {
             (int x, int y) = at + Frames.Corner(frame, mobile.IsFlipped);
             batcher.DrawSpriteShadow(frame, x, y, mobile.IsFlipped);
+            _kept.AddShadow(source!, at - _origin);
         }
     }
 
@@ -145,7 +165,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
     private ushort? PaintLayer(Item? item, in StaticTiles data, int part, ushort graphic, byte group, ushort conversionHue = 0)
     {
         bool isWorn = item is { Layer: not Layer.Mount };
-        if (FindFrame(part, ref graphic, group, out ushort storedHue, isParent: !isWorn) is not { } frame)
+        if (FindFrame(part, ref graphic, group, out ushort storedHue, isParent: !isWorn, out AnimationDirection? source)
+            is not { } frame)
         {
             return null;
         }
@@ -163,7 +184,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         else
         {
             batcher.DrawSprite(frame, x, y, mobile.IsFlipped, ref hue);
-            Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
+            _extent.Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
+            _kept.AddSprite(source!, _feet - _origin, hue, item is not null && data.IsLight ? item : null);
         }
 
         if (SelectedObject.IsPointInFrame(frame, x, y, mobile.IsFlipped))
@@ -179,13 +201,19 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         return graphic;
     }
 
-    private readonly AnimationFrameTexture? FindFrame(int part, ref ushort graphic, byte group, out ushort hue, bool isParent)
+    private AnimationFrameTexture? FindFrame(
+        int part, ref ushort graphic, byte group, out ushort hue, bool isParent, out AnimationDirection? frames)
     {
         hue = 0;
-        AnimationDirection? frames = part < FrameSources.Capacity
+        bool isRemembered = part < FrameSources.Capacity;
+        frames = isRemembered
             ? Frames.OfBody(ref _sources[part], ref graphic, group, _storedDirection, out hue, isParent)
             : Frames.OfBody(ref graphic, group, _storedDirection, ref hue, isParent);
-        return frames is null ? null : Frames.At(frames, (uint)_frameIndex < frames.FrameCount ? _frameIndex : 0);
+        AnimationFrameTexture? frame = frames is null ? null : Frames.At(frames, Frames.IndexIn(frames, _frameIndex));
+
+        // Which parts show may then change from frame to frame, or once the frames load.
+        _lacksFrame |= frame is null && (frames is not null || !isRemembered || _sources[part].Frames is { HasData: true });
+        return frame;
     }
 
     private readonly Vector3 HueVector(ushort ownHue, ushort fallbackHue, bool isPartial)
@@ -193,11 +221,5 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         bool usesOwnHue = viewHue == 0 && (ownHue & 0x7FFF) != 0;
         ushort hue = usesOwnHue ? ownHue : viewHue != 0 ? viewHue : fallbackHue;
         return GameObject.ToHueVector(hue, usesOwnHue && isPartial, transparency);
-    }
-
-    private void Include(Rectangle drawn)
-    {
-        _topLeft = new Point(Math.Min(_topLeft.X, drawn.X), Math.Min(_topLeft.Y, drawn.Y));
-        _bottomRight = new Point(Math.Max(_bottomRight.X, drawn.Right), Math.Max(_bottomRight.Y, drawn.Bottom));
     }
 }

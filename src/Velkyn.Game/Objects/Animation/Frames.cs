@@ -51,6 +51,24 @@ internal static class Frames
         return frame;
     }
 
+    /// <summary>
+    /// The frame at an index of frames already loaded, or at 0 beyond their end; null where they are not loaded or the
+    /// frame has no pixels.
+    /// </summary>
+    public static AnimationFrameTexture? Kept(AnimationDirection frames, int index)
+    {
+        if (frames.FrameCount == 0)
+        {
+            return null;
+        }
+
+        frames.LastAccessTime = Time.Ticks;
+        return At(frames, IndexIn(frames, index));
+    }
+
+    /// <summary>The index of the frame to show: that asked for, or the first beyond the end.</summary>
+    public static int IndexIn(AnimationDirection frames, int index) => (uint)index < frames.FrameCount ? index : 0;
+
     /// <summary>Where a frame's top-left corner lies, seen from the figure's feet.</summary>
     public static Point Corner(AnimationFrameTexture frame, bool mirrored) =>
         new(mirrored ? frame.CenterX - frame.Width : -frame.CenterX, -frame.Height - frame.CenterY);

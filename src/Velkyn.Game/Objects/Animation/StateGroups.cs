@@ -73,7 +73,7 @@ internal readonly struct StateGroups(Mobile mobile, AnimatedBody body)
 
     private int PersonStanding()
     {
-        Item? twoHanded = mobile.FindItemByLayer(Layer.TwoHanded);
+        Item? twoHanded = mobile.Worn[Layer.TwoHanded];
         bool isLight = twoHanded is { ItemData.IsLight: true } && twoHanded.ItemData.AnimID == body.Graphic;
         if (mobile.IsMounted)
         {
@@ -95,7 +95,7 @@ internal readonly struct StateGroups(Mobile mobile, AnimatedBody body)
             return OrSubstitute(Stand, StandArmed);
         }
 
-        if (twoHanded is null || mobile.FindItemByLayer(Layer.OneHanded) is not null)
+        if (twoHanded is null || mobile.Worn[Layer.OneHanded] is not null)
         {
             return ReadyOneHanded;
         }
@@ -124,7 +124,7 @@ internal readonly struct StateGroups(Mobile mobile, AnimatedBody body)
             : OrSubstitute(unarmed, armed);
 
         bool carriesInOneHand = mobile.IsGargoyle && body.UsesPackageGroups && group is RunUnarmed or RunArmed;
-        Item? carried = mobile.FindItemByLayer(carriesInOneHand ? Layer.OneHanded : Layer.TwoHanded);
+        Item? carried = mobile.Worn[carriesInOneHand ? Layer.OneHanded : Layer.TwoHanded];
         return carried is null || !IsCarriedArmed(carried.ItemData.AnimID) ? group : isFlying ? flight : armed;
     }
 
