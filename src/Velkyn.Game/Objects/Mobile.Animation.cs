@@ -11,6 +11,9 @@ public partial class Mobile
 
     private long _nextIdleTime;
 
+    // The groups last chosen for the mobile's own body and for another one (its mount's or a weapon's).
+    private GroupChoice _parentGroup, _partGroup;
+
     public byte AnimationGroup { get; set; } = NoAnimationGroup;
 
     public byte AnimationInterval { get; set; }
@@ -36,6 +39,20 @@ public partial class Mobile
             return 0;
         }
 
+        ref GroupChoice kept = ref isParent ? ref mobile._parentGroup : ref mobile._partGroup;
+        (ulong state, int outfit, int revision) =
+            (GroupChoice.StateOf(mobile, graphic, isParent), mobile.ContentsVersion, AnimationsLoader.Instance.Revision);
+        if (!kept.Answers(state, outfit, revision))
+        {
+            kept = new GroupChoice(state, outfit, revision, Client.Version, ChooseGroup(mobile, graphic, isParent));
+        }
+
+        return kept.Group;
+    }
+
+    /// <summary>The group for a body, chosen afresh from what the mobile is doing and wears.</summary>
+    internal static byte ChooseGroup(Mobile mobile, ushort graphic, bool isParent)
+    {
         var body = AnimatedBody.Resolve(graphic, isParent);
         return mobile.AnimationFromServer && mobile.AnimationGroup != NoAnimationGroup
             ? RequestedGroups.Convert(body, mobile.AnimationGroup)
@@ -105,11 +122,12 @@ public partial class Mobile
         }
 
         ushort body = GetGraphicForAnimation();
-        ushort hue = 0;
         bool mirror = false;
         AnimationsLoader.Instance.GetAnimDirection(ref dir, ref mirror);
-        AnimationDirection? frames =
-            Frames.OfBody(ref body, GetGroupForAnimation(this, body, true), dir, ref hue, isParent: true);
+
+        // The figure's body asks the same of the tables when it is drawn.
+        AnimationDirection? frames = Frames.OfBody(
+            ref FrameSources[FrameSources.Body], ref body, GetGroupForAnimation(this, body, true), dir, out _, isParent: true);
         if (frames is not null && AnimationFromServer)
         {
             AdvanceOneOffAnimation(frames.FrameCount);
@@ -132,14 +150,14 @@ public partial class Mobile
     /// <summary>0, or 1 + the index in the loader's sitting table of the chair that the mobile sits on.</summary>
     public int IsSitting()
     {
-        int chair = IsHuman ? Chairs.Under(this) : 0;
-        if (chair == 0 || IsMounted || IsFlying)
+        if (!IsHuman || IsMounted || IsFlying)
         {
             return 0;
         }
 
+        // Walking off the tile, the mobile stands up whatever is under it, which spares a walk of the tile's objects.
         bool isLeaving = Steps.Count > 0 && (Steps.Back().X != X || Steps.Back().Y != Y);
-        return isLeaving && GetGroupForAnimation(this, 0, true) is <= 3 or 15 or 23 or 24 ? 0 : chair;
+        return isLeaving && GetGroupForAnimation(this, 0, true) is <= 3 or 15 or 23 or 24 ? 0 : Chairs.Under(this);
     }
 
     private void AdvanceOneOffAnimation(byte storedFrameCount)

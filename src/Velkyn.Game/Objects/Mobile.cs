@@ -16,9 +16,10 @@ public partial class Mobile : Entity
     private bool _isDead;
     private bool _isEra9Poisoned;
 
-    // Every frame of every step asks whether the mobile rides, so the worn item on the mount layer is kept until the
-    // worn items change.
+    // Every frame of every step asks whether the mobile rides, so the worn item on the mount layer, and the body it
+    // shows, are kept until the worn items change.
     private Item? _mount;
+    private ushort _mountBody;
     private int _mountVersion = -1;
 
     public Mobile()
@@ -84,8 +85,7 @@ public partial class Mobile : Entity
 
     public bool IsDrivingBoat => FindItemByLayer(Layer.Mount)?.Graphic == BoatTillerGraphic;
 
-    public bool IsMounted =>
-        FindMount() is { Graphic: not BoatTillerGraphic } mount && mount.GetGraphicForAnimation() != ushort.MaxValue;
+    public bool IsMounted => FindMount() is { Graphic: not BoatTillerGraphic } && _mountBody != ushort.MaxValue;
 
     private static bool HasGargoyles => Client.Version >= ClientVersion.CV_7000;
 
@@ -170,11 +170,17 @@ public partial class Mobile : Entity
     /// <summary>What the mobile rides or steers, if anything.</summary>
     internal Item? Mount => FindMount();
 
+    /// <summary>The body that <see cref="Mount"/> shows; 0 without one.</summary>
+    internal ushort MountBody => FindMount() is null ? (ushort)0 : _mountBody;
+
     private Item? FindMount()
     {
         if (_mountVersion != ContentsVersion || _mount is { IsDestroyed: true })
         {
-            (_mount, _mountVersion) = (FindItemByLayer(Layer.Mount), ContentsVersion);
+            _mount = FindItemByLayer(Layer.Mount);
+
+            // A graphic's change is one to the list, and the body follows from nothing else.
+            (_mountBody, _mountVersion) = (_mount?.GetGraphicForAnimation() ?? 0, ContentsVersion);
         }
 
         return _mount;

@@ -35,10 +35,8 @@ internal ref struct FigurePainter(VelkynBatcher2D batcher, Mobile mobile, Point 
         AnimationsLoader.Instance.GetAnimDirection(ref _storedDirection, ref mobile.IsFlipped);
         _group = Mobile.GetGroupForAnimation(mobile, _body, true);
 
-        Item? mount = mobile.IsHuman && mobile.Mount is { } ridden && ridden.GetGraphicForAnimation() != ushort.MaxValue
-            ? ridden
-            : null;
-        ushort animal = mount?.GetGraphicForAnimation() ?? 0;
+        Item? mount = mobile.IsHuman && mobile.Mount is { } ridden && mobile.MountBody != ushort.MaxValue ? ridden : null;
+        ushort animal = mount is null ? (ushort)0 : mobile.MountBody;
         byte mountGroup = mount is null ? NoMount : Mobile.GetGroupForAnimation(mobile, animal);
         int chair = mount is null ? mobile.IsSitting() : 0;
         var key = new FigureKey(

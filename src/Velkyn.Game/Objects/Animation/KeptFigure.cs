@@ -12,10 +12,24 @@ internal sealed class KeptFigure
     /// <summary>Room for the parts and lights of a dressed rider; a figure with more is composed every time.</summary>
     public const int Capacity = 16;
 
+    /// <summary>
+    /// How long the frames found for one frame index are drawn before they are asked for again, which marks their
+    /// directions as in use: well within the time after which the loader releases directions not drawn.
+    /// </summary>
+    private const int LongestUnmarked = 250;
+
+    private const int NoFrames = -1;
+
     private Quads _quads;
     private int _count;
     private bool _isKept;
     private FigureKey _key;
+
+    // The frames found for the parts, which hold while the frame index is the same and the loader has released nothing.
+    private int _framesIndex = NoFrames;
+    private int _framesReleases;
+    private long _framesMarked;
+    private Rectangle _painted, _hitBox;
 
     /// <summary>Whether the next draw may draw the kept parts.</summary>
     public bool IsKept => _isKept;
@@ -27,51 +41,44 @@ internal sealed class KeptFigure
     public bool TryDraw(in FigureKey key, int frameIndex, VelkynBatcher2D batcher, Mobile mobile, Point feet, out Rectangle extent)
     {
         extent = default;
-        if (!_isKept || !_key.Equals(key) || !FindFrames(frameIndex))
+        if (!_isKept || !_key.Equals(key) || !HasFrames(frameIndex))
         {
             return false;
         }
 
-        var painted = default(FigureExtent);
-        var hitBox = default(FigureExtent);
         bool isFlipped = key.IsFlipped;
         for (int i = 0; i < _count; i++)
         {
             ref readonly KeptQuad quad = ref _quads[i];
-            if (quad.Kind == KeptQuadKind.Light)
+            (int x, int y) = feet + quad.Corner;
+            switch (quad.Kind)
             {
-                GameScene.AddLight(mobile, quad.Light!, feet.X + quad.X, feet.Y + quad.Y);
-                continue;
-            }
+                case KeptQuadKind.Light:
+                    GameScene.AddLight(mobile, quad.Light!, x, y);
+                    break;
+                case KeptQuadKind.Shadow:
+                    batcher.DrawSpriteShadow(quad.Frame!, x, y, isFlipped);
+                    break;
+                default:
+                    AnimationFrameTexture frame = quad.Frame!;
+                    Vector3 hue = quad.Hue;
+                    batcher.DrawSprite(frame, x, y, isFlipped, in hue);
+                    if (quad.Light is { } light)
+                    {
+                        GameScene.AddLight(mobile, light, isFlipped ? x + frame.Width : x, y);
+                    }
 
-            AnimationFrameTexture frame = quad.Frame!;
-            Point corner = Frames.Corner(frame, isFlipped);
-            (int x, int y) = new Point(feet.X + quad.X, feet.Y + quad.Y) + corner;
-            if (quad.Kind == KeptQuadKind.Shadow)
-            {
-                batcher.DrawSpriteShadow(frame, x, y, isFlipped);
-                continue;
-            }
-
-            Vector3 hue = quad.Hue;
-            batcher.DrawSprite(frame, x, y, isFlipped, in hue);
-            painted.Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
-
-            // A mirrored frame's pixel test reaches one column further right.
-            hitBox.Include(new Rectangle(x - feet.X, y - feet.Y, frame.Width + 1, frame.Height));
-            if (quad.Light is { } light)
-            {
-                GameScene.AddLight(mobile, light, isFlipped ? x + frame.Width : x, y);
+                    break;
             }
         }
 
-        SelectIfPointed(mobile, feet, hitBox.Box, isFlipped);
-        extent = painted.Figure;
+        SelectIfPointed(mobile, feet, isFlipped);
+        extent = _painted;
         return true;
     }
 
     /// <summary>Starts keeping what is composed for a key.</summary>
-    public void Begin(in FigureKey key) => (_key, _count, _isKept) = (key, 0, true);
+    public void Begin(in FigureKey key) => (_key, _count, _isKept, _framesIndex) = (key, 0, true, NoFrames);
 
     /// <summary>Ends the composition, which is kept only if nothing in it follows from more than the key and the frame.</summary>
     public void End(bool isKept) => _isKept &= isKept;
@@ -85,7 +92,8 @@ internal sealed class KeptFigure
     public void AddShadow(AnimationDirection source, Point feet) =>
         Add(new KeptQuad(KeptQuadKind.Shadow, feet.X, feet.Y, default, source, null));
 
-    public void AddLight(GameObject light, Point at) => Add(new KeptQuad(KeptQuadKind.Light, at.X, at.Y, default, null, light));
+    public void AddLight(GameObject light, Point at) =>
+        Add(new KeptQuad(KeptQuadKind.Light, at.X, at.Y, default, null, light) { Corner = at });
 
     private void Add(in KeptQuad quad)
     {
@@ -98,12 +106,31 @@ internal sealed class KeptFigure
         _quads[_count++] = quad;
     }
 
+    /// <summary>Whether each part has a frame to show at the index, found again only when it may have changed.</summary>
+    private bool HasFrames(int frameIndex)
+    {
+        int releases = AnimationsLoader.Instance.FrameReleases;
+        if (frameIndex == _framesIndex && releases == _framesReleases && Time.Ticks - _framesMarked < LongestUnmarked)
+        {
+            return true;
+        }
+
+
+        _framesIndex = FindFrames(frameIndex) ? frameIndex : NoFrames;
+        (_framesReleases, _framesMarked) = (releases, Time.Ticks);
+        return _framesIndex != NoFrames;
+    }
+
     /// <summary>
-    /// Picks each part's frame as the figure's painter does; false where one has none, as when the frames of a direction
-    /// went back to the pool, which only composing anew can tell apart from a frame without pixels.
+    /// Picks each part's frame as the figure's painter does, with where it lies and the extent they make; false where
+    /// one has none, as when the frames of a direction went back to the pool, which only composing anew can tell apart
+    /// from a frame without pixels.
     /// </summary>
     private bool FindFrames(int frameIndex)
     {
+        var painted = default(FigureExtent);
+        var hitBox = default(FigureExtent);
+        bool isFlipped = _key.IsFlipped;
         for (int i = 0; i < _count; i++)
         {
             ref KeptQuad quad = ref _quads[i];
@@ -112,19 +139,29 @@ internal sealed class KeptFigure
                 continue;
             }
 
-            quad.Frame = Frames.Kept(source, frameIndex);
-            if (quad.Frame is null)
+            if (Frames.Kept(source, frameIndex) is not { } frame)
             {
                 return false;
             }
+
+            Point corner = Frames.Corner(frame, isFlipped);
+            (quad.Frame, quad.Corner) = (frame, new Point(quad.X, quad.Y) + corner);
+            if (quad.Kind == KeptQuadKind.Sprite)
+            {
+                painted.Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
+
+                // A mirrored frame's pixel test reaches one column further right.
+                hitBox.Include(new Rectangle(quad.Corner.X, quad.Corner.Y, frame.Width + 1, frame.Height));
+            }
         }
 
+        (_painted, _hitBox) = (painted.Figure, hitBox.Box);
         return true;
     }
 
-    private void SelectIfPointed(Mobile mobile, Point feet, Rectangle hitBox, bool isFlipped)
+    private void SelectIfPointed(Mobile mobile, Point feet, bool isFlipped)
     {
-        if (!hitBox.Contains(SelectedObject.TranslatedMousePositionByViewport - feet))
+        if (!_hitBox.Contains(SelectedObject.TranslatedMousePositionByViewport - feet))
         {
             return;
         }
@@ -134,9 +171,8 @@ internal sealed class KeptFigure
             ref readonly KeptQuad quad = ref _quads[i];
             if (quad.Kind == KeptQuadKind.Sprite)
             {
-                AnimationFrameTexture frame = quad.Frame!;
-                (int x, int y) = new Point(feet.X + quad.X, feet.Y + quad.Y) + Frames.Corner(frame, isFlipped);
-                if (SelectedObject.IsPointInFrame(frame, x, y, isFlipped))
+                (int x, int y) = feet + quad.Corner;
+                if (SelectedObject.IsPointInFrame(quad.Frame!, x, y, isFlipped))
                 {
                     SelectedObject.Object = mobile;
                     return;

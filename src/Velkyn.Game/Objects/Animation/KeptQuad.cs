@@ -14,6 +14,9 @@ internal enum KeptQuadKind : byte
 /// <param name="Light">What gives off light from the part, if anything.</param>
 internal record struct KeptQuad(KeptQuadKind Kind, int X, int Y, Vector3 Hue, AnimationDirection? Source, GameObject? Light)
 {
-    /// <summary>The frame shown in the frame being drawn.</summary>
+    /// <summary>The frame shown at the frame index that the figure last found its frames for.</summary>
     public AnimationFrameTexture? Frame { get; set; }
+
+    /// <summary>Where that frame's top-left corner lies, from the figure's feet; for a light, where it lies.</summary>
+    public Point Corner { get; set; }
 }

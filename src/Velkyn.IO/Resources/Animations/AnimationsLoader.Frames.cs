@@ -41,6 +41,12 @@ public sealed partial class AnimationsLoader
     private readonly Dictionary<ushort, FrameHeader> _animDimensionCache = [];
     private byte[] _buffer = [];
 
+    /// <summary>
+    /// Changes whenever the frames of a direction are released: until then, a frame once found in a direction is still
+    /// the one there, and still shows the same picture.
+    /// </summary>
+    public int FrameReleases => _framePool.Releases;
+
     /// <summary>The size of a body as it faces a world direction; a body without data gets a typical height.</summary>
     public static void GetAnimationDimensions(
         sbyte animIndex, ushort graphic, byte dir, byte animGroup, bool ismounted, byte frameIndex,

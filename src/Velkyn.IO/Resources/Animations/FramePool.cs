@@ -37,6 +37,9 @@ internal sealed class FramePool
     private readonly byte[][] _byteArrays = new byte[MaxByteArrays][];
     private int _textureCount, _listCount, _byteArrayCount;
 
+    /// <summary>How many lists of frames have been released; a frame kept from before may since show another picture.</summary>
+    public int Releases { get; private set; }
+
     /// <summary>True when the next texture taken is a new one.</summary>
     public bool IsDry => _textureCount == 0;
 
@@ -127,6 +130,7 @@ internal sealed class FramePool
     /// <summary>Disposes the frames of a list and keeps them, and the emptied list, for later loads.</summary>
     public void Release(AnimationFrameTexture?[] frames)
     {
+        Releases++;
         foreach (AnimationFrameTexture? frame in frames)
         {
             if (frame is null)
