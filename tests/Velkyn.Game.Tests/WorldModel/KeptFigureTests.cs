@@ -3,6 +3,7 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Animation;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tests.Scenes;
+using Velkyn.IO.Resources;
 using Velkyn.IO.Resources.Animations;
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Shard.Model;
@@ -18,6 +19,12 @@ public sealed class KeptFigureTests : SceneFixture
     /// <summary>Long enough for the loader to release frames not drawn since the start.</summary>
     private const int ReleaseAge = 4000;
 
+    /// <summary>How long the loader keeps the frames of a direction not drawn when it runs short of frames.</summary>
+    private const int IdleLifetime = 1000;
+
+    /// <summary>A mount item whose body comes from the client's own table, whatever its tile data says.</summary>
+    private const ushort MountWithItsOwnBody = 0x3E9B;
+
     [Theory]
     [InlineData("its hue", true)]
     [InlineData("its facing", true)]
@@ -31,6 +38,7 @@ public sealed class KeptFigureTests : SceneFixture
     [InlineData("an item put on", true)]
     [InlineData("an item taken off", true)]
     [InlineData("a mount", true)]
+    [InlineData("a mount's graphic", true)]
     [InlineData("the shadows", true)]
     [InlineData("the animation tables", false)]
     public void A_kept_figure_is_drawn_as_if_composed_afresh_after_a_change_to(string change, bool isSeen)
@@ -73,12 +81,35 @@ public sealed class KeptFigureTests : SceneFixture
         Assert.True(Still().Pixels.SequenceEqual(before.Pixels));
     }
 
-    private static AnimationDirection StandingFrames(Mobile mobile)
+    [Fact]
+    public void A_kept_figure_held_on_one_frame_still_marks_its_frames_as_drawn()
+    {
+        // Only the figure draws the frames of what she wears, and a standing woman shows one frame.
+        Mobile woman = AddMobile(X + 1, Y + 1, Bodies.Woman);
+        Dress(woman, (Gear.Skirt, Dyes.Green));
+        Still();
+        AnimationDirection frames = StandingFrames(woman, TileDataLoader.Instance.GetStatic(Gear.Skirt).AnimID);
+        int frameIndex = woman.AnimIndex;
+
+        Engine.Advance(ReleaseAge);
+        int releases = AnimationsLoader.Instance.FrameReleases;
+
+        // Longer than the loader waits before it takes back the frames of a direction not drawn.
+        Engine.Advance(2 * IdleLifetime);
+
+        Assert.True(woman.KeptFigure.IsKept);
+        Assert.Equal((frameIndex, releases), (woman.AnimIndex, AnimationsLoader.Instance.FrameReleases));
+        Assert.InRange(Time.Ticks - frames.LastAccessTime, 0, IdleLifetime);
+    }
+
+    /// <summary>The frames of the mobile's body standing, or of what it wears on it.</summary>
+    private static AnimationDirection StandingFrames(Mobile mobile, ushort worn = 0)
     {
         (ushort body, ushort hue, byte direction, bool isFlipped) = (mobile.Graphic, 0, (byte)mobile.Direction, false);
         AnimationsLoader.Instance.GetAnimDirection(ref direction, ref isFlipped);
         byte group = Mobile.GetGroupForAnimation(mobile, body, isParent: true);
-        return Frames.OfBody(ref body, group, direction, ref hue, isParent: true)!;
+        ushort part = worn == 0 ? body : worn;
+        return Frames.OfBody(ref part, group, direction, ref hue, isParent: worn == 0)!;
     }
 
     private void Change(string change, Mobile villager, Item shirt)
@@ -97,6 +128,11 @@ public sealed class KeptFigureTests : SceneFixture
             case "an item put on": Dress(villager, (Gear.Cloak, Dyes.Purple)); break;
             case "an item taken off": World.RemoveItem(shirt.Serial, forceRemove: true); break;
             case "a mount": Dress(villager, (Gear.HorseMount, 0)); break;
+            case "a mount's graphic":
+                Dress(villager, (Gear.HorseMount, 0));
+                Still();
+                villager.Mount!.Graphic = MountWithItsOwnBody;
+                break;
             case "the shadows": Profile.ShadowsEnabled = !Profile.ShadowsEnabled; break;
             case "the animation tables": AnimationsLoader.Instance.UpdateAnimationTable(0); break;
         }
