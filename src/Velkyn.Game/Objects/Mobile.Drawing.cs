@@ -12,6 +12,10 @@ public partial class Mobile
     private Outfit _worn;
     private int _wornVersion = -1;
 
+    // The loader's measure of the body that texts stand above, asked again when the body or the loader changes.
+    private ushort _headBody;
+    private int _headRevision, _headCenterY, _headHeight;
+
     /// <summary>Where the parts of the figure found their frames when last drawn.</summary>
     internal FrameSources FrameSources => _frameSources ??= new FrameSources();
 
@@ -70,8 +74,7 @@ public partial class Mobile
     /// <summary>The point above the first frame of the body from which overhead texts and bars are measured.</summary>
     public Point HeadPosition()
     {
-        AnimationsLoader.GetAnimationDimensions(
-            AnimIndex, GetGraphicForAnimation(), 0, 0, IsMounted, 0, out _, out int centerY, out _, out int height);
+        (int centerY, int height) = HeadSize();
         return RealScreenPosition + new Point((int)Offset.X + HalfTile, (int)(Offset.Y - Offset.Z - (height + centerY + 8)));
     }
 
@@ -84,6 +87,30 @@ public partial class Mobile
 
     /// <summary>How far flying or riding raises what floats above <see cref="HeadPosition"/>.</summary>
     public int HeadLift() => IsFlyingGargoyle ? HalfTile : IsMounted ? 0 : -HalfTile;
+
+    /// <summary>
+    /// The centre and height of the body's first frame, which the loader keeps once it has measured them: the texts of a
+    /// walking mobile are placed again at every frame.
+    /// </summary>
+    private (int CenterY, int Height) HeadSize()
+    {
+        ushort body = GetGraphicForAnimation();
+        int revision = AnimationsLoader.Instance.Revision;
+        if (body == _headBody && revision == _headRevision)
+        {
+            return (_headCenterY, _headHeight);
+        }
+
+        AnimationsLoader.GetAnimationDimensions(AnimIndex, body, 0, 0, IsMounted, 0, out _, out int centerY, out int width, out int height);
+
+        // Until a frame of the body can be measured, the height is a guess that follows the mount.
+        if (width != 0)
+        {
+            (_headBody, _headRevision, _headCenterY, _headHeight) = (body, revision, centerY, height);
+        }
+
+        return (centerY, height);
+    }
 
     /// <summary>The hue that replaces those of body and clothes, or 0.</summary>
     private ushort ViewHue(Profile? profile)

@@ -2,12 +2,15 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tests.Scenes;
 using Velkyn.IO.Resources.Animations;
+using Velkyn.Platform;
 using Velkyn.SampleWorld.Figures;
 using Bodies = Velkyn.SampleWorld.Figures.Bodies;
 
 namespace Velkyn.Game.Tests.WorldModel;
 
-/// <summary>A mobile's action and mount, kept between frames, are those it would choose afresh, whatever changed.</summary>
+/// <summary>
+/// A mobile's action, mount and head, kept between frames, are those it would find afresh, whatever changed.
+/// </summary>
 public sealed class KeptActionTests : SceneFixture
 {
     private const byte OwnAction = 9;
@@ -59,6 +62,20 @@ public sealed class KeptActionTests : SceneFixture
         Assert.Equal(Mobile.ChooseGroup(rider, horse, isParent: false), moving);
         Assert.Equal(mount.GetGraphicForAnimation(), rider.MountBody);
         Assert.NotEqual(horse, rider.MountBody);
+    }
+
+    [Fact]
+    public void Texts_stand_above_the_head_of_the_body_shown_now()
+    {
+        Mobile villager = AddMobile(X + 1, Y + 1);
+        Point man = villager.HeadPosition();
+
+        villager.Graphic = Bodies.Wolf;
+        Point wolf = villager.HeadPosition();
+        villager.Graphic = Bodies.Man;
+
+        Assert.NotEqual(man.Y, wolf.Y);
+        Assert.Equal(man, villager.HeadPosition());
     }
 
     private void Prepare(string change, Mobile villager)
