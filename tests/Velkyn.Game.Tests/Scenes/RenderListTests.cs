@@ -59,6 +59,19 @@ public sealed class RenderListTests : SceneFixture
     }
 
     [Fact]
+    public void AFigureThatALowerFiguresReachStopsAtIsPlacedWhereTheMovedCameraShowsIt()
+    {
+        // The low figure's row comes first, and its reach into the tile ahead stops at the high figure.
+        _ = AddMobile(X + 4, Y - 3);
+        Mobile high = AddMobile(X + 5, Y - 2, z: 20);
+        Rebuild();
+
+        Player.Walker.DenyWalk(X - 3, Y, 0);
+        Assert.Contains(high, Rebuild());
+        Assert.Equal(GameObject.ToScreen(high.X, high.Y, high.Z) - _camera.Offset - new Point(22, 22), high.RealScreenPosition);
+    }
+
+    [Fact]
     public void ARoofOverThePlayerFadesInStepsAndComesBack()
     {
         Static roof = Build(TileFlag.Roof, 3, X + 1, Y + 1, 20);

@@ -48,12 +48,6 @@ public sealed partial class RenderList
                 continue;
             }
 
-            // An object that sat out the last pass may have missed a move of the camera.
-            if (camera.HasMoved || obj.IsPositionChanged || obj.CurrentRenderIndex != _pass - 1)
-            {
-                camera.Place(obj);
-            }
-
             obj.UseInRender = NotDrawn;
             if (!(obj is Land land ? AddLand(land, maxPriority) : AddObject(map, obj, maxPriority, depth)))
             {
@@ -72,6 +66,7 @@ public sealed partial class RenderList
             return false;
         }
 
+        Place(land);
         land.CurrentRenderIndex = _pass;
         int y = land.RealScreenPosition.Y;
         if (y <= camera.MaxPixel.Y && y + ((land.Z - land.MinZ) * GameObject.PixelsPerZ) >= camera.MinPixel.Y)
@@ -91,6 +86,7 @@ public sealed partial class RenderList
         bool isLiftedRoof = Ceiling.HidesRoofs && data.IsRoof;
         if (IsLeftOut(obj, data) || (isLiftedRoof && obj.AlphaHue == 0))
         {
+            Place(obj);
             return true;
         }
 
@@ -99,6 +95,7 @@ public sealed partial class RenderList
             return false;
         }
 
+        Place(obj);
         obj.CurrentRenderIndex = _pass;
         if (obj is Entity entity)
         {
@@ -160,6 +157,20 @@ public sealed partial class RenderList
             }
 
             lift = 0;
+        }
+    }
+
+    /// <summary>Brings the object's place in the picture up to date, once the pass takes it up or leaves it out.</summary>
+    /// <remarks>
+    /// Not as soon as a walk meets it: in a crowd each figure's reach stops at its neighbours many times a pass, and
+    /// placing a figure places its texts too.
+    /// </remarks>
+    private void Place(GameObject obj)
+    {
+        // An object that sat out the last pass may have missed a move of the camera.
+        if (camera.HasMoved || obj.IsPositionChanged || obj.CurrentRenderIndex != _pass - 1)
+        {
+            camera.Place(obj);
         }
     }
 
