@@ -87,6 +87,21 @@ public sealed class ShellTests : WindowFixture
         Assert.NotEqual(written, File.GetLastWriteTimeUtc(ConfigPath));
     }
 
+    [Theory]
+    [InlineData(PageType.General)]
+    [InlineData(PageType.Hotkeys)]
+    [InlineData(PageType.Macros)]
+    [InlineData(PageType.Generic)]
+    [InlineData(PageType.Autoloot)]
+    [InlineData(PageType.Minimized)]
+    public void The_open_window_allocates_nothing_a_frame_on_any_page(PageType page)
+    {
+        AssistantGump window = Open();
+        window.ChangePage((int)page);
+        Bench.Step(20);
+        Assert.Equal(0, Bench.AllocatedBytesPerFrame());
+    }
+
     [Fact]
     public void A_control_that_a_page_shows_after_it_was_built_takes_clicks()
     {
