@@ -57,6 +57,7 @@ public sealed partial class AssistantGump : Gump
     private readonly List<Control> _shellControls = [];
     private readonly NiceButton[] _pageButtons = new NiceButton[MainPages.Length];
     private readonly Dictionary<string, List<Action>> _optionViews = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, PageHolder> _pageHolders = [];
 
     /// <summary>The Agents pages' sub-page buttons, one on each sub-page, which those pages fill.</summary>
     private readonly NiceButton?[] _agentsPageButtons = new NiceButton?[PageType.LastAgents - PageType.Autoloot];
@@ -258,6 +259,24 @@ public sealed partial class AssistantGump : Gump
 
         batcher.Outline(Color.Gray, x, y, Width, Height);
         return base.Draw(batcher, x, y);
+    }
+
+    /// <summary>A control of one page goes into that page's holder; one of every page stays in the window.</summary>
+    public override void Add(Control c, int page = 0)
+    {
+        if (page == 0)
+        {
+            base.Add(c, page);
+            return;
+        }
+
+        if (!_pageHolders.TryGetValue(page, out PageHolder? holder))
+        {
+            _pageHolders[page] = holder = new PageHolder(page);
+            base.Add(holder, page);
+        }
+
+        holder.Add(c, page);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Window;
+using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.UI;
@@ -84,6 +85,44 @@ public sealed class ShellTests : WindowFixture
         Assert.Equal(new Point(201, 50), window.Location);
         Assert.Contains("""<gump x="201" y="50" />""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
         Assert.NotEqual(written, File.GetLastWriteTimeUtc(ConfigPath));
+    }
+
+    [Theory]
+    [InlineData(PageType.General)]
+    [InlineData(PageType.Hotkeys)]
+    [InlineData(PageType.Macros)]
+    [InlineData(PageType.Generic)]
+    [InlineData(PageType.Autoloot)]
+    [InlineData(PageType.Minimized)]
+    public void The_open_window_allocates_nothing_a_frame_on_any_page(PageType page)
+    {
+        AssistantGump window = Open();
+        window.ChangePage((int)page);
+        Bench.Step(20);
+        Assert.Equal(0, Bench.AllocatedBytesPerFrame());
+    }
+
+    [Fact]
+    public void A_control_that_a_page_shows_after_it_was_built_takes_clicks()
+    {
+        AssistantGump window = Open();
+        var late = new AssistCheckbox(210, 211, string.Empty) { X = 470, Y = 296, IsVisible = false };
+        Bench.Click(Button(window, "Options"));
+        Bench.Click(Button(window, "Friends"));
+        window.Add(late, (int)PageType.Friends);
+        Bench.Step();
+        late.IsVisible = true;
+        Bench.Step();
+
+        Bench.Click(late);
+        Bench.Step();
+        Assert.True(late.IsChecked);
+        Bench.Click(Button(window, "Macros"));
+        Bench.Click(Button(window, "Options"));
+        Bench.Click(late);
+        Bench.Step();
+        Assert.False(late.IsChecked);
+        Assert.Equal((499, 324), (window.Width, window.Height));
     }
 
     [Fact]
