@@ -229,12 +229,18 @@ public sealed partial class Canvas : IDisposable
         ResetState();
     }
 
-    /// <summary>Draws what is left and leaves the screen bound, as presenting needs on some systems.</summary>
-    internal void EndFrame()
+    /// <summary>
+    /// Draws what is left and leaves the screen bound, as presenting needs on some systems; with <paramref name="sends"/>,
+    /// also sends the frame's commands to the driver, for a frame that no swap sends.
+    /// </summary>
+    internal void EndFrame(bool sends)
     {
         SetTarget(null);
         _pipeline.Bind(_screen, scissor: null);
-        _gl.Flush();
+        if (sends)
+        {
+            _gl.Flush();
+        }
     }
 
     /// <summary>Quads already given must show a texture as it was, so they are drawn before it changes.</summary>

@@ -96,12 +96,16 @@ public static unsafe partial class Screen
         Canvas.Clear(Opaque);
     }
 
+    /// <remarks>
+    /// A swap sends the frame to the driver by itself, and an offscreen frame is only ever read back, which waits for it
+    /// anyway; a flush there would only cost a call, which some drivers spend yielding the processor.
+    /// </remarks>
     internal static void Present()
     {
-        Canvas.EndFrame();
-
         // Some desktops block the swap of a window that nobody sees, which would stall the game.
-        if (!IsOffscreen && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        bool swaps = !IsOffscreen && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+        Canvas.EndFrame(sends: !swaps && !IsOffscreen);
+        if (swaps)
         {
             SDL_GL_SwapWindow(_window);
         }

@@ -1,6 +1,7 @@
 using Velkyn.IO.Audio;
 using Velkyn.IO.Resources;
 using Velkyn.IO.Tests.Files;
+using Velkyn.Platform.Audio;
 using Velkyn.SampleWorld.Sounds;
 using Velkyn.TestSupport;
 using Velkyn.Utility;
@@ -121,6 +122,35 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(goesOn, music.Voice?.PcmRead(block) == BlockSamples);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MusicIsHeardAsItsTrackDecodedStraightThroughAndOverAgain(bool loops)
+    {
+        // A rising tone, so that no block of it sounds like another, and long enough to take the voice several blocks.
+        string path = _folder.PathOf("music/digital/rise.mp3");
+        _folder.Write("music/digital/rise.mp3", MpegFormat.Encode(time => 0.5 * Math.Sin(Math.Tau * ((200 * time) + (200 * time * time))), seconds: 0.7));
+        _folder.Write("music/digital/Config.txt", $"7 rise,{(loops ? "loop" : "once")}");
+        float[] track = DecodedStraightThrough(path);
+        VykMusic music = Load().GetMusic(7)!;
+        float[] block = new float[4096];
+        List<float> heard = [];
+
+        Assert.True(music.Play());
+        for (int i = 0; i < 3 * track.Length / block.Length; i++)
+        {
+            int count = music.Voice?.PcmRead(block) ?? 0;
+            heard.AddRange(block[..count]);
+        }
+
+        Assert.True(track.Length > 4 * BlockSamples);
+        float[] expected = loops ? [.. track, .. track, .. track] : track;
+        Assert.Equal(expected[..heard.Count], heard);
+        int everyRead = 3 * track.Length / block.Length * block.Length;
+        Assert.InRange(heard.Count, loops ? everyRead : 3 * BlockSamples, loops ? everyRead : track.Length);
+        Assert.Equal(loops, music.IsPlaying);
+    }
+
     [Fact]
     public void MusicNamedWithAFolderInsideTheMusicFolderPlaysAndOneThatLeavesItIsRefused()
     {
@@ -136,6 +166,13 @@ public sealed class SoundTests : IDisposable
         Assert.True(music.Play());
         Assert.Null(sounds.GetMusic(6));
         Assert.Null(sounds.GetMusic(7));
+    }
+
+    private static float[] DecodedStraightThrough(string path)
+    {
+        using Mp3Stream stream = Mp3Stream.TryOpen(path)!;
+        byte[] pcm = new byte[1 << 20];
+        return DynamicSoundEffectInstance.ConvertByteToFloat16(pcm.AsSpan(0, stream.Read(pcm)));
     }
 
     private SoundsLoader Load() => _folder.Load(() => SoundsLoader.Instance);
