@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Velkyn.Engine.Drawing;
 using Velkyn.Platform.Graphics;
@@ -114,29 +115,30 @@ public sealed partial class VelkynBatcher2D : IDisposable
 
     private bool RenderRectangle(Texture2D texture, Box destination, Box source, in Vector3 hue, XBREffect? xbr = null)
     {
+        if (xbr is not null)
+        {
+            return RenderThroughXbr(texture, destination, source, hue, xbr);
+        }
+
+        return TryBegin(texture, hue, out Canvas? canvas, out Texture? pixels)
+            && canvas.Draw(pixels, Scaled(destination), source, PaintFor(hue));
+    }
+
+    private bool RenderThroughXbr(Texture2D texture, Box destination, Box source, in Vector3 hue, XBREffect xbr)
+    {
         if (texture.HostbedTexture is not { } pixels || Canvas.Current is not { } canvas)
         {
             return false;
         }
 
-        if (xbr is null)
-        {
-            HandOverStates(canvas, pixels, hue);
-        }
-        else
-        {
-            HandOverAll(canvas, new Material(GameShaders.Xbr, Settings: new(xbr.Size.X, xbr.Size.Y, 0, 0)), plain: false);
-            _handed = default;
-        }
-
-        var scaled = new Box(
-            destination.Left * scale, destination.Top * scale, destination.Right * scale, destination.Bottom * scale);
-        return canvas.Draw(pixels, scaled, source, PaintFor(hue));
+        HandOverAll(canvas, new Material(GameShaders.Xbr, Settings: new(xbr.Size.X, xbr.Size.Y, 0, 0)), plain: false);
+        _handed = default;
+        return canvas.Draw(pixels, Scaled(destination), source, PaintFor(hue));
     }
 
     private bool RenderVertex(Texture2D texture, Span<Corner> corners, in Vector3 hue)
     {
-        if (texture.HostbedTexture is not { } pixels || Canvas.Current is not { } canvas)
+        if (!TryBegin(texture, hue, out Canvas? canvas, out Texture? pixels))
         {
             return false;
         }
@@ -150,9 +152,26 @@ public sealed partial class VelkynBatcher2D : IDisposable
             }
         }
 
-        HandOverStates(canvas, pixels, hue);
         return canvas.Draw(pixels, corners, PaintFor(hue));
     }
+
+    /// <summary>Hands the states over for quads of the texture in the hue; false when there is no canvas or no picture.</summary>
+    /// <remarks>What follows without another call in between needs no second hand-over: a text's glyphs, a tiled area.</remarks>
+    private bool TryBegin(
+        Texture2D texture, in Vector3 hue, [NotNullWhen(true)] out Canvas? canvas, [NotNullWhen(true)] out Texture? pixels)
+    {
+        (canvas, pixels) = (Canvas.Current, texture.HostbedTexture);
+        if (pixels is null || canvas is null)
+        {
+            return false;
+        }
+
+        HandOverStates(canvas, pixels, hue);
+        return true;
+    }
+
+    private Box Scaled(in Box destination) =>
+        new(destination.Left * scale, destination.Top * scale, destination.Right * scale, destination.Bottom * scale);
 
     // Asked for every quad: the shell shares the canvas, and the clip follows the scissor stack without being told.
     private void HandOverStates(Canvas canvas, Texture pixels, in Vector3 hue)
