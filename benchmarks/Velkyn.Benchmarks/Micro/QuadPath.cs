@@ -96,10 +96,32 @@ public class QuadPath
     }
 
     [Benchmark(OperationsPerInvoke = Quads)]
-    public int Static() => Sprites(_static, lift: 36, mirror: false, in StaticHue);
+    public int Static()
+    {
+        int drawn = 0;
+        for (int i = 0; i < Quads; i++)
+        {
+            (int x, int y) = At(i);
+            drawn += _batcher.DrawSprite(_static, x, y - 36, mirror: false, in StaticHue) ? 1 : 0;
+        }
+
+        Canvas.Current!.Flush();
+        return drawn;
+    }
 
     [Benchmark(OperationsPerInvoke = Quads)]
-    public int MirroredFigurePart() => Sprites(_figurePart, lift: 50, mirror: true, in ClothHue);
+    public int MirroredFigurePart()
+    {
+        int drawn = 0;
+        for (int i = 0; i < Quads; i++)
+        {
+            (int x, int y) = At(i);
+            drawn += _batcher.DrawSprite(_figurePart, x, y - 50, mirror: true, in ClothHue) ? 1 : 0;
+        }
+
+        Canvas.Current!.Flush();
+        return drawn;
+    }
 
     /// <summary>A window's piece inside the window's clip, as every control of an open window draws.</summary>
     [Benchmark(OperationsPerInvoke = Quads)]
@@ -138,19 +160,6 @@ public class QuadPath
 
     private static nint DropDrawing(string name, nint function) =>
         name is "glBufferData" or "glDrawElements" ? Marshal.GetFunctionPointerForDelegate(Nothing) : function;
-
-    private int Sprites(Texture2D texture, int lift, bool mirror, in Vector3 hue)
-    {
-        int drawn = 0;
-        for (int i = 0; i < Quads; i++)
-        {
-            (int x, int y) = At(i);
-            drawn += _batcher.DrawSprite(texture, x, y - lift, mirror, in hue) ? 1 : 0;
-        }
-
-        Canvas.Current!.Flush();
-        return drawn;
-    }
 
     private static (int X, int Y) At(int quad) => (quad % Columns * 44, quad / Columns % 16 * 44);
 
