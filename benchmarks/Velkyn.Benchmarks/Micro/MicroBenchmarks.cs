@@ -9,7 +9,10 @@ using Velkyn.SampleWorld.Shard;
 
 namespace Velkyn.Benchmarks.Micro;
 
-/// <summary>Runs the benchmarks of <see cref="HotCode"/> on the sample files, and of <see cref="ScriptLanguage"/>, in this process.</summary>
+/// <summary>
+/// Runs the benchmarks of <see cref="HotCode"/> on the sample files, and of <see cref="ScriptLanguage"/> and <see cref="QuadPath"/>,
+/// in this process.
+/// </summary>
 internal static class MicroBenchmarks
 {
     public static int Run(string[] options)
@@ -23,7 +26,7 @@ internal static class MicroBenchmarks
         {
             SampleFiles.Write(files.FullName);
             VykFileManager.Load(new GameFileOptions(files.FullName, ShardOptions.SampleVersion));
-            return BenchmarkRunner.Run([typeof(HotCode), typeof(ScriptLanguage)], config, options)
+            return BenchmarkRunner.Run([typeof(HotCode), typeof(ScriptLanguage), typeof(QuadPath)], config, options)
                 .SelectMany(summary => summary.Reports).All(report => report.Success) ? 0 : 1;
         }
         finally

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velkyn.Engine.Drawing.Storage;
 
 namespace Velkyn.Engine.Drawing;
@@ -33,17 +34,16 @@ public sealed partial class Canvas
             Flush();
         }
 
-        Span<Vertex> quad = AppendQuad(texture, paint, out Vertex vertex);
+        Span<Vertex> quad = AppendQuad(texture, out int slot);
         ref readonly Placement place = ref texture.Place;
-        (vertex.X, vertex.U) = (across.Start, place.U(across.SourceStart));
-        (vertex.Y, vertex.V) = (down.Start, place.V(down.SourceStart));
-        quad[0] = vertex;
-        quad[1] = vertex;
-        (vertex.Y, vertex.V) = (down.End, place.V(down.SourceEnd));
-        quad[2] = vertex;
-        quad[3] = vertex;
-        quad[1].X = quad[3].X = across.End;
-        quad[1].U = quad[3].U = place.U(across.SourceEnd);
+        Box bounds = place.TexelCentres;
+        var shading = new Vector4(paint.X, paint.Y, slot, 1);
+        (float left, float right) = (place.U(across.SourceStart), place.U(across.SourceEnd));
+        (float top, float bottom) = (place.V(down.SourceStart), place.V(down.SourceEnd));
+        quad[0] = new Vertex(new Vector4(across.Start, down.Start, left, top), bounds, shading, paint.Tint);
+        quad[1] = new Vertex(new Vector4(across.End, down.Start, right, top), bounds, shading, paint.Tint);
+        quad[2] = new Vertex(new Vector4(across.Start, down.End, left, bottom), bounds, shading, paint.Tint);
+        quad[3] = new Vertex(new Vector4(across.End, down.End, right, bottom), bounds, shading, paint.Tint);
         return true;
     }
 
@@ -62,22 +62,22 @@ public sealed partial class Canvas
             return true;
         }
 
-        PixelRect? scissor = Clip is null ? null : visible;
-        if (scissor != _batchScissor)
+        bool clipped = _clip is not null;
+        if (clipped ? _batchScissor != visible : _batchScissor is not null)
         {
             Flush();
         }
 
-        Span<Vertex> quad = AppendQuad(texture, paint, out Vertex vertex);
-        _batchScissor = scissor;
+        Span<Vertex> quad = AppendQuad(texture, out int slot);
+        _batchScissor = clipped ? visible : null;
         ref readonly Placement place = ref texture.Place;
+        Box bounds = place.TexelCentres;
         (float width, float height) = (texture.Width, texture.Height);
         for (int i = 0; i < quad.Length; i++)
         {
             ref readonly Corner corner = ref corners[i];
-            (vertex.X, vertex.Y, vertex.Light) = (corner.X, corner.Y, corner.Light);
-            (vertex.U, vertex.V) = (place.U(corner.U * width), place.V(corner.V * height));
-            quad[i] = vertex;
+            var at = new Vector4(corner.X, corner.Y, place.U(corner.U * width), place.V(corner.V * height));
+            quad[i] = new Vertex(at, bounds, new Vector4(paint.X, paint.Y, slot, corner.Light), paint.Tint);
         }
 
         return true;
@@ -118,8 +118,8 @@ public sealed partial class Canvas
         return new PixelRect(left, top, right - left, bottom - top);
     }
 
-    /// <summary>Makes room for a quad, and gives a vertex filled with what its corners share.</summary>
-    private Span<Vertex> AppendQuad(Texture texture, Paint paint, out Vertex shared)
+    /// <summary>Makes room for a quad, and gives the slot through which it samples the texture's page.</summary>
+    private Span<Vertex> AppendQuad(Texture texture, out int slot)
     {
         if (_stateTouched)
         {
@@ -127,23 +127,15 @@ public sealed partial class Canvas
         }
 
         Page page = texture.Place.Page!;
-        int slot = _batch.SlotFor(page, texture.Filter);
+        FilterMode filter = texture.Filter;
+        slot = _batch.SlotFor(page, filter);
         if (slot < 0)
         {
             Flush();
-            slot = _batch.SlotFor(page, texture.Filter);
+            slot = _batch.SlotFor(page, filter);
         }
 
         texture.Batch = _batch.Id;
-        shared = new Vertex
-        {
-            Bounds = texture.Place.TexelCentres,
-            PaintX = paint.X,
-            PaintY = paint.Y,
-            Slot = slot,
-            Light = 1,
-            Tint = paint.Tint,
-        };
         return _batch.Append();
     }
 

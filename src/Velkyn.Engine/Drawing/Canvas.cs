@@ -78,6 +78,7 @@ public sealed partial class Canvas : IDisposable
             {
                 _clip = value;
                 _clippedKnown = false;
+                StateChanges++;
             }
         }
     }
@@ -91,6 +92,7 @@ public sealed partial class Canvas : IDisposable
             if (!value.Equals(_material))
             {
                 (_material, _stateTouched) = (value, true);
+                StateChanges++;
             }
         }
     }
@@ -103,6 +105,7 @@ public sealed partial class Canvas : IDisposable
             if (value != _blend)
             {
                 (_blend, _stateTouched) = (value, true);
+                StateChanges++;
             }
         }
     }
@@ -115,9 +118,16 @@ public sealed partial class Canvas : IDisposable
             if (value != _stencil)
             {
                 (_stencil, _stateTouched) = (value, true);
+                StateChanges++;
             }
         }
     }
+
+    /// <summary>
+    /// Counts the changes of material, blend, stencil and clip, so that a caller that hands over the same state before
+    /// every quad can tell that nobody else has changed it since.
+    /// </summary>
+    public int StateChanges { get; private set; }
 
     internal static Canvas? OnThisThread =>
         Current is { } canvas && canvas._thread == Environment.CurrentManagedThreadId ? canvas : null;

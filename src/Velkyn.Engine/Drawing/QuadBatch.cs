@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Velkyn.Engine.Drawing.Storage;
@@ -21,6 +22,8 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
+    private Page? _lastPage;
+    private FilterMode _lastFilter;
     private int _lastSlot;
 
     public QuadBatch(GL gl)
@@ -31,9 +34,9 @@ internal sealed unsafe class QuadBatch : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer = gl.GenBuffer());
         gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, BuildIndices(), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
-        DescribeAttribute(0, nameof(Vertex.X), VertexAttribPointerType.Float);
+        DescribeAttribute(0, nameof(Vertex.Place), VertexAttribPointerType.Float);
         DescribeAttribute(1, nameof(Vertex.Bounds), VertexAttribPointerType.Float);
-        DescribeAttribute(2, nameof(Vertex.PaintX), VertexAttribPointerType.Float);
+        DescribeAttribute(2, nameof(Vertex.Shading), VertexAttribPointerType.Float);
         DescribeAttribute(3, nameof(Vertex.Tint), VertexAttribPointerType.UnsignedByte);
     }
 
@@ -48,36 +51,10 @@ internal sealed unsafe class QuadBatch : IDisposable
     public long Id { get; private set; }
 
     /// <summary>The slot through which the next quad can sample a page, or -1 when the batch has no room for it.</summary>
-    public int SlotFor(Page page, FilterMode filter)
-    {
-        if (Quads == MostQuads)
-        {
-            return -1;
-        }
-
-        // Quads in a row mostly come from one page.
-        if (_lastSlot < Pages && _slots[_lastSlot].Page == page && _slots[_lastSlot].Filter == filter)
-        {
-            return _lastSlot;
-        }
-
-        for (int slot = 0; slot < Pages; slot++)
-        {
-            if (_slots[slot].Page == page && _slots[slot].Filter == filter)
-            {
-                return _lastSlot = slot;
-            }
-        }
-
-        if (Pages == MostPages)
-        {
-            return -1;
-        }
-
-        _slots[Pages] = (page, filter);
-        LevelPages |= page.WidensLevels ? 1 << Pages : 0;
-        return _lastSlot = Pages++;
-    }
+    /// <remarks>Quads in a row mostly come from one page, so that case is answered where the quad is added.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int SlotFor(Page page, FilterMode filter) =>
+        ReferenceEquals(page, _lastPage) && filter == _lastFilter && Quads < MostQuads ? _lastSlot : FindSlot(page, filter);
 
     /// <summary>The four vertices of a new quad, drawn as the triangles 0-1-2 and 1-3-2.</summary>
     public Span<Vertex> Append() => _vertices.AsSpan(Quads++ * CornersPerQuad, CornersPerQuad);
@@ -100,6 +77,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Quads = 0;
         Pages = 0;
         LevelPages = 0;
+        _lastPage = null;
         Id++;
     }
 
@@ -128,6 +106,37 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.ActiveTexture(TextureUnit.Texture0 + unit);
         _gl.BindTexture(TextureTarget.Texture2D, page?.Handle ?? 0);
         _gl.BindSampler((uint)unit, _samplers[filter == FilterMode.Point ? 0 : 1]);
+    }
+
+    private int FindSlot(Page page, FilterMode filter)
+    {
+        if (Quads == MostQuads)
+        {
+            return -1;
+        }
+
+        for (int slot = 0; slot < Pages; slot++)
+        {
+            if (_slots[slot].Page == page && _slots[slot].Filter == filter)
+            {
+                return Remember(slot);
+            }
+        }
+
+        if (Pages == MostPages)
+        {
+            return -1;
+        }
+
+        _slots[Pages] = (page, filter);
+        LevelPages |= page.WidensLevels ? 1 << Pages : 0;
+        return Remember(Pages++);
+
+        int Remember(int slot)
+        {
+            (_lastPage, _lastFilter, _lastSlot) = (page, filter, slot);
+            return slot;
+        }
     }
 
     private uint CreateSampler(GLEnum filter)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Platform.Renderer;
 
 /// <summary>How brightly sloping land is lit. Level ground gets exactly 1, so it matches the flat tiles beside it.</summary>
@@ -10,6 +12,8 @@ internal static class Sunlight
     // From the left and the viewer's side, as shadows fall up and to the right. Normals have X rightwards and Y upwards.
     private static readonly Vector3 TowardsSun = new(-0.5f, -0.5f, 0.707f);
 
+    // Four times for every land cell.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float On(in Vector3 normal, float brightness)
     {
         if (normal == Vector3.Zero)

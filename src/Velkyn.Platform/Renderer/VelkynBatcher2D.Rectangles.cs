@@ -50,11 +50,12 @@ public sealed partial class VelkynBatcher2D
     /// <summary>Covers an area with copies of the texture, cutting those at the right and bottom edge.</summary>
     public bool Draw2DTiled(Texture2D texture, int dx, int dy, float dwidth, float dheight, ref readonly Vector3 hue)
     {
-        if (texture.IsDisposed || Canvas.Current is not { } canvas)
+        if (!TryBegin(texture, hue, out Canvas? canvas, out Texture? pixels))
         {
             return false;
         }
 
+        Paint paint = PaintFor(hue);
         var columns = new TileRun(dx, (int)dwidth, texture.Width, canvas.TargetWidth / scale);
         var rows = new TileRun(dy, (int)dheight, texture.Height, canvas.TargetHeight / scale);
         for (long y = rows.First; y < rows.End; y += rows.Step)
@@ -62,7 +63,7 @@ public sealed partial class VelkynBatcher2D
             for (long x = columns.First; x < columns.End; x += columns.Step)
             {
                 (float width, float height) = (columns.LengthAt(x), rows.LengthAt(y));
-                RenderRectangle(texture, Box.Sized(x, y, width, height), new Box(0, 0, width, height), hue);
+                canvas.Draw(pixels, Scaled(Box.Sized(x, y, width, height)), new Box(0, 0, width, height), paint);
             }
         }
 
@@ -86,10 +87,17 @@ public sealed partial class VelkynBatcher2D
 
     public void DrawString(SpriteFont spriteFont, ReadOnlySpan<char> text, int x, int y, ref readonly Vector3 hue)
     {
+        if (!TryBegin(spriteFont.Texture, hue, out Canvas? canvas, out Texture? pixels))
+        {
+            return;
+        }
+
+        Paint paint = PaintFor(hue);
         for (var pen = new GlyphPen(spriteFont, text); pen.MoveNext();)
         {
             Rectangle glyph = pen.Glyph;
-            Draw2D(spriteFont.Texture, x + pen.Place.X, y + pen.Place.Y, glyph.X, glyph.Y, glyph.Width, glyph.Height, in hue);
+            Box destination = Box.Sized(x + pen.Place.X, y + pen.Place.Y, glyph.Width, glyph.Height);
+            canvas.Draw(pixels, Scaled(destination), Box.Sized(glyph.X, glyph.Y, glyph.Width, glyph.Height), paint);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Velkyn.Engine.Drawing;
 using Velkyn.Platform.Graphics;
 
@@ -10,7 +12,10 @@ public sealed partial class VelkynBatcher2D : IDisposable
     /// <summary>Multiplies every position and clip rectangle.</summary>
     public float scale = 1;
 
+    private static readonly Material Plain = Material.Plain;
+
     private readonly HuePalette _palette = new();
+    private readonly Material _hued;
     private BlendState _blendState = BlendState.AlphaBlend;
     private DepthStencilState _stencil;
     private BlendMode _appliedBlend = BlendMode.Alpha;
@@ -18,10 +23,14 @@ public sealed partial class VelkynBatcher2D : IDisposable
     private bool _useScissor;
     private float _brightness;
 
+    // What the canvas was last given and its count of changes then: while neither moves, the next quad need not give it again.
+    private (Canvas? Canvas, int Changes, bool Plain, bool Scissored, Rectangle Scissor, float Scale) _handed;
+
     public VelkynBatcher2D(GraphicsDevice device)
     {
         GraphicsDevice = device;
         _stencil = Stencil;
+        _hued = new Material(GameShaders.Hue, _palette.Table);
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -73,6 +82,7 @@ public sealed partial class VelkynBatcher2D : IDisposable
     /// <summary>Reads the current blend and stencil state again.</summary>
     public void ApplyStates()
     {
+        _handed = default;
         _appliedBlend = _blendState.ToEngine();
         _appliedStencil = _stencil.ToEngine();
         GraphicsDevice.DepthStencilState = _stencil;
@@ -103,49 +113,90 @@ public sealed partial class VelkynBatcher2D : IDisposable
         return new Paint((opacity << 24) | 0xFFFFFF, hue.X, hue.Y);
     }
 
-    private Material MaterialFor(Texture texture, in Vector3 hue) =>
-        // The world's picture fills the window; a draw call of its own spares all those pixels the hue lookup.
-        texture is RenderTexture && hue.Y == HueMode.None ? Material.Plain : new Material(GameShaders.Hue, _palette.Table);
-
     private bool RenderRectangle(Texture2D texture, Box destination, Box source, in Vector3 hue, XBREffect? xbr = null)
+    {
+        if (xbr is not null)
+        {
+            return RenderThroughXbr(texture, destination, source, hue, xbr);
+        }
+
+        return TryBegin(texture, hue, out Canvas? canvas, out Texture? pixels)
+            && canvas.Draw(pixels, Scaled(destination), source, PaintFor(hue));
+    }
+
+    private bool RenderThroughXbr(Texture2D texture, Box destination, Box source, in Vector3 hue, XBREffect xbr)
     {
         if (texture.HostbedTexture is not { } pixels || Canvas.Current is not { } canvas)
         {
             return false;
         }
 
-        Material material = xbr is null
-            ? MaterialFor(pixels, hue)
-            : new Material(GameShaders.Xbr, Settings: new(xbr.Size.X, xbr.Size.Y, 0, 0));
-        HandOverStates(canvas, material);
-        var scaled = new Box(
-            destination.Left * scale, destination.Top * scale, destination.Right * scale, destination.Bottom * scale);
-        return canvas.Draw(pixels, scaled, source, PaintFor(hue));
+        HandOverAll(canvas, new Material(GameShaders.Xbr, Settings: new(xbr.Size.X, xbr.Size.Y, 0, 0)), plain: false);
+        _handed = default;
+        return canvas.Draw(pixels, Scaled(destination), source, PaintFor(hue));
     }
 
     private bool RenderVertex(Texture2D texture, Span<Corner> corners, in Vector3 hue)
     {
-        if (texture.HostbedTexture is not { } pixels || Canvas.Current is not { } canvas)
+        if (!TryBegin(texture, hue, out Canvas? canvas, out Texture? pixels))
         {
             return false;
         }
 
-        foreach (ref Corner corner in corners)
+        // Multiplying by one changes no value, so the usual case skips it.
+        if (scale != 1)
         {
-            corner = corner with { X = corner.X * scale, Y = corner.Y * scale };
+            foreach (ref Corner corner in corners)
+            {
+                corner = corner with { X = corner.X * scale, Y = corner.Y * scale };
+            }
         }
 
-        HandOverStates(canvas, MaterialFor(pixels, hue));
         return canvas.Draw(pixels, corners, PaintFor(hue));
     }
 
-    // Done for every quad: the shell shares the canvas, and the clip follows the scissor stack without being told.
-    private void HandOverStates(Canvas canvas, in Material material)
+    /// <summary>Hands the states over for quads of the texture in the hue; false when there is no canvas or no picture.</summary>
+    /// <remarks>What follows without another call in between needs no second hand-over: a text's glyphs, a tiled area.</remarks>
+    private bool TryBegin(
+        Texture2D texture, in Vector3 hue, [NotNullWhen(true)] out Canvas? canvas, [NotNullWhen(true)] out Texture? pixels)
     {
+        (canvas, pixels) = (Canvas.Current, texture.HostbedTexture);
+        if (pixels is null || canvas is null)
+        {
+            return false;
+        }
+
+        HandOverStates(canvas, pixels, hue);
+        return true;
+    }
+
+    private Box Scaled(in Box destination) =>
+        new(destination.Left * scale, destination.Top * scale, destination.Right * scale, destination.Bottom * scale);
+
+    // Asked for every quad: the shell shares the canvas, and the clip follows the scissor stack without being told.
+    private void HandOverStates(Canvas canvas, Texture pixels, in Vector3 hue)
+    {
+        // The world's picture fills the window; a draw call of its own spares all those pixels the hue lookup.
+        bool plain = hue.Y == HueMode.None && pixels is RenderTexture;
+        if (!ReferenceEquals(canvas, _handed.Canvas)
+            || canvas.StateChanges != _handed.Changes
+            || plain != _handed.Plain
+            || _useScissor != _handed.Scissored
+            || (_useScissor && (GraphicsDevice.ScissorRectangle != _handed.Scissor || scale != _handed.Scale)))
+        {
+            HandOverAll(canvas, plain ? Plain : _hued, plain);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void HandOverAll(Canvas canvas, in Material material, bool plain)
+    {
+        Rectangle scissor = GraphicsDevice.ScissorRectangle;
         canvas.Material = material;
         canvas.Blend = _appliedBlend;
         canvas.Stencil = _appliedStencil;
-        canvas.Clip = _useScissor ? ScaledClip(GraphicsDevice.ScissorRectangle) : null;
+        canvas.Clip = _useScissor ? ScaledClip(scissor) : null;
+        _handed = (canvas, canvas.StateChanges, plain, _useScissor, scissor, scale);
     }
 
     private PixelRect ScaledClip(Rectangle clip)

@@ -1,4 +1,5 @@
 using Velkyn.Engine;
+using Velkyn.Engine.Drawing;
 using Velkyn.Engine.Windowing;
 using Velkyn.Platform.Graphics;
 using Velkyn.Platform.Renderer;
@@ -48,6 +49,20 @@ public sealed class BatcherStateTests : BatcherFixture
         });
 
         AssertShows(screen, ".RRRR.W", ".RRGG.W", ".BBBB.W", "......W");
+    }
+
+    [Fact]
+    public void AClipOrBlendThatTheShellSetsOnTheCanvasNeverReachesTheNextSprite()
+    {
+        Picture screen = Engine.Draw(() =>
+        {
+            Fill(Color.Red, width: 4, height: 1);
+            Screen.Canvas.Clip = new PixelRect(0, 1, 1, 1);
+            Screen.Canvas.Blend = new BlendMode(BlendFactor.Zero, BlendFactor.One);
+            Fill(Color.Blue, y: 1, width: 4, height: 1);
+        });
+
+        AssertShows(screen, "RRRR", "BBBB", "....");
     }
 
     [Fact]
