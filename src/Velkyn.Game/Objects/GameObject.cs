@@ -31,7 +31,18 @@ public abstract partial class GameObject : BaseGameObject
 
     public ushort Hue { get; set => Show(ref field, value); }
 
-    public ushort Graphic { get; set => Show(ref field, value); }
+    public ushort Graphic
+    {
+        get;
+        set
+        {
+            Show(ref field, value);
+            if (value == Item.CorpseGraphic && this is Item item)
+            {
+                item.NoteCorpse();
+            }
+        }
+    }
 
     /// <summary>The render pass that last put the object into the render list.</summary>
     public int CurrentRenderIndex { get; set; }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Velkyn.Game.Objects.Animation;
 
 namespace Velkyn.Game.Objects;
@@ -8,6 +9,31 @@ public sealed partial class Item
 
     // Past the end of any animation, so that a corpse lies still from the start.
     private const sbyte LastFrame = 99;
+
+    // Every item that has become a corpse since it was last found not to be one: a crowd's clothes far outnumber corpses.
+    private static readonly List<Item> NotedCorpses = [];
+
+    private bool _isNotedCorpse;
+
+    /// <summary>The world's corpses, in no order; valid until an item next becomes a corpse.</summary>
+    internal static ReadOnlySpan<Item> Corpses
+    {
+        get
+        {
+            for (int i = NotedCorpses.Count - 1; i >= 0; i--)
+            {
+                Item item = NotedCorpses[i];
+                if (!item.IsCorpse || World.Items.Get(item.Serial) != item)
+                {
+                    item._isNotedCorpse = false;
+                    NotedCorpses[i] = NotedCorpses[^1];
+                    NotedCorpses.RemoveAt(NotedCorpses.Count - 1);
+                }
+            }
+
+            return CollectionsMarshal.AsSpan(NotedCorpses);
+        }
+    }
 
     /// <summary>Lets a corpse's death animation run to its last frame.</summary>
     public override void ProcessAnimation(out byte dir, bool evalutate = false)
@@ -28,6 +54,15 @@ public sealed partial class Item
         }
 
         LastAnimationChangeTime = Time.Ticks + Frames.Interval;
+    }
+
+    internal void NoteCorpse()
+    {
+        if (!_isNotedCorpse)
+        {
+            _isNotedCorpse = true;
+            NotedCorpses.Add(this);
+        }
     }
 
     private void LayDownCorpse()

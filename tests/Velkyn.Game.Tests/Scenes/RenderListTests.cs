@@ -153,6 +153,36 @@ public sealed class RenderListTests : SceneFixture
     }
 
     [Fact]
+    public void ACorpseOutOfViewKeepsItsTextsShownWhileItIsOne()
+    {
+        Item laidOut = AddItem(Item.CorpseGraphic, X + 15, Y - 15);
+        Item turned = AddItem(0x0E3D, X + 16, Y - 16);
+        Item equipped = AddItem(0x0E3D, X + 17, Y - 17);
+
+        // An equipping packet sets the graphic alone.
+        (turned.Graphic, equipped.Graphic) = (Item.CorpseGraphic, Item.CorpseGraphic);
+        turned.CheckGraphicChange();
+        Item[] corpses = [laidOut, turned, equipped];
+        foreach (Item corpse in corpses)
+        {
+            corpse.AddMessage(MessageType.Regular, "Loot", TEXT_TYPE.OBJECT);
+        }
+
+        Assert.Empty(Rebuild().Intersect(corpses));
+        Assert.All(corpses, corpse => Assert.Equal(_list.Index, corpse.UseInRender));
+        Point before = laidOut.RealScreenPosition;
+        Player.Walker.DenyWalk(X - 1, Y, 0);
+        Rebuild();
+        Assert.Equal(before + new Point(22, 22), laidOut.RealScreenPosition);
+
+        // Destroyed, or no longer a corpse, an item is not placed again: its texts stay hidden.
+        equipped.Graphic = 0x0E3D;
+        World.RemoveItem(laidOut.Serial, forceRemove: true);
+        Rebuild();
+        Assert.Equal((true, false, false), (turned.UseInRender == _list.Index, laidOut.UseInRender == _list.Index, equipped.UseInRender == _list.Index));
+    }
+
+    [Fact]
     public void WhatStandsHighOverGroundBelowThePictureIsListed()
     {
         (int x, int y) = (X + 12, Y + 12);

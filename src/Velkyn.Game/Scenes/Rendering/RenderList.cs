@@ -139,12 +139,9 @@ public sealed partial class RenderList(Camera camera)
             PlaceUnlisted(mobile);
         }
 
-        foreach (Item item in World.Items)
+        foreach (Item corpse in Item.Corpses)
         {
-            if (item.IsCorpse)
-            {
-                PlaceUnlisted(item);
-            }
+            PlaceUnlisted(corpse);
         }
     }
 
