@@ -14,7 +14,9 @@ public sealed partial class RenderList(Camera camera)
     /// <summary>How far below the picture the foot of the tallest art may be, with its top still showing.</summary>
     private const int TallestArt = 256;
 
-    private readonly List<GameObject> _objects = new(10000);
+    // The last pass's list is kept until this one has walked the tiles, and then takes its turn to be filled.
+    private List<GameObject> _objects = new(10000);
+    private List<GameObject> _previous = new(10000);
     private readonly ObjectHandles _handles = new();
 
     // Unlike Index it never repeats, so an object that comes back into view is not taken for one already listed.
@@ -41,6 +43,7 @@ public sealed partial class RenderList(Camera camera)
     {
         Begin(player, profile);
         AddTilesInView(map);
+        UnmarkLeftBehind();
         LoadAhead(map);
         if (_isFadingStep)
         {
@@ -55,11 +58,7 @@ public sealed partial class RenderList(Camera camera)
 
     private void Begin(Mobile player, Profile profile)
     {
-        foreach (GameObject obj in Objects)
-        {
-            obj.UseInRender = NotDrawn;
-        }
-
+        (_objects, _previous) = (_previous, _objects);
         _objects.Clear();
         _pass++;
         Index = (byte)((Index % LastIndex) + 1);
@@ -130,6 +129,20 @@ public sealed partial class RenderList(Camera camera)
         heights.Lowest <= heights.Highest
         && groundY - (heights.Highest * GameObject.PixelsPerZ) <= lowestTop
         && groundY - (heights.Lowest * GameObject.PixelsPerZ) >= camera.MinPixel.Y;
+
+    /// <summary>Takes the last pass's mark off the objects that this one has not met again, so their texts no longer show.</summary>
+    /// <remarks>After the walk rather than before it: by then the walk has brought nearly all of them into the cache.</remarks>
+    private void UnmarkLeftBehind()
+    {
+        byte last = (byte)(Index == 1 ? LastIndex : Index - 1);
+        foreach (GameObject obj in CollectionsMarshal.AsSpan(_previous))
+        {
+            if (obj.UseInRender == last)
+            {
+                obj.UseInRender = NotDrawn;
+            }
+        }
+    }
 
     /// <summary>Speech from outside the view is still shown, at its edge, and so needs a place.</summary>
     private void PlaceUnlistedEntities()
