@@ -19,6 +19,9 @@ public sealed partial class RenderList
 
     private static readonly StaticTiles NoData = new(0, 0, 0, 0, 0, 0, 0, 0, "");
 
+    private (int X, int Y) _lastBlock;
+    private Chunk? _lastChunk;
+
     private static bool OverlapsNeighbours(GameObject obj) => obj switch
     {
         Static => false,
@@ -33,7 +36,20 @@ public sealed partial class RenderList
 
     /// <summary>Lists a tile's objects up to a priority; the rest wait for the tile's own turn.</summary>
     private void AddTile(Map map, int x, int y, int maxPriority, int depth) =>
-        _ = AddObjects(map, map.GetTile(x, y), maxPriority, depth);
+        _ = AddObjects(map, ChunkAt(map, x, y)?.GetHeadObject(x % Chunk.Size, y % Chunk.Size), maxPriority, depth);
+
+    /// <summary>The chunk of a tile, looked up in the map only when it is not that of the tile before.</summary>
+    /// <remarks>A pass meets each chunk's tiles in runs, and no chunk is released while it lasts.</remarks>
+    private Chunk? ChunkAt(Map map, int x, int y)
+    {
+        (int, int) block = (x >> 3, y >> 3);
+        if (block != _lastBlock)
+        {
+            (_lastBlock, _lastChunk) = (block, map.GetChunk(x, y));
+        }
+
+        return _lastChunk;
+    }
 
     /// <summary>Lists the objects of a tile, from its lowest one, up to a priority.</summary>
     /// <returns>Whether the whole tile was walked and held nothing but land and statics.</returns>

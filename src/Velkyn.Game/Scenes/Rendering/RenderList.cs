@@ -61,6 +61,7 @@ public sealed partial class RenderList(Camera camera)
         (_objects, _previous) = (_previous, _objects);
         _objects.Clear();
         _pass++;
+        _lastBlock = (-1, -1);
         Index = (byte)((Index % LastIndex) + 1);
         _isFadingStep = _alphaTimer < Time.Ticks;
         if (_isFadingStep)
@@ -100,7 +101,7 @@ public sealed partial class RenderList(Camera camera)
             {
                 int y = row - x;
                 (int cellX, int cellY) = (x % Chunk.Size, y % Chunk.Size);
-                if (map.GetChunk(x, y) is { } chunk && IsInReach(chunk, cellX, cellY, groundY)
+                if (ChunkAt(map, x, y) is { } chunk && IsInReach(chunk, cellX, cellY, groundY)
                     && AddObjects(map, chunk.GetHeadObject(cellX, cellY), HighestPriority, depth: 0))
                 {
                     chunk.ForgetMovers(cellX, cellY);
