@@ -163,7 +163,12 @@ public sealed partial class RenderList(Camera camera)
     {
         if (entity.UseInRender != Index)
         {
-            camera.Place(entity);
+            // One that the walk took up but left out of the picture has been placed after the camera's move already.
+            if (!camera.HasMoved || entity.CurrentRenderIndex != _pass)
+            {
+                camera.Place(entity);
+            }
+
             entity.UseInRender = entity.TextContainer is { IsEmpty: false } ? Index : NotDrawn;
         }
     }
