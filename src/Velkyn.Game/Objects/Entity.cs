@@ -83,7 +83,8 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
 
     public void UpdateHits(byte perc)
     {
-        if (perc == HitsPercentage && HitsTexture is { IsDestroyed: false })
+        // Only this and destroying the entity let go of the text, so it is not itself read every frame.
+        if (perc == HitsPercentage && HitsTexture is not null)
         {
             return;
         }
