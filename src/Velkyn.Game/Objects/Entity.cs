@@ -35,6 +35,9 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
 
     public uint LastStepTime { get; set; }
 
+    /// <summary>Where its table's walk holds the entity.</summary>
+    internal int WalkSlot { get; set; }
+
     public Direction Direction
     {
         get => _direction;
