@@ -35,6 +35,9 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
 
     public uint LastStepTime { get; set; }
 
+    /// <summary>Where its table's walk holds the entity.</summary>
+    internal int WalkSlot { get; set; }
+
     public Direction Direction
     {
         get => _direction;
@@ -83,7 +86,8 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
 
     public void UpdateHits(byte perc)
     {
-        if (perc == HitsPercentage && HitsTexture is { IsDestroyed: false })
+        // Only this and destroying the entity let go of the text, so it is not itself read every frame.
+        if (perc == HitsPercentage && HitsTexture is not null)
         {
             return;
         }

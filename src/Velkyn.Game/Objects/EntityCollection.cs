@@ -8,6 +8,12 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
     private readonly Dictionary<uint, T> _entities = [];
     private readonly List<T> _retired = [];
 
+    // The table is walked several times a frame and changes in few of them, so it is walked in an array, in the
+    // table's own order: rebuilt after an entity is added, and with a hole where one has been taken out since.
+    private T?[] _walk = [];
+    private int _walkLength;
+    private bool _isWalkStale;
+
     public int Count => _entities.Count;
 
     public bool Contains(uint serial) => _entities.ContainsKey(serial);
@@ -15,9 +21,21 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
     public T? Get(uint serial) => _entities.TryGetValue(serial, out T? entity) ? entity : null;
 
     /// <summary>Stores the entity; false when its serial is taken.</summary>
-    public bool Add(T entity) => _entities.TryAdd(entity.Serial, entity);
+    public bool Add(T entity)
+    {
+        bool isAdded = _entities.TryAdd(entity.Serial, entity);
+        _isWalkStale |= isAdded;
+        return isAdded;
+    }
 
-    public void Remove(uint serial) => _entities.Remove(serial);
+    public void Remove(uint serial)
+    {
+        if (_entities.Remove(serial, out T? entity) && !_isWalkStale
+            && entity.WalkSlot < _walkLength && ReferenceEquals(_walk[entity.WalkSlot], entity))
+        {
+            _walk[entity.WalkSlot] = null;
+        }
+    }
 
     /// <summary>Files an entity, with what it holds, under another serial. One that held that serial is destroyed.</summary>
     public void Replace(T entity, uint newSerial)
@@ -39,15 +57,26 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
 
         entity.Serial = newSerial;
         _entities[newSerial] = entity;
+        _isWalkStale = true;
     }
 
     public void Clear()
     {
         _entities.Clear();
+        Array.Clear(_walk, 0, _walkLength);
+        _walkLength = 0;
         RecycleRetired();
     }
 
-    public Dictionary<uint, T>.ValueCollection.Enumerator GetEnumerator() => _entities.Values.GetEnumerator();
+    public Enumerator GetEnumerator()
+    {
+        if (_isWalkStale)
+        {
+            RebuildWalk();
+        }
+
+        return new Enumerator(_walk, _walkLength);
+    }
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
@@ -76,5 +105,53 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         }
 
         _retired.Clear();
+    }
+
+    private void RebuildWalk()
+    {
+        if (_walk.Length < _entities.Count)
+        {
+            _walk = new T?[Math.Max(_entities.Count, 2 * _walk.Length)];
+        }
+
+        int slot = 0;
+        foreach (T entity in _entities.Values)
+        {
+            entity.WalkSlot = slot;
+            _walk[slot++] = entity;
+        }
+
+        // What has left the table is let go of, and is not walked.
+        Array.Clear(_walk, slot, _walkLength - Math.Min(slot, _walkLength));
+        (_walkLength, _isWalkStale) = (slot, false);
+    }
+
+    /// <summary>Walks the entities in the table's order, passing over those taken out since the walk began.</summary>
+    public struct Enumerator(T?[] walk, int length) : IEnumerator<T>
+    {
+        private int _index = -1;
+
+        public readonly T Current => walk[_index]!;
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            while (++_index < length)
+            {
+                if (walk[_index] is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public void Reset() => _index = -1;
+
+        public readonly void Dispose()
+        {
+        }
     }
 }

@@ -121,7 +121,8 @@ public partial class Mobile
         bool isTurn = step.X == X && step.Y == Y;
         if (!isTurn && (Offset.X != 0 || Offset.Y != 0 || LeadsToNextTile(step)) && Slide(step))
         {
-            UpdateTextCoordsV();
+            // The draw list places the texts anew, once, for wherever the slide has taken the figure.
+            IsPositionChanged = true;
             return false;
         }
 
@@ -142,7 +143,6 @@ public partial class Mobile
         }
 
         LastStepTime = Time.Ticks;
-        UpdateTextCoordsV();
         return false;
     }
 

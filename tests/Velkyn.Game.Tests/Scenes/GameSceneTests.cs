@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Scenes.Login;
@@ -86,6 +87,27 @@ public sealed class GameSceneTests : SceneFixture
         WalkThereAndBack();
         WalkThereAndBack();
         Assert.Equal(0, WalkThereAndBack());
+    }
+
+    [Fact]
+    public void SpeechRidesAlongWithAFigureThatSlidesWhileTheViewStandsStill()
+    {
+        Mobile crier = AddMobile(X + 2, Y);
+        crier.AddMessage(MessageType.Regular, "Make way", TEXT_TYPE.OBJECT);
+        Engine.Step(2);
+        var said = (TextObject)crier.TextContainer!.Items!;
+        Point before = said.RealScreenPosition;
+
+        // Half a step east on foot: the figure has come 11 pixels right and 11 down, and its speech with it.
+        crier.EnqueueStep(X + 3, Y, 0, Direction.East, run: false);
+        Engine.Advance(200);
+        Assert.Equal((X + 2, new Point(11, 11)), (crier.X, new Point((int)crier.Offset.X, (int)crier.Offset.Y)));
+        Assert.Equal(before + new Point(11, 11), said.RealScreenPosition);
+
+        // Arrived, it stands on the next tile, and its speech above it.
+        Engine.Advance(400);
+        Assert.Equal((X + 3, Vector3.Zero), (crier.X, crier.Offset));
+        Assert.Equal(before + new Point(22, 22), said.RealScreenPosition);
     }
 
     [Fact]

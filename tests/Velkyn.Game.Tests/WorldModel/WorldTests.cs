@@ -39,6 +39,31 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void A_walk_of_a_table_passes_over_what_leaves_it_on_the_way_and_meets_the_rest_once()
+    {
+        uint[] serials = [.. Enumerable.Range(0, 6).Select(i => FirstItem + (uint)i)];
+        Array.ForEach(serials, serial => Drop(World.GetOrCreateItem(serial), X));
+        World.RemoveItem(serials[1], forceRemove: true);
+        Drop(World.GetOrCreateItem(FirstItem + 9), X);
+        int count = World.Items.Count;
+
+        List<uint> met = [];
+        foreach (Item item in World.Items)
+        {
+            if (met.Count == 0)
+            {
+                World.RemoveItem(serials[5], forceRemove: true);
+            }
+
+            met.Add(item.Serial);
+        }
+
+        Assert.DoesNotContain(serials[5], met);
+        Assert.Equal(count - 1, met.Count);
+        Assert.Equal(met.Order(), World.Items.Select(item => item.Serial).Order());
+    }
+
+    [Fact]
     public void A_removed_item_is_not_revived_under_its_old_serial()
     {
         World.GetOrCreateItem(FirstItem);
@@ -218,5 +243,9 @@ public sealed class WorldTests : VillageFixture
         Assert.Equal(live.Select(entity => entity.Serial).Order(), onTiles.Concat(held).Select(entity => entity.Serial).Order());
         Assert.All(live, entity => Assert.Same(entity, World.Get(entity.Serial)));
         Assert.All(live, holder => Assert.All(holder.Contents, item => Assert.Equal(holder.Serial, item.Container)));
+
+        // A walk of a table meets what the table holds under its serial, each once, and nothing else.
+        Assert.Equal(World.Items.Count, World.Items.Count(item => ReferenceEquals(item, World.Items.Get(item.Serial))));
+        Assert.Equal(World.Mobiles.Count, World.Mobiles.Distinct().Count(mobile => World.Mobiles.Get(mobile.Serial) == mobile));
     }
 }
