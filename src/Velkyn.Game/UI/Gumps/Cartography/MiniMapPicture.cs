@@ -44,6 +44,14 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
     private static (int First, int Last) BlocksAround(int tile, int pixels) =>
         (Math.Max(0, ((tile - (pixels >> 2)) >> 3) - 1), ((tile + (pixels >> 2)) >> 3) + 1);
 
+    /// <summary>The house part on top of a cell, if any.</summary>
+    /// <remarks>
+    /// Only a cell that has held something besides land and statics can hold a part, and most never have: passing over
+    /// their lists spares a repaint most of its walks through memory.
+    /// </remarks>
+    private static Multi? TopmostPartOn(Chunk? chunk, int x, int y) =>
+        chunk is not null && chunk.ReachOf(x, y).HoldsMovers ? FindTopmostPart(chunk.GetHeadObject(x, y)) : null;
+
     private static Multi? FindTopmostPart(GameObject? lowest)
     {
         Multi? part = null;
@@ -65,7 +73,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
                 (int x, int y) = ((width >> 1) + dx - dy, (width >> 1) + dx + dy);
                 if ((uint)x < width && (uint)y < height)
                 {
-                    uint color = FindTopmostPart(chunk?.GetHeadObject(i, j)) is { } part
+                    uint color = TopmostPartOn(chunk, i, j) is { } part
                         ? RadarColors.OfStatic(part.Graphic, part.Hue)
                         : ground[(j * MapBlock.Side) + i];
                     PaintPixel((y * width) + x, color);
