@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velkyn.Game.Maps;
 
 namespace Velkyn.Game.UI.Gumps.Cartography;
@@ -63,6 +64,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
         return part;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Runs a few times a second, over thousands of cells.
     private void PaintBlock(ReadOnlySpan<uint> ground, Chunk? chunk, Point offset)
     {
         for (int i = 0; i < MapBlock.Side; i++)
