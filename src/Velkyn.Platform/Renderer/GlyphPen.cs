@@ -50,10 +50,11 @@ internal ref struct GlyphPen(SpriteFont font, ReadOnlySpan<char> text)
 
     private void Advance(int index)
     {
-        (float leftBearing, float width, float rightBearing) = font.Kerning[index];
-        Rectangle cropping = font.CroppingData[index];
+        ref readonly GlyphMetrics metrics = ref font.Metrics[index];
+        (float leftBearing, float width, float rightBearing) = metrics.Kerning;
+        Rectangle cropping = metrics.Cropping;
         _x += _atLineStart ? Math.Abs(leftBearing) : leftBearing + font.Spacing;
-        Glyph = font.GlyphData[index];
+        Glyph = metrics.Sheet;
         Place = new Point((int)(_x + cropping.X), (int)(_y + cropping.Y));
         _x += width + rightBearing;
         _lineHeight = Math.Max(_lineHeight, cropping.Height);

@@ -9,7 +9,11 @@ public sealed class SpriteFont
 {
     private const char LastResort = '?';
 
+    /// <summary>Characters below this are looked up in a table by their code, as nearly every text's are.</summary>
+    private const int DirectCharacters = 256;
+
     private readonly Dictionary<char, int> _glyphIndex = [];
+    private readonly int[] _directIndex = new int[DirectCharacters];
     private readonly int _fallbackIndex;
 
     public SpriteFont(
@@ -33,12 +37,18 @@ public sealed class SpriteFont
         DefaultCharacter = defaultCharacter;
 
         int complete = Math.Min(Math.Min(glyph.Count, cropping.Count), Math.Min(characters.Count, kerning.Count));
+        Metrics = new GlyphMetrics[complete];
         for (int i = 0; i < complete; i++)
         {
             _glyphIndex.TryAdd(characters[i], i);
+            Metrics[i] = new GlyphMetrics(glyph[i], cropping[i], kerning[i]);
         }
 
         _fallbackIndex = _glyphIndex.GetValueOrDefault(defaultCharacter ?? LastResort, -1);
+        for (int code = 0; code < DirectCharacters; code++)
+        {
+            _directIndex[code] = _glyphIndex.GetValueOrDefault((char)code, _fallbackIndex);
+        }
     }
 
     public ReadOnlyCollection<char> Characters { get; }
@@ -63,6 +73,9 @@ public sealed class SpriteFont
 
     public List<char> CharacterMap { get; }
 
+    /// <summary>The three lists' entries side by side, as the pen reads them; taken when the font is made.</summary>
+    internal GlyphMetrics[] Metrics { get; }
+
     /// <summary>Loads a font from the program's named resources.</summary>
     /// <exception cref="ContentLoadException">It is missing or unreadable.</exception>
     public static SpriteFont Create(string name) =>
@@ -85,5 +98,6 @@ public sealed class SpriteFont
     }
 
     /// <summary>The glyph that shows a character; -1 when even its stand-in is missing.</summary>
-    internal int GlyphFor(char character) => _glyphIndex.TryGetValue(character, out int index) ? index : _fallbackIndex;
+    internal int GlyphFor(char character) => character < DirectCharacters ? _directIndex[character]
+        : _glyphIndex.TryGetValue(character, out int index) ? index : _fallbackIndex;
 }

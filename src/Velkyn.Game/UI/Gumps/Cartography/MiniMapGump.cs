@@ -100,12 +100,21 @@ public sealed class MiniMapGump : Gump
     {
         // Looked up once: a crowd puts hundreds of dots on the radar in every frame.
         Texture2D white = Texture2DCache.GetTexture(Color.White);
+
+        // Most of a crowd shares a notoriety, so its hue is looked up again only where that changes.
+        NotorietyFlag? huedAs = null;
+        Vector3 hue = default;
         foreach (Mobile mobile in World.Mobiles)
         {
             if (mobile != player)
             {
+                if (mobile.NotorietyFlag != huedAs)
+                {
+                    huedAs = mobile.NotorietyFlag;
+                    hue = HueVector.Of(Notoriety.GetHue(mobile.NotorietyFlag));
+                }
+
                 (int dx, int dy) = (mobile.X - player.X, mobile.Y - player.Y);
-                Vector3 hue = HueVector.Of(Notoriety.GetHue(mobile.NotorietyFlag));
                 batcher.DrawStretched(white, x + dx - dy, y + dx + dy, DotSize, DotSize, hue);
             }
         }

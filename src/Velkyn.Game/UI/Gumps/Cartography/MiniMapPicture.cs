@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velkyn.Game.Maps;
 
 namespace Velkyn.Game.UI.Gumps.Cartography;
@@ -44,6 +45,14 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
     private static (int First, int Last) BlocksAround(int tile, int pixels) =>
         (Math.Max(0, ((tile - (pixels >> 2)) >> 3) - 1), ((tile + (pixels >> 2)) >> 3) + 1);
 
+    /// <summary>The house part on top of a cell, if any.</summary>
+    /// <remarks>
+    /// Only a cell that has held something besides land and statics can hold a part, and most never have: passing over
+    /// their lists spares a repaint most of its walks through memory.
+    /// </remarks>
+    private static Multi? TopmostPartOn(Chunk? chunk, int x, int y) =>
+        chunk is not null && chunk.ReachOf(x, y).HoldsMovers ? FindTopmostPart(chunk.GetHeadObject(x, y)) : null;
+
     private static Multi? FindTopmostPart(GameObject? lowest)
     {
         Multi? part = null;
@@ -55,6 +64,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
         return part;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Runs a few times a second, over thousands of cells.
     private void PaintBlock(ReadOnlySpan<uint> ground, Chunk? chunk, Point offset)
     {
         for (int i = 0; i < MapBlock.Side; i++)
@@ -65,7 +75,7 @@ internal sealed class MiniMapPicture(uint[] frame, int width, int height) : IDis
                 (int x, int y) = ((width >> 1) + dx - dy, (width >> 1) + dx + dy);
                 if ((uint)x < width && (uint)y < height)
                 {
-                    uint color = FindTopmostPart(chunk?.GetHeadObject(i, j)) is { } part
+                    uint color = TopmostPartOn(chunk, i, j) is { } part
                         ? RadarColors.OfStatic(part.Graphic, part.Hue)
                         : ground[(j * MapBlock.Side) + i];
                     PaintPixel((y * width) + x, color);
