@@ -11,16 +11,16 @@ public sealed class Land : GameObject
 
     private static readonly QueuedPool<Land> Pool = new(19200);
 
-    /// <summary>The normals at the top, right, bottom and left corner of a stretched cell.</summary>
-    public Vector3 Normal0, Normal1, Normal2, Normal3;
-
     /// <summary>
     /// Not a rectangle: its left, top, right and bottom are the pixel heights of the top, left, bottom and right corner.
     /// </summary>
     public Rectangle Rectangle;
 
-    // What the normals give, kept so that a frame need not light the corners again.
+    // The corners' light from the normals below, worked out once, and declared here so that a frame reads it beside the shape.
     private SlopeLight _light;
+
+    /// <summary>The normals at the top, right, bottom and left corner of a stretched cell.</summary>
+    public Vector3 Normal0, Normal1, Normal2, Normal3;
 
     // The texture drawn last, and the graphic and shape it was looked up for, so that a frame need not ask the loaders.
     private VykTexture32? _texture;
