@@ -16,7 +16,7 @@ public sealed class Land : GameObject
     /// </summary>
     public Rectangle Rectangle;
 
-    // The corners' light from the normals below, worked out once, and declared here so that a frame reads it beside the shape.
+    // The corners' light from the normals below, worked out once; it lies beside the shape, which a frame also reads.
     private SlopeLight _light;
 
     /// <summary>The normals at the top, right, bottom and left corner of a stretched cell.</summary>
