@@ -28,8 +28,10 @@ public class QuadPath
     private static readonly Vector3 StaticHue = new(0, HueMode.None, 0);
     private static readonly Vector3 ClothHue = new(1200, HueMode.Partial, 0);
     private static readonly Vector3 TextHue = new(38, HueMode.Text, 0);
-    private static readonly Vector3 Level = new(0, 0, 1);
-    private static readonly Vector3 Slope = new(0.28f, -0.19f, 0.94f);
+    private static readonly SlopeLight Level = SlopeLight.Of(new(0, 0, 1), new(0, 0, 1), new(0, 0, 1), new(0, 0, 1));
+
+    private static readonly SlopeLight Slope =
+        SlopeLight.Of(new(0.28f, -0.19f, 0.94f), new(0, 0, 1), new(0.28f, -0.19f, 0.94f), new(0, 0, 1));
 
     // Kept for as long as the driver's bindings point to it.
     private static readonly Ignored Nothing = static (_, _, _, _) => { };
@@ -87,8 +89,8 @@ public class QuadPath
         for (int i = 0; i < Quads; i++)
         {
             (int x, int y) = At(i);
-            Vector3 normal = (i & 1) == 0 ? Level : Slope;
-            drawn += _batcher.DrawSpriteLand(_land, x, y, in _heights, in normal, in Level, in normal, in Level, in LandHue) ? 1 : 0;
+            SlopeLight light = (i & 1) == 0 ? Level : Slope;
+            drawn += _batcher.DrawSpriteLand(_land, x, y, in _heights, in light, in LandHue) ? 1 : 0;
         }
 
         Canvas.Current!.Flush();

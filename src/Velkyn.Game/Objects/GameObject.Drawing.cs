@@ -57,10 +57,22 @@ public abstract partial class GameObject
     /// Draws the current frame of a static's animation through the texture that the caller keeps, and tells whether the
     /// circle of transparency opened it.
     /// </summary>
+    /// <param name="mayAnimate">False spares reading the art index for a graphic known to have no other frames.</param>
     protected static bool DrawStaticAnimated(
-        VelkynBatcher2D batcher, ref StaticArt art, ushort graphic, int x, int y, Vector3 hue, bool transparent = false)
+        VelkynBatcher2D batcher,
+        ref StaticArt art,
+        ushort graphic,
+        int x,
+        int y,
+        Vector3 hue,
+        bool transparent = false,
+        bool mayAnimate = true)
     {
-        graphic = (ushort)(graphic + ArtLoader.Instance.GetStaticEntry(graphic).AnimOffset);
+        if (mayAnimate)
+        {
+            graphic = (ushort)(graphic + ArtLoader.Instance.GetStaticEntry(graphic).AnimOffset);
+        }
+
         if (!transparent || TransparencyInCircle(x, y) is not { } transparency)
         {
             DrawStatic(batcher, ref art, graphic, x, y, hue);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Game.Objects;
 
 /// <summary>Which world object the pointer is on. Objects test themselves as they draw, so the front-most one wins.</summary>
@@ -69,6 +71,7 @@ public static class SelectedObject
     }
 
     /// <summary>Whether the pointer is on stretched land whose corners are raised as <see cref="Land.Rectangle"/> says.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // As the drawing of sloping land, which asks it.
     public static bool IsPointInStretchedLand(in Rectangle rect, int x, int y)
     {
         (int top, int left, int bottom, int right) = (rect.X, rect.Y, rect.Right, rect.Bottom);

@@ -12,9 +12,8 @@ internal static class Sunlight
     // From the left and the viewer's side, as shadows fall up and to the right. Normals have X rightwards and Y upwards.
     private static readonly Vector3 TowardsSun = new(-0.5f, -0.5f, 0.707f);
 
-    // Four times for every land cell.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float On(in Vector3 normal, float brightness)
+    /// <summary>The light on a point of the ground that faces the normal's way, before brightness lifts its shade.</summary>
+    public static float On(in Vector3 normal)
     {
         if (normal == Vector3.Zero)
         {
@@ -22,7 +21,10 @@ internal static class Sunlight
         }
 
         float gain = (normal.X * TowardsSun.X) + (normal.Y * TowardsSun.Y) + ((normal.Z - 1) * TowardsSun.Z);
-        float light = Math.Clamp(1 + (Contrast * gain), Darkest, Brightest);
-        return light < 1 ? float.Lerp(light, 1, brightness) : light;
+        return Math.Clamp(1 + (Contrast * gain), Darkest, Brightest);
     }
+
+    // Four times for every land cell.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Lifted(float light, float brightness) => light < 1 ? float.Lerp(light, 1, brightness) : light;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velkyn.Engine.Drawing;
 using Velkyn.Platform.Graphics;
 
@@ -29,23 +30,16 @@ public sealed partial class VelkynBatcher2D
     }
 
     /// <summary>Lays a square texture over a land diamond, whose corner heights are the rectangle's edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // First drawn in the middle of a walk, into hills.
     public bool DrawSpriteLand(
-        Texture2D texture,
-        int x,
-        int y,
-        ref readonly Rectangle rect,
-        ref readonly Vector3 normal0,
-        ref readonly Vector3 normal1,
-        ref readonly Vector3 normal2,
-        ref readonly Vector3 normal3,
-        ref readonly Vector3 hue)
+        Texture2D texture, int x, int y, ref readonly Rectangle rect, ref readonly SlopeLight light, ref readonly Vector3 hue)
     {
         Span<Corner> corners =
         [
-            new(x + HalfTile, y - rect.Left, 0, 0, Sunlight.On(normal0, _brightness)),
-            new(x + TileSize, y + HalfTile - rect.Bottom, 1, 0, Sunlight.On(normal1, _brightness)),
-            new(x, y + HalfTile - rect.Top, 0, 1, Sunlight.On(normal3, _brightness)),
-            new(x + HalfTile, y + TileSize - rect.Right, 1, 1, Sunlight.On(normal2, _brightness)),
+            new(x + HalfTile, y - rect.Left, 0, 0, Sunlight.Lifted(light.Top, _brightness)),
+            new(x + TileSize, y + HalfTile - rect.Bottom, 1, 0, Sunlight.Lifted(light.Right, _brightness)),
+            new(x, y + HalfTile - rect.Top, 0, 1, Sunlight.Lifted(light.Left, _brightness)),
+            new(x + HalfTile, y + TileSize - rect.Right, 1, 1, Sunlight.Lifted(light.Bottom, _brightness)),
         ];
         return RenderVertex(texture, corners, hue);
     }

@@ -2,6 +2,7 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.IO.Resources.Pictures;
 using Velkyn.SampleWorld.Items;
+using Velkyn.SampleWorld.Scenery;
 
 namespace Velkyn.Game.Tests.Scenes;
 
@@ -33,8 +34,35 @@ public sealed class StaticArtTests : SceneFixture
         Assert.Same(barrel, SelectedObject.LastObject);
     }
 
+    [Theory]
+    [InlineData(SceneryGraphics.Campfire, true)]
+    [InlineData(ItemGraphics.Barrel, false)]
+    public void OnlyAStaticThatTheTileDataCallsAnimatedPlaysFrames(ushort graphic, bool isAnimated)
+    {
+        Static fixture = Put(Static.Create(graphic, 0), X + 2, Y);
+        Engine.Advance(400);
+        var shown = new HashSet<string>();
+        for (int step = 0; step < 8; step++)
+        {
+            Engine.Advance(150);
+            shown.Add(string.Join(',', AreaAbove(fixture)));
+        }
+
+        Assert.Equal(isAnimated, shown.Count > 1);
+    }
+
     private static ushort GraphicWithoutArt() => (ushort)Enumerable.Range(ItemGraphics.Barrel + 1, ushort.MaxValue)
         .First(graphic => !ArtLoader.Instance.GetStaticEntry((ushort)graphic).HasData);
+
+    /// <summary>The screen's pixels of the tile's width from the middle of the tile up.</summary>
+    private IEnumerable<uint> AreaAbove(GameObject obj)
+    {
+        var screen = Engine.Screenshot();
+        var foot = OnScreen(obj);
+        return from y in Enumerable.Range(foot.Y - 40, 44)
+               from x in Enumerable.Range(foot.X - 22, 44)
+               select screen[x, y];
+    }
 
     private uint[] HoveredPicture(GameObject obj)
     {

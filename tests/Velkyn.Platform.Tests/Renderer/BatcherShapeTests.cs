@@ -54,7 +54,7 @@ public sealed class BatcherShapeTests : BatcherFixture
     [Fact]
     public void LandLiesDiagonallyAndEachEdgeOfTheRectangleRaisesItsCorner()
     {
-        var up = new Vector3(0, 0, 1);
+        SlopeLight level = SlopeLight.Of(new(0, 0, 1), new(0, 0, 1), new(0, 0, 1), new(0, 0, 1));
         Picture flat = Land(default);
         Picture topRaised = Land(new Rectangle(20, 0, -20, 0));
         Picture rightRaised = Land(new Rectangle(0, 0, 0, 20));
@@ -65,7 +65,7 @@ public sealed class BatcherShapeTests : BatcherFixture
         Assert.Equal([Green, Black, Blue], [rightRaised[40, 34], rightRaised[40, 52], rightRaised[6, 52]]);
 
         Picture Land(Rectangle heights) =>
-            Engine.Draw(() => Batcher.DrawSpriteLand(_quarters, 0, 30, ref heights, in up, in up, in up, in up, in NoHue));
+            Engine.Draw(() => Batcher.DrawSpriteLand(_quarters, 0, 30, ref heights, in level, in NoHue));
     }
 
     [Theory]

@@ -91,8 +91,9 @@ public sealed class HueShaderTests : BatcherFixture
         {
             var hue = new Vector3(0, HueMode.Land, 0);
             Rectangle heights = default;
+            SlopeLight light = SlopeLight.Of(normal, normal, normal, normal);
             Batcher.SetBrightlight(brightness);
-            Batcher.DrawSpriteLand(Sprite(1, Grey), 0, 0, ref heights, in normal, in normal, in normal, in normal, ref hue);
+            Batcher.DrawSpriteLand(Sprite(1, Grey), 0, 0, ref heights, in light, ref hue);
         })[22, 22];
     }
 

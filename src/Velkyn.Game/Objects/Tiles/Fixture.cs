@@ -5,12 +5,14 @@ namespace Velkyn.Game.Objects.Tiles;
 /// </summary>
 public abstract class Fixture : GameObject
 {
-    private bool _canBeTransparent;
+    // What the tile data says of the graphic, kept in the object because a frame reads it for every fixture drawn.
+    private Traits _traits;
+    private ushort _traitsOf;
 
     /// <summary>The graphic before the season changed it.</summary>
     public ushort OriginalGraphic { get; set; }
 
-    public bool IsVegetation { get; private set; }
+    public bool IsVegetation => Has(Traits.Vegetation);
 
     public ref readonly StaticTiles ItemData => ref TileDataLoader.Instance.GetStatic(Graphic);
 
@@ -19,10 +21,11 @@ public abstract class Fixture : GameObject
     public override void UpdateGraphicBySeason()
     {
         Graphic = SeasonManager.GetSeasonGraphic(World.Season, OriginalGraphic);
-        IsVegetation = StaticFilters.IsVegetation(Graphic);
+        Set(Traits.Vegetation, StaticFilters.IsVegetation(Graphic));
+        LearnTraits();
     }
 
-    public override bool TransparentTest(int z) => z < Z + ItemData.Height && (Z <= z || _canBeTransparent);
+    public override bool TransparentTest(int z) => z < Z + ItemData.Height && (Z <= z || Has(Traits.CanBeTransparent));
 
     public override void UpdateTextCoordsV()
     {
@@ -41,20 +44,27 @@ public abstract class Fixture : GameObject
         OriginalGraphic = graphic;
         UpdateGraphicBySeason();
         AllowedToDraw = !GameObjectHelper.IsNoDrawable(Graphic);
-        _canBeTransparent = ItemData is { Height: > 5 } or { IsRoof: true } or { IsWall: true }
-            or { IsSurface: true, IsBackground: true } or { IsSurface: true, Height: 5 };
+        Set(Traits.CanBeTransparent, ItemData is { Height: > 5 } or { IsRoof: true } or { IsWall: true }
+            or { IsSurface: true, IsBackground: true } or { IsSurface: true, Height: 5 });
     }
 
     /// <summary>Draws the art through the texture that <paramref name="art"/> keeps, and offers it to the pointer.</summary>
     protected void DrawArt(
         VelkynBatcher2D batcher, ref StaticArt art, ushort graphic, Point at, ushort hue, float transparency, bool isSelectable)
     {
-        ref readonly StaticTiles data = ref ItemData;
+        if (Graphic != _traitsOf)
+        {
+            LearnTraits();
+        }
+
         Vector3 hueVector = ForcedHue is not 0 and var forced
             ? ToHueVector(forced, false, transparency)
-            : ToHueVector(hue, data.IsPartialHue, transparency);
-        bool isOpened = DrawStaticAnimated(batcher, ref art, graphic, at.X, at.Y, hueVector, DrawTransparent);
-        if (data.IsLight)
+            : ToHueVector(hue, Has(Traits.PartialHue), transparency);
+
+        // Only a graphic that the tile data calls animated is ever given another frame.
+        bool mayAnimate = graphic != Graphic || Has(Traits.Animated);
+        bool isOpened = DrawStaticAnimated(batcher, ref art, graphic, at.X, at.Y, hueVector, DrawTransparent, mayAnimate);
+        if (Has(Traits.Light))
         {
             GameScene.AddLight(this, this, at.X + HalfTile, at.Y + HalfTile);
         }
@@ -63,5 +73,28 @@ public abstract class Fixture : GameObject
         {
             SelectIfArtIsUnderPointer(art, graphic, at.X, at.Y);
         }
+    }
+
+    private bool Has(Traits trait) => (_traits & trait) != 0;
+
+    private void Set(Traits trait, bool isSet) => _traits = isSet ? _traits | trait : _traits & ~trait;
+
+    private void LearnTraits()
+    {
+        ref readonly StaticTiles data = ref ItemData;
+        Set(Traits.PartialHue, data.IsPartialHue);
+        Set(Traits.Light, data.IsLight);
+        Set(Traits.Animated, data.IsAnimated);
+        _traitsOf = Graphic;
+    }
+
+    [Flags]
+    private enum Traits : byte
+    {
+        CanBeTransparent = 1,
+        Vegetation = 2,
+        PartialHue = 4,
+        Light = 8,
+        Animated = 16,
     }
 }

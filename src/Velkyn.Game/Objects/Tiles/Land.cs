@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkyn.Game.Objects.Tiles;
 
 /// <summary>One cell of terrain: a flat diamond, or a lit, textured quad where the ground slopes.</summary>
@@ -9,13 +11,16 @@ public sealed class Land : GameObject
 
     private static readonly QueuedPool<Land> Pool = new(19200);
 
-    /// <summary>The normals at the top, right, bottom and left corner of a stretched cell.</summary>
-    public Vector3 Normal0, Normal1, Normal2, Normal3;
-
     /// <summary>
     /// Not a rectangle: its left, top, right and bottom are the pixel heights of the top, left, bottom and right corner.
     /// </summary>
     public Rectangle Rectangle;
+
+    // The corners' light from the normals below, worked out once; it lies beside the shape, which a frame also reads.
+    private SlopeLight _light;
+
+    /// <summary>The normals at the top, right, bottom and left corner of a stretched cell.</summary>
+    public Vector3 Normal0, Normal1, Normal2, Normal3;
 
     // The texture drawn last, and the graphic and shape it was looked up for, so that a frame need not ask the loaders.
     private VykTexture32? _texture;
@@ -115,6 +120,7 @@ public sealed class Land : GameObject
             UpdateZ(patch[0, 1], patch[1, 1], patch[1, 0], z);
             (Normal0, Normal1) = (patch.NormalAt(0, 0), patch.NormalAt(1, 0));
             (Normal2, Normal3) = (patch.NormalAt(1, 1), patch.NormalAt(0, 1));
+            _light = SlopeLight.Of(Normal0, Normal1, Normal2, Normal3);
         }
     }
 
@@ -155,11 +161,12 @@ public sealed class Land : GameObject
     }
 
     /// <inheritdoc cref="DrawFlat"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // First drawn in the middle of a walk, into hills.
     private bool DrawStretched(VelkynBatcher2D batcher, int x, int y, Vector3 hue)
     {
         if (Stamp(Texture()) is { } texture)
         {
-            batcher.DrawSpriteLand(texture, x, y, ref Rectangle, ref Normal0, ref Normal1, ref Normal2, ref Normal3, ref hue);
+            batcher.DrawSpriteLand(texture, x, y, in Rectangle, in _light, in hue);
         }
         else
         {
