@@ -21,11 +21,13 @@ internal sealed class KeptFigure
     private const int NoFrames = -1;
 
     private Quads _quads;
+    private Parts _parts;
     private int _count;
     private bool _isKept;
     private FigureKey _key;
 
-    // The frames found for the parts, which hold while the frame index is the same and the loader has released nothing.
+    // The frames found for the parts, which hold while the frame index is the same and the loader has released nothing;
+    // the lists they were found in hold as long, whatever the index.
     private int _framesIndex = NoFrames;
     private int _framesReleases;
     private long _framesMarked;
@@ -54,7 +56,7 @@ internal sealed class KeptFigure
             switch (quad.Kind)
             {
                 case KeptQuadKind.Light:
-                    GameScene.AddLight(mobile, quad.Light!, x, y);
+                    GameScene.AddLight(mobile, _parts[i].Light!, x, y);
                     break;
                 case KeptQuadKind.Shadow:
                     batcher.DrawSpriteShadow(quad.Frame!, x, y, isFlipped);
@@ -63,9 +65,9 @@ internal sealed class KeptFigure
                     AnimationFrameTexture frame = quad.Frame!;
                     Vector3 hue = quad.Hue;
                     batcher.DrawSprite(frame, x, y, isFlipped, in hue);
-                    if (quad.Light is { } light)
+                    if (quad.HasLight)
                     {
-                        GameScene.AddLight(mobile, light, isFlipped ? x + frame.Width : x, y);
+                        GameScene.AddLight(mobile, _parts[i].Light!, isFlipped ? x + frame.Width : x, y);
                     }
 
                     break;
@@ -87,15 +89,15 @@ internal sealed class KeptFigure
     public void Forget() => _isKept = false;
 
     public void AddSprite(AnimationDirection source, Point feet, Vector3 hue, GameObject? light) =>
-        Add(new KeptQuad(KeptQuadKind.Sprite, feet.X, feet.Y, hue, source, light));
+        Add(new KeptQuad(KeptQuadKind.Sprite, hue, light is not null), new KeptPart(feet.X, feet.Y, source, light));
 
     public void AddShadow(AnimationDirection source, Point feet) =>
-        Add(new KeptQuad(KeptQuadKind.Shadow, feet.X, feet.Y, default, source, null));
+        Add(new KeptQuad(KeptQuadKind.Shadow, default, false), new KeptPart(feet.X, feet.Y, source, null));
 
     public void AddLight(GameObject light, Point at) =>
-        Add(new KeptQuad(KeptQuadKind.Light, at.X, at.Y, default, null, light) { Corner = at });
+        Add(new KeptQuad(KeptQuadKind.Light, default, false) { Corner = at }, new KeptPart(at.X, at.Y, null, light));
 
-    private void Add(in KeptQuad quad)
+    private void Add(in KeptQuad quad, in KeptPart part)
     {
         if (_count == Capacity)
         {
@@ -103,49 +105,65 @@ internal sealed class KeptFigure
             return;
         }
 
-        _quads[_count++] = quad;
+        (_quads[_count], _parts[_count]) = (quad, part);
+        _count++;
     }
 
     /// <summary>Whether each part has a frame to show at the index, found again only when it may have changed.</summary>
     private bool HasFrames(int frameIndex)
     {
         int releases = AnimationsLoader.Instance.FrameReleases;
-        if (frameIndex == _framesIndex && releases == _framesReleases && Time.Ticks - _framesMarked < LongestUnmarked)
+        bool areListsHeld = _framesIndex != NoFrames && releases == _framesReleases
+            && Time.Ticks - _framesMarked < LongestUnmarked;
+        if (areListsHeld && frameIndex == _framesIndex)
         {
             return true;
         }
 
+        _framesIndex = FindFrames(frameIndex, isMarking: !areListsHeld) ? frameIndex : NoFrames;
+        if (!areListsHeld)
+        {
+            (_framesReleases, _framesMarked) = (releases, Time.Ticks);
+        }
 
-        _framesIndex = FindFrames(frameIndex) ? frameIndex : NoFrames;
-        (_framesReleases, _framesMarked) = (releases, Time.Ticks);
         return _framesIndex != NoFrames;
     }
 
     /// <summary>
     /// Picks each part's frame as the figure's painter does, with where it lies and the extent they make; false where
     /// one has none, as when the frames of a direction went back to the pool, which only composing anew can tell apart
-    /// from a frame without pixels.
+    /// from a frame without pixels. Marking reads each part's direction and marks it as in use; otherwise the lists
+    /// found by the last marking are read, which spares a read far apart in memory for each part.
     /// </summary>
-    private bool FindFrames(int frameIndex)
+    private bool FindFrames(int frameIndex, bool isMarking)
     {
         var painted = default(FigureExtent);
         var hitBox = default(FigureExtent);
         bool isFlipped = _key.IsFlipped;
         for (int i = 0; i < _count; i++)
         {
-            ref KeptQuad quad = ref _quads[i];
-            if (quad.Source is not { } source)
+            ref KeptPart part = ref _parts[i];
+            if (part.Source is not { } source)
             {
                 continue;
             }
 
-            if (Frames.Kept(source, frameIndex) is not { } frame)
+            AnimationFrameTexture? found = isMarking
+                ? Frames.Kept(source, frameIndex)
+                : Frames.KeptAgain(source, part.List!, frameIndex);
+            if (found is not { } frame)
             {
                 return false;
             }
 
+            if (isMarking)
+            {
+                part.List = source.Frames;
+            }
+
+            ref KeptQuad quad = ref _quads[i];
             Point corner = Frames.Corner(frame, isFlipped);
-            (quad.Frame, quad.Corner) = (frame, new Point(quad.X, quad.Y) + corner);
+            (quad.Frame, quad.Corner) = (frame, new Point(part.X, part.Y) + corner);
             if (quad.Kind == KeptQuadKind.Sprite)
             {
                 painted.Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
@@ -185,5 +203,11 @@ internal sealed class KeptFigure
     private struct Quads
     {
         private KeptQuad _first;
+    }
+
+    [InlineArray(Capacity)]
+    private struct Parts
+    {
+        private KeptPart _first;
     }
 }
