@@ -63,6 +63,40 @@ public sealed class KeptFigureTests : SceneFixture
         Assert.Equal(isSeen, !before.Pixels.SequenceEqual(composed.Pixels));
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a worn item's hue")]
+    [InlineData("the release of its frames")]
+    public void A_figure_that_turns_away_and_back_is_drawn_as_if_composed_afresh_after(string change)
+    {
+        Mobile villager = AddMobile(X + 1, Y + 1);
+        (villager.Hue, villager.Direction) = (0x83EA, Direction.South);
+        Dress(villager, (Gear.Shirt, Dyes.Red), (Gear.Pants, Dyes.Blue));
+        Engine.Advance(ReleaseAge);
+        Picture before = Still();
+        AnimationDirection facingSouth = ShownFrames(villager);
+
+        villager.Direction = Direction.West;
+        Still();
+        switch (change)
+        {
+            case "a worn item's hue": villager.Worn[Layer.Shirt]!.Hue = Dyes.Yellow; break;
+            case "the release of its frames":
+                facingSouth.LastAccessTime = 1;
+                AnimationsLoader.Instance.CleaUnusedResources(int.MaxValue);
+                Assert.Equal(0, facingSouth.FrameCount);
+                break;
+        }
+
+        villager.Direction = Direction.South;
+        Picture kept = Still();
+        villager.KeptFigure.Forget();
+        Picture composed = Still();
+
+        Assert.True(kept.Pixels.SequenceEqual(composed.Pixels), $"The figure came back to its picture from before {change}.");
+        Assert.Equal(change == "a worn item's hue", !before.Pixels.SequenceEqual(composed.Pixels));
+    }
+
     [Fact]
     public void A_kept_figure_whose_frames_were_released_is_drawn_from_frames_loaded_again()
     {
