@@ -63,6 +63,40 @@ public sealed class KeptFigureTests : SceneFixture
         Assert.Equal(isSeen, !before.Pixels.SequenceEqual(composed.Pixels));
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a worn item's hue")]
+    [InlineData("the release of its frames")]
+    public void A_figure_that_turns_away_and_back_is_drawn_as_if_composed_afresh_after(string change)
+    {
+        Mobile villager = AddMobile(X + 1, Y + 1);
+        (villager.Hue, villager.Direction) = (0x83EA, Direction.South);
+        Dress(villager, (Gear.Shirt, Dyes.Red), (Gear.Pants, Dyes.Blue));
+        Engine.Advance(ReleaseAge);
+        Picture before = Still();
+        AnimationDirection facingSouth = ShownFrames(villager);
+
+        villager.Direction = Direction.West;
+        Still();
+        switch (change)
+        {
+            case "a worn item's hue": villager.Worn[Layer.Shirt]!.Hue = Dyes.Yellow; break;
+            case "the release of its frames":
+                facingSouth.LastAccessTime = 1;
+                AnimationsLoader.Instance.CleaUnusedResources(int.MaxValue);
+                Assert.Equal(0, facingSouth.FrameCount);
+                break;
+        }
+
+        villager.Direction = Direction.South;
+        Picture kept = Still();
+        villager.KeptFigure.Forget();
+        Picture composed = Still();
+
+        Assert.True(kept.Pixels.SequenceEqual(composed.Pixels), $"The figure came back to its picture from before {change}.");
+        Assert.Equal(change == "a worn item's hue", !before.Pixels.SequenceEqual(composed.Pixels));
+    }
+
     [Fact]
     public void A_kept_figure_whose_frames_were_released_is_drawn_from_frames_loaded_again()
     {
@@ -71,7 +105,7 @@ public sealed class KeptFigureTests : SceneFixture
         Dress(woman, (Gear.Skirt, Dyes.Green));
         Engine.Advance(ReleaseAge);
         Picture before = Still();
-        AnimationDirection frames = StandingFrames(woman);
+        AnimationDirection frames = ShownFrames(woman);
 
         frames.LastAccessTime = 1;
         AnimationsLoader.Instance.CleaUnusedResources(int.MaxValue);
@@ -81,29 +115,39 @@ public sealed class KeptFigureTests : SceneFixture
         Assert.True(Still().Pixels.SequenceEqual(before.Pixels));
     }
 
-    [Fact]
-    public void A_kept_figure_held_on_one_frame_still_marks_its_frames_as_drawn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_figure_still_marks_its_frames_as_drawn(bool isWalking)
     {
-        // Only the figure draws the frames of what she wears, and a standing woman shows one frame.
+        // Only the figure draws the frames of what she wears. Standing, she shows one frame; walking on the spot, the
+        // frames follow one another from the lists that the figure found them in.
         Mobile woman = AddMobile(X + 1, Y + 1, Bodies.Woman);
         Dress(woman, (Gear.Skirt, Dyes.Green));
+        woman.SetAnimation(isWalking ? WalkUnarmed : Stand, repeat: isWalking);
         Still();
-        AnimationDirection frames = StandingFrames(woman, TileDataLoader.Instance.GetStatic(Gear.Skirt).AnimID);
+        AnimationDirection frames = ShownFrames(woman, TileDataLoader.Instance.GetStatic(Gear.Skirt).AnimID);
         int frameIndex = woman.AnimIndex;
 
         Engine.Advance(ReleaseAge);
         int releases = AnimationsLoader.Instance.FrameReleases;
 
         // Longer than the loader waits before it takes back the frames of a direction not drawn.
-        Engine.Advance(2 * IdleLifetime);
+        HashSet<int> shown = [];
+        for (int waited = 0; waited < 2 * IdleLifetime; waited += Frames.Interval)
+        {
+            Engine.Advance(Frames.Interval);
+            shown.Add(woman.AnimIndex);
+        }
 
         Assert.True(woman.KeptFigure.IsKept);
-        Assert.Equal((frameIndex, releases), (woman.AnimIndex, AnimationsLoader.Instance.FrameReleases));
+        Assert.Equal(releases, AnimationsLoader.Instance.FrameReleases);
+        Assert.Equal(!isWalking, shown.SetEquals([frameIndex]));
         Assert.InRange(Time.Ticks - frames.LastAccessTime, 0, IdleLifetime);
     }
 
-    /// <summary>The frames of the mobile's body standing, or of what it wears on it.</summary>
-    private static AnimationDirection StandingFrames(Mobile mobile, ushort worn = 0)
+    /// <summary>The frames of the mobile's body in its present action, or of what it wears on it.</summary>
+    private static AnimationDirection ShownFrames(Mobile mobile, ushort worn = 0)
     {
         (ushort body, ushort hue, byte direction, bool isFlipped) = (mobile.Graphic, 0, (byte)mobile.Direction, false);
         AnimationsLoader.Instance.GetAnimDirection(ref direction, ref isFlipped);

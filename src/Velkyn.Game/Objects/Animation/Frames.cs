@@ -66,6 +66,21 @@ internal static class Frames
         return At(frames, IndexIn(frames, index));
     }
 
+    /// <summary>
+    /// As <see cref="Kept"/>, from the list of frames that it last found a frame in, while the loader has released no
+    /// list since: the direction is neither read nor marked as drawn, unless the frame has yet to be decoded.
+    /// </summary>
+    public static AnimationFrameTexture? KeptAgain(AnimationDirection frames, AnimationFrameTexture?[] list, int index)
+    {
+        if (list[(uint)index < list.Length ? index : 0] is not { AwaitsPixels: false, IsDisposed: false } frame)
+        {
+            return Kept(frames, index);
+        }
+
+        frame.Ticks = Time.Ticks;
+        return frame;
+    }
+
     /// <summary>The index of the frame to show: that asked for, or the first beyond the end.</summary>
     public static int IndexIn(AnimationDirection frames, int index) => (uint)index < frames.FrameCount ? index : 0;
 

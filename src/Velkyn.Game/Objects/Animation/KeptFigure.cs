@@ -1,189 +1,55 @@
-using System.Runtime.CompilerServices;
-
 namespace Velkyn.Game.Objects.Animation;
 
 /// <summary>
-/// The parts that a figure drew, kept to be drawn again, in whichever frame of their action, while nothing that they
-/// follow from changes. Composing a figure reads its worn items, their tile data and the animation tables, all far
-/// apart in memory; drawing it again reads only this and the frames themselves.
+/// The last two compositions of a figure, each drawn again while nothing that it follows from changes: a walker that
+/// stops and goes on, or turns to and fro, comes back to a picture that it has just left.
 /// </summary>
 internal sealed class KeptFigure
 {
-    /// <summary>Room for the parts and lights of a dressed rider; a figure with more is composed every time.</summary>
-    public const int Capacity = 16;
+    private KeptComposition _current = new(), _left = new();
+
+    /// <summary>Whether the next draw may draw the parts last composed.</summary>
+    public bool IsKept => _current.IsKept;
 
     /// <summary>
-    /// How long the frames found for one frame index are drawn before they are asked for again, which marks their
-    /// directions as in use: well within the time after which the loader releases directions not drawn.
-    /// </summary>
-    private const int LongestUnmarked = 250;
-
-    private const int NoFrames = -1;
-
-    private Quads _quads;
-    private int _count;
-    private bool _isKept;
-    private FigureKey _key;
-
-    // The frames found for the parts, which hold while the frame index is the same and the loader has released nothing.
-    private int _framesIndex = NoFrames;
-    private int _framesReleases;
-    private long _framesMarked;
-    private Rectangle _painted, _hitBox;
-
-    /// <summary>Whether the next draw may draw the kept parts.</summary>
-    public bool IsKept => _isKept;
-
-    /// <summary>
-    /// Draws the kept parts in the frame <paramref name="frameIndex"/> of their action and gives the figure's extent, if
-    /// they were composed for this key and each still has a frame to show.
+    /// Draws the parts kept for the key in the frame <paramref name="frameIndex"/> of their action and gives the
+    /// figure's extent, if either composition was made for this key and each of its parts still has a frame to show.
     /// </summary>
     public bool TryDraw(in FigureKey key, int frameIndex, VelkynBatcher2D batcher, Mobile mobile, Point feet, out Rectangle extent)
     {
-        extent = default;
-        if (!_isKept || !_key.Equals(key) || !HasFrames(frameIndex))
+        if (!_current.Holds(key) && _left.Holds(key))
         {
-            return false;
+            (_current, _left) = (_left, _current);
         }
 
-        bool isFlipped = key.IsFlipped;
-        for (int i = 0; i < _count; i++)
-        {
-            ref readonly KeptQuad quad = ref _quads[i];
-            (int x, int y) = feet + quad.Corner;
-            switch (quad.Kind)
-            {
-                case KeptQuadKind.Light:
-                    GameScene.AddLight(mobile, quad.Light!, x, y);
-                    break;
-                case KeptQuadKind.Shadow:
-                    batcher.DrawSpriteShadow(quad.Frame!, x, y, isFlipped);
-                    break;
-                default:
-                    AnimationFrameTexture frame = quad.Frame!;
-                    Vector3 hue = quad.Hue;
-                    batcher.DrawSprite(frame, x, y, isFlipped, in hue);
-                    if (quad.Light is { } light)
-                    {
-                        GameScene.AddLight(mobile, light, isFlipped ? x + frame.Width : x, y);
-                    }
-
-                    break;
-            }
-        }
-
-        SelectIfPointed(mobile, feet, isFlipped);
-        extent = _painted;
-        return true;
+        return _current.TryDraw(key, frameIndex, batcher, mobile, feet, out extent);
     }
 
-    /// <summary>Starts keeping what is composed for a key.</summary>
-    public void Begin(in FigureKey key) => (_key, _count, _isKept, _framesIndex) = (key, 0, true, NoFrames);
+    /// <summary>Starts keeping what is composed for a key; the composition for another key is kept as the one left.</summary>
+    public void Begin(in FigureKey key)
+    {
+        if (_current.IsKept && !_current.Holds(key))
+        {
+            (_current, _left) = (_left, _current);
+        }
+
+        _current.Begin(key);
+    }
 
     /// <summary>Ends the composition, which is kept only if nothing in it follows from more than the key and the frame.</summary>
-    public void End(bool isKept) => _isKept &= isKept;
+    public void End(bool isKept) => _current.End(isKept);
 
-    /// <summary>Lets the next draw compose the figure anew.</summary>
-    public void Forget() => _isKept = false;
+    /// <summary>Lets the next draw compose the figure anew, whatever its key.</summary>
+    public void Forget()
+    {
+        _current.Forget();
+        _left.Forget();
+    }
 
     public void AddSprite(AnimationDirection source, Point feet, Vector3 hue, GameObject? light) =>
-        Add(new KeptQuad(KeptQuadKind.Sprite, feet.X, feet.Y, hue, source, light));
+        _current.AddSprite(source, feet, hue, light);
 
-    public void AddShadow(AnimationDirection source, Point feet) =>
-        Add(new KeptQuad(KeptQuadKind.Shadow, feet.X, feet.Y, default, source, null));
+    public void AddShadow(AnimationDirection source, Point feet) => _current.AddShadow(source, feet);
 
-    public void AddLight(GameObject light, Point at) =>
-        Add(new KeptQuad(KeptQuadKind.Light, at.X, at.Y, default, null, light) { Corner = at });
-
-    private void Add(in KeptQuad quad)
-    {
-        if (_count == Capacity)
-        {
-            _isKept = false;
-            return;
-        }
-
-        _quads[_count++] = quad;
-    }
-
-    /// <summary>Whether each part has a frame to show at the index, found again only when it may have changed.</summary>
-    private bool HasFrames(int frameIndex)
-    {
-        int releases = AnimationsLoader.Instance.FrameReleases;
-        if (frameIndex == _framesIndex && releases == _framesReleases && Time.Ticks - _framesMarked < LongestUnmarked)
-        {
-            return true;
-        }
-
-
-        _framesIndex = FindFrames(frameIndex) ? frameIndex : NoFrames;
-        (_framesReleases, _framesMarked) = (releases, Time.Ticks);
-        return _framesIndex != NoFrames;
-    }
-
-    /// <summary>
-    /// Picks each part's frame as the figure's painter does, with where it lies and the extent they make; false where
-    /// one has none, as when the frames of a direction went back to the pool, which only composing anew can tell apart
-    /// from a frame without pixels.
-    /// </summary>
-    private bool FindFrames(int frameIndex)
-    {
-        var painted = default(FigureExtent);
-        var hitBox = default(FigureExtent);
-        bool isFlipped = _key.IsFlipped;
-        for (int i = 0; i < _count; i++)
-        {
-            ref KeptQuad quad = ref _quads[i];
-            if (quad.Source is not { } source)
-            {
-                continue;
-            }
-
-            if (Frames.Kept(source, frameIndex) is not { } frame)
-            {
-                return false;
-            }
-
-            Point corner = Frames.Corner(frame, isFlipped);
-            (quad.Frame, quad.Corner) = (frame, new Point(quad.X, quad.Y) + corner);
-            if (quad.Kind == KeptQuadKind.Sprite)
-            {
-                painted.Include(new Rectangle(corner.X, corner.Y - 3, frame.Width, frame.Height));
-
-                // A mirrored frame's pixel test reaches one column further right.
-                hitBox.Include(new Rectangle(quad.Corner.X, quad.Corner.Y, frame.Width + 1, frame.Height));
-            }
-        }
-
-        (_painted, _hitBox) = (painted.Figure, hitBox.Box);
-        return true;
-    }
-
-    private void SelectIfPointed(Mobile mobile, Point feet, bool isFlipped)
-    {
-        if (!_hitBox.Contains(SelectedObject.TranslatedMousePositionByViewport - feet))
-        {
-            return;
-        }
-
-        for (int i = 0; i < _count; i++)
-        {
-            ref readonly KeptQuad quad = ref _quads[i];
-            if (quad.Kind == KeptQuadKind.Sprite)
-            {
-                (int x, int y) = feet + quad.Corner;
-                if (SelectedObject.IsPointInFrame(quad.Frame!, x, y, isFlipped))
-                {
-                    SelectedObject.Object = mobile;
-                    return;
-                }
-            }
-        }
-    }
-
-    [InlineArray(Capacity)]
-    private struct Quads
-    {
-        private KeptQuad _first;
-    }
+    public void AddLight(GameObject light, Point at) => _current.AddLight(light, at);
 }

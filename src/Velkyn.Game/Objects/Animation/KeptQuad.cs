@@ -8,11 +8,12 @@ internal enum KeptQuadKind : byte
     Light,
 }
 
-/// <summary>One part of a figure: the frames it shows, with what it is drawn with, placed from the figure's feet.</summary>
-/// <param name="X">Where the part's own feet lie, from the figure's; for a light, where it lies.</param>
-/// <param name="Source">The frames of the part's action and direction; null for a light.</param>
-/// <param name="Light">What gives off light from the part, if anything.</param>
-internal record struct KeptQuad(KeptQuadKind Kind, int X, int Y, Vector3 Hue, AnimationDirection? Source, GameObject? Light)
+/// <summary>
+/// One part of a figure as it is drawn again: the frame, where it lies and its hue. Only what each draw reads is here,
+/// so that a figure's parts take a few cache lines; where they come from is in its <see cref="KeptPart"/>.
+/// </summary>
+/// <param name="HasLight">Whether the part's <see cref="KeptPart.Light"/> gives off light where the sprite is drawn.</param>
+internal record struct KeptQuad(KeptQuadKind Kind, Vector3 Hue, bool HasLight)
 {
     /// <summary>The frame shown at the frame index that the figure last found its frames for.</summary>
     public AnimationFrameTexture? Frame { get; set; }
