@@ -44,6 +44,8 @@ public static class Application
             throw new InvalidOperationException("The engine is already running.");
         }
 
+        // Before the driver starts and makes its first textures.
+        NativeHeap.KeepLargeBlocksApart();
         Screen.Open(options);
         Device = options.Device;
         TargetFrameRate = DefaultFrameRate;

@@ -238,6 +238,20 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(Green, further.Read()[^1]);
     }
 
+    [Fact]
+    public void APageWhoseRowsAreSpentTakesALowerPictureOnATallerShelfBeforeANewPageIsMade()
+    {
+        uint[] pixels = new uint[1024 * 512];
+        Texture[] filling = [.. Enumerable.Range(0, 7).Select(_ => Narrow(1024, 512, pixels)), Narrow(1000, 512, pixels[..(1000 * 512)])];
+        long filled = Canvas.TextureBytes;
+
+        Texture lower = Narrow(24, 300, [.. Enumerable.Repeat(Green, 24 * 300)]);
+
+        Assert.Equal(0, Canvas.TextureBytes - filled);
+        Assert.Equal(Green, _engine.Draw(() => Canvas.Draw(lower, Box.Sized(0, 0, 1, 1), Paint.White))[0, 0]);
+        Assert.Equal(Enumerable.Repeat(Green, 24 * 300), lower.Read());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

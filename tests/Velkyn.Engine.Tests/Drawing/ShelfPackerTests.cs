@@ -6,14 +6,15 @@ namespace Velkyn.Engine.Tests.Drawing;
 public sealed class ShelfPackerTests
 {
     [Fact]
-    public void AreasNeverOverlapAndAllRoomComesBack()
+    public void AreasNeverOverlapAndAllRoomComesBackAlsoOnTallerShelves()
     {
         var random = new Random(7);
         var packer = new ShelfPacker(512, 384, []);
         List<PixelRect> taken = [];
         for (int step = 0; step < 5000; step++)
         {
-            if (packer.TryTake(random.Next(1, 120), random.Next(1, 120), out PixelRect area))
+            (int width, int height) = (random.Next(1, 120), random.Next(1, 120));
+            if (packer.TryTake(width, height, out PixelRect area) || packer.TryTakeOnTallerShelf(width, height, out area))
             {
                 Assert.True(area.FitsIn(512, 384));
                 Assert.DoesNotContain(taken, o => o.X < area.Right && area.X < o.Right && o.Y < area.Bottom && area.Y < o.Bottom);
@@ -30,6 +31,22 @@ public sealed class ShelfPackerTests
         taken.ForEach(packer.Return);
         Assert.False(packer.TryTake(1, 385, out _));
         Assert.True(packer.TryTake(512, 384, out _));
+    }
+
+    [Theory]
+    [InlineData(8, 12, 64)]
+    [InlineData(8, 4, 64)]
+    [InlineData(8, 30, 0)]
+    [InlineData(64, 12, -1)]
+    [InlineData(8, 65, -1)]
+    public void APageWhoseRowsAreSpentPutsAPictureOnTheLowestTallerShelfWithRoom(int width, int height, int shelfY)
+    {
+        var packer = new ShelfPacker(64, 96, []);
+        Assert.True(packer.TryTake(8, 64, out _) & packer.TryTake(8, 24, out _) & packer.TryTake(64, 8, out _));
+
+        Assert.False(packer.TryTake(width, height, out _));
+        Assert.Equal(shelfY >= 0, packer.TryTakeOnTallerShelf(width, height, out PixelRect area));
+        Assert.Equal(shelfY >= 0 ? new PixelRect(8, shelfY, width, height) : default, area);
     }
 
     [Fact]

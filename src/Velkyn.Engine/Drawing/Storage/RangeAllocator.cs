@@ -34,6 +34,19 @@ internal sealed class RangeAllocator(int capacity)
         return false;
     }
 
+    public bool HasRoomFor(int length)
+    {
+        foreach ((int start, int end) in _free)
+        {
+            if (end - start >= length)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Return(int start, int length)
     {
         int end = start + length;

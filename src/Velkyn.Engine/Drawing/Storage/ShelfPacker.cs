@@ -42,6 +42,36 @@ internal sealed class ShelfPacker(int width, int height, Stack<RangeAllocator> s
         return true;
     }
 
+    /// <summary>
+    /// Room on the lowest open shelf taller than the picture's own would be, for a page whose rows are spent: pictures
+    /// that came and went leave shelves that hold a few and gaps between them too short for a new one, and rows left
+    /// unused on a shelf cost less than a new page.
+    /// </summary>
+    public bool TryTakeOnTallerShelf(int pictureWidth, int pictureHeight, out PixelRect area)
+    {
+        int shelfHeight = ShelfHeightFor(pictureHeight);
+        int lowest = -1;
+        for (int i = 0; i < _shelves.Count; i++)
+        {
+            Shelf shelf = _shelves[i];
+            if (shelf.Height > shelfHeight && (lowest < 0 || shelf.Height < _shelves[lowest].Height)
+                && shelf.Columns.HasRoomFor(pictureWidth))
+            {
+                lowest = i;
+            }
+        }
+
+        if (lowest < 0)
+        {
+            area = default;
+            return false;
+        }
+
+        _shelves[lowest].Columns.TryTake(pictureWidth, out int x);
+        area = new PixelRect(x, _shelves[lowest].Y, pictureWidth, pictureHeight);
+        return true;
+    }
+
     public void Return(PixelRect area)
     {
         int index = 0;

@@ -211,6 +211,14 @@ internal sealed class TextureStore(GL gl, Pipeline pipeline) : IDisposable
             }
         }
 
+        foreach (Page page in _shared)
+        {
+            if (page.Format == format && page.Packer!.TryTakeOnTallerShelf(width, height, out area))
+            {
+                return new Placement(page, area);
+            }
+        }
+
         int pageHeight = SharedHeightFor(format);
         ShelfPacker packer = _packers.Take(pageHeight);
         var added = new Page(this, CreateTexture(SharedSide, pageHeight, format), SharedSide, pageHeight, format)
