@@ -198,6 +198,36 @@ public sealed class AnimationFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_larger_than_every_spare_takes_that_of_a_direction_not_drawn_for_a_second_without_allocating()
+    {
+        // A hundred pixels need two words of mask; the spares that a one-pixel frame makes have one.
+        byte[] wide = [.. Enumerable.Repeat((byte)1, 100)];
+        _folder.WriteIndexed(
+            "anim.mul",
+            "anim.idx",
+            (0, [0], 0),
+            (110, MulDirection(Row(1, 1)), 0),
+            (111, MulDirection(Row(100, wide)), 0),
+            (112, MulDirection(Row(100, 2)), 0));
+        AnimationsLoader loader = _folder.LoadAnimations();
+        Time.Ticks = 1000;
+        loader.Show(1, 0, 0);
+        AnimationDirection idle = loader.Show(1, 0, 1)!;
+        AnimationFrameTexture idleFrame = idle.Frames![0]!;
+        Time.Ticks = 2001;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AnimationFrameTexture frame = loader.Show(1, 0, 2)!.Frames![0]!;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(idleFrame, frame);
+        Assert.Equal(0, idle.FrameCount);
+        Assert.Equal([Blue, .. new uint[99]], frame.GetData());
+        Assert.Equal([true, false, false], new[] { 0, 1, 99 }.Select(x => frame.Contains(x, 0)));
+    }
+
+    [Fact]
     public void A_released_frame_taken_up_by_another_direction_shows_only_that_direction()
     {
         // Three pixels wide with its anchor at column 1: the run starts one column left of it.

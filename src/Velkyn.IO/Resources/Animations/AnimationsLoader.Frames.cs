@@ -9,12 +9,13 @@ public sealed partial class AnimationsLoader
     private const int UnusedFramesLifetime = 3000;
 
     /// <summary>
-    /// When the pool of frames runs dry, directions not drawn for this long give theirs back before new ones are made:
-    /// a crowd that stands turns to new directions and leaves others, and its frames stay as many.
+    /// When the pool of frames runs dry, or holds none large enough, directions not drawn for this long give theirs back
+    /// before new ones are made or a kept one grows: a crowd that stands turns to new directions and leaves others, and
+    /// its frames stay as many.
     /// </summary>
     private const int IdleFramesLifetime = 1000;
 
-    /// <summary>How many idle directions give their frames back when the pool runs dry.</summary>
+    /// <summary>How many idle directions give their frames back when the pool runs dry or holds none large enough.</summary>
     private const int IdleReleases = 8;
 
     /// <summary>Far above any real animation; it keeps a corrupt one from taking all memory.</summary>
@@ -180,12 +181,14 @@ public sealed partial class AnimationsLoader
 
     private AnimationFrameTexture CreateTexture(FrameHeader header)
     {
-        if (_framePool.IsDry)
+        // A kept texture too small for the picture would drop its mask for a larger one, as often as figures of other
+        // sizes come and go; idle directions may give back a frame that fits, as they do when the pool runs dry.
+        if (!_framePool.TryTakeFitting(header.Width, header.Height, out AnimationFrameTexture? texture))
         {
             ReleaseUnused((long)Time.Ticks - IdleFramesLifetime, IdleReleases);
+            texture = _framePool.TakeTexture(header.Width, header.Height);
         }
 
-        AnimationFrameTexture texture = _framePool.TakeTexture(header.Width, header.Height);
         (texture.CenterX, texture.CenterY) = (header.CenterX, header.CenterY);
         texture.AwaitsPixels = true;
         return texture;

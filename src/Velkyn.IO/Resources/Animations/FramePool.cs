@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Velkyn.Platform.Renderer;
@@ -40,9 +41,6 @@ internal sealed class FramePool
     /// <summary>How many lists of frames have been released; a frame kept from before may since show another picture.</summary>
     public int Releases { get; private set; }
 
-    /// <summary>True when the next texture taken is a new one.</summary>
-    public bool IsDry => _textureCount == 0;
-
     /// <summary>An empty list of <paramref name="count"/> frames.</summary>
     public AnimationFrameTexture?[] TakeList(int count)
     {
@@ -74,7 +72,6 @@ internal sealed class FramePool
     /// A texture without pixels: the smallest kept one whose mask is large enough, else the largest kept; of equals, the
     /// last released.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // It looks through hundreds of textures for each frame it gives.
     public AnimationFrameTexture TakeTexture(int width, int height)
     {
         if (_textureCount == 0)
@@ -82,19 +79,18 @@ internal sealed class FramePool
             MakeSpares(width, height);
         }
 
-        int best = _textureCount - 1;
-        for (int i = best - 1; i >= 0; i--)
-        {
-            if (IsBetterFor(width * height, _textures[i].MaskCapacity, _textures[best].MaskCapacity))
-            {
-                best = i;
-            }
-        }
+        return Take(FindBest(width * height), width, height);
+    }
 
-        AnimationFrameTexture texture = _textures[best];
-        _textures[best] = _textures[--_textureCount];
-        texture.Renew(width, height);
-        return texture;
+    /// <summary>
+    /// As <see cref="TakeTexture"/>, but only a kept texture whose mask holds the picture without growing; false when
+    /// none does.
+    /// </summary>
+    public bool TryTakeFitting(int width, int height, [NotNullWhen(true)] out AnimationFrameTexture? texture)
+    {
+        int best = FindBest(width * height);
+        texture = best >= 0 && _textures[best].MaskCapacity >= width * height ? Take(best, width, height) : null;
+        return texture is not null;
     }
 
     /// <summary>Bytes to copy a package entry into: the shortest kept array that is long enough, or a new one.</summary>
@@ -170,6 +166,29 @@ internal sealed class FramePool
             spare.Dispose();
             _textures[_textureCount++] = spare;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // It looks through hundreds of textures for each frame it gives.
+    private int FindBest(int needed)
+    {
+        int best = _textureCount - 1;
+        for (int i = best - 1; i >= 0; i--)
+        {
+            if (IsBetterFor(needed, _textures[i].MaskCapacity, _textures[best].MaskCapacity))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private AnimationFrameTexture Take(int index, int width, int height)
+    {
+        AnimationFrameTexture texture = _textures[index];
+        _textures[index] = _textures[--_textureCount];
+        texture.Renew(width, height);
+        return texture;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
