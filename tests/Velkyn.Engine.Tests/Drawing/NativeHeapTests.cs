@@ -3,42 +3,35 @@ using Velkyn.Engine.Drawing.Storage;
 
 namespace Velkyn.Engine.Tests.Drawing;
 
-public sealed partial class NativeHeapTests
+public sealed class NativeHeapTests
 {
-    private const int PageBytes = 4096;
+    /// <summary>The GNU C library marks a block that has a mapping of its own in the word before it.</summary>
+    private const long OwnMappingMark = 2;
 
     [Fact]
-    public void ABlockOfAFewMegabytesLeavesMemoryWhenFreedEvenAfterALargerOneWent()
+    public void ABlockOfAFewMegabytesGetsAMappingOfItsOwnEvenAfterALargerOneWent()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || !HasGnuLibrary())
         {
             return;
         }
 
         NativeHeap.KeepLargeBlocksApart();
 
-        // Left to itself, the C library would now serve blocks up to this size from its heap.
-        Marshal.FreeHGlobal(Touched(8 << 20));
-        nint block = Touched(3 << 20);
-        Marshal.FreeHGlobal(block);
-
-        Assert.False(IsResident((block + PageBytes) & ~(nint)(PageBytes - 1), 1 << 20));
+        // Left to itself, the C library would now serve blocks up to this size from its heap, where the room that they
+        // leave when freed stays in memory. The mark is the block's own, so other threads cannot disturb the check.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 << 20));
+        nint block = Marshal.AllocHGlobal(3 << 20);
+        try
+        {
+            Assert.Equal(OwnMappingMark, Marshal.ReadInt64(block, -sizeof(long)) & OwnMappingMark);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(block);
+        }
     }
 
-    private static nint Touched(int bytes)
-    {
-        nint block = Marshal.AllocHGlobal(bytes);
-        Marshal.Copy(new byte[bytes], 0, block, bytes);
-        return block;
-    }
-
-    /// <summary>Whether any page of the range is in memory; a range no longer mapped is not.</summary>
-    private static bool IsResident(nint start, int bytes)
-    {
-        byte[] pages = new byte[bytes / PageBytes];
-        return MemoryResidence(start, (nuint)bytes, pages) == 0 && pages.Any(page => (page & 1) != 0);
-    }
-
-    [LibraryImport("libc", EntryPoint = "mincore")]
-    private static partial int MemoryResidence(nint start, nuint length, [Out] byte[] pages);
+    private static bool HasGnuLibrary() =>
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "gnu_get_libc_version", out _);
 }
