@@ -1,10 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Velkyn.Game.Managers.Scenery;
+using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Effects;
+using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Packets.Incoming.Entities;
 using Velkyn.Game.Packets.Incoming.Surroundings;
 using Velkyn.Game.Walking;
+using Velkyn.Platform.Renderer;
 
 namespace Velkyn.Game;
 
@@ -18,7 +21,8 @@ public sealed partial class GameController
 
     /// <summary>
     /// The first effect a shard sends runs some sixty methods that nothing ran before, and the first step that the shard
-    /// confirms some twenty; compiled when they arrive, they would hold up that frame for milliseconds.
+    /// confirms some twenty; compiled when they arrive, they would hold up that frame for milliseconds. So would the first
+    /// sloped land that a walk brings into view, whose drawing and pointer test are compiled fully optimized at once.
     /// </summary>
     private static IEnumerable<Type> FirstRunInPlay() =>
     [
@@ -28,6 +32,9 @@ public sealed partial class GameController
         typeof(MovementHandlers),
         typeof(WalkerManager),
         .. typeof(WalkerManager).GetNestedTypes(Declared),
+        typeof(Land),
+        typeof(SelectedObject),
+        typeof(VelkynBatcher2D),
     ];
 
     /// <summary>Compiles those methods on a worker thread, once a process; a build compiled ahead only looks them up.</summary>
