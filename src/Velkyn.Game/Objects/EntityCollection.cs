@@ -14,6 +14,9 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
     private int _walkLength;
     private bool _isWalkStale;
 
+    // Counts the changes that a walk under way cannot follow: an entity added or refiled, the table cleared.
+    private int _changes;
+
     public int Count => _entities.Count;
 
     public bool Contains(uint serial) => _entities.ContainsKey(serial);
@@ -24,7 +27,11 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
     public bool Add(T entity)
     {
         bool isAdded = _entities.TryAdd(entity.Serial, entity);
-        _isWalkStale |= isAdded;
+        if (isAdded)
+        {
+            (_isWalkStale, _changes) = (true, _changes + 1);
+        }
+
         return isAdded;
     }
 
@@ -57,7 +64,7 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
 
         entity.Serial = newSerial;
         _entities[newSerial] = entity;
-        _isWalkStale = true;
+        (_isWalkStale, _changes) = (true, _changes + 1);
     }
 
     public void Clear()
@@ -65,6 +72,7 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         _entities.Clear();
         Array.Clear(_walk, 0, _walkLength);
         _walkLength = 0;
+        _changes++;
         RecycleRetired();
     }
 
@@ -75,7 +83,7 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
             RebuildWalk();
         }
 
-        return new Enumerator(_walk, _walkLength);
+        return new Enumerator(this);
     }
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
@@ -126,20 +134,31 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         (_walkLength, _isWalkStale) = (slot, false);
     }
 
-    /// <summary>Walks the entities in the table's order, passing over those taken out since the walk began.</summary>
-    public struct Enumerator(T?[] walk, int length) : IEnumerator<T>
+    /// <summary>
+    /// Walks the entities in the table's order, passing over those taken out since the walk began. One added, refiled or
+    /// cleared away ends the walk with an error, as it would with the table itself: the next walk refills the array.
+    /// </summary>
+    public struct Enumerator(EntityCollection<T> table) : IEnumerator<T>
     {
+        private readonly T?[] _walk = table._walk;
+        private readonly int _length = table._walkLength;
+        private readonly int _changes = table._changes;
         private int _index = -1;
 
-        public readonly T Current => walk[_index]!;
+        public readonly T Current => _walk[_index]!;
 
         readonly object IEnumerator.Current => Current;
 
         public bool MoveNext()
         {
-            while (++_index < length)
+            if (table._changes != _changes)
             {
-                if (walk[_index] is not null)
+                throw new InvalidOperationException("The table of entities changed while it was walked.");
+            }
+
+            while (++_index < _length)
+            {
+                if (_walk[_index] is not null)
                 {
                     return true;
                 }

@@ -23,7 +23,7 @@ public sealed partial class Item
             for (int i = NotedCorpses.Count - 1; i >= 0; i--)
             {
                 Item item = NotedCorpses[i];
-                if (!item.IsCorpse || World.Items.Get(item.Serial) != item)
+                if (!item.IsCorpse || !ReferenceEquals(World.Items.Get(item.Serial), item))
                 {
                     item._isNotedCorpse = false;
                     NotedCorpses[i] = NotedCorpses[^1];

@@ -64,6 +64,22 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void A_walk_of_a_table_that_an_entity_joins_on_the_way_ends_with_an_error_rather_than_meeting_some_twice()
+    {
+        Array.ForEach([.. Enumerable.Range(0, 4)], i => Drop(World.GetOrCreateItem(FirstItem + (uint)i), X));
+        _ = World.Items.Max(item => item.Serial);
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (Item item in World.Items)
+            {
+                Drop(World.GetOrCreateItem(item.Serial + 100), X);
+                _ = World.Items.Max(item => item.Serial);
+            }
+        });
+    }
+
+    [Fact]
     public void A_removed_item_is_not_revived_under_its_old_serial()
     {
         World.GetOrCreateItem(FirstItem);
