@@ -3,10 +3,13 @@ using System.Runtime.CompilerServices;
 using Velkyn.Game.Managers.Scenery;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Effects;
+using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Packets.Incoming.Entities;
 using Velkyn.Game.Packets.Incoming.Surroundings;
+using Velkyn.Game.Scenes.Rendering;
 using Velkyn.Game.Walking;
+using Velkyn.Platform.Audio;
 using Velkyn.Platform.Renderer;
 
 namespace Velkyn.Game;
@@ -22,12 +25,14 @@ public sealed partial class GameController
     /// <summary>
     /// The first effect a shard sends runs some sixty methods that nothing ran before, and the first step that the shard
     /// confirms some twenty; compiled when they arrive, they would hold up that frame for milliseconds. So would the first
-    /// sloped land that a walk brings into view, whose drawing and pointer test are compiled fully optimized at once.
+    /// sloped land that a walk brings into view, whose drawing and pointer test are compiled fully optimized at once, the
+    /// first tree that hides the player, the first mobile that leaves the view with its texts, and the first music.
     /// </summary>
     private static IEnumerable<Type> FirstRunInPlay() =>
     [
         typeof(EffectHandlers),
         typeof(EffectManager),
+        .. typeof(EffectManager).GetNestedTypes(Declared),
         .. typeof(GameEffect).Assembly.GetTypes().Where(type => type.Namespace == typeof(GameEffect).Namespace),
         typeof(MovementHandlers),
         typeof(WalkerManager),
@@ -35,6 +40,18 @@ public sealed partial class GameController
         typeof(Land),
         typeof(SelectedObject),
         typeof(VelkynBatcher2D),
+        typeof(Foliage),
+        .. typeof(Foliage).GetNestedTypes(Declared),
+        typeof(TextContainer),
+        typeof(TextObject),
+        typeof(DynamicSoundEffectInstance),
+    ];
+
+    /// <summary>Single methods of types too large to compile whole, which play first runs in the same way.</summary>
+    private static IEnumerable<MethodBase> FirstRunMethodsInPlay() =>
+    [
+        .. typeof(World).GetMethods(Declared).Where(method => method.Name is nameof(World.AddEffect) or nameof(World.RemoveEffect)),
+        .. typeof(Mobile).GetMethods(Declared).Where(method => method.Name is nameof(Mobile.Destroy) or nameof(Mobile.Recycle)),
     ];
 
     /// <summary>Compiles those methods on a worker thread, once a process; a build compiled ahead only looks them up.</summary>
@@ -42,19 +59,19 @@ public sealed partial class GameController
     {
         if (Interlocked.Exchange(ref _isPlayWarmedUp, 1) == 0)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(static _ => Prepare(FirstRunInPlay()), state: null);
+            ThreadPool.UnsafeQueueUserWorkItem(
+                static _ => Prepare([.. FirstRunInPlay().SelectMany(MethodsOf), .. FirstRunMethodsInPlay()]), state: null);
         }
     }
 
-    private static void Prepare(IEnumerable<Type> types)
+    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.ContainsGenericParameters ? [] : [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+
+    private static void Prepare(IEnumerable<MethodBase> methods)
     {
-        foreach (Type type in types.Where(type => !type.ContainsGenericParameters))
+        foreach (MethodBase method in methods.Where(method => !method.IsAbstract && !method.ContainsGenericParameters))
         {
-            IEnumerable<MethodBase> methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
-            foreach (MethodBase method in methods.Where(method => !method.IsAbstract && !method.ContainsGenericParameters))
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Velkyn.Engine.Audio;
 
 namespace Velkyn.Platform.Audio;
@@ -60,6 +61,8 @@ public sealed class DynamicSoundEffectInstance(int sampleRate, AudioChannels cha
         return samples;
     }
 
+    // A block of music runs the loop thousands of times at its first call, which would otherwise replace it mid-run.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ConvertByteToFloat16(ReadOnlySpan<byte> pcm, Span<float> samples)
     {
         for (int i = 0; i < pcm.Length / sizeof(short); i++)
