@@ -31,17 +31,14 @@ public sealed partial class GameController
     private static IEnumerable<Type> FirstRunInPlay() =>
     [
         typeof(EffectHandlers),
-        typeof(EffectManager),
-        .. typeof(EffectManager).GetNestedTypes(Declared),
+        .. WithNested(typeof(EffectManager)),
         .. typeof(GameEffect).Assembly.GetTypes().Where(type => type.Namespace == typeof(GameEffect).Namespace),
         typeof(MovementHandlers),
-        typeof(WalkerManager),
-        .. typeof(WalkerManager).GetNestedTypes(Declared),
+        .. WithNested(typeof(WalkerManager)),
         typeof(Land),
         typeof(SelectedObject),
         typeof(VelkynBatcher2D),
-        typeof(Foliage),
-        .. typeof(Foliage).GetNestedTypes(Declared),
+        .. WithNested(typeof(Foliage)),
         typeof(TextContainer),
         typeof(TextObject),
         typeof(DynamicSoundEffectInstance),
@@ -50,8 +47,8 @@ public sealed partial class GameController
     /// <summary>Single methods of types too large to compile whole, which play first runs in the same way.</summary>
     private static IEnumerable<MethodBase> FirstRunMethodsInPlay() =>
     [
-        .. typeof(World).GetMethods(Declared).Where(method => method.Name is nameof(World.AddEffect) or nameof(World.RemoveEffect)),
-        .. typeof(Mobile).GetMethods(Declared).Where(method => method.Name is nameof(Mobile.Destroy) or nameof(Mobile.Recycle)),
+        .. Named(typeof(World), nameof(World.AddEffect), nameof(World.RemoveEffect)),
+        .. Named(typeof(Mobile), nameof(Mobile.Destroy), nameof(Mobile.Recycle)),
     ];
 
     /// <summary>Compiles those methods on a worker thread, once a process; a build compiled ahead only looks them up.</summary>
@@ -63,6 +60,11 @@ public sealed partial class GameController
                 static _ => Prepare([.. FirstRunInPlay().SelectMany(MethodsOf), .. FirstRunMethodsInPlay()]), state: null);
         }
     }
+
+    private static IEnumerable<Type> WithNested(Type type) => [type, .. type.GetNestedTypes(Declared)];
+
+    private static IEnumerable<MethodBase> Named(Type type, params string[] names) =>
+        type.GetMethods(Declared).Where(method => names.Contains(method.Name));
 
     private static IEnumerable<MethodBase> MethodsOf(Type type) =>
         type.ContainsGenericParameters ? [] : [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
