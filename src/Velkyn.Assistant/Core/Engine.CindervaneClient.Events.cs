@@ -81,7 +81,7 @@ public static partial class Engine
 
         private void OnConnected()
         {
-            CindervaneObjects.SeedPlayerFromClient();
+            CindervaneObjects.SeedFromClient();
             ReadDefinitionsOnce();
             HotKeys.AgentHotKeys.Initialize();
             ScriptManager.OnLogin();

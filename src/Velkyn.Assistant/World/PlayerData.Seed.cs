@@ -1,6 +1,4 @@
-using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Game.Objects;
-using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -13,26 +11,6 @@ public sealed partial class PlayerData
         player.TakeStatus(client);
         player.TakeStatistics(client);
         return player;
-    }
-
-    private void TakeStatus(PlayerMobile client)
-    {
-        Name = client.Name ?? "";
-        Body = client.Graphic;
-        Hue = client.Hue;
-        // Nothing has changed for the player, so none of the hooks that prune the model or open doors may run.
-        PlaceQuietly(
-            new Point3D(client.X, client.Y, client.Z),
-            (Direction)(byte)client.Direction,
-            (byte)client.NotorietyFlag,
-            (byte)Math.Max(ClientWorld.MapIndex, 0));
-        ProcessPacketFlags((byte)client.Flags);
-        Female = client.IsFemale;
-        Poisoned = client.IsPoisoned;
-        Warmode = client.InWarMode;
-        (Hits, HitsMax) = (client.Hits, client.HitsMax);
-        (Mana, ManaMax) = (client.Mana, client.ManaMax);
-        (Stam, StamMax) = (client.Stamina, client.StaminaMax);
     }
 
     private void TakeStatistics(PlayerMobile client)

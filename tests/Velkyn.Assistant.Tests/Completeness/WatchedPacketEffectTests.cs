@@ -47,6 +47,7 @@ public sealed class WatchedPacketEffectTests : HandlerTest
 
     private void UpdatePlacesTheMobile()
     {
+        Mobile(Brin);
         Assert.True(Assistant.Receive(Wire.Hex("20 00000005 0190 00 0455 00 0065 00C9 0000 02 05")));
 
         VykMobile brin = CindervaneObjects.FindMobile(Brin)!;

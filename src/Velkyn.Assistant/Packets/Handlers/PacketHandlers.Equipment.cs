@@ -63,7 +63,11 @@ public static partial class PacketHandlers
         VykEntity entity;
         if (IsMobileSerial(serial))
         {
-            VykMobile mobile = FindOrAddMobile(serial, out _);
+            if (FindOrTakeMobile(serial, out _) is not { } mobile)
+            {
+                return;
+            }
+
             mobile.ReadPropertyList(p);
             entity = mobile;
         }

@@ -22,7 +22,11 @@ public static partial class PacketHandlers
             return;
         }
 
-        VykMobile mobile = FindOrAddMobile(p.ReadUInt(), out _);
+        if (FindOrTakeMobile(p.ReadUInt(), out _) is not { } mobile)
+        {
+            return;
+        }
+
         bool wasVisible = mobile.Visible;
         ushort body = p.ReadUShort();
         mobile.Body = (ushort)(body + p.ReadSByte());
@@ -44,8 +48,13 @@ public static partial class PacketHandlers
 
     private static void MobileMoving(Packet p, PacketHandlerEventArgs args)
     {
-        VykMobile mobile = FindOrAddMobile(p.ReadUInt(), out bool added);
-        if (added)
+        if (FindOrTakeMobile(p.ReadUInt(), out bool added) is not { } mobile)
+        {
+            return;
+        }
+
+        // The client asked when the mobile came; the shard is asked again only when that answer never came.
+        if (added && mobile.HitsMax == 0)
         {
             CindervaneObjects.RequestMobileStatus(mobile);
         }
@@ -188,6 +197,31 @@ public static partial class PacketHandlers
         }
     }
 
+    /// <summary>
+    /// The model's mobile of a serial; one it lacks is taken from the client's world. None for a serial of which the client
+    /// keeps no mobile, as the client keeps none for a packet that names a mobile it does not know: the model holds no
+    /// more than the client does.
+    /// </summary>
+    private static VykMobile? FindOrTakeMobile(uint serial, out bool added)
+    {
+        added = false;
+        if (CindervaneObjects.FindMobile(serial) is { } known)
+        {
+            return known;
+        }
+
+        if (CindervaneObjects.ClientMobile(serial) is not { } client)
+        {
+            return null;
+        }
+
+        VykMobile mobile = VykMobile.FromClient(client);
+        CindervaneObjects.AddMobile(mobile);
+        added = true;
+        return mobile;
+    }
+
+    /// <summary>The mobile of a packet that makes one in the client's world as well.</summary>
     private static VykMobile FindOrAddMobile(uint serial, out bool added)
     {
         added = false;

@@ -11,10 +11,10 @@ public static partial class PacketHandlers
         switch (p.ReadByte())
         {
             case 1:
-                ReadPartyMembers(p);
+                ForgetMembersAfter(() => ReadPartyMembers(p), Party);
                 break;
             case 2:
-                RemovePartyMember(p);
+                ForgetMembersAfter(() => RemovePartyMember(p), Party);
                 break;
             case 7:
                 OnPartyInvitation(p.ReadUInt());

@@ -44,7 +44,11 @@ public static partial class PacketHandlers
 
     private static void MobileStatus(Packet p, PacketHandlerEventArgs args)
     {
-        VykMobile mobile = FindOrAddMobile(p.ReadUInt(), out _);
+        if (FindOrTakeMobile(p.ReadUInt(), out _) is not { } mobile)
+        {
+            return;
+        }
+
         mobile.Name = p.ReadASCII(NameLength);
         mobile.Hits = p.ReadUShort();
         mobile.HitsMax = p.ReadUShort();

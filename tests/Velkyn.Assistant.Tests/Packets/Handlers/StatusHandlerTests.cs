@@ -19,6 +19,8 @@ public sealed class StatusHandlerTests : HandlerTest
 
     public StatusHandlerTests() => UseVersion((Velkyn.Utility.ClientVersion)0x07000000);
 
+    protected override void Cleanup() => Velkyn.Game.World.Clear();
+
     [Fact]
     public void The_players_status_fills_every_field_of_its_type()
     {
@@ -36,8 +38,9 @@ public sealed class StatusHandlerTests : HandlerTest
     }
 
     [Fact]
-    public void Another_mobiles_status_sets_its_name_and_hits_only_and_a_new_one_is_made()
+    public void Another_mobiles_status_sets_its_name_and_hits_only_and_a_new_one_the_client_keeps_is_made()
     {
+        Velkyn.Game.World.GetOrCreateMobile(Brin);
         string status = "00000005" + PlayerStatusType4[8..].Replace("4164610000", "4272696E00", StringComparison.Ordinal);
         Assistant.Receive(Dynamic(0x11, status));
 
@@ -112,6 +115,7 @@ public sealed class StatusHandlerTests : HandlerTest
     [Fact]
     public void A_mobile_moving_in_sight_takes_its_place_facing_hue_and_notoriety_and_a_new_one_asks_for_its_status()
     {
+        Velkyn.Game.World.GetOrCreateMobile(Brin);
         Assistant.Receive(Hex("77 00000005 0190 0066 00C9 05 82 0455 40 03"));
 
         VykMobile brin = CindervaneObjects.FindMobile(Brin)!;

@@ -1,0 +1,85 @@
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Game.Objects;
+using ClientWorld = Velkyn.Game.World;
+
+namespace Velkyn.Assistant.WorldModel;
+
+public static partial class CindervaneObjects
+{
+    // The graphic bit by which the model tells a house or boat from an item.
+    private const ushort MultiGraphicBit = 0x4000;
+
+    /// <summary>The client's live mobile of a serial; none when the client's world keeps none.</summary>
+    public static Mobile? ClientMobile(uint serial) => ClientWorld.Mobiles.Get(serial) is { IsDestroyed: false } mobile ? mobile : null;
+
+    /// <summary>
+    /// Learns what the client's world already holds, as if it had just arrived: the player, every mobile and every item,
+    /// each inside its holder, open containers with what they hold. What the model knows already stays as it is, and
+    /// nothing is asked of the shard. Nothing is learnt while the client has no player.
+    /// </summary>
+    public static void SeedFromClient()
+    {
+        if (SeedPlayerFromClient() is null)
+        {
+            return;
+        }
+
+        foreach (Mobile client in ClientWorld.Mobiles)
+        {
+            if (!client.IsDestroyed && FindMobile(client.Serial) is null)
+            {
+                AddMobile(VykMobile.FromClient(client));
+            }
+        }
+
+        SeedItems();
+    }
+
+    /// <summary>Makes the items first and puts them in their holders after, so that the order of the client's table does not matter.</summary>
+    private static void SeedItems()
+    {
+        List<(VykItem Item, uint Holder)> held = [];
+        foreach (Item client in ClientWorld.Items)
+        {
+            if (client.IsDestroyed || FindItem(client.Serial) is not null)
+            {
+                continue;
+            }
+
+            VykItem item = ItemFromClient(client);
+            AddItem(item);
+            if (!client.OnGround)
+            {
+                held.Add((item, client.Container));
+            }
+        }
+
+        foreach ((VykItem item, uint holder) in held)
+        {
+            item.Container = holder;
+        }
+    }
+
+    private static VykItem ItemFromClient(Item client)
+    {
+        var item = new VykItem(client.Serial)
+        {
+            ItemID = client.IsMulti ? (ushort)(client.Graphic | MultiGraphicBit) : client.Graphic,
+            Amount = client.Amount,
+            Hue = client.Hue,
+            Position = new Point3D(client.X, client.Y, client.Z),
+        };
+        if (client.Layer != 0)
+        {
+            item.Layer = (Layer)(byte)client.Layer;
+        }
+
+        item.ProcessPacketFlags((byte)client.Flags);
+        if (client.Name is { Length: > 0 } name)
+        {
+            item.Name = name;
+        }
+
+        return item;
+    }
+}

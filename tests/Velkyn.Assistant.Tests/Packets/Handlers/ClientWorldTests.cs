@@ -1,0 +1,140 @@
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.Objects;
+using static Velkyn.Assistant.Tests.Wire;
+using ClientLayer = Velkyn.Game.Tables.Layer;
+using ClientWorld = Velkyn.Game.World;
+
+namespace Velkyn.Assistant.Tests.Packets.Handlers;
+
+/// <summary>The assistant's mobiles against the client's world: it keeps what the client keeps, and learns what it has.</summary>
+public sealed class ClientWorldTests : HandlerTest
+{
+    private const uint Bram = 0x00000005;
+    private const ushort Bandage = 0x0E21;
+    private const int FactionLimit = 1000;
+
+    public ClientWorldTests() => UseVersion((Velkyn.Utility.ClientVersion)0x07000000);
+
+    protected override void Cleanup() => ClientWorld.Clear();
+
+    public static TheoryData<string, Func<uint, byte[]>> PacketsNamingANewMobile => new()
+    {
+        { "moving", static serial => Hex($"77 {serial:X8} 0190 0065 00C9 00 02 0455 00 03") },
+        { "update", static serial => Hex($"20 {serial:X8} 0190 00 0455 00 0065 00C9 0000 02 00") },
+        { "status", static serial => Dynamic(0x11, $"{serial:X8} {Ascii("Orc", 30)} 0032 0064 00 00") },
+        { "property list", static serial => Dynamic(0xD6, $"0001 {serial:X8} 0000 00000001 00000000") },
+    };
+
+    [Theory]
+    [MemberData(nameof(PacketsNamingANewMobile))]
+    public void A_flood_of_mobiles_the_client_does_not_keep_is_neither_kept_nor_asked_about(string kind, Func<uint, byte[]> packet)
+    {
+        for (uint serial = 0x100; serial < 0x100 + 2_000; serial++)
+        {
+            Assistant.Receive(packet(serial));
+        }
+
+        Assert.True(CindervaneObjects.Mobiles.Count == 1, kind);
+        Assert.Empty(Assistant.SentToServer);
+    }
+
+    [Fact]
+    public void A_mobile_the_client_keeps_is_taken_from_it_and_asked_about_only_while_the_client_has_no_status()
+    {
+        Mobile bram = ClientMobile(Bram, "Bram", hitsMax: 0);
+        byte[] near = Hex("77 00000005 0190 0066 00C9 00 02 0455 00 03");
+        byte[] far = Hex("77 00000005 0190 0200 00C9 00 02 0455 00 03");
+
+        Assistant.Receive(near);
+        Assistant.Receive(near);
+        Assert.Equal("Bram", CindervaneObjects.FindMobile(Bram)!.Name);
+        Assert.Equal("34EDEDEDED0400000005", Convert.ToHexString(Assert.Single(Assistant.SentToServer)));
+
+        bram.HitsMax = 60;
+        Assistant.Receive(far);
+        Assistant.Receive(near);
+        Assert.Equal(60, CindervaneObjects.FindMobile(Bram)!.HitsMax);
+        Assert.Single(Assistant.SentToServer);
+    }
+
+    [Fact]
+    public void Random_protocol_extensions_keep_no_more_mobiles_than_the_faction_limit()
+    {
+        var random = new Random(36);
+        for (int i = 0; i < 3_000; i++)
+        {
+            byte[] body = new byte[random.Next(0, 800)];
+            random.NextBytes(body);
+            byte sub = (i % 3) switch { 0 => 0x01, 1 => 0x02, _ => (byte)random.Next(0x03, 0xFE) };
+            Assistant.Receive(Dynamic(0xF0, $"{sub:X2} {Convert.ToHexString(body)}"));
+        }
+
+        Assert.InRange(PacketHandlers.Faction.Count, 0, FactionLimit);
+        Assert.InRange(CindervaneObjects.Mobiles.Count, 1, 1 + FactionLimit);
+    }
+
+    [Fact]
+    public void Members_that_a_new_list_leaves_out_are_forgotten_unless_the_client_keeps_them()
+    {
+        ClientMobile(0x21, "Seen");
+        Assistant.Receive(Dynamic(0xF0, "02 00 00000020 00000021 00000000"));
+        Assistant.Receive(Dynamic(0xBF, "0006 01 02 00000030 00000031"));
+        Assistant.Receive(Dynamic(0xF0, "01 00000030 0064 00C8 00 00000031 0065 00C8 00 00000000"));
+        Assert.Equal("(Not Seen)", CindervaneObjects.FindMobile(0x20)?.Name);
+        Assert.Equal(new Point3D(101, 200, 0), CindervaneObjects.FindMobile(0x31)?.Position);
+
+        Assistant.Receive(Dynamic(0xF0, "02 00 00000022 00000000"));
+        Assistant.Receive(Dynamic(0xBF, "0006 01 01 00000031"));
+
+        uint[] kept = [.. CindervaneObjects.Mobiles.Keys.Order()];
+        Assert.Equal([PlayerSerial, 0x21u, 0x22u, 0x31u], kept);
+    }
+
+    [Fact]
+    public void Switched_on_during_a_game_the_assistant_learns_the_mobiles_items_and_open_containers_the_client_has()
+    {
+        var client = new PlayerMobile(PlayerSerial) { Name = "Ada", Graphic = 0x0191, X = 100, Y = 200 };
+        ClientWorld.Mobiles.Add(client);
+        ClientWorld.Player = client;
+        Item pack = ClientItem(0x40000010, 0x0E75, client);
+        pack.Layer = ClientLayer.Backpack;
+        pack.Opened = true;
+        Item bandages = ClientItem(0x40000011, Bandage, pack);
+        bandages.Amount = 50;
+        Mobile bram = ClientMobile(Bram, "Bram");
+        (bram.Graphic, bram.X, bram.Y, bram.Hits) = (0x0190, 126, 130, 60);
+        ClientItem(0x40000020, 0x0EED, holder: null).Amount = 7;
+
+        Assistant.Header.OnConnected!();
+
+        VykMobile seen = CindervaneObjects.FindMobile(Bram)!;
+        Assert.Equal((0x0190, new Point3D(126, 130, 0), "Bram", 60), ((int)seen.Body, seen.Position, seen.Name, (int)seen.Hits));
+        VykItem found = CindervaneObjects.FindItemByType(Bandage)!;
+        Assert.Same(Player.Backpack, found.Container);
+        Assert.Equal(50, found.Amount);
+        Assert.Equal((ushort)7, CindervaneObjects.FindItem(0x40000020)?.Amount);
+        Assert.Empty(Assistant.SentToServer);
+    }
+
+    private static Mobile ClientMobile(uint serial, string name, ushort hitsMax = 60)
+    {
+        Mobile mobile = ClientWorld.GetOrCreateMobile(serial);
+        (mobile.Name, mobile.HitsMax) = (name, hitsMax);
+        return mobile;
+    }
+
+    private static Item ClientItem(uint serial, ushort graphic, Entity? holder)
+    {
+        Item item = ClientWorld.GetOrCreateItem(serial);
+        item.Graphic = graphic;
+        item.Amount = 1;
+        if (holder is not null)
+        {
+            ClientWorld.PutInside(item, holder);
+        }
+
+        return item;
+    }
+}
