@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Game.Objects;
 using ClientWorld = Velkyn.Game.World;
 
@@ -8,6 +9,13 @@ public static partial class CindervaneObjects
 {
     // The graphic bit by which the model tells a house or boat from an item.
     private const ushort MultiGraphicBit = 0x4000;
+
+    /// <summary>How many mobiles beyond twice those last kept the model may hold before it forgets what the client forgot.</summary>
+    private const int ForgetSlack = 64;
+
+    private static readonly List<VykMobile> Forgotten = [];
+
+    private static int _forgetAt = ForgetSlack;
 
     /// <summary>The client's live mobile of a serial; none when the client's world keeps none.</summary>
     public static Mobile? ClientMobile(uint serial) => ClientWorld.Mobiles.Get(serial) is { IsDestroyed: false } mobile ? mobile : null;
@@ -81,5 +89,37 @@ public static partial class CindervaneObjects
         }
 
         return item;
+    }
+
+    /// <summary>
+    /// Called before a mobile joins the model. The client forgets mobiles of its own accord, by its view range and its
+    /// sweeps, and says nothing; so once the model holds twice what it kept after the last time, and some, it forgets
+    /// every mobile that the client's world no longer has and that neither the party nor the faction lists. Each time
+    /// costs as many steps as mobiles joined since, so no packet pays for a walk of its own.
+    /// </summary>
+    public static void ForgetWhatTheClientForgot()
+    {
+        if (Mobiles.Count < _forgetAt)
+        {
+            return;
+        }
+
+        foreach (VykMobile mobile in Mobiles.Values)
+        {
+            uint serial = mobile.Serial;
+            if (mobile != Player && ClientMobile(serial) is null && !PacketHandlers.Party.Contains(serial)
+                && !PacketHandlers.Faction.Contains(serial))
+            {
+                Forgotten.Add(mobile);
+            }
+        }
+
+        foreach (VykMobile mobile in Forgotten)
+        {
+            mobile.Remove();
+        }
+
+        Forgotten.Clear();
+        _forgetAt = (2 * Mobiles.Count) + ForgetSlack;
     }
 }

@@ -84,6 +84,7 @@ public static partial class CindervaneObjects
     {
         Items.Clear();
         Mobiles.Clear();
+        _forgetAt = ForgetSlack;
         VykItem.ClearPending();
         VykItem.ForgetLoose();
     }

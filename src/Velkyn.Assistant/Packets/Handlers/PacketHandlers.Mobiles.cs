@@ -215,6 +215,7 @@ public static partial class PacketHandlers
             return null;
         }
 
+        CindervaneObjects.ForgetWhatTheClientForgot();
         VykMobile mobile = VykMobile.FromClient(client);
         CindervaneObjects.AddMobile(mobile);
         added = true;
@@ -230,6 +231,7 @@ public static partial class PacketHandlers
             return known;
         }
 
+        CindervaneObjects.ForgetWhatTheClientForgot();
         var mobile = new VykMobile(serial);
         CindervaneObjects.AddMobile(mobile);
         added = true;

@@ -60,6 +60,23 @@ public sealed class ClientWorldTests : HandlerTest
     }
 
     [Fact]
+    public void Mobiles_the_client_has_swept_away_are_forgotten_before_they_pile_up()
+    {
+        for (uint serial = 0x100; serial < 0x110; serial++)
+        {
+            ClientMobile(serial, "Kept");
+        }
+
+        for (uint serial = 0x100; serial < 0x100 + 5_000; serial++)
+        {
+            Assistant.Receive(Dynamic(0x78, $"{serial:X8} 0190 0065 00C9 00 02 0455 00 03 00000000"));
+        }
+
+        Assert.InRange(CindervaneObjects.Mobiles.Count, 17, 2 * 17 + 64 + 1);
+        Assert.All(ClientWorld.Mobiles, kept => Assert.NotNull(CindervaneObjects.FindMobile(kept.Serial)));
+    }
+
+    [Fact]
     public void Random_protocol_extensions_keep_no_more_mobiles_than_the_faction_limit()
     {
         var random = new Random(36);
