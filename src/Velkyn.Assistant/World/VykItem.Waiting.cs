@@ -29,7 +29,7 @@ public sealed partial class VykItem
     internal static int WaitedForCount => WaitingByHolder.Count;
 
     /// <summary>Tells the waiting items that the object of that serial has entered the model; they take it at the next update.</summary>
-    public static void HolderArrived(uint serial)
+    internal static void HolderArrived(uint serial)
     {
         if (WaitingByHolder.TryGetValue(serial, out HolderWaiters? waiters) && !waiters.Arrived)
         {
@@ -78,7 +78,7 @@ public sealed partial class VykItem
                 item.LeavePending();
             }
 
-            // Resolving opens new containers in the pack, which may change the lists; a cursor taken out stops the walk.
+            // A holder that is full forgets its oldest item to take this one; should that touch this list, the walk ends.
             node = next?.List == waiters ? next : null;
         }
     }
@@ -100,7 +100,7 @@ public sealed partial class VykItem
 
     private void EnterPending(uint holder)
     {
-        if (_holderNode?.List is HolderWaiters { Holder: var waitedFor } && waitedFor == holder)
+        if (_holderNode?.List is HolderWaiters waiting && waiting.Holder == holder)
         {
             return;
         }
