@@ -4,7 +4,7 @@ public sealed partial class VykItem
 {
     /// <summary>
     /// The most items that wait for a holder at once. A real shard names a container before its contents, so only the
-    /// items of one content list whose holder comes later in it wait, and a full list holds at most 3,276. Past the
+    /// items of one content list whose holder comes later in it wait, and one list carries at most 3,448. Past the
     /// bound the item that has waited longest is forgotten, as the client forgets at once an item whose container it
     /// does not know.
     /// </summary>

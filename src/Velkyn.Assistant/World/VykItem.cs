@@ -11,9 +11,9 @@ public sealed partial class VykItem : VykEntity
     private const TileFlag LayeredFlags = TileFlag.Wearable | TileFlag.Armor | TileFlag.Weapon;
 
     /// <summary>
-    /// The most items the model keeps in one container. A full content list fits at most 3,276 items in its 16-bit
-    /// length, and no shard's container comes near that; past the bound the oldest is forgotten, as a later packet is
-    /// the better word on what the container holds.
+    /// The most items the model keeps in one container. One content list carries at most 3,448 items (19 bytes each
+    /// within its 16-bit length), and no shard's container comes near that; past the bound the oldest is forgotten, as a
+    /// later packet is the better word on what the container holds.
     /// </summary>
     public const int MaxContents = 4096;
 
@@ -116,6 +116,9 @@ public sealed partial class VykItem : VykEntity
         while (_items.Count >= MaxContents && _items.Oldest is { } oldest)
         {
             Forget(oldest);
+
+            // Out of the list even when it named another holder, so that the loop always ends.
+            _items.Remove(oldest);
         }
 
         _items.Add(item);
