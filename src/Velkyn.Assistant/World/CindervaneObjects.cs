@@ -71,9 +71,17 @@ public static partial class CindervaneObjects
 
     public static VykEntity? FindEntity(uint serial) => FindMobile(serial) ?? (VykEntity?)FindItem(serial);
 
-    public static void AddItem(VykItem item) => Items[item.Serial] = item;
+    public static void AddItem(VykItem item)
+    {
+        Items[item.Serial] = item;
+        VykItem.HolderArrived(item.Serial);
+    }
 
-    public static void AddMobile(VykMobile mobile) => Mobiles[mobile.Serial] = mobile;
+    public static void AddMobile(VykMobile mobile)
+    {
+        Mobiles[mobile.Serial] = mobile;
+        VykItem.HolderArrived(mobile.Serial);
+    }
 
     public static void RemoveItem(VykItem item) => Items.Remove(item.Serial);
 

@@ -40,22 +40,22 @@ public sealed partial class VykItem
     public IEnumerable<VykItem> Contents(bool recurse = true)
     {
         _ = recurse;
-        var path = new Stack<(List<VykItem> List, int Next)>();
-        path.Push((_items, 0));
-        while (path.Count > 0)
+        // One cursor for each level walked, none when that level is done; a place taken out of its list ends the level.
+        var path = new Stack<LinkedListNode<VykItem>?>();
+        path.Push(_items.First);
+        while (path.TryPop(out LinkedListNode<VykItem>? place))
         {
-            (List<VykItem> list, int next) = path.Pop();
-            if (next >= list.Count)
+            if (place?.List is null)
             {
                 continue;
             }
 
-            VykItem child = list[next];
-            path.Push((list, next + 1));
+            VykItem child = place.Value;
+            path.Push(place.Next);
             yield return child;
             if (path.Count < MaxDepth)
             {
-                path.Push((child._items, 0));
+                path.Push(child._items.First);
             }
         }
     }

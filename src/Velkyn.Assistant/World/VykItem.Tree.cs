@@ -5,9 +5,6 @@ namespace Velkyn.Assistant.WorldModel;
 
 public sealed partial class VykItem
 {
-    /// <summary>Items whose holder is known only by serial, waiting for that holder to arrive.</summary>
-    private static readonly List<VykItem> PendingHolders = [];
-
     /// <summary>
     /// Every item made that has no holder, whether the model still knows it or not: a step looks at these alone rather
     /// than at every item a crowd wears. <see cref="CollectGround"/> drops those that the model has let go.
@@ -19,7 +16,6 @@ public sealed partial class VykItem
 
     // None, a boxed serial while the holder is unknown, or the holding item or mobile.
     private object? _parent;
-    private bool _pending;
 
     /// <summary>The holder: an item, a mobile, a serial not yet resolved, or none when the item lies on the ground.</summary>
     public object? Container
@@ -73,7 +69,7 @@ public sealed partial class VykItem
             }
             else
             {
-                EnterPending();
+                EnterPending(serial);
             }
         }
     }
@@ -197,35 +193,6 @@ public sealed partial class VykItem
         return true;
     }
 
-    /// <summary>Resolves every waiting item whose holder has arrived since.</summary>
-    public static void UpdateContainers()
-    {
-        for (int i = 0; i < PendingHolders.Count;)
-        {
-            VykItem item = PendingHolders[i];
-            if (item.UpdateContainer())
-            {
-                item._pending = false;
-                PendingHolders.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
-        }
-    }
-
-    /// <summary>Forgets the items waiting for a holder; called whenever the world model is emptied.</summary>
-    public static void ClearPending()
-    {
-        foreach (VykItem item in PendingHolders)
-        {
-            item._pending = false;
-        }
-
-        PendingHolders.Clear();
-    }
-
     /// <summary>Fills the list with the model's items that lie on the ground, in no particular order.</summary>
     internal static void CollectGround(List<VykItem> found)
     {
@@ -238,9 +205,6 @@ public sealed partial class VykItem
 
     /// <summary>The number of items without a holder still held for the next step; for tests.</summary>
     internal static int LooseCount => Loose.Count;
-
-    /// <summary>The number of items waiting for their holder.</summary>
-    public static int PendingCount => PendingHolders.Count;
 
     private static uint SerialOf(object? holder) => holder switch
     {
@@ -302,24 +266,6 @@ public sealed partial class VykItem
             case VykMobile mobile:
                 mobile.RemoveItem(this);
                 break;
-        }
-    }
-
-    private void EnterPending()
-    {
-        if (!_pending)
-        {
-            _pending = true;
-            PendingHolders.Add(this);
-        }
-    }
-
-    private void LeavePending()
-    {
-        if (_pending)
-        {
-            _pending = false;
-            PendingHolders.Remove(this);
         }
     }
 

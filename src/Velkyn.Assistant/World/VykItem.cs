@@ -10,7 +10,14 @@ public sealed partial class VykItem : VykEntity
 
     private const TileFlag LayeredFlags = TileFlag.Wearable | TileFlag.Armor | TileFlag.Weapon;
 
-    private readonly List<VykItem> _items = [];
+    /// <summary>
+    /// The most items the model keeps in one container. One content list carries at most 3,448 items (19 bytes each
+    /// within its 16-bit length), and no shard's container comes near that; past the bound the oldest is forgotten, as a
+    /// later packet is the better word on what the container holds.
+    /// </summary>
+    public const int MaxContents = 4096;
+
+    private readonly ItemContents _items = new();
     private Layer _layer;
     private string? _name;
 
@@ -52,7 +59,7 @@ public sealed partial class VykItem : VykEntity
     public int ItemCount => _items.Count;
 
     /// <summary>The direct contents, in arrival order; the list itself, not a copy.</summary>
-    public List<VykItem> Contains => _items;
+    public ItemContents Contains => _items;
 
     public StaticTiles TileDataInfo
     {
@@ -98,12 +105,23 @@ public sealed partial class VykItem : VykEntity
 
     public override string ToString() => GetName();
 
+    /// <summary>Adds the item unless it is inside already; a full container forgets its oldest item first.</summary>
     public void AddItem(VykItem item)
     {
-        if (!_items.Contains(item))
+        if (_items.Contains(item))
         {
-            _items.Add(item);
+            return;
         }
+
+        while (_items.Count >= MaxContents && _items.Oldest is { } oldest)
+        {
+            Forget(oldest);
+
+            // Out of the list even when it named another holder, so that the loop always ends.
+            _items.Remove(oldest);
+        }
+
+        _items.Add(item);
     }
 
     public void RemoveItem(VykItem item) => _items.Remove(item);

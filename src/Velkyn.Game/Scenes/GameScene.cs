@@ -99,6 +99,7 @@ public sealed partial class GameScene : Scene
         NameOverHeadManager.Close();
         UIManager.Clear();
         World.Clear();
+        RepeatedWarning.SumUpAll();
         DelayedObjectClickManager.Clear();
         _useItemQueue.Clear();
         MessageManager.MessageReceived -= JournalFeed.ChatOnMessageReceived;

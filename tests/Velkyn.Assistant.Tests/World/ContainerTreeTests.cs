@@ -210,6 +210,71 @@ public sealed class ContainerTreeTests : WorldModelTest
     }
 
     [Fact]
+    public void Items_wait_by_holder_and_past_the_bound_the_longest_waiting_is_forgotten()
+    {
+        const int Over = 3;
+        const uint FirstHolder = 0x60000000;
+        int count = VykItem.MaxWaiting + Over;
+        for (uint i = 0; i < count; i++)
+        {
+            Item(0x40000000 + i, container: FirstHolder + i);
+        }
+
+        Assert.Equal(VykItem.MaxWaiting, VykItem.PendingCount);
+        Assert.Equal(VykItem.MaxWaiting, CindervaneObjects.Items.Count);
+        Assert.All(Enumerable.Range(0, Over), i => Assert.Null(CindervaneObjects.FindItem(0x40000000 + (uint)i)));
+
+        // The holder of the newest comes: only that one is resolved, and the rest still wait.
+        VykItem newest = CindervaneObjects.FindItem(0x40000000 + (uint)count - 1)!;
+        VykItem holder = Item(FirstHolder + (uint)count - 1);
+        VykItem.UpdateContainers();
+        Assert.Same(holder, newest.Container);
+        Assert.Equal(VykItem.MaxWaiting - 1, VykItem.PendingCount);
+    }
+
+    [Fact]
+    public void An_item_given_another_unknown_holder_waits_for_that_one_alone()
+    {
+        VykItem coin = Item(0x40000001, container: 0x40000008u);
+        coin.Container = 0x40000009u;
+        Assert.Equal(1, VykItem.PendingCount);
+
+        Item(0x40000008);
+        VykItem.UpdateContainers();
+        Assert.Equal(0x40000009u, coin.Container);
+
+        VykItem late = Item(0x40000009);
+        VykItem.UpdateContainers();
+        Assert.Same(late, coin.Container);
+        Assert.Equal(0, VykItem.PendingCount);
+    }
+
+    [Fact]
+    public void A_full_container_forgets_its_oldest_item_and_keeps_the_order_of_the_rest()
+    {
+        VykItem pack = Item(0x7FFFFF00);
+        for (uint i = 0; i < VykItem.MaxContents + 2; i++)
+        {
+            Item(0x40000000 + i, container: pack);
+        }
+
+        Assert.Equal(VykItem.MaxContents, pack.ItemCount);
+        Assert.Null(CindervaneObjects.FindItem(0x40000000));
+        Assert.Null(CindervaneObjects.FindItem(0x40000001));
+        Assert.Equal(0x40000002u, pack.Contains.First().Serial);
+        Assert.Equal(0x40000000u + VykItem.MaxContents + 1, pack.Contains.Last().Serial);
+
+        // Taken out and put back, an item is the newest; adding it again changes nothing.
+        VykItem again = CindervaneObjects.FindItem(0x40000002)!;
+        again.Container = null;
+        again.Container = pack;
+        pack.AddItem(again);
+        Assert.Equal(VykItem.MaxContents, pack.ItemCount);
+        Assert.Same(again, pack.Contains.Last());
+        Assert.Equal(0x40000003u, pack.Contents().First().Serial);
+    }
+
+    [Fact]
     public void Removing_a_bag_removes_what_it_holds_and_leaves_its_holder()
     {
         VykMobile wearer = Mobile(0x10);

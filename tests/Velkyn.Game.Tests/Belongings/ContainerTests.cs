@@ -9,6 +9,7 @@ using Velkyn.Platform;
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Items;
 using Velkyn.TestSupport;
+using Velkyn.Utility.Logging;
 
 namespace Velkyn.Game.Tests.Belongings;
 
@@ -102,6 +103,48 @@ public sealed class ContainerTests : BelongingsFixture
 
         Bench.Receive("1D 40000001");
         Assert.True(outer.IsDisposed && inner.IsDisposed);
+    }
+
+    [Fact]
+    public void Items_for_a_container_never_seen_are_warned_of_once_and_then_counted()
+    {
+        const uint Unseen = 0x40000F00;
+        RepeatedWarning.SumUpAll();
+        var warnings = new List<string>();
+        void Record(LogTypes type, string text)
+        {
+            if (type == LogTypes.Warning)
+            {
+                warnings.Add(text);
+            }
+        }
+
+        uint start = Time.Ticks;
+        Log.MessageLogged += Record;
+        try
+        {
+            for (uint i = 0; i < 500; i++)
+            {
+                Bench.Receive($"25 {Entry(Thing + i, ItemGraphics.Apple, Unseen + i)}");
+            }
+
+            Assert.Equal(["No container (1073745664) found"], warnings);
+
+            // Once the interval has passed, the next one writes the count of 500 repeats; leaving the game sums up the rest.
+            Time.Ticks = start + RepeatedWarning.SummaryInterval;
+            Bench.Receive($"25 {Entry(Thing, ItemGraphics.Apple, Unseen)}");
+            Bench.Receive($"25 {Entry(Thing, ItemGraphics.Apple, Unseen)}");
+            RepeatedWarning.SumUpAll();
+            Bench.Receive($"25 {Entry(Thing, ItemGraphics.Apple, Unseen + 1)}");
+            Assert.Equal(
+                ["No container (1073745664) found", "No container found for an item (500 more)", "No container found for an item (1 more)", "No container (1073745665) found"],
+                warnings);
+        }
+        finally
+        {
+            Log.MessageLogged -= Record;
+            Time.Ticks = start;
+        }
     }
 
     [Theory]

@@ -21,6 +21,11 @@ public static class ContainerHandlers
         [0x51] = 0x06E7,
     };
 
+    // A shard can name a container the client never saw for every item it sends, so these are summed up, not repeated.
+    private static readonly RepeatedWarning NoContainer = new("No container found for an item");
+    private static readonly RepeatedWarning CannotBeInside = new("An object cannot be inside its container");
+    private static readonly RepeatedWarning MobileAsItem = new("A mobile was put in a container as an item");
+
     /// <summary>The corpse whose loot grid opens when its contents arrive; 0 for none.</summary>
     private static uint _requestedGridLoot;
 
@@ -86,20 +91,20 @@ public static class ContainerHandlers
         SettleHeldItem(entry);
         if (World.Get(entry.Container) is not { } container)
         {
-            Log.Warn($"No container ({entry.Container}) found");
+            NoContainer.Warn($"No container ({entry.Container}) found");
             return;
         }
 
         if (IsWithin(container, entry.Serial) || entry.Serial == World.Player?.Serial)
         {
-            Log.Warn($"Object {entry.Serial:X8} cannot be inside {entry.Container:X8}");
+            CannotBeInside.Warn($"Object {entry.Serial:X8} cannot be inside {entry.Container:X8}");
             return;
         }
 
         if (SerialHelper.IsMobile(entry.Serial))
         {
             World.RemoveMobile(entry.Serial, forceRemove: true);
-            Log.Warn("AddItemToContainer function adds mobile as Item");
+            MobileAsItem.Warn("AddItemToContainer function adds mobile as Item");
         }
 
         // What a corpse wears is listed among its contents too, and must keep its layer.
