@@ -44,18 +44,34 @@ public sealed partial class GameController
 
     private bool IsWindowBorderless() => SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
 
+    /// <summary>
+    /// A maximised window already covers what it may; sized, it would keep the display's size for when it is restored.
+    /// </summary>
     private void CoverDisplay()
     {
         SDL_SetWindowBordered(Window.Handle, SDL_bool.SDL_FALSE);
+        if (IsWindowMaximized())
+        {
+            return;
+        }
+
         SDL_GetCurrentDisplayMode(0, out SDL_DisplayMode display);
         SetWindowSize(display.w, display.h);
         SetWindowPosition(0, 0);
     }
 
-    /// <summary>Fits the framed window, title bar included, into what the desktop's panels leave of the display.</summary>
+    /// <summary>
+    /// Fits the framed window, title bar included, into what the desktop's panels leave of the display. A maximised
+    /// window is fitted by the desktop, and keeps the size it had before for when it is restored.
+    /// </summary>
     private void ShowFrame()
     {
         SDL_SetWindowBordered(Window.Handle, SDL_bool.SDL_TRUE);
+        if (IsWindowMaximized())
+        {
+            return;
+        }
+
         SDL_GetUsableContentArea(Window.Handle, out int x, out int y, out int width, out int height);
         SetWindowSize(width, height);
         SetWindowPosition(x, y);

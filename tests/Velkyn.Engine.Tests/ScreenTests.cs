@@ -39,6 +39,22 @@ public sealed class ScreenTests
             (x, y, width, height),
             Screen.ContentWithin((areaX, areaY, areaWidth, areaHeight), (top, left, bottom, right)));
 
+    [Theory]
+    [InlineData(2, 2, 20, 1, 5, 1, 1, 20, 1278, 695)]
+    [InlineData(0, 0, 20, 1, 5, 1, 1, 20, 1278, 695)]
+    [InlineData(30, 25, 0, 0, 0, 0, 0, 0, 1280, 720)]
+    public void AFrameTheDesktopDrawsLateIsWaitedForBeforeTheWindowIsFitted(
+        int unanswered, int pauses, int top, int left, int bottom, int right, int x, int y, int width, int height)
+    {
+        // The window manager answers after some reads; without one the frame never comes and the wait gives up.
+        int reads = 0, paused = 0;
+        (int, int, int, int) frame = Screen.FrameOnceDrawn(
+            () => reads++ < unanswered ? default : (top, left, bottom, right), () => paused++, polls: 25);
+
+        Assert.Equal((x, y, width, height), Screen.ContentWithin((0, 0, 1280, 720), frame));
+        Assert.Equal(pauses, paused);
+    }
+
     [Fact]
     public void AScreenshotHasTheNewSizeAndSurvivesSaving()
     {

@@ -124,5 +124,13 @@ public sealed partial class PlayerData : VykMobile
         public uint ServerID { get; } = serverId;
 
         public List<string>? GumpStrings { get; } = gumpStrings;
+
+        /// <summary>What the texts take in memory, near enough: each text's characters, its object header and its slot.</summary>
+        public long Size { get; } = gumpStrings?.Sum(text => TextOverhead + ((long)text.Length * sizeof(char))) ?? 0;
+
+        /// <summary>When the gump came, in the order of the gumps kept; the oldest is forgotten first.</summary>
+        public long Arrival { get; set; }
+
+        private const int TextOverhead = 32;
     }
 }

@@ -8,6 +8,10 @@ public static unsafe partial class Screen
 {
     private const float DotsPerInchAtScaleOne = 96;
 
+    // A quarter of a second in all: a window manager answers within a few frames, and without one the frame stays empty.
+    private const int FramePolls = 25;
+    private const uint FramePollMilliseconds = 10;
+
     private static SDL_Window* _window;
 
     public static int Width { get; private set; }
@@ -81,6 +85,10 @@ public static unsafe partial class Screen
         {
             SDL_SetWindowBordered(_window, !value);
             Settle();
+            if (!value)
+            {
+                AwaitFrame();
+            }
         }
     }
 
@@ -204,6 +212,38 @@ public static unsafe partial class Screen
     {
         SDL_SyncWindow(_window);
         Measure();
+    }
+
+    /// <summary>
+    /// The frame that the desktop draws round the window, measured again after each pause while it measures nothing, at
+    /// most <paramref name="polls"/> times: a window manager hears of a new frame only after the window asked for it,
+    /// and until it answers the frame measures nothing, as it does where there is no window manager.
+    /// </summary>
+    public static (int Top, int Left, int Bottom, int Right) FrameOnceDrawn(
+        Func<(int Top, int Left, int Bottom, int Right)> measure, Action pause, int polls)
+    {
+        (int, int, int, int) frame = measure();
+        for (int poll = 0; poll < polls && frame == default; poll++)
+        {
+            pause();
+            frame = measure();
+        }
+
+        return frame;
+    }
+
+    private static void AwaitFrame()
+    {
+        if (!IsOffscreen)
+        {
+            _ = FrameOnceDrawn(() => Borders, PauseForDesktop, FramePolls);
+        }
+    }
+
+    private static void PauseForDesktop()
+    {
+        SDL_Delay(FramePollMilliseconds);
+        SDL_PumpEvents();
     }
 
     private static bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;

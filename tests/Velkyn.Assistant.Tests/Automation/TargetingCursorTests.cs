@@ -88,6 +88,25 @@ public sealed class TargetingCursorTests : TargetingTest
     }
 
     [Fact]
+    public void Cancelling_a_shown_own_cursor_calls_its_cancel_at_the_clients_answer_and_stops_intercepting()
+    {
+        int cancels = 0;
+        Targeting.OneTimeTarget(false, (_, _, _, _) => Assert.Fail("answered"), () => cancels++);
+        Targeting.CancelTarget();
+        Assert.Equal(Hex("6C 00 7FFFFFFF 03 00000000 0000 0000 0000 0000"), CursorsToClient()[^1]);
+
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.Intercepting);
+
+        // What comes next is the shard's again: the forced target self answers its next cursor.
+        Targeting.TargetSelf(forceQ: true);
+        Assert.False(Assistant.Receive(Cursor(ground: false, 5, kind: 0)));
+        Assert.Equal(Hex("6C 00 00000005 00 00000001 0064 00C8 0000 0190"), Assert.Single(Assistant.SentToServer));
+        Assert.Equal(1, cancels);
+    }
+
+    [Fact]
     public void Cancelling_an_own_cursor_that_is_not_shown_swallows_no_later_escape()
     {
         int cancels = 0;

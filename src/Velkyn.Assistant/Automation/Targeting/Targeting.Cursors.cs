@@ -102,6 +102,7 @@ public static partial class Targeting
         }
 
         m_FilterCancel.Clear();
+        m_WithdrawnOwnCursor = false;
     }
 
     private static TargetInfo ReadAnswer(Packet p) => new()
@@ -120,9 +121,10 @@ public static partial class Targeting
     {
         m_HasTarget = false;
         m_FromGrabHotKey = false;
-        if (info.TargID == InternalCursorID && m_FilterCancel.Contains(InternalCursorID))
+        if (info.TargID == InternalCursorID && m_WithdrawnOwnCursor)
         {
             // The client's echo of an own cursor the assistant took away; a newer own cursor may be waiting already.
+            // One that a cancel only took off the screen still waits, and its cancel goes to its callbacks below.
             args.Block = true;
         }
         else if (m_Intercept)

@@ -85,6 +85,7 @@ public static partial class Targeting
     {
         (onTarget, onCancel) = (m_OnTarget, m_OnCancel);
         (m_OnTarget, m_OnCancel) = (null, null);
+        m_WithdrawnOwnCursor |= m_FilterCancel.Contains(InternalCursorID);
         m_Intercept = false;
         m_FromGrabHotKey = false;
     }

@@ -34,6 +34,9 @@ public static partial class Targeting
     private static readonly QueueTarget SimpleTargetAction = OnSimpleTarget;
 
     private static bool m_Intercept;
+
+    // An own cursor was taken off the client after its interception ended: the client's cancel of it is an echo.
+    private static bool m_WithdrawnOwnCursor;
     private static bool m_HasTarget;
     private static bool m_ClientTarget;
     private static uint m_CurrentID;
@@ -138,6 +141,7 @@ public static partial class Targeting
     private static void Reset()
     {
         m_FilterCancel.Clear();
+        m_WithdrawnOwnCursor = false;
         (m_Intercept, m_HasTarget, m_ClientTarget, m_AllowGround, m_FromGrabHotKey) = (false, false, false, false, false);
         (m_CurrentID, m_CurFlags, m_PreviousID, m_PreviousGround, m_PrevFlags) = (0, 0, 0, false, 0);
         (m_LastTarget, m_LastGroundTarg, m_LastBeneTarg, m_LastHarmTarg, _QueuedTarget) = (null, null, null, null, null);

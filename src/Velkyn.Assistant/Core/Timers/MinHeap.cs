@@ -45,7 +45,10 @@ internal sealed class MinHeap
         TakeOut(slot);
     }
 
-    /// <summary>Appends the timers and rebuilds the order once, cheaper than adding them one by one.</summary>
+    /// <summary>
+    /// Appends the timers and rebuilds the order once, cheaper than adding them one by one. A timer already in the
+    /// heap, or twice in the list, goes in once: a timer holds one slot.
+    /// </summary>
     public void AddMultiple(List<Timer> timers)
     {
         if (timers.Count == 0)
@@ -55,8 +58,11 @@ internal sealed class MinHeap
 
         foreach (Timer timer in timers)
         {
-            Grow(++Count);
-            Place(Count, timer);
+            if (timer.HeapSlot == 0)
+            {
+                Grow(++Count);
+                Place(Count, timer);
+            }
         }
 
         for (int hole = Count / 2; hole >= 1; hole--)

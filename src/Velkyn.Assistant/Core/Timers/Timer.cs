@@ -122,7 +122,8 @@ public abstract partial class Timer
                 }
             }
 
-            // A later tick of the slice may have stopped one that ticked before it, or started it again, which put it back already.
+            // A later tick of the slice may have stopped one that ticked before it, or started it again, which put it back already;
+            // one started again and due again before the slice ends stands in the list twice, and goes back once.
             putBack.RemoveAll(StoppedOrBack);
             Heap.AddMultiple(putBack);
         }
@@ -142,9 +143,10 @@ public abstract partial class Timer
     /// <summary>Stops every running timer: the connection they would write to is gone, or the assistant is being removed.</summary>
     internal static void StopAll()
     {
+        // Emptied by popping, so that the loop ends whatever the heap holds.
         while (!Heap.IsEmpty)
         {
-            Heap.Peek().Stop();
+            Heap.Pop().Running = false;
         }
     }
 

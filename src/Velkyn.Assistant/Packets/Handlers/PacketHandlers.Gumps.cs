@@ -10,8 +10,23 @@ public static partial class PacketHandlers
 {
     private const int MaxGumpLines = 256;
 
+    /// <summary>
+    /// The shard gumps kept for the script commands at once. A player has a handful open; past this many the oldest
+    /// is long behind the others, and the list stays cheap to search on every packet.
+    /// </summary>
+    public const int MostObservedGumps = 64;
+
+    /// <summary>
+    /// The memory, in bytes, that the kept gumps' texts may take together. Real gumps carry some kilobytes of text,
+    /// so this holds every gump a player has open many times over while a flood of megabyte gumps costs no more.
+    /// </summary>
+    public const long ObservedGumpBudget = 16L << 20;
+
     // Far beyond any real layout; a length above it is a lie that would cost its size in memory.
     private const int MaxInflatedGump = 1 << 20;
+
+    // Gumps are stamped as they arrive, so that the oldest of every type can be found.
+    private static long _gumpArrivals;
 
     // A compressed length counts its own plain-length field.
     private const int PlainLengthField = 4;
@@ -47,8 +62,7 @@ public static partial class PacketHandlers
             ReadGumpLines(p, count, texts);
         }
 
-        TryParseGump(layout, texts);
-        AddObservedGump(player, new PlayerData.GumpData(typeId, serial, texts));
+        ObserveGump(player, typeId, serial, layout, texts);
     }
 
     private static void CompressedGump(Packet p, PacketHandlerEventArgs args)
@@ -73,9 +87,27 @@ public static partial class PacketHandlers
 
         if (CindervaneObjects.Player is { } player)
         {
-            TryParseGump(layout, texts);
-            AddObservedGump(player, new PlayerData.GumpData(typeId, serial, texts));
+            ObserveGump(player, typeId, serial, layout, texts);
         }
+    }
+
+    /// <summary>
+    /// Keeps a gump with its texts; of one with an empty layout, which the client never shows, only its id and serial
+    /// are kept, so that a script may still answer it.
+    /// </summary>
+    private static void ObserveGump(PlayerData player, uint typeId, uint serial, string layout, List<string> texts)
+    {
+        int end = layout.IndexOf('\0', StringComparison.Ordinal);
+        if (layout.AsSpan(0, end < 0 ? layout.Length : end).IsWhiteSpace())
+        {
+            texts = [];
+        }
+        else
+        {
+            TryParseGump(layout, texts);
+        }
+
+        AddObservedGump(player, new PlayerData.GumpData(typeId, serial, texts));
     }
 
     /// <summary>
@@ -198,6 +230,44 @@ public static partial class PacketHandlers
         else
         {
             gumps.Add(data);
+        }
+
+        data.Arrival = ++_gumpArrivals;
+        ForgetOldestBeyondBounds(player.OpenedGumps, data);
+    }
+
+    /// <summary>Forgets the oldest gumps, never the newest, until the kept ones fit both the count and the budget.</summary>
+    private static void ForgetOldestBeyondBounds(Dictionary<uint, List<PlayerData.GumpData>> open, PlayerData.GumpData newest)
+    {
+        while (true)
+        {
+            int count = 0;
+            long size = 0;
+            PlayerData.GumpData? oldest = null;
+            foreach (List<PlayerData.GumpData> gumps in open.Values)
+            {
+                foreach (PlayerData.GumpData gump in gumps)
+                {
+                    count++;
+                    size += gump.Size;
+                    if (gump != newest && (oldest is null || gump.Arrival < oldest.Arrival))
+                    {
+                        oldest = gump;
+                    }
+                }
+            }
+
+            if (oldest is null || (count <= MostObservedGumps && size <= ObservedGumpBudget))
+            {
+                return;
+            }
+
+            List<PlayerData.GumpData> ofType = open[oldest.GumpID];
+            ofType.Remove(oldest);
+            if (ofType.Count == 0)
+            {
+                open.Remove(oldest.GumpID);
+            }
         }
     }
 }

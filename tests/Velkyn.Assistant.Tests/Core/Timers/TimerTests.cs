@@ -117,6 +117,27 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_timer_restarted_by_a_later_tick_and_due_again_in_the_same_slice_is_in_the_heap_once()
+    {
+        var first = new Recording(_ticks, "a", TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(10));
+        var second = new Recording(_ticks, "b", TimeSpan.FromMilliseconds(2), TimeSpan.FromMilliseconds(10)) { StopOther = first, RestartOther = true };
+        first.Start();
+        second.Start();
+
+        // Time passes at every read, so the restarted timer falls due again before the slice ends.
+        _clock.StepOnRead = TimeSpan.FromMilliseconds(0.4);
+        Step(5);
+
+        Assert.Equal(["a", "b", "a"], _ticks);
+        Assert.Equal(2, Timer.RunningCount);
+        first.Stop();
+        Assert.Equal(1, Timer.RunningCount);
+        Timer.StopAll();
+        Assert.Equal(0, Timer.RunningCount);
+        Assert.False(second.Running);
+    }
+
+    [Fact]
     public void One_slice_runs_the_hundred_earliest_of_many_overdue_timers()
     {
         for (int i = 149; i >= 0; i--)

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Packets.Handlers;
@@ -90,6 +91,50 @@ public sealed class GumpHandlerTests : HandlerTest
     }
 
     [Theory]
+    [InlineData("   ")]
+    [InlineData(" \0{ page 0 }")]
+    public void A_gump_with_an_empty_layout_keeps_none_of_its_lines_for_the_client_never_shows_them(string layout)
+    {
+        Assert.True(Assistant.Receive(Plain(serial: 0x11, typeId: 0x22, layout, "0001 0002 0048 0069")));
+        Assert.True(Assistant.Receive(Dynamic(0xDD, "00000011 00000023 00000000 00000000" + Block(Encoding.UTF8.GetBytes(layout))
+            + "00000001" + Block(Wire.Hex("0002 0048 0069")))));
+
+        Assert.Equal([0x22u, 0x23u], Player.OpenedGumps.Keys.Order());
+        Assert.All(Player.OpenedGumps.Values, gumps => Assert.Empty(Assert.Single(gumps).GumpStrings!));
+    }
+
+    [Fact]
+    public void A_flood_of_gumps_keeps_only_the_newest_up_to_the_limit()
+    {
+        int sent = PacketHandlers.MostObservedGumps + 10;
+        for (uint serial = 1; serial <= sent; serial++)
+        {
+            Assistant.Receive(Plain(serial, typeId: 0x20 + (serial % 3), "{ page 0 }", "0000"));
+        }
+
+        uint[] kept = [.. Player.OpenedGumps.Values.SelectMany(gumps => gumps).Select(gump => gump.ServerID).Order()];
+        Assert.Equal(Enumerable.Range(11, PacketHandlers.MostObservedGumps).Select(serial => (uint)serial), kept);
+    }
+
+    [Fact]
+    public void A_flood_of_large_gumps_keeps_no_more_text_than_the_budget()
+    {
+        // 256 lines of 2,000 characters: a megabyte of text in each gump.
+        string line = "07D0" + string.Concat(Enumerable.Repeat("0041", 2000));
+        byte[] lines = Wire.Hex(string.Concat(Enumerable.Repeat(line, 256)));
+        string texts = "00000100" + Block(lines);
+        for (uint serial = 1; serial <= 100; serial++)
+        {
+            Assistant.Receive(Dynamic(0xDD, $"{serial:X8} {serial:X8} 00000000 00000000" + Block(Encoding.UTF8.GetBytes("{ page 0 }")) + texts));
+        }
+
+        List<PlayerData.GumpData> kept = [.. Player.OpenedGumps.Values.SelectMany(gumps => gumps)];
+        long characters = kept.Sum(gump => gump.GumpStrings!.Sum(text => (long)text.Length));
+        Assert.InRange(characters * sizeof(char), 1, PacketHandlers.ObservedGumpBudget);
+        Assert.Contains(kept, gump => gump.ServerID == 100);
+    }
+
+    [Theory]
     [InlineData("{ a }{ b }", new[] { "a", "b" })]
     [InlineData("{ a } { b", new[] { "a" })]
     [InlineData("{ a } } { b }", new[] { "a" })]
@@ -97,7 +142,7 @@ public sealed class GumpHandlerTests : HandlerTest
     public void Layout_elements_end_at_the_first_brace_out_of_order(string layout, string[] elements)
     {
         var pieces = new List<string>();
-        Velkyn.Assistant.Packets.Handlers.PacketHandlers.TryParseGump(layout, pieces);
+        PacketHandlers.TryParseGump(layout, pieces);
         Assert.Equal(elements, pieces);
     }
 

@@ -27,7 +27,7 @@ public sealed class Handbook : IShardFeature
         ("Use", "Double-click doors, the chest, the books, the chart, the board and the backpack on your paperdoll."),
         ("Carry", "Drag things between the ground, your bags and your paperdoll."),
         ("Meet", "Double-click Hesper to shop, Bram to trade and Maelis to be healed."),
-        ("Fight", "Hold Tab and double-click the ogre, on the grass below the square."),
+        ("Fight", "Press Tab for war mode, then double-click the ogre on the grass below the square."),
     ];
 
     private static readonly (string Heading, string Text)[] Words =
