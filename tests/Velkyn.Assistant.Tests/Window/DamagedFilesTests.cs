@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Automation.Agents;
+using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Tests.Files;
 using Velkyn.Assistant.Window;
@@ -80,6 +81,26 @@ public sealed class DamagedFilesTests : WindowFixture
         Assert.Equal(("Default", 50u, 300), (window.ProfileSelected, Settings.ActionDelay, DressList.DressLists.Count));
         Assert.Equal(["long"], ScriptManager.MacroDictionary.Keys.Where(name => name.Length > 0));
         Assert.Same(Sell.SellSelected, Sell.SellList.Keys.Single());
+    }
+
+    [Fact]
+    public void Files_larger_than_any_of_the_assistants_own_are_kept_aside_unread()
+    {
+        // Small valid elements that every reader passes over, a little past the largest file read.
+        string[] files = ["assistant.xml", "Data/spells.xml", "Profiles/Default.xml"];
+        string[] roots = ["config", "spells", "profile"];
+        foreach ((string file, string root) in files.Zip(roots))
+        {
+            int count = (int)(AssistantXml.MostBytes / "<x/>".Length) + 1;
+            Write(file, $"<{root}>{string.Concat(Enumerable.Repeat("<x/>", count))}</{root}>");
+        }
+
+        Assistant.Header.OnConnected!();
+
+        Assert.Equal(
+            files.Select(file => $"{Path.GetFileName(file)} could not be read and was kept as {Path.GetFileName(file)}.unreadable").Order(),
+            TextsToClient().Order());
+        Assert.All(files, file => Assert.True(new FileInfo(Path.Combine(Profile.DataPath, file + ".unreadable")).Length > AssistantXml.MostBytes));
     }
 
     private static void Write(string file, string text)
