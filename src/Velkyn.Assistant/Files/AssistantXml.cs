@@ -19,6 +19,13 @@ public static class AssistantXml
     /// </summary>
     public const long MostBytes = 16 << 20;
 
+    /// <summary>
+    /// The most elements a file read may hold. Building the tree costs time by the element: millions of tiny ones in a
+    /// file of allowed size would hold the game for seconds. A profile whose every list is full, with a hundred lists
+    /// of a hundred entries among the organizer groups, dress, buy and sell lists, holds some 25,000.
+    /// </summary>
+    public const int MostElements = 250_000;
+
     // A name from the shard may hold characters that XML forbids; they must not cost the whole file.
     private static readonly XmlWriterSettings WriterSettings = new()
     {
@@ -85,14 +92,20 @@ public static class AssistantXml
         byte[] file = ReadAtMost(path, MostBytes);
 
         // Building a tree costs time that grows with the square of its depth: a damaged file thousands of levels deep
-        // would hold up the game for minutes. Reading alone costs little, so the depth is checked first.
+        // would hold up the game for minutes. Reading alone costs little, so the depth and the count are checked first.
         using (var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings))
         {
+            int elements = 0;
             while (reader.Read())
             {
                 if (reader.Depth > MostDepth)
                 {
                     throw new XmlException($"Elements are nested more than {MostDepth} deep", null, LineOf(reader), 0);
+                }
+
+                if (reader.NodeType == XmlNodeType.Element && ++elements > MostElements)
+                {
+                    throw new XmlException($"The file holds more than {MostElements} elements", null, LineOf(reader), 0);
                 }
             }
         }

@@ -1,3 +1,4 @@
+using System.Text;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Scripting;
@@ -84,23 +85,27 @@ public sealed class DamagedFilesTests : WindowFixture
     }
 
     [Fact]
-    public void Files_larger_than_any_of_the_assistants_own_are_kept_aside_unread()
+    public void Files_larger_or_of_more_elements_than_any_of_the_assistants_own_are_kept_aside_unread()
     {
-        // Small valid elements that every reader passes over, a little past the largest file read.
-        string[] files = ["assistant.xml", "Data/spells.xml", "Profiles/Default.xml"];
-        string[] roots = ["config", "spells", "profile"];
-        foreach ((string file, string root) in files.Zip(roots))
+        // Small valid elements that every reader passes over: two files a little past the largest read, and a profile
+        // of a few megabytes a little past the most elements.
+        (string File, string Root, long Elements)[] files =
+        [
+            ("assistant.xml", "config", AssistantXml.MostBytes / 4 + 1),
+            ("Data/spells.xml", "spells", AssistantXml.MostBytes / 4 + 1),
+            ("Profiles/Default.xml", "profile", AssistantXml.MostElements),
+        ];
+        foreach ((string file, string root, long elements) in files)
         {
-            int count = (int)(AssistantXml.MostBytes / "<x/>".Length) + 1;
-            Write(file, $"<{root}>{string.Concat(Enumerable.Repeat("<x/>", count))}</{root}>");
+            Write(file, $"<{root}>{new StringBuilder().Insert(0, "<x/>", (int)elements)}</{root}>");
         }
 
         Assistant.Header.OnConnected!();
 
         Assert.Equal(
-            files.Select(file => $"{Path.GetFileName(file)} could not be read and was kept as {Path.GetFileName(file)}.unreadable").Order(),
+            files.Select(file => $"{Path.GetFileName(file.File)} could not be read and was kept as {Path.GetFileName(file.File)}.unreadable").Order(),
             TextsToClient().Order());
-        Assert.All(files, file => Assert.True(new FileInfo(Path.Combine(Profile.DataPath, file + ".unreadable")).Length > AssistantXml.MostBytes));
+        Assert.All(files, file => Assert.True(File.Exists(Path.Combine(Profile.DataPath, file.File + ".unreadable"))));
     }
 
     private static void Write(string file, string text)
