@@ -39,16 +39,15 @@ public sealed partial class NetClient
         }
     }
 
-    /// <summary>Sends a packet, whose bytes are encrypted in place.</summary>
-    public void Send(PacketWriter p)
+    /// <summary>Sends a packet, whose bytes are encrypted in place; false when it is refused as too long.</summary>
+    public bool Send(PacketWriter p)
     {
-        byte[] written = p.ToArray();
-        if (written.Length > ushort.MaxValue)
+        if (p.IsTooLong)
         {
-            Log.Error($"Packet 0x{p.ID:X2} is too long to send: {written.Length} bytes");
-            return;
+            return RefuseTooLong(p.ID, p.Position);
         }
 
+        byte[] written = p.ToArray();
         byte[] data = written;
         int length = data.Length;
         if (Passes(SendHook, ref data, ref length))
@@ -56,16 +55,32 @@ public sealed partial class NetClient
             PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
             Write(data, length, skipEncryption: false);
         }
+
+        return true;
     }
 
-    /// <summary>Sends prepared bytes, which are encrypted in place.</summary>
-    public void Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false)
+    /// <summary>Sends prepared bytes, which are encrypted in place; false when they are refused as too long.</summary>
+    public bool Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false)
     {
+        if (length > PacketWriter.MaxLength)
+        {
+            return RefuseTooLong(data.Length > 0 ? data[0] : default, length);
+        }
+
         if (Passes(ignorePlugin ? null : SendHook, ref data, ref length))
         {
             PacketSent?.Invoke(this, new PacketWriter(data, length));
             Write(data, length, skipEncryption);
         }
+
+        return true;
+    }
+
+    /// <summary>No packet is longer than a 16-bit length can say: the shard would read the rest of the stream out of step.</summary>
+    private static bool RefuseTooLong(byte id, int length)
+    {
+        Log.Error(PacketWriter.TooLongToSend(id, length));
+        return false;
     }
 
     /// <summary>Delivers the queued packets on the calling thread, or ends a lost connection once none is left.</summary>

@@ -20,6 +20,9 @@ public static class StringHelper
         return Encoding.UTF8.GetString(end < 0 ? data : data[..end]);
     }
 
+    /// <summary>The text, or its first <paramref name="length"/> characters when it is longer.</summary>
+    public static string CutTo(string text, int length) => text.Length > length ? text[..Math.Max(length, 0)] : text;
+
     public static bool IsSafeChar(int c) => c is >= 0x20 and <= 0xFFFD;
 
     /// <summary>

@@ -54,6 +54,36 @@ public sealed class AssistantMacroTests
         }
     }
 
+    [Fact]
+    public void A_macro_that_says_a_mebi_character_text_sends_the_shard_what_one_packet_carries_and_the_stream_stays_in_step()
+    {
+        using var play = new Playthrough();
+        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+        try
+        {
+            Assert.True(Plugin.LoadInternalAssistant());
+            play.LogIn();
+            ScriptManager.MacroDictionary["long"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "long")
+            {
+                Macro = $"msg '{new string('a', 1 << 20)}'\nmsg 'after'",
+            };
+
+            // Its first line is said at once, the second on the next tick.
+            ScriptManager.PlayScript("long", fromScript: false);
+            play.Engine.Step(2);
+
+            // 12 bytes before the text, 2 a character and a 0 unit: the longest that fits is 32,760 characters.
+            byte[] cut = play.Shard.Received.Take(0xAD);
+            Assert.Equal((65534, 65534), (cut.Length, (cut[1] << 8) | cut[2]));
+            Assert.Equal(new string('a', 32760), SpokenText(cut));
+            Assert.Equal("after", SpokenText(play.Shard.Received.Take(0xAD)));
+        }
+        finally
+        {
+            Plugin.InternalAssistantFactory = null;
+        }
+    }
+
     /// <summary>The text of a speech request without keywords: after the 12-byte header, big-endian, ending in 0.</summary>
     private static string SpokenText(byte[] speech) =>
         System.Text.Encoding.BigEndianUnicode.GetString(speech.AsSpan(12, speech.Length - 14));

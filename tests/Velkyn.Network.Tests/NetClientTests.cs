@@ -93,9 +93,13 @@ public sealed class NetClientTests : IDisposable
     {
         using var client = new TestClient(new(Blocked: Brief, FirstAnswer: Ample));
         using Socket peer = Connect(client);
-        var bytes = new byte[64 << 20];
+        var bytes = new byte[PacketWriter.MaxLength];
 
-        client.Game.Send(bytes, bytes.Length);
+        // 64 MiB, in the longest packets there are.
+        for (int i = 0; i < 1024 && client.Losses.IsEmpty; i++)
+        {
+            client.Game.Send(bytes, bytes.Length);
+        }
 
         Assert.Equal(SocketError.TimedOut, client.Loss());
     }
@@ -167,6 +171,26 @@ public sealed class NetClientTests : IDisposable
         peer.ReadExactly(sent);
         Hex.Equal("7301 220000", sent);
         Assert.Equal("Packets:\n >> 0\n << 2\nBytes:\n >> 0 B\n << 5 B", client.Game.Statistics.ToString());
+    }
+
+    [Fact]
+    public void A_packet_too_long_for_its_length_field_is_refused_and_the_stream_stays_in_step()
+    {
+        using var client = new TestClient();
+        using var peer = new NetworkStream(Connect(client), ownsSocket: true);
+        var tooLong = new PacketWriter(0xAD);
+        tooLong.WriteUnicode(new string('a', 1 << 20));
+        byte[] raw = [0xAD, 0x00, 0x0E, .. new byte[0x10000]];
+
+        Assert.False(client.Game.Send(tooLong));
+        Assert.False(client.Game.Send(raw, raw.Length, ignorePlugin: true));
+        Assert.True(client.Game.Send(new PPing()));
+        client.Game.Statistics.Update();
+
+        var sent = new byte[2];
+        peer.ReadExactly(sent);
+        Hex.Equal("7300", sent);
+        Assert.Equal("Packets:\n >> 0\n << 1\nBytes:\n >> 0 B\n << 2 B", client.Game.Statistics.ToString());
     }
 
     [Theory]

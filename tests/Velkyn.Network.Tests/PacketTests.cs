@@ -115,6 +115,22 @@ public class PacketTests
     }
 
     [Theory]
+    [InlineData(65535 - 3, "FFFF")]
+    [InlineData(65535 - 3 + 1, null)]
+    [InlineData(1 << 21, null)]
+    public void A_dynamic_packet_whose_length_outgrows_its_field_yields_no_bytes(int bodyLength, string? lengthField)
+    {
+        var writer = new PacketWriter(0xAD);
+        writer.WriteBytes(new byte[bodyLength]);
+        byte[] bytes = writer.ToArray();
+
+        Assert.Equal(lengthField is null, writer.IsTooLong);
+        Assert.Equal(lengthField is null ? "" : "AD" + lengthField, Convert.ToHexString(bytes.AsSpan(0, Math.Min(3, bytes.Length))));
+        Assert.Equal(lengthField is null ? 0 : 65535, bytes.Length);
+        Assert.True(writer.Length <= PacketWriter.MaxLength);
+    }
+
+    [Theory]
     [InlineData(0x07001200, 0x00, 106)]
     [InlineData(0x070011FF, 0x00, 104)]
     [InlineData(0x07004000, 0xFB, 2)]

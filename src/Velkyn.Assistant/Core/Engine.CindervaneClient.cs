@@ -14,6 +14,7 @@ using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Plugins;
 using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
+using Velkyn.Utility.Logging;
 
 namespace Velkyn.Assistant;
 
@@ -75,11 +76,11 @@ public static partial class Engine
             return true;
         }
 
-        /// <summary>Hands a finished packet to the client as if the shard had sent it; dropped while there is no connection.</summary>
-        public void SendToClient(PacketWriter p) => Deliver(_sendToClient, p);
+        /// <summary>Hands a finished packet to the client as if the shard had sent it; false when it was dropped or refused.</summary>
+        public bool SendToClient(PacketWriter p) => Deliver(_sendToClient, p);
 
-        /// <summary>Sends a finished packet to the shard, past the assistant's own viewers; dropped while there is no connection.</summary>
-        public void SendToServer(PacketWriter p) => Deliver(_sendToServer, p);
+        /// <summary>Sends a finished packet to the shard, past the assistant's own viewers; false when it was dropped or refused.</summary>
+        public bool SendToServer(PacketWriter p) => Deliver(_sendToServer, p);
 
         /// <summary>Walks or runs the player one step; a step in a direction the player does not face only turns.</summary>
         public void RequestMove(int m_Dir, bool run) => _requestMove?.Invoke(m_Dir & 0xFF, run);
@@ -105,16 +106,22 @@ public static partial class Engine
             _requestMove = requestMove;
         }
 
-        private static void Deliver(OnPacketSendRecv? hostFunction, PacketWriter p)
+        private static bool Deliver(OnPacketSendRecv? hostFunction, PacketWriter p)
         {
             if (hostFunction is null || !IsConnected())
             {
-                return;
+                return false;
+            }
+
+            if (p.IsTooLong)
+            {
+                Log.Error(PacketWriter.TooLongToSend(p.ID, p.Position));
+                return false;
             }
 
             byte[] bytes = p.ToArray();
             int length = bytes.Length;
-            hostFunction(ref bytes, ref length);
+            return hostFunction(ref bytes, ref length);
         }
 
         private void Tick() => Timer.Slice();

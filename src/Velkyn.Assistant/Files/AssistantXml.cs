@@ -11,6 +11,21 @@ public static class AssistantXml
     /// <summary>The deepest nesting a file may have; the assistant's own files go four levels deep.</summary>
     private const int MostDepth = 32;
 
+    /// <summary>
+    /// The largest file read. The largest the assistant writes is a profile: fifty macros of three thousand lines take
+    /// some 5 MB, every list full (friends, key bindings, dress lists, organizer groups, scavenger, buy and sell lists)
+    /// under 2 MB more. A file past three times that was not written by the assistant, and reading it would hold the
+    /// game for seconds and take gigabytes.
+    /// </summary>
+    public const long MostBytes = 16 << 20;
+
+    /// <summary>
+    /// The most elements a file read may hold. Building the tree costs time by the element: millions of tiny ones in a
+    /// file of allowed size would hold the game for seconds. A profile whose every list is full, with a hundred lists
+    /// of a hundred entries among the organizer groups, dress, buy and sell lists, holds some 25,000.
+    /// </summary>
+    public const int MostElements = 250_000;
+
     // A name from the shard may hold characters that XML forbids; they must not cost the whole file.
     private static readonly XmlWriterSettings WriterSettings = new()
     {
@@ -69,28 +84,49 @@ public static class AssistantXml
     public static string Text(bool value) => value ? "True" : "False";
 
     /// <summary>
-    /// Parses a file; throws as the file system or the parser does, and as the parser would for a file nested deeper than
-    /// any of the assistant's own.
+    /// Parses a file; throws as the file system or the parser does, and as the parser would for a file larger or nested
+    /// deeper than any of the assistant's own.
     /// </summary>
     public static XDocument Load(string path)
     {
-        byte[] file = File.ReadAllBytes(path);
+        byte[] file = ReadAtMost(path, MostBytes);
 
         // Building a tree costs time that grows with the square of its depth: a damaged file thousands of levels deep
-        // would hold up the game for minutes. Reading alone costs little, so the depth is checked first.
+        // would hold up the game for minutes. Reading alone costs little, so the depth and the count are checked first.
         using (var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings))
         {
+            int elements = 0;
             while (reader.Read())
             {
                 if (reader.Depth > MostDepth)
                 {
                     throw new XmlException($"Elements are nested more than {MostDepth} deep", null, LineOf(reader), 0);
                 }
+
+                if (reader.NodeType == XmlNodeType.Element && ++elements > MostElements)
+                {
+                    throw new XmlException($"The file holds more than {MostElements} elements", null, LineOf(reader), 0);
+                }
             }
         }
 
         using var tree = XmlReader.Create(new MemoryStream(file), ReaderSettings);
         return XDocument.Load(tree);
+    }
+
+    /// <summary>The file's bytes, refused before any is read when there are more than <paramref name="most"/>.</summary>
+    private static byte[] ReadAtMost(string path, long most)
+    {
+        using FileStream stream = File.OpenRead(path);
+        if (stream.Length > most)
+        {
+            throw new XmlException($"The file holds {stream.Length} bytes, more than the {most} that any of the assistant's own reaches");
+        }
+
+        // A file that grows meanwhile is read as far as it went when it was opened.
+        var file = new byte[stream.Length];
+        Array.Resize(ref file, stream.ReadAtLeast(file, file.Length, throwOnEndOfStream: false));
+        return file;
     }
 
     private static int LineOf(XmlReader reader) => reader is IXmlLineInfo info ? info.LineNumber : 0;

@@ -64,7 +64,7 @@ public static partial class Commands
             return Report(quiet, command, "You must be in a party to use 'partymsg'");
         }
 
-        Engine.Instance.SendToServer(new SendPartyMessage(args[0].AsString()));
+        Engine.Instance.SendToServer(new SendPartyMessage(TextOf(args[0], SendPartyMessage.MaxTextLength)));
         return true;
     }
 
@@ -77,7 +77,7 @@ public static partial class Commands
 
         int hue = args.Length > 1 ? Utility.ToInt32(args[1].AsString(), 0) : SpeechHue;
         VykMobile? over = args.Length > 2 ? CindervaneObjects.FindMobile(args[2].AsSerial()) : CindervaneObjects.Player;
-        over?.OverheadMessage(hue, args[0].AsString());
+        over?.OverheadMessage(hue, TextOf(args[0], UnicodeMessage.MaxTextLength));
         return true;
     }
 
@@ -88,10 +88,10 @@ public static partial class Commands
             case 0:
                 return Usage(command, quiet);
             case 1:
-                CindervaneObjects.Player?.SendMessage(SpeechHue, args[0].AsString());
+                CindervaneObjects.Player?.SendMessage(SpeechHue, TextOf(args[0], UnicodeMessage.MaxTextLength));
                 break;
             case 2:
-                CindervaneObjects.Player?.SendMessage(args[1].AsInt(), args[0].AsString());
+                CindervaneObjects.Player?.SendMessage(args[1].AsInt(), TextOf(args[0], UnicodeMessage.MaxTextLength));
                 break;
         }
 
@@ -221,6 +221,9 @@ public static partial class Commands
         CindervaneObjects.Player?.Say(hue, args[0].AsString(), kind);
         return true;
     }
+
+    /// <summary>The argument's text, cut to what its packet carries as the chat line cuts what it cannot hold.</summary>
+    private static string TextOf(Argument text, int longest) => Velkyn.Utility.StringHelper.CutTo(text.AsString(), longest);
 
     /// <summary>Sets the waiting statement's time-out, in milliseconds, and has it run again.</summary>
     private static bool WaitFor(Argument milliseconds)

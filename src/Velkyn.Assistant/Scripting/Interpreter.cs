@@ -150,6 +150,9 @@ public static partial class Interpreter
 
     public static bool HasQueuedScripts() => _subScripts.Count > 0;
 
+    /// <summary>How many callers wait to go on.</summary>
+    public static int QueuedCount => _subScripts.Count;
+
     /// <summary>Forgets every caller waiting to go on.</summary>
     public static void ClearQueue() => _subScripts.Clear();
 

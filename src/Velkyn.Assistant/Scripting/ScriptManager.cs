@@ -10,6 +10,13 @@ public static partial class ScriptManager
 {
     private const string LoopLine = "\nloop";
 
+    /// <summary>
+    /// How many callers may wait to go on. Macros that call helper macros nest a few levels deep; each waiting caller
+    /// keeps its own parsed macro, so this many copies of a macro of thousands of lines stay within a few MiB, where a
+    /// macro that plays itself would otherwise add one every tick for as long as it runs.
+    /// </summary>
+    public const int MaxWaitingCallers = 32;
+
     private static ScriptTimer? _timer;
     private static bool _initialized;
 
@@ -55,22 +62,31 @@ public static partial class ScriptManager
             return false;
         }
 
-        PlayScript(macro, fromScript, fromButton: false);
-        return true;
+        return PlayScript(macro, fromScript, fromButton: false);
     }
 
-    /// <summary>Starts a macro; <paramref name="fromButton"/> only for the window's Play button, whose press during a run only stops it.</summary>
-    public static void PlayScript(HotKeyOpts? macro, bool fromScript, bool fromButton)
+    /// <summary>
+    /// Starts a macro; <paramref name="fromButton"/> only for the window's Play button, whose press during a run only
+    /// stops it. False when a script's call is refused because too many callers wait already.
+    /// </summary>
+    public static bool PlayScript(HotKeyOpts? macro, bool fromScript, bool fromButton)
     {
         if (macro is null || CindervaneObjects.Player is null || string.IsNullOrEmpty(macro.Macro))
         {
-            return;
+            return true;
         }
 
         bool looping = Engine.Instance.AllowBit(FeatureBit.LoopingMacros);
-        if (fromScript && looping && CindervaneObjects.Settings.ReturnToParentScript)
+        if (fromScript && looping && CindervaneObjects.Settings.ReturnToParentScript && Interpreter.ActiveScript is { } caller)
         {
-            Interpreter.Enqueue(Interpreter.ActiveScript);
+            if (Interpreter.QueuedCount >= MaxWaitingCallers)
+            {
+                CindervaneObjects.Player.SendMessage(
+                    MsgLevel.Warning, "Playmacro Blocked ({0} macros already wait to go on)", MaxWaitingCallers);
+                return false;
+            }
+
+            Interpreter.Enqueue(caller);
         }
 
         bool announced = ScriptRunning;
@@ -84,7 +100,7 @@ public static partial class ScriptManager
         if (fromButton && announced)
         {
             RunShown?.Invoke(false);
-            return;
+            return true;
         }
 
         string text = looping && macro.Loop && !fromScript ? macro.Macro + LoopLine : macro.Macro;
@@ -92,6 +108,7 @@ public static partial class ScriptManager
 
         // A macro that a script starts waits for the next tick, so that macros playing each other never recurse.
         Interpreter.StartScript(script, runFirst: !fromScript);
+        return true;
     }
 
     /// <summary>The player's stop: ends the active run and forgets the runs that waited to go on.</summary>

@@ -1,6 +1,8 @@
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Game.Configuration;
+using Velkyn.Network;
+using Velkyn.Utility;
 
 namespace Velkyn.Assistant.WorldModel;
 
@@ -39,11 +41,22 @@ public sealed partial class PlayerData
     internal static UnicodeMessage SystemMessage(int hue, string text) =>
         new(0xFFFFFFFF, 0xFFFF, (byte)MessageType.Regular, (ushort)hue, MessageFont, Language, "System", text);
 
-    /// <summary>Speaks for the player in the hue and kind of speech; an emote goes between two asterisks.</summary>
-    public void Say(int hue, string text, MessageType type = MessageType.Regular)
+    /// <summary>
+    /// Speaks for the player in the hue and kind of speech; an emote goes between two asterisks. A text longer than
+    /// the speech packet carries is cut, as the chat line cuts what it cannot hold. False when nothing was sent.
+    /// </summary>
+    public bool Say(int hue, string text, MessageType type = MessageType.Regular)
     {
-        string spoken = type == MessageType.Emote ? $"*{text}*" : text;
-        Engine.Instance.SendToServer(new ClientUniEncodedCommandMessage((byte)type, (ushort)hue, MessageFont, spoken, Language));
+        bool isEmote = type == MessageType.Emote;
+        string said = StringHelper.CutTo(text, ClientUniEncodedCommandMessage.MaxTextLength - (isEmote ? 2 : 0));
+        ClientUniEncodedCommandMessage speech;
+        while ((speech = new((byte)type, (ushort)hue, MessageFont, isEmote ? $"*{said}*" : said, Language)).IsTooLong)
+        {
+            // Keywords send the text as UTF-8: each character left out saves from one to three bytes.
+            said = StringHelper.CutTo(said, said.Length - ((speech.Position - PacketWriter.MaxLength + 2) / 3));
+        }
+
+        return Engine.Instance.SendToServer(speech);
     }
 
     /// <summary>Speaks for the player in the profile's speech hue.</summary>
@@ -59,6 +72,7 @@ public sealed partial class PlayerData
     /// <summary>Answers the open prompt with the text.</summary>
     public void ResponsePrompt(string text)
     {
+        text = StringHelper.CutTo(text, PromptResponse.MaxTextLength);
         Engine.Instance.SendToServer(new PromptResponse(PromptSenderSerial, PromptID, 1, text, Language));
         PromptInputText = text;
         HasPrompt = false;

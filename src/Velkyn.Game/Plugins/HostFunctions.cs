@@ -12,11 +12,8 @@ internal static class HostFunctions
         return true;
     }
 
-    public static bool OnPluginSend(ref byte[] data, ref int length)
-    {
-        NetClient.Active?.Send([.. data], length, ignorePlugin: true);
-        return true;
-    }
+    public static bool OnPluginSend(ref byte[] data, ref int length) =>
+        NetClient.Active?.Send([.. data], length, ignorePlugin: true) != false;
 
     public static bool OnPluginRecv_new(nint data, ref int length)
     {

@@ -80,6 +80,24 @@ public sealed class MacroPlayTests
     }
 
     [Fact]
+    public void A_macro_that_plays_itself_and_returns_to_each_caller_stops_at_the_waiting_callers_limit_and_says_so()
+    {
+        using var bench = new MacroBench();
+        CindervaneObjects.Settings.ReturnToParentScript = true;
+        MacroBench.Add("A", "playmacro 'A'\nnote after");
+        ScriptManager.PlayScript("A", fromScript: false);
+        bench.Tick(100);
+
+        // 32 callers wait; the 33rd run is refused its call and goes on, and each caller then goes on in turn.
+        Assert.Equal(
+            ["[53] Playmacro Blocked (32 macros already wait to go on)"],
+            bench.Events.Where(line => line.Contains("Blocked", StringComparison.Ordinal)).Select(line => line[(line.IndexOf(' ') + 1)..]));
+        Assert.Equal(33, bench.Events.Count(line => line.EndsWith("note after", StringComparison.Ordinal)));
+        Assert.False(Interpreter.HasQueuedScripts());
+        Assert.False(ScriptManager.ScriptRunning);
+    }
+
+    [Fact]
     public void A_play_by_name_answers_false_for_no_name_for_a_missing_macro_and_for_a_key_against_a_macro_that_may_not_be_interrupted()
     {
         using var bench = new MacroBench();

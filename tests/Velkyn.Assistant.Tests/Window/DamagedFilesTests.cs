@@ -1,4 +1,6 @@
+using System.Text;
 using Velkyn.Assistant.Automation.Agents;
+using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Tests.Files;
 using Velkyn.Assistant.Window;
@@ -80,6 +82,30 @@ public sealed class DamagedFilesTests : WindowFixture
         Assert.Equal(("Default", 50u, 300), (window.ProfileSelected, Settings.ActionDelay, DressList.DressLists.Count));
         Assert.Equal(["long"], ScriptManager.MacroDictionary.Keys.Where(name => name.Length > 0));
         Assert.Same(Sell.SellSelected, Sell.SellList.Keys.Single());
+    }
+
+    [Fact]
+    public void Files_larger_or_of_more_elements_than_any_of_the_assistants_own_are_kept_aside_unread()
+    {
+        // Small valid elements that every reader passes over: two files a little past the largest read, and a profile
+        // of a few megabytes a little past the most elements.
+        (string File, string Root, long Elements)[] files =
+        [
+            ("assistant.xml", "config", AssistantXml.MostBytes / 4 + 1),
+            ("Data/spells.xml", "spells", AssistantXml.MostBytes / 4 + 1),
+            ("Profiles/Default.xml", "profile", AssistantXml.MostElements),
+        ];
+        foreach ((string file, string root, long elements) in files)
+        {
+            Write(file, $"<{root}>{new StringBuilder().Insert(0, "<x/>", (int)elements)}</{root}>");
+        }
+
+        Assistant.Header.OnConnected!();
+
+        Assert.Equal(
+            files.Select(file => $"{Path.GetFileName(file.File)} could not be read and was kept as {Path.GetFileName(file.File)}.unreadable").Order(),
+            TextsToClient().Order());
+        Assert.All(files, file => Assert.True(File.Exists(Path.Combine(Profile.DataPath, file.File + ".unreadable"))));
     }
 
     private static void Write(string file, string text)

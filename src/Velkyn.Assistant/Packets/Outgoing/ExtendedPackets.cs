@@ -5,6 +5,9 @@ namespace Velkyn.Assistant.Packets.Outgoing;
 /// <summary>Says something to the whole party.</summary>
 public sealed class SendPartyMessage : PacketWriter
 {
+    /// <summary>The longest message it carries: 6 bytes come before the text, two bytes a character and a 0 unit.</summary>
+    public const int MaxTextLength = (MaxLength - 6 - 2) / 2;
+
     public SendPartyMessage(string? message)
         : base(0xBF)
     {

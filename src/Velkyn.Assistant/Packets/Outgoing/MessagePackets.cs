@@ -23,6 +23,9 @@ public sealed class AsciiMessage : PacketWriter
 /// <summary>Shows the client a line of text as if the shard had said it, in any script.</summary>
 public sealed class UnicodeMessage : PacketWriter
 {
+    /// <summary>The longest text it carries: 48 bytes come before the text, two bytes a character and a 0 unit.</summary>
+    public const int MaxTextLength = (MaxLength - 48 - 2) / 2;
+
     public UnicodeMessage(
         uint serial, ushort graphic, byte type, ushort hue, ushort font, string? lang, string? name, string? text)
         : base(0xAE)
@@ -40,13 +43,23 @@ public sealed class UnicodeMessage : PacketWriter
 
 /// <summary>The player's speech, with the speech keywords that the text holds named for the shard.</summary>
 public sealed class ClientUniEncodedCommandMessage(byte type, ushort hue, ushort font, string text, string lang)
-    : PUnicodeSpeechRequest(text, (MessageType)type, font, hue, lang);
+    : PUnicodeSpeechRequest(text, (MessageType)type, font, hue, lang)
+{
+    /// <summary>
+    /// The longest text it carries without speech keywords: 12 bytes come before the text, two bytes a character and
+    /// a 0 unit. With keywords the text goes as UTF-8, which may take up to three bytes a character.
+    /// </summary>
+    public const int MaxTextLength = (MaxLength - 12 - 2) / 2;
+}
 
 /// <summary>Answers or cancels the shard's text prompt, laid out as the client's own answer.</summary>
 public sealed class PromptResponse : PacketWriter
 {
     // The client sends a three-letter language and one zero byte after the text; the shard reads what the client sends.
     private const int PromptLanguageLength = 3;
+
+    /// <summary>The longest answer it carries: 18 bytes come before the text, two bytes a character and one 0 byte.</summary>
+    public const int MaxTextLength = (MaxLength - 18 - 1) / 2;
 
     public PromptResponse(uint serial, uint promptid, uint operation, string? text, string? lang)
         : base(0xC2)

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.TestSupport;
 
 namespace Velkyn.Assistant.Tests.Scripting.Commands;
 
@@ -60,6 +61,53 @@ public sealed class MessageCommandTests
         {
             PacketHandlers.Party.Clear();
         }
+    }
+
+    /// <summary>
+    /// A text of a mebi-character, cut to what its packet carries. Speech: 12 bytes before the text (id, length, kind,
+    /// hue, font, language), 2 a character, a 0 unit: 32,760 characters make 65,534 bytes, and an emote keeps its two
+    /// asterisks among them. A party message has 6 bytes before the text (id, length, sub-command, party command); a
+    /// prompt's answer 18 (id, length, sender, prompt, operation, three letters of language) and one 0 byte after it.
+    /// </summary>
+    public static TheoryData<string, string, int, int> LongTexts => new()
+    {
+        { "msg", "AD FF FE 00 03 B1 00 03 45 4E 55 00 00 61", 12 + 2, 32760 },
+        { "emotemsg", "AD FF FE 02 03 B1 00 03 45 4E 55 00 00 2A", 12 + 2, 32760 },
+        { "partymsg", "BF FF FE 00 06 04 00 61", 6 + 2, 32763 },
+        { "promptmsg", "C2 FF FF 00 00 00 AA 00 00 00 07 00 00 00 01 45 4E 55 00 61", 18 + 1, 32758 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongTexts))]
+    public void A_text_longer_than_its_packet_carries_is_cut_to_fit_its_length_field(
+        string command, string start, int besidesText, int characters)
+    {
+        using var bench = new MacroBench();
+        using var log = new LogRecorder();
+        PacketHandlers.Party.Add(0x2222);
+        try
+        {
+            const string Prompt = "C2 00 15 00 00 00 AA 00 00 00 07 00 00 00 00 00 00 00 00 00 00";
+            CommandRun run = new CommandRun(bench).Play($"{command} '{new string('a', 1 << 20)}'", 1, $"0: {Prompt}");
+            byte[] sent = Convert.FromHexString(Assert.Single(run.ToServer)["0: ".Length..].Replace(" ", "", StringComparison.Ordinal));
+            Assert.Equal(start, WindowBench.Hex(sent.AsSpan(0, start.Length / 3 + 1)));
+            Assert.Equal(sent.Length, (sent[1] << 8) | sent[2]);
+            Assert.Equal(besidesText, sent.Length - (2 * characters));
+            Assert.Empty(log.Errors);
+        }
+        finally
+        {
+            PacketHandlers.Party.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_system_message_longer_than_its_packet_carries_is_cut()
+    {
+        // 48 bytes before the text, 2 a character and a 0 unit: 32,742 characters make 65,534 bytes.
+        using var bench = new MacroBench();
+        string shown = Assert.Single(new CommandRun(bench).Play($"sysmsg '{new string('a', 1 << 20)}'", 1).Shown);
+        Assert.Equal("0: [945] " + new string('a', 32742), shown);
     }
 
     /// <summary>Journal lines, the macro, and the tick at which "found" is shown, or none when the wait ran out.</summary>

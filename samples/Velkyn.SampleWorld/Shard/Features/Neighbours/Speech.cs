@@ -9,6 +9,9 @@ public sealed class Speech : IShardFeature
     private const byte HasKeywords = 0xC0;
     private const int LanguageLength = 4;
 
+    // The echo carries 48 bytes before the text and a 0 unit after it; the speech that it answers, only 14.
+    private const int LongestEcho = (ushort.MaxValue - 48 - 2) / 2;
+
     public void Attach(ShardSession session)
     {
         session.On(0x03, packet => Hear(session, packet, isUnicode: false));
@@ -23,7 +26,7 @@ public sealed class Speech : IShardFeature
         string text = isUnicode ? ReadUnicodeSpeech(packet, type) : packet.ReadASCII();
         if (text.Length > 0)
         {
-            session.Say(session.Player, text, hue, (SpeechType)(type & ~HasKeywords));
+            session.Say(session.Player, text.Length > LongestEcho ? text[..LongestEcho] : text, hue, (SpeechType)(type & ~HasKeywords));
             session.RaiseHeard(text);
         }
     }

@@ -60,7 +60,7 @@ public partial class StbTextBox : Control, ITextEditHandler
         set
         {
             value ??= string.Empty;
-            _text = HasLimit && value.Length > _maxCharCount ? value[.._maxCharCount] : value;
+            _text = HasLimit ? StringHelper.CutTo(value, _maxCharCount) : value;
             RendererText?.Text = IsSecret ? new string(Mask, _text.Length) : _text;
             ReportChange();
         }
