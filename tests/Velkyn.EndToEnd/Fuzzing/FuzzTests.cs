@@ -20,6 +20,17 @@ public sealed class FuzzTests
     }
 
     [Fact]
+    public void A_small_flood_is_measured_from_the_login_to_the_exit()
+    {
+        ConcurrentQueue<string> report = [];
+
+        bool passed = Flood.Measure("0x3C-backpack", count: 2, assistant: true, report.Enqueue);
+
+        Assert.True(passed, string.Join('\n', report));
+        Assert.Contains(report, line => line.Contains("speech answered", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_packet_that_the_assistant_puts_before_the_shards_is_not_taken_for_it()
     {
         using var server = new SilentServer();
