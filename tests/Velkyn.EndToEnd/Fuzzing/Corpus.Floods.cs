@@ -22,10 +22,11 @@ internal sealed partial class Corpus
     public Specimen Outfitted => Self;
 
     /// <summary>That many packets of the kind, each for a new window, item or mobile.</summary>
+    /// <remarks>A window's layout is a lone zero: no command, so no window, and still a compressed block to inflate.</remarks>
     public IEnumerable<byte[]> Flood(string kind, int count, Random random) => kind switch
     {
         "0xDD" => NewWindows(count, P(
-            0xDD, Villager, 0u, "00000064 00000064", Packed(), new Number(4, WindowLines), Packed(WindowText(CompressedLineLength)))),
+            0xDD, Villager, 0u, "00000064 00000064", Packed(Ascii("")), new Number(4, WindowLines), Packed(WindowText(CompressedLineLength)))),
         "0xB0" => NewWindows(count, P(
             0xB0, Villager, 0u, "00000032 00000032", Counted(2, All()), new Number(2, WindowLines), WindowText(PlainLineLength))),
         "0x25" => Numbered(count, i => P(0x25, Contained(FirstNewItem + i, "0EED", FirstUnsentContainer + i))),
