@@ -49,7 +49,7 @@ internal static class Flood
             + $"{Memory(client, "VmRSS") / Mebibyte} MiB at the end");
         if (passed)
         {
-            report($"  flood taken in within {flood.TotalSeconds:F1} s; speech answered {answer.TotalSeconds:F2} s after it");
+            report($"  flood sent in {flood.TotalSeconds:F1} s; speech answered {answer.TotalSeconds:F2} s after it");
         }
 
         return Terminate(client, report) && passed;
@@ -60,10 +60,18 @@ internal static class Flood
         var clock = Stopwatch.StartNew();
         while (!stages.IsCompleted && clock.Elapsed < patience)
         {
-            if (stages.TryTake(out string? line, (int)Math.Max(0, (patience - clock.Elapsed).TotalMilliseconds)) && line == stage)
+            if (!stages.TryTake(out string? line, (int)Math.Max(0, (patience - clock.Elapsed).TotalMilliseconds)))
+            {
+                continue;
+            }
+
+            if (line == stage)
             {
                 return true;
             }
+
+            // The client's own figures, and anything it says when it fails.
+            report(line);
         }
 
         report($"  {fault} within {patience.TotalSeconds:F0} s.");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Velkyn.Engine.Windowing;
 using Velkyn.Network;
@@ -35,18 +36,19 @@ internal static class FloodedClient
         });
         report.WriteLine(Flooding);
         Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count))));
-        if (!RunUntil(client, () => sending.IsCompleted))
+        if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
         {
             return 1;
         }
 
         report.WriteLine(Flooded);
+        report.WriteLine($"  longest frame during the flood: {longest.TotalSeconds:F2} s");
 
         bool spoken = false;
         NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
         client.Input.Type("hello");
         client.Input.Press(SDLK_RETURN);
-        if (!RunUntil(client, () => spoken))
+        if (RunUntil(client, () => spoken) is null)
         {
             return 1;
         }
@@ -74,23 +76,26 @@ internal static class FloodedClient
         server.Offer(batch.ToArray());
     }
 
-    /// <summary>False when the client was asked to quit first.</summary>
-    private static bool RunUntil(Playthrough client, Func<bool> condition)
+    /// <summary>The longest frame, or none when the client was asked to quit first.</summary>
+    private static TimeSpan? RunUntil(Playthrough client, Func<bool> condition)
     {
+        TimeSpan longest = TimeSpan.Zero;
         while (!condition())
         {
             if (Application.IsQuitting)
             {
-                return false;
+                return null;
             }
 
+            long start = Stopwatch.GetTimestamp();
             client.Engine.Step();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
 
             // Without a screen nothing else makes the driver let go of deleted textures; the errors would pile up unread.
             Screen.Canvas.Finish();
             client.TakeErrors();
         }
 
-        return true;
+        return longest;
     }
 }
