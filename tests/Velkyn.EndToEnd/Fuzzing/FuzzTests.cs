@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Velkyn.Game.Packets.Incoming;
 using Velkyn.Network;
 
@@ -16,6 +17,44 @@ public sealed class FuzzTests
         bool passed = FuzzCampaign.Run(packets: 20_000, seed: 1, report.Enqueue);
 
         Assert.True(passed, string.Join('\n', report));
+    }
+
+    [Fact]
+    public void A_small_flood_is_measured_from_the_login_to_the_exit()
+    {
+        ConcurrentQueue<string> report = [];
+
+        bool passed = Flood.Measure("0x3C-backpack", count: 2, assistant: true, report.Enqueue);
+
+        Assert.True(passed, string.Join('\n', report));
+        Assert.Contains(report, line => line.Contains("speech answered", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_packet_that_the_assistant_puts_before_the_shards_is_not_taken_for_it()
+    {
+        using var server = new SilentServer();
+        using var courier = new Courier(server);
+        List<byte> handled = [];
+        EventHandler<Packet> record = (_, packet) => handled.Add(packet.ID);
+        NetClient.PacketReceived += record;
+        try
+        {
+            NetClient.Socket.Disconnect();
+            NetClient.LoginSocket.Connect(IPAddress.Loopback, server.Port);
+            Assert.True(SpinWait.SpinUntil(() => NetClient.Active is not null, TimeSpan.FromMinutes(1)));
+            NetClient.EnqueuePacketFromPlugin([0x1D, 0, 0, 0, 1], length: 5);
+
+            courier.Deliver([0x73, 0]);
+
+            Assert.Equal([0x1D, 0x73], handled);
+            Assert.Equal(1, courier.Taken);
+        }
+        finally
+        {
+            NetClient.PacketReceived -= record;
+            NetClient.Reset();
+        }
     }
 
     [Theory]

@@ -16,16 +16,13 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// Plays a hostile shard against the whole client of one version. Each visit logs in honestly as far as a chosen step, and from
 /// there tells the corpus's stories spoilt and out of order, between frames in which a restless player uses what opens.
 /// </summary>
-internal sealed class Fuzzer(string version, Random random, Watch watch, SilentServer server)
+internal sealed class Fuzzer(string version, Random random, Watch watch, SilentServer server, Courier courier)
 {
     private const float FrameSeconds = 0.05f;
     private const int PacketsPerFrame = 24;
     private const int LongestLoginVisit = 200;
     private const int LongestWorldVisit = 4000;
     private const string LoopingMacro = "fuzzed";
-
-    /// <summary>Much longer than a packet takes, and shorter than the watch allows before it calls the client hung.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private static readonly Stage[] Stages = Enum.GetValues<Stage>();
 
@@ -35,9 +32,8 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     private int _packets;
     private int _frames;
     private int _visits;
-    private int _handled;
 
-    private enum Stage
+    internal enum Stage
     {
         Verifying,
         ServerList,
@@ -53,66 +49,14 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         TextWriter report = Console.Out;
         using var server = new SilentServer();
         using var watch = new Watch(report);
-        var fuzzer = new Fuzzer(version, new Random(seed), watch, server);
-        EventHandler<Packet> received = (_, _) => fuzzer._handled++;
-        NetClient.PacketReceived += received;
-        try
-        {
-            fuzzer.Send(packets);
-        }
-        finally
-        {
-            NetClient.PacketReceived -= received;
-        }
+        using var courier = new Courier(server);
+        var fuzzer = new Fuzzer(version, new Random(seed), watch, server, courier);
+        fuzzer.Send(packets);
 
         string scenes = string.Join(", ", fuzzer._packetsByScene.Select(scene => $"{scene.Key} {scene.Value}"));
         report.WriteLine($"{version}: {watch.Faults} faults in {fuzzer._packets} packets and {fuzzer._frames} frames");
         report.WriteLine($"  {scenes}\n  {watch.Figures}");
         return watch.Faults == 0 ? 0 : 1;
-    }
-
-    /// <summary>Sends a packet down the open connection, compressed where a shard would, and lets the client handle it.</summary>
-    private void Deliver(byte[] packet)
-    {
-        if (NetClient.Active is not { } line)
-        {
-            return;
-        }
-
-        int handled = _handled;
-        server.Offer(line == NetClient.Socket ? HuffmanEncoder.Compress(packet) : packet);
-        bool IsTakenIn()
-        {
-            server.SendToNewcomers();
-            line.Update();
-            return _handled != handled || !line.IsConnected;
-        }
-
-        if (!Before(Patience, IsTakenIn))
-        {
-            throw new TimeoutException($"The client did not take the packet in within {Patience.TotalSeconds} s.");
-        }
-    }
-
-    /// <summary>
-    /// True once the condition holds, false when the time is up. It yields instead of sleeping: a packet crosses the loopback in
-    /// microseconds, and the shortest sleep would take longer than handling it.
-    /// </summary>
-    private static bool Before(TimeSpan patience, Func<bool> condition)
-    {
-        long start = Stopwatch.GetTimestamp();
-        var spinner = default(SpinWait);
-        while (!condition())
-        {
-            if (Stopwatch.GetElapsedTime(start) > patience)
-            {
-                return false;
-            }
-
-            spinner.SpinOnce(sleep1Threshold: -1);
-        }
-
-        return true;
     }
 
     private void Send(int packets)
@@ -137,22 +81,18 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         EndClient();
     }
 
-    private void StartClient()
-    {
-        _client = new Playthrough(version);
+    // Everything from the shard passes through the assistant first, so it takes the same beating.
+    private void StartClient() => _client = StartClient(version, server, courier, assistant: true);
 
-        // Everything from the shard passes through the assistant first, so it takes the same beating.
-        Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
-        Plugin.LoadInternalAssistant();
-        if (NetClient.RecvHook is { } plugins)
+    /// <summary>The whole client in this process, with or without the assistant, on the silent shard.</summary>
+    internal static Playthrough StartClient(string version, SilentServer server, Courier courier, bool assistant)
+    {
+        var client = new Playthrough(version);
+        if (assistant)
         {
-            // A packet that a filter drops has been taken in all the same.
-            NetClient.RecvHook = (ref data, ref length) =>
-            {
-                bool passes = plugins(ref data, ref length);
-                _handled += passes ? 0 : 1;
-                return passes;
-            };
+            Plugin.InternalAssistantFactory = Velkyn.Assistant.Engine.Install;
+            Plugin.LoadInternalAssistant();
+            courier.WatchPlugins();
         }
 
         // Also for the game that the shell starts again after a quit.
@@ -161,6 +101,7 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
         // The test engine would keep every line of the log.
         Console.SetOut(TextWriter.Null);
+        return client;
     }
 
     private void EndClient()
@@ -173,6 +114,23 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
     private void LogIn(Corpus corpus, Stage stage)
     {
+        LogIn(courier, corpus, stage, beforeCompletion: () =>
+        {
+            _player.ChooseOptions(ProfileManager.Current!);
+            foreach (Filter filter in Filter.List)
+            {
+                filter.OnCheckChanged(random.Next(2) == 0);
+            }
+        });
+        if (stage == Stage.World)
+        {
+            StartAgentsAndMacro();
+        }
+    }
+
+    /// <summary>Logs in honestly as far as the stage, in the world with something done between the arrival and its end.</summary>
+    internal static void LogIn(Courier courier, Corpus corpus, Stage stage, Action? beforeCompletion = null)
+    {
         var login = new LoginScene();
         Client.Game!.SetScene(login);
         (Settings.GlobalSettings.AutoLogin, Settings.GlobalSettings.Reconnect) = (false, false);
@@ -183,18 +141,18 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
             return;
         }
 
-        Deliver(corpus.Servers.Encode());
+        courier.Deliver(corpus.Servers.Encode());
         if (stage == Stage.ServerList)
         {
             return;
         }
 
         login.SelectServer(0);
-        Deliver(corpus.Relay.Encode());
+        courier.Deliver(corpus.Relay.Encode());
 
         // The game connection is made on a task of its own.
         SpinWait.SpinUntil(() => NetClient.Socket.IsConnected || NetClient.Socket.IsDisposed, TimeSpan.FromMinutes(1));
-        Deliver(corpus.Characters.Encode());
+        courier.Deliver(corpus.Characters.Encode());
         if (stage == Stage.Creation)
         {
             login.StartCharCreation();
@@ -206,16 +164,10 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
         if (stage == Stage.World)
         {
-            Deliver(corpus.EnterWorld.Encode());
-            _player.ChooseOptions(ProfileManager.Current!);
-            foreach (Filter filter in Filter.List)
-            {
-                filter.OnCheckChanged(random.Next(2) == 0);
-            }
-
-            Deliver(corpus.LoginComplete.Encode());
+            courier.Deliver(corpus.EnterWorld.Encode());
+            beforeCompletion?.Invoke();
+            courier.Deliver(corpus.LoginComplete.Encode());
             Assert.NotNull(Client.GetScene<GameScene>());
-            StartAgentsAndMacro();
         }
     }
 
@@ -244,7 +196,7 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
                 byte[] packet = random.OneIn(3) ? specimen.Encode() : mutator.Mutate(specimen);
                 string scene = Client.GetScene<LoginScene>()?.CurrentLoginStep.ToString() ?? "World";
                 _packetsByScene[scene] = _packetsByScene.GetValueOrDefault(scene) + 1;
-                isSound = watch.Run($"packet {++_packets} ({scene})", () => Deliver(packet), packet)
+                isSound = watch.Run($"packet {++_packets} ({scene})", () => courier.Deliver(packet), packet)
                     && (!random.OneIn(PacketsPerFrame) || Frame());
             }
         }

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Velkyn.Engine.Windowing;
+using Velkyn.Network;
+using Velkyn.SampleWorld.Shard.Wire;
+
+namespace Velkyn.EndToEnd.Fuzzing;
+
+/// <summary>
+/// The client in a process of its own, logged in to the silent shard, while the shard floods it with one kind of packet.
+/// It tells its parent each stage as it reaches it, then runs on the real clock until it is asked to quit.
+/// </summary>
+internal static class FloodedClient
+{
+    public const string Flooding = "flooding", Flooded = "flooded", Answered = "answered";
+
+    private const string Version = "7.0.117.1";
+    private const int BatchBytes = 1 << 18;
+
+    public static int Run(string kind, int count, bool assistant)
+    {
+        TextWriter report = Console.Out;
+        using var server = new SilentServer();
+        using var courier = new Courier(server);
+        using Playthrough client = Fuzzer.StartClient(Version, server, courier, assistant);
+        Assert.True(ClientVersionHelper.IsClientVersionValid(Version, out ClientVersion packed));
+        var corpus = new Corpus(packed, server.Port);
+        Fuzzer.LogIn(courier, corpus, Fuzzer.Stage.World);
+        courier.Deliver(corpus.Outfitted.Encode());
+
+        // As the program's own loop does, but at once: the flood may hold the client before it reaches that loop.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            Application.Quit();
+        });
+        report.WriteLine(Flooding);
+        Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count))));
+        if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
+        {
+            return 1;
+        }
+
+        report.WriteLine(Flooded);
+        report.WriteLine($"  longest frame during the flood: {longest.TotalSeconds:F2} s");
+
+        bool spoken = false;
+        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
+        client.Input.Type("hello");
+        client.Input.Press(SDLK_RETURN);
+        if (RunUntil(client, () => spoken) is null)
+        {
+            return 1;
+        }
+
+        report.WriteLine(Answered);
+        Application.Run();
+        client.TakeErrors();
+        return 0;
+    }
+
+    /// <summary>Sends the packets as a shard would, compressed and many to a write.</summary>
+    private static void Send(SilentServer server, IEnumerable<byte[]> packets)
+    {
+        using var batch = new MemoryStream();
+        foreach (byte[] packet in packets)
+        {
+            batch.Write(HuffmanEncoder.Compress(packet));
+            if (batch.Length >= BatchBytes)
+            {
+                server.Offer(batch.ToArray());
+                batch.SetLength(0);
+            }
+        }
+
+        server.Offer(batch.ToArray());
+    }
+
+    /// <summary>The longest frame, or none when the client was asked to quit first.</summary>
+    private static TimeSpan? RunUntil(Playthrough client, Func<bool> condition)
+    {
+        TimeSpan longest = TimeSpan.Zero;
+        while (!condition())
+        {
+            if (Application.IsQuitting)
+            {
+                return null;
+            }
+
+            long start = Stopwatch.GetTimestamp();
+            client.Engine.Step();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+
+            // Without a screen nothing else makes the driver let go of deleted textures; the errors would pile up unread.
+            Screen.Canvas.Finish();
+            client.TakeErrors();
+        }
+
+        return longest;
+    }
+}
