@@ -40,7 +40,9 @@ public sealed class GeneralPageTests : WindowFixture
         list.SelectedIndex = 1;
         Assert.False(Settings.UseDoors);
 
+        // Leaving Cave saved its change; the file is put back, so that choosing it again shows it read.
         list.SelectedIndex = 0;
+        File.WriteAllText(ProfilePath("Cave"), """<profile><data name="UseDoors">True</data></profile>""");
         list.SelectedIndex = 1;
         Assert.True(Settings.UseDoors);
         Assert.Contains("""<data name="LastProfile">Cave.xml</data>""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
