@@ -1,7 +1,6 @@
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
-using Velkyn.Game.Configuration;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
 
@@ -126,14 +125,5 @@ public sealed class GeneralPageTests : WindowFixture
 
         Settings.Filters.Set(Settings.Filters.All[2], true);
         Assert.True(window.FiltersCB[2].IsChecked);
-    }
-
-    private static void WriteProfiles(params string[] names)
-    {
-        Directory.CreateDirectory(Profile.ProfilePath);
-        foreach (string name in names)
-        {
-            File.WriteAllText(ProfilePath(name), "<profile />");
-        }
     }
 }

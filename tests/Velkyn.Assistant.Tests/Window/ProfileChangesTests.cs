@@ -2,7 +2,6 @@ using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
-using Velkyn.Game.Configuration;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
 using static Velkyn.Platform.Input.SDL_Keycode;
@@ -16,11 +15,10 @@ public sealed class ProfileChangesTests : WindowFixture
 
     public enum Leaving { ChoosingAnother, New, LeavingTheGame, ClosingTheClient }
 
+    public static TheoryData<Leaving> Leavings => [.. Enum.GetValues<Leaving>()];
+
     [Theory]
-    [InlineData(Leaving.ChoosingAnother)]
-    [InlineData(Leaving.New)]
-    [InlineData(Leaving.LeavingTheGame)]
-    [InlineData(Leaving.ClosingTheClient)]
+    [MemberData(nameof(Leavings))]
     public void A_changed_profile_is_saved_before_it_leaves_the_window(Leaving leaving)
     {
         WriteProfiles("Bog", "Cave");
@@ -44,9 +42,7 @@ public sealed class ProfileChangesTests : WindowFixture
     }
 
     [Theory]
-    [InlineData(Leaving.ChoosingAnother)]
-    [InlineData(Leaving.New)]
-    [InlineData(Leaving.LeavingTheGame)]
+    [MemberData(nameof(Leavings))]
     public void A_profile_that_was_not_changed_is_not_written(Leaving leaving)
     {
         WriteProfiles("Bog", "Cave");
@@ -141,15 +137,6 @@ public sealed class ProfileChangesTests : WindowFixture
             default:
                 Assistant.Header.OnClientClosing!();
                 break;
-        }
-    }
-
-    private static void WriteProfiles(params string[] names)
-    {
-        Directory.CreateDirectory(Profile.ProfilePath);
-        foreach (string name in names)
-        {
-            File.WriteAllText(ProfilePath(name), Empty);
         }
     }
 }
