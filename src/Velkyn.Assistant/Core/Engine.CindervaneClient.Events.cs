@@ -71,8 +71,8 @@ public static partial class Engine
 
         private void OnPlayerPositionChanged(int x, int y, int z) => CindervaneObjects.SeedPlayerFromClient()?.Position = new Point3D(x, y, z);
 
-        /// <summary>A window still open as the client closes keeps what the player changed in its profile.</summary>
-        private void OnClientClosing() => CindervaneObjects.OpenGump?.SaveChangedProfile();
+        /// <summary>A window still open as the client closes keeps what the player changed in it.</summary>
+        private void OnClientClosing() => CindervaneObjects.OpenGump?.SaveChanges();
 
         private void OnInitialize()
         {
@@ -105,12 +105,12 @@ public static partial class Engine
         }
 
         /// <summary>
-        /// Saves the profile if the player changed it, then forgets the game, so that nothing left over is sent on the
-        /// next connection.
+        /// Saves what the player changed in the profile or the configuration, then forgets the game, so that nothing left
+        /// over is sent on the next connection.
         /// </summary>
         private void OnDisconnected()
         {
-            CindervaneObjects.OpenGump?.SaveChangedProfile();
+            CindervaneObjects.OpenGump?.SaveChanges();
             CindervaneObjects.OpenGump?.Dispose();
             ScriptManager.OnLogout();
             HotKeys.StopLooting();

@@ -14,6 +14,9 @@ public sealed partial class AssistantGump
     private string? _heldProfile;
     private string _heldContent = string.Empty;
 
+    // The configuration as it was read or last written, so that a change of its switches or lists is not lost either.
+    private string _savedConfig = string.Empty;
+
     /// <summary>The name the profile list shows.</summary>
     public string ProfileSelected => _profiles.GetSelectedItem;
 
@@ -64,6 +67,7 @@ public sealed partial class AssistantGump
         XmlFileParser.LoadConfig(Settings);
         ShowWindowPosition();
         UpdateAutolootList(_lootSelected);
+        _savedConfig = ConfigContent();
     }
 
     /// <summary>
@@ -99,22 +103,36 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Saves the profile the window holds, as "Save" does, when the player changed it; before another takes its place and
-    /// when the game is left. One that was not changed is not written.
+    /// Saves the profile the window holds, as "Save" does, when the player changed it, else the configuration when that
+    /// changed; before another profile takes its place and when the game is left. What was not changed is not written.
     /// </summary>
-    public void SaveChangedProfile()
+    public void SaveChanges()
     {
         if (IsProfileChanged)
         {
             SaveConfigAndProfile();
         }
+        else if (ConfigContent() != _savedConfig)
+        {
+            SaveConfig();
+        }
     }
 
     /// <summary>Writes the configuration, once it has been read.</summary>
-    public void SaveConfig() => XmlFileParser.SaveConfig(Settings);
+    public void SaveConfig()
+    {
+        XmlFileParser.SaveConfig(Settings);
+        _savedConfig = ConfigContent();
+    }
 
-    /// <summary>From now on the window holds that profile, as it stands.</summary>
-    private void HoldProfile(string name) => (_heldProfile, _heldContent) = (name, ProfileFile.ContentOf(Settings));
+    /// <summary>From now on the window holds that profile, as it stands, and the configuration written with it.</summary>
+    private void HoldProfile(string name)
+    {
+        (_heldProfile, _heldContent) = (name, ProfileFile.ContentOf(Settings));
+        _savedConfig = ConfigContent();
+    }
+
+    private string ConfigContent() => AssistantXml.ToText(writer => ConfigFile.Write(writer, Settings));
 
     private static bool ProfileFileExists(string name) => ProfileFolder.Exists(XmlFileParser.ProfilesFolder, name);
 
@@ -162,7 +180,7 @@ public sealed partial class AssistantGump
 
         _rememberedProfileIndex = index;
         string chosen = _profiles.GetSelectedItem;
-        SaveChangedProfile();
+        SaveChanges();
         LoadProfiles(chosen);
         LoadProfile(chosen);
         SaveConfig();

@@ -63,6 +63,19 @@ public sealed class ProfileChangesTests : WindowFixture
     }
 
     [Fact]
+    public void A_changed_configuration_alone_is_saved_when_the_game_is_left()
+    {
+        WriteProfiles("Bog");
+        AssistantGump window = Open();
+        Bench.Click(Shown<AssistCheckbox>(window).Single(box => box.Text == "Load linked profile"));
+
+        Assistant.Header.OnDisconnected!();
+
+        Assert.Contains("""<data name="SmartProfile">True</data>""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
+        Assert.Equal(Empty, File.ReadAllText(ProfilePath("Bog")));
+    }
+
+    [Fact]
     public void Changes_saved_by_Save_are_not_written_again_and_a_failed_save_before_another_profile_says_so()
     {
         WriteProfiles("Bog", "Cave");

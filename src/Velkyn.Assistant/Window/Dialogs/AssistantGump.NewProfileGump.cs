@@ -41,7 +41,7 @@ public sealed partial class AssistantGump
                 return;
             }
 
-            window.SaveChangedProfile();
+            window.SaveChanges();
 
             if (!(window.Settings.SmartProfile ? XmlFileParser.SaveProfile(window.Settings, name) : TryWriteDefault(name)))
             {
