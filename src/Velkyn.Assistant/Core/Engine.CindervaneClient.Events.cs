@@ -71,9 +71,8 @@ public static partial class Engine
 
         private void OnPlayerPositionChanged(int x, int y, int z) => CindervaneObjects.SeedPlayerFromClient()?.Position = new Point3D(x, y, z);
 
-        private void OnClientClosing()
-        {
-        }
+        /// <summary>A window still open as the client closes keeps what the player changed in it.</summary>
+        private void OnClientClosing() => CindervaneObjects.OpenGump?.SaveChanges();
 
         private void OnInitialize()
         {
@@ -105,9 +104,13 @@ public static partial class Engine
             }
         }
 
-        /// <summary>Forgets the game, so that nothing left over is sent on the next connection.</summary>
+        /// <summary>
+        /// Saves what the player changed in the profile or the configuration, then forgets the game, so that nothing left
+        /// over is sent on the next connection.
+        /// </summary>
         private void OnDisconnected()
         {
+            CindervaneObjects.OpenGump?.SaveChanges();
             CindervaneObjects.OpenGump?.Dispose();
             ScriptManager.OnLogout();
             HotKeys.StopLooting();

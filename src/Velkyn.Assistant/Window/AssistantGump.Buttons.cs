@@ -101,11 +101,16 @@ public sealed partial class AssistantGump
     /// <summary>Filled by the pages that own the other ids.</summary>
     partial void OnPageButtonClick(int buttonID, ref bool handled);
 
-    /// <summary>Saves the configuration and the selected profile; the player hears when the profile could not be saved.</summary>
+    /// <summary>
+    /// Saves the configuration and the profile the window holds, else the selected one; the player hears when the profile
+    /// could not be saved.
+    /// </summary>
     private bool SaveConfigAndProfile()
     {
-        if (XmlFileParser.SaveProfile(Settings))
+        string name = _heldProfile ?? Settings.LastProfile;
+        if (XmlFileParser.SaveProfile(Settings, name))
         {
+            HoldProfile(name);
             return true;
         }
 

@@ -9,11 +9,22 @@ public sealed partial class AssistantGump
     private int _rememberedProfileIndex;
     private bool _showingProfile;
 
+    // The profile whose options and lists the settings hold, and those as they were read or last saved: what the player
+    // changed since is whatever the writer would now write differently. None until a profile has been read.
+    private string? _heldProfile;
+    private string _heldContent = string.Empty;
+
+    // The configuration as it was read or last written, so that a change of its switches or lists is not lost either.
+    private string _savedConfig = string.Empty;
+
     /// <summary>The name the profile list shows.</summary>
     public string ProfileSelected => _profiles.GetSelectedItem;
 
     /// <summary>The names of the profile files, sorted, from the last listing.</summary>
     public IReadOnlyList<string> ProfileNames { get; private set; } = [];
+
+    /// <summary>Whether the player changed the profile the window holds since it was read or saved.</summary>
+    public bool IsProfileChanged => _heldProfile is not null && ProfileFile.ContentOf(Settings) != _heldContent;
 
     /// <summary>
     /// Lists the profile files again; with none, writes the default profile first. The list then shows
@@ -56,30 +67,72 @@ public sealed partial class AssistantGump
         XmlFileParser.LoadConfig(Settings);
         ShowWindowPosition();
         UpdateAutolootList(_lootSelected);
+        _savedConfig = ConfigContent();
     }
 
-    /// <summary>What a new window does first: read the configuration, then the profile that the list shows.</summary>
+    /// <summary>
+    /// What a new window does first: read the configuration, then the profile that the list shows. When that one was set
+    /// aside as unreadable, the list's first choice among those left is read in its place.
+    /// </summary>
     public void LoadConfigAndProfile()
     {
         LoadConfig();
-        LoadProfile(ProfileSelected);
+        if (!LoadProfile(ProfileSelected) && !ProfileNames.Contains(ProfileSelected) && ProfileNames.Count > 0)
+        {
+            LoadProfiles(ProfileNames[StartingProfile(ProfileNames)]);
+            LoadProfile(ProfileSelected);
+        }
     }
 
-    /// <summary>Reads a profile over the settings and the lists, and shows them; false when there was none to read.</summary>
+    /// <summary>
+    /// Reads a profile over the settings and the lists, and shows them; false when there was none to read, and the list
+    /// then shows again the profile that the window still holds, so that no save puts it under the other's name.
+    /// </summary>
     public bool LoadProfile(string name)
     {
         if (!XmlFileParser.LoadProfile(Settings, name))
         {
+            LoadProfiles(_heldProfile);
             return false;
         }
 
         RefreshFromSettings();
         OnProfileChanged();
+        HoldProfile(name);
         return true;
     }
 
+    /// <summary>
+    /// Saves the profile the window holds, as "Save" does, when the player changed it, else the configuration when that
+    /// changed; before another profile takes its place and when the game is left. What was not changed is not written.
+    /// </summary>
+    public void SaveChanges()
+    {
+        if (IsProfileChanged)
+        {
+            SaveConfigAndProfile();
+        }
+        else if (ConfigContent() != _savedConfig)
+        {
+            SaveConfig();
+        }
+    }
+
     /// <summary>Writes the configuration, once it has been read.</summary>
-    public void SaveConfig() => XmlFileParser.SaveConfig(Settings);
+    public void SaveConfig()
+    {
+        XmlFileParser.SaveConfig(Settings);
+        _savedConfig = ConfigContent();
+    }
+
+    /// <summary>From now on the window holds that profile, as it stands, and the configuration written with it.</summary>
+    private void HoldProfile(string name)
+    {
+        (_heldProfile, _heldContent) = (name, ProfileFile.ContentOf(Settings));
+        _savedConfig = ConfigContent();
+    }
+
+    private string ConfigContent() => AssistantXml.ToText(writer => ConfigFile.Write(writer, Settings));
 
     private static bool ProfileFileExists(string name) => ProfileFolder.Exists(XmlFileParser.ProfilesFolder, name);
 
@@ -117,7 +170,7 @@ public sealed partial class AssistantGump
         _rememberedProfileIndex = _profiles.SelectedIndex;
     }
 
-    /// <summary>The player chose a profile: it is loaded, and the configuration remembers it.</summary>
+    /// <summary>The player chose a profile: the one shown is saved if changed, the chosen one loaded and remembered.</summary>
     private void OnProfileSelected(object? sender, int index)
     {
         if (_showingProfile || index == _rememberedProfileIndex)
@@ -126,8 +179,10 @@ public sealed partial class AssistantGump
         }
 
         _rememberedProfileIndex = index;
-        LoadProfiles(_profiles.GetSelectedItem);
-        LoadProfile(_profiles.GetSelectedItem);
+        string chosen = _profiles.GetSelectedItem;
+        SaveChanges();
+        LoadProfiles(chosen);
+        LoadProfile(chosen);
         SaveConfig();
     }
 

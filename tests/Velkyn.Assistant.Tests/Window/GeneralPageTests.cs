@@ -1,7 +1,6 @@
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
-using Velkyn.Game.Configuration;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
 
@@ -40,7 +39,9 @@ public sealed class GeneralPageTests : WindowFixture
         list.SelectedIndex = 1;
         Assert.False(Settings.UseDoors);
 
+        // Leaving Cave saved its change; the file is put back, so that choosing it again shows it read.
         list.SelectedIndex = 0;
+        File.WriteAllText(ProfilePath("Cave"), """<profile><data name="UseDoors">True</data></profile>""");
         list.SelectedIndex = 1;
         Assert.True(Settings.UseDoors);
         Assert.Contains("""<data name="LastProfile">Cave.xml</data>""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
@@ -124,14 +125,5 @@ public sealed class GeneralPageTests : WindowFixture
 
         Settings.Filters.Set(Settings.Filters.All[2], true);
         Assert.True(window.FiltersCB[2].IsChecked);
-    }
-
-    private static void WriteProfiles(params string[] names)
-    {
-        Directory.CreateDirectory(Profile.ProfilePath);
-        foreach (string name in names)
-        {
-            File.WriteAllText(ProfilePath(name), "<profile />");
-        }
     }
 }

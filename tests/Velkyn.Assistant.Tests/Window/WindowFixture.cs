@@ -37,6 +37,16 @@ public class WindowFixture : IDisposable
 
     public static string ProfilePath(string name) => Path.Combine(Profile.ProfilePath, name + ".xml");
 
+    /// <summary>Profiles of those names that hold nothing but their root.</summary>
+    public static void WriteProfiles(params string[] names)
+    {
+        Directory.CreateDirectory(Profile.ProfilePath);
+        foreach (string name in names)
+        {
+            File.WriteAllText(ProfilePath(name), "<profile />");
+        }
+    }
+
     /// <summary>Makes the window as the game does when the player enters, and shows it where the configuration puts it.</summary>
     public AssistantGump Open() => Bench.Open(CindervaneObjects.Gump);
 

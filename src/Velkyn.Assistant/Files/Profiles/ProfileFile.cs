@@ -24,6 +24,24 @@ public static class ProfileFile
     }
 
     /// <summary>
+    /// The profile as it would be written, to tell whether the player changed it since it was read or saved. The view
+    /// range that an unset target range stands for is the shard's to change, not the player's, so it counts as none.
+    /// </summary>
+    public static string ContentOf(AssistantSettings settings)
+    {
+        Func<byte> viewRange = settings.PlayerViewRange;
+        settings.PlayerViewRange = static () => 0;
+        try
+        {
+            return AssistantXml.ToText(writer => Write(writer, settings));
+        }
+        finally
+        {
+            settings.PlayerViewRange = viewRange;
+        }
+    }
+
+    /// <summary>
     /// Reads a profile document over the current state; false, with nothing changed, when it has no <c>profile</c> root.
     /// Options the file lacks keep their values; every list is replaced, by an empty one where its section is missing.
     /// </summary>

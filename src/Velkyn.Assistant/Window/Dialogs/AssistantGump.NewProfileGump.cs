@@ -30,13 +30,18 @@ public sealed partial class AssistantGump
                 : null;
         }
 
-        /// <summary>With "Load linked profile" on, the settings in use become the new profile; else it starts from the default.</summary>
+        /// <summary>
+        /// The profile shown is saved first if it was changed. With "Load linked profile" on, the settings in use become
+        /// the new profile; else it starts from the default.
+        /// </summary>
         protected override void Create(string name)
         {
             if (Window is not { } window)
             {
                 return;
             }
+
+            window.SaveChanges();
 
             if (!(window.Settings.SmartProfile ? XmlFileParser.SaveProfile(window.Settings, name) : TryWriteDefault(name)))
             {

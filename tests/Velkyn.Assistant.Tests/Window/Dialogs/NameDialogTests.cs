@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Engine.Input;
@@ -71,7 +72,7 @@ public sealed class NameDialogTests : IDisposable
     {
         Settings.UseDoors = true;
         Confirm(new AssistantGump.NewProfileGump(), "Plain", SDLK_KP_ENTER);
-        Assert.Equal(File.ReadAllText(WindowFixture.ProfilePath("Default")), File.ReadAllText(WindowFixture.ProfilePath("Plain")));
+        Assert.Equal(AssistantResources.GetResource("Profile"), File.ReadAllText(WindowFixture.ProfilePath("Plain")));
 
         Settings.SmartProfile = true;
         Settings.UseDoors = true;
