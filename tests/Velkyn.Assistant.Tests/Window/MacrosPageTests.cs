@@ -9,7 +9,6 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Scrolling;
-using Velkyn.Game.UI.Gumps;
 using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
 
@@ -40,7 +39,6 @@ public sealed class MacrosPageTests : IDisposable
         ScriptManager.Recording = false;
         ScriptManager.StopScript();
         ScriptManager.OnLogout();
-        UIManager.SystemChat = null;
         _window.Dispose();
         _assistant.Dispose();
         _bench.Dispose();
@@ -184,7 +182,7 @@ public sealed class MacrosPageTests : IDisposable
     [InlineData(AssistantGump.ButtonType.RecordMacro, false)]
     public void Play_stop_and_record_give_the_keyboard_back_to_the_chat_line(AssistantGump.ButtonType button, bool running)
     {
-        SystemChatControl chat = OpenChatLine();
+        SystemChatControl chat = _bench.OpenChatLine();
         Select("cure");
         _window.MacroBox.SetText("pause 5000\npause 5000");
         ScriptManager.OnLogin();
@@ -254,17 +252,6 @@ public sealed class MacrosPageTests : IDisposable
 
     private static void AddMacro(string name, string text, MacroAction options) =>
         ScriptManager.MacroDictionary[name] = new HotKeyOpts(options, HotKeys.MacroPlayAction, name) { Macro = text };
-
-    /// <summary>A chat line at the foot of the bench, as the game shows one.</summary>
-    private SystemChatControl OpenChatLine()
-    {
-        var host = new Gump(0, 0) { Width = 800, Height = 40, WantUpdateSize = false };
-        var chat = new SystemChatControl(0, 0, 800, 40);
-        host.Add(chat);
-        _bench.Open(host, 0, 560);
-        UIManager.SystemChat = chat;
-        return chat;
-    }
 
     private List<NiceButton> Rows() =>
         [.. WindowBench.Find<NiceButton>(_window).Where(button => button.ButtonParameter == (int)AssistantGump.ButtonType.MacroList)];

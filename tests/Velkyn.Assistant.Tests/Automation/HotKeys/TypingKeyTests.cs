@@ -1,8 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.WorldModel;
-using Velkyn.Game.UI;
 using Velkyn.Game.UI.Chat;
-using Velkyn.Game.UI.Gumps;
 using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
 using static Velkyn.Assistant.Tests.Wire;
@@ -24,15 +22,11 @@ public sealed class TypingKeyTests : IDisposable
     public TypingKeyTests()
     {
         CindervaneObjects.Player = new PlayerData(WindowBench.PlayerSerial);
-        var host = new Gump(0, 0) { Width = 800, Height = 40, WantUpdateSize = false };
-        host.Add(_chat = new SystemChatControl(0, 0, 800, 40));
-        _bench.Open(host, 0, 560);
-        UIManager.SystemChat = _chat;
+        _chat = _bench.OpenChatLine();
     }
 
     public void Dispose()
     {
-        UIManager.SystemChat = null;
         _assistant.Dispose();
         _bench.Dispose();
     }
