@@ -5,6 +5,7 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Platform.Input;
 
 namespace Velkyn.EndToEnd;
 
@@ -62,6 +63,35 @@ public sealed class AssistantHotkeyTests
             chat.IsActive = false;
             UIManager.KeyboardFocusControl = null;
             play.Input.Press(SDLK_LCTRL, SDLK_a);
+            Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
+        });
+    }
+
+    [Fact]
+    public void A_bare_letter_bound_as_a_hotkey_types_into_the_open_chat_line_and_runs_only_while_it_is_closed()
+    {
+        PlayWithAssistant(play =>
+        {
+            HotKeys.AddHotkey(0x51, new HotKeyOpts(MacroAction.None, "main.resyncronize"));
+            SystemChatControl chat = UIManager.SystemChat!;
+
+            foreach (char letter in "quest")
+            {
+                play.Input.KeyDown((SDL_Keycode)letter);
+                play.Input.Text(letter.ToString());
+                play.Engine.Step();
+                play.Input.KeyUp((SDL_Keycode)letter);
+                play.Engine.Step();
+            }
+
+            Assert.Equal("quest", chat.TextBoxControl.Text);
+            Assert.False(play.Shard.Received.TryTake(packet => packet[0] == 0x22, out _));
+
+            // Sent with Enter, a line opened with Enter is gone, and the line is closed again.
+            ProfileManager.Current!.ActivateChatAfterEnter = true;
+            chat.IsActive = false;
+            chat.TextBoxControl.ClearText();
+            play.Input.Press(SDLK_q);
             Assert.Equal([0x22, 0x00, 0x00], play.Shard.Received.Take(0x22));
         });
     }

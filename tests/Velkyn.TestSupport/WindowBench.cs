@@ -7,6 +7,7 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Packets.Incoming;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.Game.UI.Controls.Pressing;
@@ -105,6 +106,18 @@ public sealed class WindowBench : IDisposable
         UIManager.Add(window);
         Step();
         return window;
+    }
+
+    /// <summary>Opens a chat line across the foot of the screen, as the world view holds one; it takes the keyboard.</summary>
+    public SystemChatControl OpenChatLine()
+    {
+        const int Height = 40;
+        var host = new Gump(0, 0) { Width = UIManager.ScreenSize.X, Height = Height, WantUpdateSize = false };
+        var chat = new SystemChatControl(0, 0, host.Width, Height);
+        host.Add(chat);
+        Open(host, 0, UIManager.ScreenSize.Y - Height);
+        UIManager.SystemChat = chat;
+        return chat;
     }
 
     public void Step(int frames = 1) => Engine.Step(frames);
@@ -233,6 +246,7 @@ public sealed class WindowBench : IDisposable
         }
         finally
         {
+            UIManager.SystemChat = null;
             NetClient.PacketSent -= RecordSent;
             Log.MessageLogged -= RecordError;
             Gump.CloseButtonsEnabled = false;

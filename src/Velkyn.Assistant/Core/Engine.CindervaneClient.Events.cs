@@ -51,9 +51,10 @@ public static partial class Engine
             | (Keyboard.Ctrl ? SDL_Keymod.KMOD_LCTRL : 0)
             | (Keyboard.Alt ? SDL_Keymod.KMOD_LALT : 0);
 
-        /// <summary>True lets the client handle the key as well. Releases and unknown keys always pass.</summary>
+        /// <summary>True lets the client handle the key as well. Releases, unknown keys and typing always pass.</summary>
         private bool OnHotKeyHandler(int key, int mod, bool ispressed) =>
-            !ispressed || !HotKeys.GetVKfromSDL(key, mod, out uint code) || HotKeys.NonBlockHotKeyAction(code);
+            !ispressed || HotKeys.TypesIntoChat(key, mod) || !HotKeys.GetVKfromSDL(key, mod, out uint code)
+            || HotKeys.NonBlockHotKeyAction(code);
 
         /// <summary>Runs the binding of a mouse button or wheel turn; the client gets the event whatever the binding says.</summary>
         private void OnMouseHandler(int button, int wheel)

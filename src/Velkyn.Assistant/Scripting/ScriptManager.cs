@@ -9,6 +9,7 @@ namespace Velkyn.Assistant.Scripting;
 public static partial class ScriptManager
 {
     private const string LoopLine = "\nloop";
+    private const string HotKeysOffText = "Hotkeys Disabled! The macro runs no line until they are enabled.";
 
     /// <summary>
     /// How many callers may wait to go on. Macros that call helper macros nest a few levels deep; each waiting caller
@@ -104,7 +105,9 @@ public static partial class ScriptManager
         }
 
         string text = looping && macro.Loop && !fromScript ? macro.Macro + LoopLine : macro.Macro;
-        var script = new Script(Lexer.Lex(text, fromButton), macro.Param ?? string.Empty);
+        ASTNode tree = Lexer.Lex(text, fromButton);
+        SayWhyNothingRuns(tree);
+        var script = new Script(tree, macro.Param ?? string.Empty);
 
         // A macro that a script starts waits for the next tick, so that macros playing each other never recurse.
         Interpreter.StartScript(script, runFirst: !fromScript);
@@ -124,6 +127,15 @@ public static partial class ScriptManager
         if (!quiet && CindervaneObjects.Player is not null)
         {
             ShowError?.Invoke(string.IsNullOrEmpty(scriptError) ? message : "'" + scriptError + "' - " + message);
+        }
+    }
+
+    /// <summary>With hotkeys switched off the language drops the lines of a macro; one left with none says why it does nothing.</summary>
+    private static void SayWhyNothingRuns(ASTNode tree)
+    {
+        if (tree.FirstChild is null && HotKeysSwitchedOff())
+        {
+            CindervaneObjects.Player?.SendMessage(MsgLevel.Warning, HotKeysOffText);
         }
     }
 

@@ -105,8 +105,12 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>The shard forbids looping macros: the two boxes that would loop say so and are off.</summary>
+    /// <remarks>The shown macro's Loop box is cleared at once; the macro keeps its flag for a shard that allows looping.</remarks>
     public void DisableLoop()
     {
+        _showingMacro = true;
+        _loopMacro.IsChecked = false;
+        _showingMacro = false;
         foreach ((AssistCheckbox box, string caption) in new[] { (_loopMacro, "DISABLED"), (_returnToParent, "Macro Loop DISABLED") })
         {
             box.Text = caption;
@@ -248,10 +252,12 @@ public sealed partial class AssistantGump
                 break;
             case ButtonType.PlayMacro when StoreEditedMacro() is { } macro:
                 ScriptManager.PlayScript(macro, fromScript: false, fromButton: true);
+                GameKeyboard.GiveBack();
                 break;
             case ButtonType.RecordMacro when SelectedMacro() is not null:
                 ScriptManager.Recording = !ScriptManager.Recording;
                 ShowRecording(ScriptManager.Recording);
+                GameKeyboard.GiveBack();
                 break;
             case ButtonType.RemoveMacro:
                 RemoveSelectedMacro();

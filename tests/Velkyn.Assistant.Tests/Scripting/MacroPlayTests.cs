@@ -129,6 +129,22 @@ public sealed class MacroPlayTests
         Assert.Equal(2, logged.Count);
     }
 
+    [Theory]
+    [InlineData("button A", "note 1\nhotkeys", new[] { "0: [53] Hotkeys Disabled! The macro runs no line until they are enabled." })]
+    [InlineData("key A", "note 1\nnote 2", new[] { "0: [53] Hotkeys Disabled! The macro runs no line until they are enabled." })]
+    [InlineData("key A", "note 1\nhotkeys", new[] { "0: [63] Hotkeys Enabled!" })]
+    public void With_hotkeys_switched_off_a_macro_that_keeps_no_line_says_why_nothing_runs(string play, string text, string[] expected)
+    {
+        using var bench = new MacroBench();
+        CindervaneObjects.Settings.ToggleHotKeys = true;
+        MacroBench.Add("A", text);
+
+        Do(bench, play);
+        bench.Tick(2);
+
+        Assert.Equal(expected, bench.Events);
+    }
+
     [Fact]
     public void The_hotkey_actions_and_the_screen_button_play_and_stop_a_macro_by_name()
     {

@@ -124,6 +124,21 @@ public sealed class HotkeysPageTests : IDisposable
         Assert.Equal(["main.ping"], HotKeys.AllHotKeys.Values.Select(binding => binding.Action));
     }
 
+    [Theory]
+    [InlineData(0, "agents.autoloottarget")]
+    [InlineData(1, "agents.toggleautoloot")]
+    [InlineData(2, "agents.togglescavenger")]
+    public void A_play_button_in_the_tree_runs_its_action_and_the_page_stays(int row, string action)
+    {
+        Open("Agents");
+        AssistMultiSelectionShrinkbox agents = Lists().First(list => list.Name == "Agents");
+
+        Click(WindowBench.Find<Button>(agents).Single(button => button.Tag is int tag && tag == row));
+
+        Assert.Equal(action, _window.SelectedHK);
+        Assert.Equal((int)AssistantGump.PageType.Hotkeys, _window.ActivePage);
+    }
+
     private AssistMultiSelectionShrinkbox[] Lists() => [.. WindowBench.Find<AssistMultiSelectionShrinkbox>(_window)];
 
     private void Open(string title)

@@ -6,8 +6,10 @@ using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Scrolling;
+using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Assistant.Tests.Window;
@@ -172,6 +174,80 @@ public sealed class MacrosPageTests : IDisposable
         Press(AssistantGump.ButtonType.NewMacro);
 
         Assert.Single(UIManager.Gumps.OfType<AssistantGump.NewMacroGump>());
+    }
+
+    [Theory]
+    [InlineData(AssistantGump.ButtonType.PlayMacro, false)]
+    [InlineData(AssistantGump.ButtonType.PlayMacro, true)]
+    [InlineData(AssistantGump.ButtonType.RecordMacro, false)]
+    public void Play_stop_and_record_give_the_keyboard_back_to_the_chat_line(AssistantGump.ButtonType button, bool running)
+    {
+        SystemChatControl chat = _bench.OpenChatLine();
+        Select("cure");
+        _window.MacroBox.SetText("pause 5000\npause 5000");
+        ScriptManager.OnLogin();
+        if (running)
+        {
+            Press(AssistantGump.ButtonType.PlayMacro);
+            _assistant.Step(TimeSpan.FromMilliseconds(10));
+        }
+
+        _bench.Click(WindowBench.Find<AssistantGump.AreaContainer>(_window).Single());
+        Assert.True(_window.MacroBox.HasKeyboardFocus);
+
+        Press(button);
+        _bench.Input.Type("abc");
+        _bench.Step();
+
+        Assert.True(chat.TextBoxControl.HasKeyboardFocus);
+        Assert.Equal("pause 5000\npause 5000", _window.MacroBox.Text);
+    }
+
+    [Fact]
+    public void A_shard_that_forbids_looping_clears_loop_at_once_on_the_macro_shown()
+    {
+        Select("attack");
+        Assert.True(Box("Loop").IsChecked);
+
+        Engine.Instance.SetFeatures(1ul << FeatureBit.LoopingMacros);
+        _window.OnFeaturesChanged();
+
+        Assert.Equal((false, false), (Box("DISABLED").IsChecked, Box("DISABLED").IsEnabled));
+        Assert.True(ScriptManager.MacroDictionary["attack"].Loop);
+    }
+
+    [Fact]
+    public void The_editor_keeps_the_caret_line_in_view_while_typing_and_moving()
+    {
+        Select("cure");
+        AssistantGump.AreaContainer holder = WindowBench.Find<AssistantGump.AreaContainer>(_window).Single();
+        _bench.Click(holder);
+        _window.MacroBox.SetText(string.Empty);
+        for (int line = 1; line <= 26; line++)
+        {
+            _bench.Input.Type($"msg 'line {line}'");
+            _bench.Input.Press(SDL_Keycode.SDLK_RETURN);
+            _bench.Step();
+            AssertCaretShown(holder);
+        }
+
+        Assert.True(holder.ScrollValue > 0);
+        _bench.Input.Press(SDL_Keycode.SDLK_LCTRL, SDL_Keycode.SDLK_HOME);
+        _bench.Step();
+        Assert.Equal(0, holder.ScrollValue);
+
+        for (int line = 1; line <= 26; line++)
+        {
+            _bench.Input.Press(SDL_Keycode.SDLK_DOWN);
+            _bench.Step();
+            AssertCaretShown(holder);
+        }
+    }
+
+    private void AssertCaretShown(AssistantGump.AreaContainer holder)
+    {
+        (int top, int height) = _window.MacroBox.CaretLine;
+        Assert.InRange(top - holder.ScrollValue, 0, holder.Height - height);
     }
 
     private static void AddMacro(string name, string text, MacroAction options) =>

@@ -115,7 +115,7 @@ public class AssistHotkeyBox : Control
             }
             else if (HasKeyboardFocus)
             {
-                UIManager.KeyboardFocusControl = UIManager.SystemChat is { IsDisposed: false } chat ? chat.TextBoxControl : null;
+                GameKeyboard.GiveBack();
             }
         }
     }

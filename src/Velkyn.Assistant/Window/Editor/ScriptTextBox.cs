@@ -35,6 +35,9 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
     /// <summary>The pieces of the text to draw again in a hue, by hue, from the last change of the text.</summary>
     public IReadOnlyDictionary<ushort, List<Rectangle>> HuedText => _huedText;
 
+    /// <summary>The top of the caret's line in the editor's own coordinates, and the line's height.</summary>
+    public (int Top, int Height) CaretLine => (CaretScreenPosition.Y, RendererCaret?.Height ?? 0);
+
     /// <summary>A recorded line goes in at the caret; a disposed editor takes nothing.</summary>
     public void Paste(string text)
     {

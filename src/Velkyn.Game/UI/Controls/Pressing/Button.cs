@@ -155,11 +155,12 @@ public class Button : Control
             return;
         }
 
+        // Any other action only raises the release, for a button whose owner handles that itself.
         if (ButtonAction == ButtonAction.Activate)
         {
             OnButtonClick(ButtonID);
         }
-        else
+        else if (ButtonAction == ButtonAction.SwitchPage)
         {
             ChangePage(ToPage);
         }

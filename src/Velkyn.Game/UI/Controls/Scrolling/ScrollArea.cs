@@ -28,8 +28,12 @@ public class ScrollArea : Control
     /// <summary>Added to the clipped region, member by member; its Y also lowers the first row.</summary>
     public ref Rectangle ScissorRectangle => ref _scissorRectangle;
 
-    /// <summary>How many pixels of the rows lie above the view.</summary>
-    public int ScrollValue => _scrollBar.Value;
+    /// <summary>How many pixels of the rows lie above the view; set, it is kept within the scroll range.</summary>
+    public int ScrollValue
+    {
+        get => _scrollBar.Value;
+        set => _scrollBar.Value = value;
+    }
 
     private int BarHeight => ScrollMaxHeight < 0 ? Height : ScrollMaxHeight;
 
