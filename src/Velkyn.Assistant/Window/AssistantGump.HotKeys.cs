@@ -55,15 +55,15 @@ public sealed partial class AssistantGump
     {
         const int page = (int)PageType.Hotkeys;
         int frameWidth = WIDTH - 37 - (6 * bw);
-        PageFrame(bw / 8, bh + (bh / 2), frameWidth, HEIGHT - 37 - (bh / 8), page, "Controllable Elements");
-        _hotkeyTree = new ScrollArea(6, 43, WIDTH - 43 - (6 * bw), HEIGHT - 43 - (bh / 4), normalScrollbar: true);
+        PageFrame(bw / 8, PageTop, frameWidth, HEIGHT - PageTop - (bh / 8), page, "Controllable Elements");
+        _hotkeyTree = new ScrollArea(6, ListTop, WIDTH - 43 - (6 * bw), HEIGHT - ListTop - (bh / 4), normalScrollbar: true);
         Add(_hotkeyTree, page);
         BuildHotkeyTree(_hotkeyTree);
 
         int boxFrameX = WIDTH + (bw / 2) - 43 - (6 * bw);
-        PageFrame(boxFrameX, 43, WIDTH - boxFrameX - (bw / 8), HEIGHT - 43 - (8 * bh), page, "Hotkey");
+        PageFrame(boxFrameX, ListTop, WIDTH - boxFrameX - (bw / 8), HEIGHT - ListTop - (8 * bh), page, "Hotkey");
         int boxX = boxFrameX + 3;
-        _hotkeyBox = new AssistHotkeyBox(boxX, 49, WIDTH - boxX - (bw / 8) - 5, HEIGHT - 49 - (8 * bh), FONT, 900);
+        _hotkeyBox = new AssistHotkeyBox(boxX, ListTop + 6, WIDTH - boxX - (bw / 8) - 5, HEIGHT - ListTop - 6 - (8 * bh), FONT, 900);
         _hotkeyBox.HotkeyChanged += (_, _) => SaveSelectedHotkey();
         _hotkeyBox.HotkeyCleared += (_, _) => ClearSelectedHotkey();
         _hotkeyBox.AddButton += (_, _) => AddHotkeyButton();
