@@ -1,6 +1,6 @@
 using Velkyn.Assistant.Window;
-using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Scrolling;
 using Velkyn.Game.UI.Controls.Shapes;
 using Velkyn.Platform;
