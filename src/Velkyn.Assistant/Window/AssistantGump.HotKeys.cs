@@ -128,7 +128,7 @@ public sealed partial class AssistantGump
     private static void AskToOverwrite(AssistHotkeyBox box, uint code, HotKeyOpts binding)
     {
         string? holder = HotKeys.AllHotKeys.GetValueOrDefault(code)?.Name;
-        UIManager.Add(new OverWriteHKGump(code, binding, box, binding.Name, holder));
+        OpenOnScreen(new OverWriteHKGump(code, binding, box, binding.Name, holder));
     }
 
     private void BuildHotkeyTree(ScrollArea tree)
@@ -283,7 +283,7 @@ public sealed partial class AssistantGump
         }
     }
 
-    /// <summary>Puts a button for the chosen action on the screen at the pointer, in place of one already there.</summary>
+    /// <summary>Puts a button for the chosen action on the screen beside the window, in place of one already there.</summary>
     private void AddHotkeyButton()
     {
         if (SelectedHK is not { } name)
@@ -292,7 +292,9 @@ public sealed partial class AssistantGump
         }
 
         UIManager.Gumps.OfType<AssistantHotkeyButtonGump>().FirstOrDefault(button => button.HotkeyName == name)?.Dispose();
-        UIManager.Add(new AssistantHotkeyButtonGump(name, Mouse.Position.X, Mouse.Position.Y));
+        var button = new AssistantHotkeyButtonGump(name, 0, 0);
+        button.Location = BesideWindow(button.Width, button.Height);
+        OpenOnScreen(button);
     }
 
     /// <summary>The entries of the Agents list: without autoloot, only the scavenger's switch is offered.</summary>

@@ -257,7 +257,7 @@ public sealed partial class AssistantGump
                 RemoveSelectedMacro();
                 break;
             case ButtonType.NewMacro:
-                UIManager.Add(new NewMacroGump());
+                OpenOnScreen(new NewMacroGump());
                 break;
             case ButtonType.ObjectInspector:
                 Targeting.OneTimeTarget(false, OnInspectTarget);
@@ -328,7 +328,7 @@ public sealed partial class AssistantGump
     {
         if ((int)serial > 0 && CindervaneObjects.FindEntity(serial) is { } entity)
         {
-            UIManager.Add(new ObjectInspectorGump(entity));
+            OpenOnScreen(new ObjectInspectorGump(entity));
         }
     }
 
@@ -348,7 +348,7 @@ public sealed partial class AssistantGump
         }
     }
 
-    /// <summary>Puts a button for the selected macro on the screen at the pointer, in place of one already there.</summary>
+    /// <summary>Puts a button for the selected macro on the screen beside the window, in place of one already there.</summary>
     private void AddMacroButton()
     {
         if (MacroSelected is not { } name)
@@ -357,7 +357,9 @@ public sealed partial class AssistantGump
         }
 
         UIManager.Gumps.OfType<AssistantMacroButtonGump>().FirstOrDefault(button => button.MacroName == name)?.Dispose();
-        UIManager.Add(new AssistantMacroButtonGump(name, Mouse.Position.X, Mouse.Position.Y));
+        var button = new AssistantMacroButtonGump(name, 0, 0);
+        button.Location = BesideWindow(button.Width, button.Height);
+        OpenOnScreen(button);
     }
 
     partial void ProfileChanged() => SetMacroText(null);
