@@ -44,6 +44,8 @@ public sealed class MacroButtonTests : MacroFixture
     [Fact]
     public void The_assistants_buttons_show_only_while_the_assistant_is_installed_and_are_kept_meanwhile()
     {
+        Bench.Step();
+        uint bare = Engine.Screenshot()[720, 220];
         MacroButtonGump own = Bench.Open(new MacroButtonGump(Written("Bow"), 700, 100));
         Gump[] assistants =
         [
@@ -53,6 +55,7 @@ public sealed class MacroButtonTests : MacroFixture
         Assert.All(assistants, button => Assert.False(button.IsVisible));
         Assert.True(own.IsVisible);
         Assert.Null(UIManager.GetMouseOverControl(new Point(720, 220)));
+        Assert.Equal(bare, Engine.Screenshot()[720, 220]);
 
         using (new StandInAssistant())
         {
@@ -60,6 +63,7 @@ public sealed class MacroButtonTests : MacroFixture
             Assert.All(assistants, button => Assert.True(button.IsVisible));
             Control? hit = UIManager.GetMouseOverControl(new Point(720, 220));
             Assert.Same(assistants[0], hit?.RootParent ?? hit);
+            Assert.NotEqual(bare, Engine.Screenshot()[720, 220]);
         }
 
         Bench.Step();
