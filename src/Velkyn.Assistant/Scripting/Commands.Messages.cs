@@ -206,7 +206,7 @@ public static partial class Commands
         var box = new AssistantGump.MessageBoxGump(title, body);
         if (!box.IsDisposed)
         {
-            UIManager.Add(box);
+            AssistantGump.OpenOnScreen(box);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed partial class AssistantGump
         switch ((ButtonType)buttonID)
         {
             case ButtonType.AddNewProfile:
-                UIManager.Add(new NewProfileGump());
+                OpenOnScreen(new NewProfileGump());
                 break;
             case ButtonType.SaveCurrentProfile:
                 SaveConfigAndProfile();

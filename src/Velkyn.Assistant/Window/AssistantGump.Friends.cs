@@ -62,8 +62,10 @@ public sealed partial class AssistantGump
         Frame(x - 3, top, WIDTH - x, HEIGHT - (4 * bh) - 2, page, "Healing Options");
         int y = top + 8;
         AssistCheckbox enabled = AddOptionCheckBox("Enabled", nameof(S.AutoBandage), x, y, page);
+        // Rows grow with the height but the frame only with the width: the list stops short of the frame's edge.
+        int targetX = enabled.X + enabled.Width + Row;
         var target = new Combobox(
-            enabled.X + enabled.Width + Row, y, 6 * bw, NamesOf<HealingOptsTarget>(), Settings.AutoBandageTargetIndex,
+            targetX, y, Math.Min(6 * bw, WIDTH - 5 - targetX), NamesOf<HealingOptsTarget>(), Settings.AutoBandageTargetIndex,
             HEIGHT / 2, font: ComboboxFont);
         target.OnOptionSelected += (_, index) => Settings.AutoBandageTarget = 1u << index;
         Add(target, page);

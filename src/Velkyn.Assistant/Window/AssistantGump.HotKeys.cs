@@ -55,15 +55,15 @@ public sealed partial class AssistantGump
     {
         const int page = (int)PageType.Hotkeys;
         int frameWidth = WIDTH - 37 - (6 * bw);
-        PageFrame(bw / 8, bh + (bh / 2), frameWidth, HEIGHT - 37 - (bh / 8), page, "Controllable Elements");
-        _hotkeyTree = new ScrollArea(6, 43, WIDTH - 43 - (6 * bw), HEIGHT - 43 - (bh / 4), normalScrollbar: true);
+        PageFrame(bw / 8, PageTop, frameWidth, HEIGHT - PageTop - (bh / 8), page, "Controllable Elements");
+        _hotkeyTree = new ScrollArea(6, ListTop, WIDTH - 43 - (6 * bw), HEIGHT - ListTop - (bh / 4), normalScrollbar: true);
         Add(_hotkeyTree, page);
         BuildHotkeyTree(_hotkeyTree);
 
         int boxFrameX = WIDTH + (bw / 2) - 43 - (6 * bw);
-        PageFrame(boxFrameX, 43, WIDTH - boxFrameX - (bw / 8), HEIGHT - 43 - (8 * bh), page, "Hotkey");
+        PageFrame(boxFrameX, ListTop, WIDTH - boxFrameX - (bw / 8), HEIGHT - ListTop - (8 * bh), page, "Hotkey");
         int boxX = boxFrameX + 3;
-        _hotkeyBox = new AssistHotkeyBox(boxX, 49, WIDTH - boxX - (bw / 8) - 5, HEIGHT - 49 - (8 * bh), FONT, 900);
+        _hotkeyBox = new AssistHotkeyBox(boxX, ListTop + 6, WIDTH - boxX - (bw / 8) - 5, HEIGHT - ListTop - 6 - (8 * bh), FONT, 900);
         _hotkeyBox.HotkeyChanged += (_, _) => SaveSelectedHotkey();
         _hotkeyBox.HotkeyCleared += (_, _) => ClearSelectedHotkey();
         _hotkeyBox.AddButton += (_, _) => AddHotkeyButton();
@@ -128,7 +128,7 @@ public sealed partial class AssistantGump
     private static void AskToOverwrite(AssistHotkeyBox box, uint code, HotKeyOpts binding)
     {
         string? holder = HotKeys.AllHotKeys.GetValueOrDefault(code)?.Name;
-        UIManager.Add(new OverWriteHKGump(code, binding, box, binding.Name, holder));
+        OpenOnScreen(new OverWriteHKGump(code, binding, box, binding.Name, holder));
     }
 
     private void BuildHotkeyTree(ScrollArea tree)
@@ -283,7 +283,7 @@ public sealed partial class AssistantGump
         }
     }
 
-    /// <summary>Puts a button for the chosen action on the screen at the pointer, in place of one already there.</summary>
+    /// <summary>Puts a button for the chosen action on the screen beside the window, in place of one already there.</summary>
     private void AddHotkeyButton()
     {
         if (SelectedHK is not { } name)
@@ -292,7 +292,9 @@ public sealed partial class AssistantGump
         }
 
         UIManager.Gumps.OfType<AssistantHotkeyButtonGump>().FirstOrDefault(button => button.HotkeyName == name)?.Dispose();
-        UIManager.Add(new AssistantHotkeyButtonGump(name, Mouse.Position.X, Mouse.Position.Y));
+        var button = new AssistantHotkeyButtonGump(name, 0, 0);
+        button.Location = BesideWindow(button.Width, button.Height);
+        OpenOnScreen(button);
     }
 
     /// <summary>The entries of the Agents list: without autoloot, only the scavenger's switch is offered.</summary>

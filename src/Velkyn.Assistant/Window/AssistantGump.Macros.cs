@@ -123,17 +123,17 @@ public sealed partial class AssistantGump
     {
         const int Page = (int)PageType.Macros;
         int frameWidth = bw + (WIDTH / 4) + (bw / 2);
-        PageFrame(3, 37, frameWidth, HEIGHT + (bh / 8) - 37 - (2 * bh), Page, "Macro Names");
+        PageFrame(3, PageTop, frameWidth, HEIGHT + (bh / 8) - PageTop - (2 * bh), Page, "Macro Names");
         int listWidth = bw + (WIDTH / 4) + (bw / 4) + (bw / 8);
-        _macroList = new ScrollArea((bw / 8) + (bw / 16), 43, listWidth, HEIGHT - 43 - (2 * bh), normalScrollbar: true);
+        _macroList = new ScrollArea((bw / 8) + (bw / 16), ListTop, listWidth, HEIGHT - ListTop - (2 * bh), normalScrollbar: true);
         Add(_macroList, Page);
         BuildMacroListButtons(listWidth, Page);
 
         int editorX = (2 * (bw / 8)) + (WIDTH / 4) + bw + (bw / 2);
-        (int editorWidth, int editorHeight) = ((WIDTH / 2) - bw, HEIGHT - 37 - (2 * bh));
+        (int editorWidth, int editorHeight) = ((WIDTH / 2) - bw, HEIGHT - PageTop - (2 * bh));
         BuildMacroEditor(editorX, editorWidth, editorHeight, Page);
 
-        int inspectorY = 37 + editorHeight + (bh / 4);
+        int inspectorY = PageTop + editorHeight + (bh / 4);
         NiceButton inspector = AddCommandButton("Object Inspector", ButtonType.ObjectInspector, editorX, inspectorY, 5 * bw, bh, Page);
         _returnToParent = AddOptionCheckBox(
             "playmacro Returns to Parent", nameof(S.ReturnToParentScript), inspector.X + inspector.Width + (bw / 8), inspectorY, Page);
@@ -146,7 +146,7 @@ public sealed partial class AssistantGump
 
     private void BuildMacroListButtons(int listWidth, int page)
     {
-        int y = 43 + _macroList.Height + (bh / 8);
+        int y = ListTop + _macroList.Height + (bh / 8);
         int height = HEIGHT - y - (bh / 4);
         _removeMacro = AddCommandButton("Remove", ButtonType.RemoveMacro, 3, y, (bw / 2) + (listWidth / 4), height, page);
         _newMacro = AddCommandButton(
@@ -157,20 +157,20 @@ public sealed partial class AssistantGump
 
     private void BuildMacroEditor(int x, int width, int height, int page)
     {
-        AddAt(new GumpPicTiled(EditorBackgroundArt) { Width = width, Height = height }, x, 37, page);
-        Line.CreateRectangleArea(this, x, 37, width, height, page, EditorFrameColor);
+        AddAt(new GumpPicTiled(EditorBackgroundArt) { Width = width, Height = height }, x, PageTop, page);
+        Line.CreateRectangleArea(this, x, PageTop, width, height, page, EditorFrameColor);
 
         MacroBox = new ScriptTextBox(FONT, width);
-        Add(new AreaContainer(x + 2, 39, width - 4, height - 4, MacroBox), page);
+        Add(new AreaContainer(x + 2, PageTop + 2, width - 4, height - 4, MacroBox), page);
         ScriptManager.MacroEditor = MacroBox;
     }
 
     private void BuildMacroControls(int x0, int page)
     {
         int width = ((WIDTH - x0) / 2) - (bw / 8);
-        _playMacro = AddCommandButton("Play", ButtonType.PlayMacro, x0, 37, width, bh, page);
-        _recordMacro = AddCommandButton("Record", ButtonType.RecordMacro, x0 + width + (bw / 8), 37, width, bh, page);
-        _recordTypeUse = AddOptionCheckBox("Rec Type Use", nameof(S.RecordTypeUse), x0, 37 + bh + (bh / 8), page, InnerRight);
+        _playMacro = AddCommandButton("Play", ButtonType.PlayMacro, x0, PageTop, width, bh, page);
+        _recordMacro = AddCommandButton("Record", ButtonType.RecordMacro, x0 + width + (bw / 8), PageTop, width, bh, page);
+        _recordTypeUse = AddOptionCheckBox("Rec Type Use", nameof(S.RecordTypeUse), x0, PageTop + bh + (bh / 8), page, InnerRight);
         (_recordTypeUse.IsVisible, _recordTypeUse.IsEnabled) = (false, false);
         _loopMacro = AddMacroFlagBox("Loop", x0, _recordTypeUse.Y + _recordTypeUse.Height + (bh / 8), page,
             static (macro, on) => macro.Loop = on);
@@ -178,7 +178,7 @@ public sealed partial class AssistantGump
             static (macro, on) => macro.NoAutoInterrupt = on);
 
         int boxY = _noInterruptMacro.Y + _noInterruptMacro.Height + (bh / 4);
-        _macroHotkeyBox = new AssistHotkeyBox(x0, boxY, WIDTH - x0 - (bw / 8), HEIGHT - 37 - (8 * bh), FONT, LabelHue);
+        _macroHotkeyBox = new AssistHotkeyBox(x0, boxY, WIDTH - x0 - (bw / 8), HEIGHT - PageTop - (8 * bh), FONT, LabelHue);
         _macroHotkeyBox.HotkeyChanged += (_, _) => SaveMacroHotkey();
         _macroHotkeyBox.HotkeyCleared += (_, _) => ClearMacroHotkey();
         _macroHotkeyBox.AddButton += (_, _) => AddMacroButton();
@@ -263,7 +263,7 @@ public sealed partial class AssistantGump
                 RemoveSelectedMacro();
                 break;
             case ButtonType.NewMacro:
-                UIManager.Add(new NewMacroGump());
+                OpenOnScreen(new NewMacroGump());
                 break;
             case ButtonType.ObjectInspector:
                 Targeting.OneTimeTarget(false, OnInspectTarget);
@@ -334,7 +334,7 @@ public sealed partial class AssistantGump
     {
         if ((int)serial > 0 && CindervaneObjects.FindEntity(serial) is { } entity)
         {
-            UIManager.Add(new ObjectInspectorGump(entity));
+            OpenOnScreen(new ObjectInspectorGump(entity));
         }
     }
 
@@ -354,7 +354,7 @@ public sealed partial class AssistantGump
         }
     }
 
-    /// <summary>Puts a button for the selected macro on the screen at the pointer, in place of one already there.</summary>
+    /// <summary>Puts a button for the selected macro on the screen beside the window, in place of one already there.</summary>
     private void AddMacroButton()
     {
         if (MacroSelected is not { } name)
@@ -363,7 +363,9 @@ public sealed partial class AssistantGump
         }
 
         UIManager.Gumps.OfType<AssistantMacroButtonGump>().FirstOrDefault(button => button.MacroName == name)?.Dispose();
-        UIManager.Add(new AssistantMacroButtonGump(name, Mouse.Position.X, Mouse.Position.Y));
+        var button = new AssistantMacroButtonGump(name, 0, 0);
+        button.Location = BesideWindow(button.Width, button.Height);
+        OpenOnScreen(button);
     }
 
     partial void ProfileChanged() => SetMacroText(null);

@@ -138,6 +138,12 @@ public sealed partial class AssistantGump : Gump
     /// <summary>The vertical layout unit, a thirteenth of the height.</summary>
     public static int bh => HEIGHT / 13;
 
+    /// <summary>Where the frames of the Hotkeys and Macros pages begin, clear of the tab row at every height: 37 at first.</summary>
+    private static int PageTop => bh + (bh / 2);
+
+    /// <summary>Where the lists inside those frames begin, below the frames' titles: 43 at first.</summary>
+    private static int ListTop => PageTop + 6;
+
     /// <summary>The font of the window's labels and check boxes, which newer clients have.</summary>
     public static byte FONT => Client.Version >= ClientVersion.CV_305D ? (byte)1 : (byte)0;
 

@@ -25,6 +25,9 @@ public sealed partial class Plugin
 
     public bool IsValid { get; private set; }
 
+    /// <summary>Whether the built-in assistant is installed now: from its install until the client closes its plug-ins.</summary>
+    public static bool IsAssistantInstalled => Array.Exists(_plugins, static plugin => plugin._path == InternalAssistantPath);
+
     /// <summary>Registers a plug-in file that the settings name. No code is loaded from it.</summary>
     public static Plugin? Create(string path)
     {
@@ -42,7 +45,7 @@ public sealed partial class Plugin
     /// <summary>False when there is no built-in assistant, when it is registered already and when it fails to install.</summary>
     public static bool LoadInternalAssistant()
     {
-        if (InternalAssistantFactory is null || Array.Exists(_plugins, plugin => plugin._path == InternalAssistantPath))
+        if (InternalAssistantFactory is null || IsAssistantInstalled)
         {
             return false;
         }

@@ -1,6 +1,9 @@
+using Velkyn.Game.Plugins;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Platform;
 using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
 
@@ -39,8 +42,40 @@ public sealed class MacroButtonTests : MacroFixture
     }
 
     [Fact]
+    public void The_assistants_buttons_show_only_while_the_assistant_is_installed_and_are_kept_meanwhile()
+    {
+        Bench.Step();
+        uint bare = Engine.Screenshot()[720, 220];
+        MacroButtonGump own = Bench.Open(new MacroButtonGump(Written("Bow"), 700, 100));
+        Gump[] assistants =
+        [
+            Bench.Open(new AssistantMacroButtonGump("Mine the ore", 700, 200)),
+            Bench.Open(new AssistantHotkeyButtonGump("Last target", 700, 250)),
+        ];
+        Assert.All(assistants, button => Assert.False(button.IsVisible));
+        Assert.True(own.IsVisible);
+        Assert.Null(UIManager.GetMouseOverControl(new Point(720, 220)));
+        Assert.Equal(bare, Engine.Screenshot()[720, 220]);
+
+        using (new StandInAssistant())
+        {
+            Bench.Step();
+            Assert.All(assistants, button => Assert.True(button.IsVisible));
+            Control? hit = UIManager.GetMouseOverControl(new Point(720, 220));
+            Assert.Same(assistants[0], hit?.RootParent ?? hit);
+            Assert.NotEqual(bare, Engine.Screenshot()[720, 220]);
+        }
+
+        Bench.Step();
+        Assert.All(assistants, button => Assert.False(button.IsVisible));
+        Profile.Save(UIManager.GetSavableGumps());
+        Assert.Equal(["Last target", "Mine the ore"], Profile.ReadGumps().OfType<AssistantButtonGump>().SelectMany(WindowBench.Texts).Order());
+    }
+
+    [Fact]
     public void Buttons_come_back_unless_their_macro_is_gone()
     {
+        using var assistant = new StandInAssistant();
         MacroButtonGump.Open(Manager.FindMacro("Backpack")!, 700, 100);
         MacroButtonGump.Open(Written("Bow"), 700, 150);
         Bench.Open(new AssistantMacroButtonGump("Mine the ore", 700, 200));
@@ -52,5 +87,21 @@ public sealed class MacroButtonTests : MacroFixture
 
         Assert.Equal(["Backpack", "Last target", "Mine the ore"], restored.SelectMany(WindowBench.Texts).Order());
         Assert.Equal(1003u, restored.OfType<MacroButtonGump>().Single().LocalSerial);
+    }
+
+    /// <summary>An assistant that installs and does nothing, until it is disposed and the client closes its plug-ins.</summary>
+    private sealed class StandInAssistant : IDisposable
+    {
+        public StandInAssistant()
+        {
+            Plugin.InternalAssistantFactory = _ => { };
+            Assert.True(Plugin.LoadInternalAssistant());
+        }
+
+        public void Dispose()
+        {
+            Plugin.OnClosing();
+            Plugin.InternalAssistantFactory = null;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Controls.Shapes;
@@ -64,6 +65,7 @@ public sealed partial class AssistantGump
             FrameLines[0].Height += by;
             FrameLines[1].Height += by;
             FrameLines[2].Y += by;
+            Location = UIManager.OnScreen(Location, Width, Height);
         }
 
         protected NiceButton AddButton(string caption, int id, int x, int y, int width, int height) =>

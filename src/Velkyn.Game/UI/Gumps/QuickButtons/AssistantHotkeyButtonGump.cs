@@ -1,7 +1,7 @@
 namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
 /// <summary>A quick button that runs one of the assistant's hotkey actions.</summary>
-public sealed class AssistantHotkeyButtonGump() : NamedButtonGump(restingHue: 1001)
+public sealed class AssistantHotkeyButtonGump() : AssistantButtonGump
 {
     public AssistantHotkeyButtonGump(string hotkeyName, int x, int y)
         : this()

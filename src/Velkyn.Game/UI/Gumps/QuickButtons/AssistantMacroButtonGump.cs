@@ -1,7 +1,7 @@
 namespace Velkyn.Game.UI.Gumps.QuickButtons;
 
 /// <summary>A quick button that plays one of the assistant's macros.</summary>
-public sealed class AssistantMacroButtonGump() : NamedButtonGump(restingHue: 1001)
+public sealed class AssistantMacroButtonGump() : AssistantButtonGump
 {
     public AssistantMacroButtonGump(string macroName, int x, int y)
         : this()

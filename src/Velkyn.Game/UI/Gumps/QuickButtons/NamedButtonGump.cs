@@ -19,6 +19,11 @@ public abstract class NamedButtonGump(ushort restingHue) : QuickButtonGump(cells
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
+        if (!IsVisible)
+        {
+            return false;
+        }
+
         batcher.Fill(_face, x, y, Width, Height, HueVector.Plain(0.1f));
         batcher.Outline(Color.Gray, x, y, Width, Height);
         return base.Draw(batcher, x, y);

@@ -1,0 +1,65 @@
+using Velkyn.Assistant.Window;
+using Velkyn.Assistant.Window.Controls;
+using Velkyn.Assistant.WorldModel;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Pressing;
+using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Platform;
+using Velkyn.TestSupport;
+using static Velkyn.Assistant.Window.AssistantGump;
+
+namespace Velkyn.Assistant.Tests.Window;
+
+/// <summary>What the assistant opens lands wholly on the bench's 800 x 600 screen.</summary>
+public sealed class OpeningOnScreenTests : WindowFixture
+{
+    [Fact]
+    public void The_inspector_of_a_mobile_opens_wholly_on_screen_from_a_window_at_the_bottom()
+    {
+        AssistantGump window = Open();
+        window.Location = new Point(300, 600 - 325);
+        window.ChangePage((int)PageType.Macros);
+        Bench.Step();
+
+        Bench.Click(Button(window, "Object Inspector"));
+        AnswerCursor(Player.Serial);
+        Bench.Step();
+
+        ObjectInspectorGump inspector = UIManager.Gumps.OfType<ObjectInspectorGump>().Single();
+        Assert.InRange(inspector.Height, 400, 600);
+        AssertOnScreen(inspector);
+    }
+
+    [Theory]
+    [InlineData(300, 300 - (2 * QuickButtonGump.CellSize))]
+    [InlineData(0, 499)]
+    public void Add_button_puts_the_button_on_screen_beside_the_window_at_the_pointers_height(int windowX, int buttonX)
+    {
+        AssistantGump window = Open();
+        window.Location = new Point(windowX, 600 - 325);
+        window.ChangePage((int)PageType.Hotkeys);
+        window.SelectedHK = "main.ping";
+        Bench.Step();
+
+        NiceButton add = WindowBench.Find<NiceButton>(WindowBench.Find<AssistHotkeyBox>(window).First(box => box.IsVisible))
+            .Single(button => button.TextLabel.Text == "Add Button");
+        Bench.Click(add);
+        Bench.Step();
+
+        AssistantHotkeyButtonGump button = UIManager.Gumps.OfType<AssistantHotkeyButtonGump>().Single();
+        Assert.Equal(("main.ping", buttonX), (button.HotkeyName, button.X));
+        Assert.InRange(add.ScreenCoordinateY + (add.Height / 2) - button.Y, 0, button.Height);
+        Assert.False(Bounds(button).Intersects(Bounds(window)));
+        AssertOnScreen(button);
+    }
+
+    private static void AssertOnScreen(Gump gump)
+    {
+        Assert.InRange(gump.X, 0, 800 - gump.Width);
+        Assert.InRange(gump.Y, 0, 600 - gump.Height);
+    }
+
+    private static Rectangle Bounds(Control control) => new(control.X, control.Y, control.Width, control.Height);
+}
