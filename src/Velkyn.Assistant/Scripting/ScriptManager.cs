@@ -9,7 +9,7 @@ namespace Velkyn.Assistant.Scripting;
 public static partial class ScriptManager
 {
     private const string LoopLine = "\nloop";
-    private const string HotKeysOffText = "Hotkeys Disabled! The macro runs no line until they are enabled.";
+    private const string HotKeysOffText = "Macro Blocked (hotkeys are disabled)";
 
     /// <summary>
     /// How many callers may wait to go on. Macros that call helper macros nest a few levels deep; each waiting caller

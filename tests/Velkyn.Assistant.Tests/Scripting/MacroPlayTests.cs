@@ -130,8 +130,8 @@ public sealed class MacroPlayTests
     }
 
     [Theory]
-    [InlineData("button A", "note 1\nhotkeys", new[] { "0: [53] Hotkeys Disabled! The macro runs no line until they are enabled." })]
-    [InlineData("key A", "note 1\nnote 2", new[] { "0: [53] Hotkeys Disabled! The macro runs no line until they are enabled." })]
+    [InlineData("button A", "note 1\nhotkeys", new[] { "0: [53] Macro Blocked (hotkeys are disabled)" })]
+    [InlineData("key A", "note 1\nnote 2", new[] { "0: [53] Macro Blocked (hotkeys are disabled)" })]
     [InlineData("key A", "note 1\nhotkeys", new[] { "0: [63] Hotkeys Enabled!" })]
     public void With_hotkeys_switched_off_a_macro_that_keeps_no_line_says_why_nothing_runs(string play, string text, string[] expected)
     {
