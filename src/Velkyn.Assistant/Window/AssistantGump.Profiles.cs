@@ -72,15 +72,17 @@ public sealed partial class AssistantGump
 
     /// <summary>
     /// What a new window does first: read the configuration, then the profile that the list shows. When that one was set
-    /// aside as unreadable, the list's first choice among those left is read in its place.
+    /// aside as unreadable, the list's first choice among those left is read in its place, and so on, once for each
+    /// profile there was and the default profile that an emptied folder gets.
     /// </summary>
     public void LoadConfigAndProfile()
     {
         LoadConfig();
-        if (!LoadProfile(ProfileSelected) && !ProfileNames.Contains(ProfileSelected) && ProfileNames.Count > 0)
+        for (int left = ProfileNames.Count;
+             !LoadProfile(ProfileSelected) && !ProfileNames.Contains(ProfileSelected) && ProfileNames.Count > 0 && left >= 0;
+             left--)
         {
             LoadProfiles(ProfileNames[StartingProfile(ProfileNames)]);
-            LoadProfile(ProfileSelected);
         }
     }
 

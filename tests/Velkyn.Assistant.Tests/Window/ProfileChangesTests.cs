@@ -111,19 +111,26 @@ public sealed class ProfileChangesTests : WindowFixture
         Assert.Contains("""<data name="UseDoors">True</data>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_new_window_whose_profile_cannot_be_read_shows_and_holds_another()
+    /// <summary>The window starts on the second profile, and on the second of those left when that one is set aside.</summary>
+    [Theory]
+    [InlineData("Cave")]
+    [InlineData("Cave", "Dune")]
+    public void A_new_window_whose_profile_cannot_be_read_shows_and_holds_another(params string[] damaged)
     {
-        WriteProfiles("Bog", "Cave");
-        File.WriteAllText(ProfilePath("Cave"), "<profile><data name=");
+        WriteProfiles(["Bog", .. damaged]);
+        foreach (string name in damaged)
+        {
+            File.WriteAllText(ProfilePath(name), "<profile><data name=");
+        }
+
         File.WriteAllText(ProfilePath("Bog"), """<profile><data name="UseDoors">True</data></profile>""");
 
         AssistantGump window = Open();
         Settings.AutoAcceptParty = true;
         Bench.Click(Button(window, "Save"));
 
-        Assert.Equal(("Bog", true), (window.ProfileSelected, Settings.UseDoors));
-        Assert.False(File.Exists(ProfilePath("Cave")));
+        Assert.Equal(("Bog", "Bog", true), (window.ProfileSelected, Settings.LastProfile, Settings.UseDoors));
+        Assert.All(damaged, name => Assert.False(File.Exists(ProfilePath(name))));
         Assert.Contains(PartyAccepted, File.ReadAllText(ProfilePath("Bog")), StringComparison.Ordinal);
     }
 
