@@ -6,6 +6,8 @@ namespace Velkyn.EndToEnd.Assistant;
 
 public sealed class AssistantProfileTests
 {
+    private const string PartyAccepted = """<data name="AutoAcceptParty">True</data>""";
+
     [Fact]
     public void Closing_the_client_in_the_game_saves_the_profile_the_player_changed()
     {
@@ -22,6 +24,4 @@ public sealed class AssistantProfileTests
 
         Assert.Contains(PartyAccepted, File.ReadAllText(profile), StringComparison.Ordinal);
     }
-
-    private const string PartyAccepted = """<data name="AutoAcceptParty">True</data>""";
 }
