@@ -82,7 +82,12 @@ public static partial class CindervaneObjects
             item.Layer = (Layer)(byte)client.Layer;
         }
 
-        item.ProcessPacketFlags((byte)client.Flags);
+        // Only a packet of an item on the ground carries its flags; one held or worn arrives without, movable and shown,
+        // whatever the client's flags of it say.
+        if (client.OnGround)
+        {
+            item.ProcessPacketFlags((byte)client.Flags);
+        }
         if (client.Name is { Length: > 0 } name)
         {
             item.Name = name;

@@ -131,7 +131,9 @@ public sealed class ClientWorldTests : HandlerTest
         VykItem found = CindervaneObjects.FindItemByType(Bandage)!;
         Assert.Same(Player.Backpack, found.Container);
         Assert.Equal(50, found.Amount);
-        Assert.Equal((ushort)7, CindervaneObjects.FindItem(0x40000020)?.Amount);
+        Assert.True(found.Movable);
+        VykItem ground = CindervaneObjects.FindItem(0x40000020)!;
+        Assert.Equal(((ushort)7, false), (ground.Amount, ground.Movable));
         Assert.Empty(Assistant.SentToServer);
     }
 
