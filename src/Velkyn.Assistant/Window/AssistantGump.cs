@@ -63,8 +63,11 @@ public sealed partial class AssistantGump : Gump
     private readonly NiceButton?[] _agentsPageButtons = new NiceButton?[PageType.LastAgents - PageType.Autoloot];
     private int _agentsSubPage = -1;
 
-    /// <summary>The screen size the window was last placed for; the program's window settles its size after login.</summary>
-    private Point _placedFor = Point.Zero;
+    /// <summary>
+    /// The screen size, chat line and shell button that the window was last placed for; the program's window settles its
+    /// size after login, and the chat line moves with the world view.
+    /// </summary>
+    private (Point Screen, Rectangle ChatLine, Rectangle ShellButton) _placedFor;
 
     public AssistantGump()
         : base(0, 0)
@@ -243,14 +246,14 @@ public sealed partial class AssistantGump : Gump
             return;
         }
 
-        Point screen = UIManager.ScreenSize;
-        if (screen != _placedFor)
+        (Point, Rectangle, Rectangle) placeFor = (UIManager.ScreenSize, UIManager.ChatLineArea, UIManager.ShellButton);
+        if (placeFor != _placedFor)
         {
-            // A stored place may lie beyond a screen that has shrunk since. The program's window takes its game size
-            // a moment after login, so the place is worked out again from the stored one whenever the screen changes.
-            _placedFor = screen;
+            // A stored place may lie beyond a screen that has shrunk since, or over where the player types. The program's
+            // window takes its game size a moment after login, so the place is worked out again from the stored one.
+            _placedFor = placeFor;
             Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
-            Location = UIManager.OnScreen(wanted, Width, Height);
+            Location = UIManager.OnScreenClearOfChat(wanted, Width, Height);
         }
 
         TakeColourChoices();
@@ -380,7 +383,7 @@ public sealed partial class AssistantGump : Gump
         if (Settings.WindowPosition is { } place)
         {
             Location = new Point(place.X, place.Y);
-            _placedFor = Point.Zero;
+            _placedFor = default;
         }
     }
 

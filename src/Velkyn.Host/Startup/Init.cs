@@ -58,7 +58,7 @@ public sealed class Init(SupportedServerConfigurations? supportedServers = null)
         Application.Add(new VykDilDugmesi(root));
         OnScreenControls controls = root.Add(new OnScreenControls());
         ClientRunner runner = Application.Add(new ClientRunner(Widgets, controls) { Enabled = false });
-        Application.Add(new MenuPresenter(root, runner, controls.Scaler));
+        Application.Add(new MenuPresenter(Widgets, runner, controls.Scaler));
         root.Add(new FingerVisualization());
 
         StateManager.AddState(new BootState());

@@ -1,7 +1,9 @@
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Gumps;
@@ -53,6 +55,42 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Assert.InRange(add.ScreenCoordinateY + (add.Height / 2) - button.Y, 0, button.Height);
         Assert.False(Bounds(button).Intersects(Bounds(window)));
         AssertOnScreen(button);
+    }
+
+    /// <summary>A place stored at the foot of the screen, as a drag or a smaller window left it.</summary>
+    [Theory]
+    [InlineData(800, 500, 450, true)]
+    [InlineData(0, 500, 450, false)]
+    [InlineData(800, MaxWidth, 325, true)]
+    [InlineData(800, MaxWidth, MaxHeight, false)]
+    public void The_window_keeps_above_the_chat_line_and_the_shell_button_where_there_is_room(
+        int storedX, int width, int height, bool overButton)
+    {
+        SystemChatControl chat = Bench.OpenChatLine();
+        UIManager.ShellButton = new Rectangle(800 - 8 - 34, 600 - 8 - 34, 34, 34);
+        (WIDTH, HEIGHT) = (width, height);
+        try
+        {
+            AssistantGump window = Open();
+            Settings.WindowPosition = new WindowPlace(storedX, 600);
+            Bench.Step();
+
+            if (window.Height > chat.EntryArea.Y)
+            {
+                // Too tall to stand above the chat line: it stays wholly on the screen and may cover it.
+                Assert.Equal(600 - window.Height, window.Y);
+                return;
+            }
+
+            Assert.Equal(overButton ? 600 - 8 - 34 : chat.EntryArea.Y, window.Y + window.Height);
+            Assert.False(Bounds(window).Intersects(chat.EntryArea));
+            Assert.False(Bounds(window).Intersects(UIManager.ShellButton));
+        }
+        finally
+        {
+            UIManager.ShellButton = Rectangle.Empty;
+            ResetLayout();
+        }
     }
 
     private static void AssertOnScreen(Gump gump)

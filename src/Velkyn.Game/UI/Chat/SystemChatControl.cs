@@ -62,6 +62,10 @@ public sealed partial class SystemChatControl : Control
         }
     }
 
+    /// <summary>Where the entry lies on the screen across the whole line, also while it is closed: it opens there.</summary>
+    public Rectangle EntryArea =>
+        new(ScreenCoordinateX, ScreenCoordinateY + TextBoxControl.Y, Width, TextBoxControl.Height);
+
     /// <summary>The received lines that are on show, the oldest first.</summary>
     public IEnumerable<string> Lines => _received.Texts;
 
