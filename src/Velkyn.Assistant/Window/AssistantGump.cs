@@ -246,7 +246,7 @@ public sealed partial class AssistantGump : Gump
             return;
         }
 
-        (Point, Rectangle, Rectangle) placeFor = (UIManager.ScreenSize, UIManager.ChatLineArea, UIManager.ShellButton);
+        (Point, Rectangle, Rectangle) placeFor = PlacingFor;
         if (placeFor != _placedFor)
         {
             // A stored place may lie beyond a screen that has shrunk since, or over where the player types. The program's
@@ -345,11 +345,18 @@ public sealed partial class AssistantGump : Gump
         base.Dispose();
     }
 
-    /// <summary>The configuration keeps the place where a drag ends; a move on the way writes nothing.</summary>
+    private static (Point Screen, Rectangle ChatLine, Rectangle ShellButton) PlacingFor =>
+        (UIManager.ScreenSize, UIManager.ChatLineArea, UIManager.ShellButton);
+
+    /// <summary>
+    /// The configuration keeps the place where a drag ends; a move on the way writes nothing. Where the player drops the
+    /// window it stays, over the chat line too, until the screen, the chat line or the shell's button moves.
+    /// </summary>
     protected override void OnDragEnd(int x, int y)
     {
         base.OnDragEnd(x, y);
         Settings.WindowPosition = new WindowPlace(X, Y);
+        _placedFor = PlacingFor;
         SaveConfig();
     }
 

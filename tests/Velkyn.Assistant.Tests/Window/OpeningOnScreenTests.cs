@@ -93,6 +93,29 @@ public sealed class OpeningOnScreenTests : WindowFixture
         }
     }
 
+    [Fact]
+    public void A_window_the_player_drops_over_the_chat_line_stays_there_until_the_screen_or_the_line_moves()
+    {
+        SystemChatControl chat = Bench.OpenChatLine();
+        try
+        {
+            AssistantGump window = Open();
+            Settings.WindowPosition = new WindowPlace(100, 0);
+            Bench.Step();
+            int dy = chat.EntryArea.Y - (window.Height / 2) - window.Y;
+            Bench.Drag(Label(window, "Opacity"), 0, dy);
+            Bench.Step();
+            Bench.Step();
+
+            Assert.True(Bounds(window).Intersects(chat.EntryArea));
+            Assert.Equal(new WindowPlace(window.X, window.Y), Settings.WindowPosition);
+        }
+        finally
+        {
+            ResetLayout();
+        }
+    }
+
     private static void AssertOnScreen(Gump gump)
     {
         Assert.InRange(gump.X, 0, 800 - gump.Width);
