@@ -169,7 +169,10 @@ public partial class VykMobile : VykEntity
             VykItem.Forget(oldest);
 
             // Out of the list even when it named another holder, so that the loop always ends.
-            _items.Remove(oldest);
+            if (_items.Count > 0 && ReferenceEquals(_items[0], oldest))
+            {
+                _items.RemoveAt(0);
+            }
         }
 
         _items.Add(item);
