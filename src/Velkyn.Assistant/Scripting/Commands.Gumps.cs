@@ -83,7 +83,9 @@ public static partial class Commands
             ReadGumpAnswer(args[i], switches, entries);
         }
 
-        Engine.Instance.SendToServer(new GumpResponse(gump.ServerID, gump.GumpID, args[1].AsInt(), switches, entries));
+        // Texts are cut to what the answer carries, as the chat line cuts what it cannot hold.
+        Engine.Instance.SendToServer(
+            new GumpResponse(gump.ServerID, gump.GumpID, args[1].AsInt(), switches, GumpResponse.FitTexts(switches.Count, entries)));
         Engine.Instance.SendToClient(new CloseGump(gump.GumpID));
         return true;
     }

@@ -20,6 +20,9 @@ public static partial class CindervaneObjects
     /// <summary>The client's live mobile of a serial; none when the client's world keeps none.</summary>
     public static Mobile? ClientMobile(uint serial) => ClientWorld.Mobiles.Get(serial) is { IsDestroyed: false } mobile ? mobile : null;
 
+    /// <summary>Whether the client's world keeps a live item of that serial.</summary>
+    public static bool ClientHasItem(uint serial) => ClientWorld.Items.Get(serial) is { IsDestroyed: false };
+
     /// <summary>
     /// Learns what the client's world already holds, as if it had just arrived: the player, every mobile and every item,
     /// each inside its holder, open containers with what they hold. What the model knows already stays as it is, and

@@ -84,7 +84,7 @@ public sealed partial class VykItem
     }
 
     /// <summary>Lets go of an item the model cannot keep: it leaves the model with everything inside it.</summary>
-    private static void Forget(VykItem item)
+    internal static void Forget(VykItem item)
     {
         if (ReferenceEquals(CindervaneObjects.FindItem(item.Serial), item))
         {

@@ -107,6 +107,24 @@ public sealed class TargetingCursorTests : TargetingTest
     }
 
     [Fact]
+    public void A_cancelled_own_cursor_replaced_before_the_client_answers_leaves_its_echo_to_no_one()
+    {
+        // The first cursor has no cancel callback, so the second replaces it silently while the client's cancel is on its way.
+        int cancels = 0;
+        Targeting.OneTimeTarget(false, null, null);
+        Targeting.CancelTarget();
+        Targeting.OneTimeTarget(false, (_, _, _, _) => Assert.Fail("answered"), () => cancels++);
+
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.Equal(0, cancels);
+        Assert.True(Targeting.Intercepting);
+
+        Assert.False(Assistant.Send(Escape(Targeting.InternalCursorID, kind: 0)));
+        Assert.Equal(1, cancels);
+        Assert.False(Targeting.Intercepting);
+    }
+
+    [Fact]
     public void Cancelling_an_own_cursor_that_is_not_shown_swallows_no_later_escape()
     {
         int cancels = 0;

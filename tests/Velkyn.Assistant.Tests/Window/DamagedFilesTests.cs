@@ -87,17 +87,17 @@ public sealed class DamagedFilesTests : WindowFixture
     [Fact]
     public void Files_larger_or_of_more_elements_than_any_of_the_assistants_own_are_kept_aside_unread()
     {
-        // Small valid elements that every reader passes over: two files a little past the largest read, and a profile
-        // of a few megabytes a little past the most elements.
-        (string File, string Root, long Elements)[] files =
+        // Valid elements that every reader passes over: one file a little past the largest read in a single element, one
+        // in small elements, and a profile of a few megabytes a little past the most elements.
+        (string File, string Text)[] files =
         [
-            ("assistant.xml", "config", AssistantXml.MostBytes / 4 + 1),
-            ("Data/spells.xml", "spells", AssistantXml.MostBytes / 4 + 1),
-            ("Profiles/Default.xml", "profile", AssistantXml.MostElements),
+            ("assistant.xml", $"<config><x>{new string('a', (int)AssistantXml.MostBytes)}</x></config>"),
+            ("Data/spells.xml", $"<spells>{new StringBuilder().Insert(0, "<x/>", (int)(AssistantXml.MostBytes / 4) + 1)}</spells>"),
+            ("Profiles/Default.xml", $"<profile>{new StringBuilder().Insert(0, "<x/>", AssistantXml.MostElements)}</profile>"),
         ];
-        foreach ((string file, string root, long elements) in files)
+        foreach ((string file, string text) in files)
         {
-            Write(file, $"<{root}>{new StringBuilder().Insert(0, "<x/>", (int)elements)}</{root}>");
+            Write(file, text);
         }
 
         Assistant.Header.OnConnected!();

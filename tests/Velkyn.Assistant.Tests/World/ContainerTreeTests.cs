@@ -275,6 +275,22 @@ public sealed class ContainerTreeTests : WorldModelTest
     }
 
     [Fact]
+    public void A_mobile_that_is_given_more_items_than_a_container_holds_forgets_its_oldest()
+    {
+        // The shard may dress one mobile anew in thousands of new items with every packet, or put them in it as a container.
+        VykMobile wearer = Mobile(0x00000100);
+        for (uint i = 0; i < VykItem.MaxContents + 2; i++)
+        {
+            Item(0x40000000 + i, container: wearer);
+        }
+
+        Assert.Equal(VykItem.MaxContents, wearer.Contains.Count);
+        Assert.Equal(VykItem.MaxContents, CindervaneObjects.Items.Count);
+        Assert.Null(CindervaneObjects.FindItem(0x40000001));
+        Assert.Equal(0x40000002u, wearer.Contains[0].Serial);
+    }
+
+    [Fact]
     public void Removing_a_bag_removes_what_it_holds_and_leaves_its_holder()
     {
         VykMobile wearer = Mobile(0x10);

@@ -16,7 +16,7 @@ internal sealed partial class Corpus
     private const uint FirstNewMobile = 0x00100000, FirstNewItem = 0x41000000, FirstUnsentContainer = 0x7E000000;
     private const int GumpIdOffset = 7;
 
-    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0"];
+    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0", "0x24", "0xD6"];
 
     /// <summary>The player wearing a backpack, for the floods to land beside.</summary>
     public Specimen Outfitted => Self;
@@ -35,6 +35,8 @@ internal sealed partial class Corpus
         "0x77" => Numbered(count, i => P(0x77, FirstNewMobile + i, "0190 0083 007F 00 82 83EA 00 01")),
         "0x20" => Numbered(count, i => P(0x20, FirstNewMobile + i, "0191 00 83EA 00 0080 0080 0000 04 00")),
         "0xF0" => Numbered(count, _ => P(0xF0, new Number(1, (uint)random.Next(3)), Bytes(random.GetItems(Any, random.Next(64))))),
+        "0x24" => Numbered(count, i => Open(FirstNewItem + i, "003C")),
+        "0xD6" => Numbered(count, i => P(0xD6, "0001", FirstNewItem + i, "0000 00000001 00000000")),
         _ => throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}."),
     };
 

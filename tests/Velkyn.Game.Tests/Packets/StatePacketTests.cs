@@ -8,6 +8,7 @@ using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Utility;
+using Velkyn.Utility.Logging;
 
 namespace Velkyn.Game.Tests.Packets;
 
@@ -196,6 +197,46 @@ public sealed class StatePacketTests : IncomingFixture
         }
 
         const string BadPage = "BOOKGUMP: The server is sending a page number GREATER than the allowed number of pages in BOOK!";
-        Assert.Empty(Bench.TakeErrors().Except(["[OpenContainer]: item not found", BadPage]));
+        Assert.Empty(Bench.TakeErrors().Except([BadPage]));
+    }
+    /// <summary>Packets a shard may send by the thousand, each setting off a warning of the client's own.</summary>
+    public static TheoryData<string, string, string> RepeatedWarnings => new()
+    {
+        { "24 40000F00 003C 007D", "[OpenContainer]: item not found", "A container window was asked for an item not found" },
+        { "F7 0006 0001 00", "Unknown packet ID: [0x00] in 0xF7", "Unknown records in 0xF7" },
+        { "D6 0013 0001 00000F00 0000 00000001 00000000", "Searching a mobile into World.Items from RureVodavu packet", "Property lists for mobiles not known" },
+        { "BF 0005 7FFF", "Unhandled 0xBF - sub: 0x7FFF", "Unhandled 0xBF sub-commands" },
+        { "70 04" + new string('0', 52), "Effect not implemented", "Screen fade effects not implemented" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepeatedWarnings))]
+    public void A_warning_the_shard_sets_off_with_every_packet_is_written_once_and_then_counted(string packet, string first, string kind)
+    {
+        RepeatedWarning.SumUpAll();
+        var written = new List<string>();
+        void Record(LogTypes type, string text)
+        {
+            if (type is LogTypes.Warning or LogTypes.Error)
+            {
+                written.Add(text);
+            }
+        }
+
+        Log.MessageLogged += Record;
+        try
+        {
+            for (int i = 0; i < 1_000; i++)
+            {
+                Receive(packet);
+            }
+
+            RepeatedWarning.SumUpAll();
+            Assert.Equal([first, $"{kind} (999 more)"], written);
+        }
+        finally
+        {
+            Log.MessageLogged -= Record;
+        }
     }
 }

@@ -97,7 +97,10 @@ public static partial class Vendors
             uint vendor = p.ReadUInt();
             if (CindervaneObjects.FindMobile(vendor) is null)
             {
-                CindervaneObjects.AddMobile(new VykMobile(vendor));
+                // A vendor the client does not keep either is forgotten with the others the client let go.
+                CindervaneObjects.ForgetWhatTheClientForgot();
+                CindervaneObjects.AddMobile(
+                    CindervaneObjects.ClientMobile(vendor) is { } client ? VykMobile.FromClient(client) : new VykMobile(vendor));
             }
 
             List<SellListItem> lines = Choose(p, pack, named, selected.MaxAmount, out int sold, out int value);

@@ -16,6 +16,9 @@ public static partial class Targeting
             previousCancel();
         }
 
+        // An own cursor already taken off the client, and replaced here, is answered by a cancel that is only its echo.
+        m_WithdrawnOwnCursor |= m_FilterCancel.Contains(InternalCursorID);
+
         if (m_HasTarget && m_CurrentID != 0 && m_CurrentID != InternalCursorID)
         {
             (m_PreviousID, m_PreviousGround, m_PrevFlags) = (m_CurrentID, m_AllowGround, m_CurFlags);

@@ -20,6 +20,12 @@ public static partial class PacketHandlers
 
         if (CindervaneObjects.FindItem(serial) is null)
         {
+            // The client opens no window for an item it does not keep, and the model keeps no more than the client.
+            if (!CindervaneObjects.ClientHasItem(serial))
+            {
+                return;
+            }
+
             CindervaneObjects.AddItem(new VykItem(serial));
             VykItem.UpdateContainers();
             return;

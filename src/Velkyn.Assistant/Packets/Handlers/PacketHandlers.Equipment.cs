@@ -73,6 +73,12 @@ public static partial class PacketHandlers
         }
         else if (IsItemSerial(serial))
         {
+            // The client makes no item of a property list, and the model keeps no more than the client.
+            if (CindervaneObjects.FindItem(serial) is null && !CindervaneObjects.ClientHasItem(serial))
+            {
+                return;
+            }
+
             (VykItem item, _) = FindOrAddItem(serial);
             item.ReadPropertyList(p, out string? name);
             if (!string.IsNullOrEmpty(name))

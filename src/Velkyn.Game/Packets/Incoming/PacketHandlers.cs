@@ -5,6 +5,9 @@ public sealed partial class PacketHandlers
 {
     private const int ExtendedCommandId = 0xBF;
 
+    // The shard may send one with every packet, so repeats are counted rather than written.
+    private static readonly RepeatedWarning UnhandledExtended = new("Unhandled 0xBF sub-commands");
+
     private readonly Action<Packet>?[] _handlers = new Action<Packet>?[byte.MaxValue + 1];
     private readonly Dictionary<ushort, Action<Packet>> _extendedHandlers = [];
 
@@ -70,7 +73,7 @@ public sealed partial class PacketHandlers
         }
         else
         {
-            Log.Warn($"Unhandled 0xBF - sub: 0x{subCommand:X4}");
+            UnhandledExtended.Warn($"Unhandled 0xBF - sub: 0x{subCommand:X4}");
         }
     }
 }

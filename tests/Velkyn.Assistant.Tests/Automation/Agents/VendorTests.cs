@@ -182,6 +182,22 @@ public sealed class VendorTests : AgentTest
     }
 
     [Fact]
+    public void Offers_from_vendors_the_client_does_not_keep_leave_no_pile_of_mobiles()
+    {
+        Carry(0x40000010, Gold, 20);
+        SellTo(limit: 10, (Ingot, 5));
+        for (uint vendor = 0x1000; vendor < 0x1000 + 2_000; vendor++)
+        {
+            string body = $"{vendor:X8} 0001 {Line(0x40000010, 20, Gold)}";
+            Assert.True(Assistant.Receive(Wire.Hex($"9E {3 + Wire.Hex(body).Length:X4} {body}")));
+        }
+
+        // What the client's world lacks is forgotten once the model holds twice what it kept last time, and 64 more.
+        Assert.InRange(CindervaneObjects.Mobiles.Count, 1, (2 * 2) + 64 + 1);
+        Assert.NotNull(CindervaneObjects.FindMobile(0x1000 + 1_999));
+    }
+
+    [Fact]
     public void A_new_list_takes_the_lowest_free_number()
     {
         Buy? made = null;

@@ -59,6 +59,28 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.Single(Assistant.SentToServer);
     }
 
+    [Theory]
+    [InlineData("property list")]
+    [InlineData("container window")]
+    public void A_flood_naming_items_the_client_does_not_keep_makes_no_items(string kind)
+    {
+        Func<uint, byte[]> packet = kind == "property list"
+            ? static serial => Dynamic(0xD6, $"0001 {serial:X8} 0000 00000001 00000000")
+            : static serial => Hex($"24 {serial:X8} 003C 007D");
+        int before = CindervaneObjects.Items.Count;
+        for (uint serial = 0x40000100; serial < 0x40000100 + 2_000; serial++)
+        {
+            Assistant.Receive(packet(serial));
+        }
+
+        Assert.Equal(before, CindervaneObjects.Items.Count);
+
+        // One the client keeps is learnt, as before.
+        ClientItem(0x40000050, 0x0E75, holder: null);
+        Assistant.Receive(packet(0x40000050));
+        Assert.NotNull(CindervaneObjects.FindItem(0x40000050));
+    }
+
     [Fact]
     public void Mobiles_the_client_has_swept_away_are_forgotten_before_they_pile_up()
     {

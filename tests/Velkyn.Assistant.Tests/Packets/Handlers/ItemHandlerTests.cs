@@ -6,6 +6,8 @@ namespace Velkyn.Assistant.Tests.Packets.Handlers;
 
 public sealed class ItemHandlerTests : HandlerTest
 {
+    protected override void Cleanup() => Velkyn.Game.World.Clear();
+
     public static TheoryData<string, ushort, ushort, Point3D, byte, ushort, bool> GroundItems => new()
     {
         // The increment 1 comes before the amount 3, as the client reads it; without flags an item is fixed.
@@ -76,6 +78,8 @@ public sealed class ItemHandlerTests : HandlerTest
         Assert.Equal((1, 7), (coins.Amount, coins.GridNum));
         Assert.Equal(0x40000010u, coins.Container);
 
+        // The client opens the container it keeps.
+        Velkyn.Game.World.GetOrCreateItem(0x40000010);
         Assistant.Receive(Hex("24 40000010 003C 007D"));
 
         VykItem pack = CindervaneObjects.FindItem(0x40000010)!;

@@ -94,4 +94,24 @@ public sealed class AnswerCommandTests
         Assert.Contains(bench.Assistant.SentToClient, packet => Wire.Hex("BF 00 0D 00 04 00 00 01 23 00 00 00 00").AsSpan().SequenceEqual(packet));
         Assert.False(CindervaneObjects.Player!.OpenedGumps.ContainsKey(0x123));
     }
+    /// <summary>
+    /// 23 bytes come before the lists (id, length, serial, type, button, the two counts), 4 a switch, 4 before each text
+    /// and 2 a character: one switch and two texts leave (65,535 - 23 - 4 - 8) / 2 = 32,750 characters, which the first
+    /// text takes whole, so that the second goes empty and the answer is 65,535 bytes.
+    /// </summary>
+    [Fact]
+    public void A_gump_answer_whose_texts_are_longer_than_it_carries_cuts_them_to_fit_its_length_field()
+    {
+        using var bench = new MacroBench();
+        using var log = new LogRecorder();
+        string huge = new('a', 1 << 20);
+        CommandRun run = new CommandRun(bench).Play($"replygump 0x123 5 '7 {huge}' 9 '8 {huge}'", 1, $"0: {GumpA1}");
+
+        byte[] sent = Convert.FromHexString(Assert.Single(run.ToServer)["0: ".Length..].Replace(" ", "", StringComparison.Ordinal));
+        Assert.Equal(0xFFFF, (sent[1] << 8) | sent[2]);
+        Assert.Equal(0xFFFF, sent.Length);
+        Assert.Equal("00000001" + "00000009" + "00000002" + "0007" + "7FEE", Convert.ToHexString(sent.AsSpan(15, 16)));
+        Assert.Equal("0008" + "0000", Convert.ToHexString(sent.AsSpan(sent.Length - 4)));
+        Assert.Empty(log.Errors);
+    }
 }

@@ -25,6 +25,7 @@ public static class ContainerHandlers
     private static readonly RepeatedWarning NoContainer = new("No container found for an item");
     private static readonly RepeatedWarning CannotBeInside = new("An object cannot be inside its container");
     private static readonly RepeatedWarning MobileAsItem = new("A mobile was put in a container as an item");
+    private static readonly RepeatedWarning NoWindowItem = new("A container window was asked for an item not found");
 
     /// <summary>The corpse whose loot grid opens when its contents arrive; 0 for none.</summary>
     private static uint _requestedGridLoot;
@@ -59,7 +60,7 @@ public static class ContainerHandlers
         }
         else
         {
-            Log.Error("[OpenContainer]: item not found");
+            NoWindowItem.Warn("[OpenContainer]: item not found");
         }
     }
 

@@ -5,6 +5,9 @@ internal static class PacketListHandler
 {
     private const byte ObjectRecord = 0xF3;
 
+    // The shard may send one with every packet, so repeats are counted rather than written.
+    private static readonly RepeatedWarning UnknownRecord = new("Unknown records in 0xF7");
+
     public static void Register(PacketHandlers table) => table.Add(0xF7, PacketList);
 
     private static void PacketList(Packet p)
@@ -19,7 +22,7 @@ internal static class PacketListHandler
             byte id = p.ReadByte();
             if (id != ObjectRecord)
             {
-                Log.Warn($"Unknown packet ID: [0x{id:X2}] in 0xF7");
+                UnknownRecord.Warn($"Unknown packet ID: [0x{id:X2}] in 0xF7");
                 return;
             }
 

@@ -6,6 +6,9 @@ public static class PropertyListHandlers
     private const ushort NewestLayout = 1;
     private const int HighlightedLine = 1080418;
 
+    // The shard may send one with every packet, so repeats are counted rather than written.
+    private static readonly RepeatedWarning UnknownMobile = new("Property lists for mobiles not known");
+
     public static void Register(PacketHandlers table)
     {
         table.Add(0xD6, RureVodavu);
@@ -35,7 +38,7 @@ public static class PropertyListHandlers
         uint revision = p.ReadUInt();
         if (SerialHelper.IsMobile(serial) && !World.Mobiles.Contains(serial))
         {
-            Log.Warn("Searching a mobile into World.Items from RureVodavu packet");
+            UnknownMobile.Warn("Searching a mobile into World.Items from RureVodavu packet");
         }
 
         List<string> lines = ReadLines(p);

@@ -8,6 +8,9 @@ public static class EffectHandlers
     private const byte PlainEffectId = 0x70;
     private const uint BlendModes = 7;
 
+    // The shard may send one with every packet, so repeats are counted rather than written.
+    private static readonly RepeatedWarning ScreenFade = new("Screen fade effects not implemented");
+
     public static void Register(PacketHandlers table)
     {
         table.Add(0x54, PlaySoundEffect);
@@ -31,7 +34,7 @@ public static class EffectHandlers
         }
         else if (type == GraphicEffectType.ScreenFade && p.ID == PlainEffectId)
         {
-            Log.Warn("Effect not implemented");
+            ScreenFade.Warn("Effect not implemented");
         }
     }
 
