@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.WorldModel;
@@ -330,5 +331,31 @@ public sealed class ContainerTreeTests : WorldModelTest
         }
 
         Assert.Equal(lastOpened, player.LastObject);
+    }
+
+    [Fact]
+    public void New_bags_in_the_pack_are_searched_only_while_few_searches_wait_for_their_window()
+    {
+        PlayerData player = Player();
+        VykItem pack = Item(0x40000001, container: player);
+        pack.Layer = Layer.Backpack;
+        CindervaneObjects.Settings.AutoSearchContainers = true;
+        Velkyn.Game.World.Player = new Velkyn.Game.Objects.PlayerMobile(player.Serial);
+        try
+        {
+            for (uint serial = 0x40000010; serial < 0x40000010 + VykItem.MostUnansweredSearches + 100; serial++)
+            {
+                var bag = new VykItem(serial) { ItemID = Bag, IsNew = true };
+                CindervaneObjects.AddItem(bag);
+                bag.Container = pack;
+            }
+        }
+        finally
+        {
+            Velkyn.Game.World.Player = null;
+        }
+
+        Assert.Equal(VykItem.MostUnansweredSearches, PacketHandlers.IgnoreGumps.Count);
+        Assert.Equal(0x40000010u + VykItem.MostUnansweredSearches - 1, player.LastObject);
     }
 }

@@ -74,5 +74,6 @@ public abstract class WorldModelTest : IDisposable
         ActionQueue.Reset();
         PacketHandlers.UseNewStatus = false;
         PacketHandlers.Party.Clear();
+        PacketHandlers.ForgetConnection();
     }
 }
