@@ -16,6 +16,7 @@ internal static class FloodedClient
 
     private const string Version = "7.0.117.1";
     private const int BatchBytes = 1 << 18;
+    private const byte StatusRequest = 0x34;
 
     public static int Run(string kind, int count, bool assistant)
     {
@@ -34,6 +35,9 @@ internal static class FloodedClient
             signal.Cancel = true;
             Application.Quit();
         });
+        // The client asks the shard about mobiles it is told of: the flood must not make it ask about each one.
+        int statusRequests = 0;
+        NetClient.PacketSent += (_, packet) => statusRequests += packet.ID == StatusRequest ? 1 : 0;
         report.WriteLine(Flooding);
         Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count))));
         if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
@@ -53,6 +57,7 @@ internal static class FloodedClient
             return 1;
         }
 
+        report.WriteLine($"  status requests sent: {statusRequests}");
         report.WriteLine(Answered);
         Application.Run();
         client.TakeErrors();
