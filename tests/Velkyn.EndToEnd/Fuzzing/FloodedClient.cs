@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine.Windowing;
 using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Wire;
@@ -47,6 +48,13 @@ internal static class FloodedClient
 
         report.WriteLine(Flooded);
         report.WriteLine($"  longest frame during the flood: {longest.TotalSeconds:F2} s");
+        if (assistant)
+        {
+            // Whether the flood reached the assistant, and what of it the assistant keeps.
+            int gumps = CindervaneObjects.Player?.OpenedGumps.Values.Sum(list => list.Count) ?? 0;
+            report.WriteLine($"  the assistant keeps {CindervaneObjects.Items.Count} items ({VykItem.PendingCount} waiting for "
+                + $"their container), {CindervaneObjects.Mobiles.Count} mobiles and {gumps} gumps");
+        }
 
         bool spoken = false;
         NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
