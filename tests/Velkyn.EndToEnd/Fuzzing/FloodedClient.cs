@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine.Windowing;
 using Velkyn.Network;
 using Velkyn.SampleWorld.Shard.Wire;
@@ -16,6 +17,7 @@ internal static class FloodedClient
 
     private const string Version = "7.0.117.1";
     private const int BatchBytes = 1 << 18;
+    private const byte StatusRequest = 0x34;
 
     public static int Run(string kind, int count, bool assistant)
     {
@@ -34,6 +36,9 @@ internal static class FloodedClient
             signal.Cancel = true;
             Application.Quit();
         });
+        // The client asks the shard about mobiles it is told of: the flood must not make it ask about each one.
+        int statusRequests = 0;
+        NetClient.PacketSent += (_, packet) => statusRequests += packet.ID == StatusRequest ? 1 : 0;
         report.WriteLine(Flooding);
         Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count))));
         if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
@@ -43,6 +48,13 @@ internal static class FloodedClient
 
         report.WriteLine(Flooded);
         report.WriteLine($"  longest frame during the flood: {longest.TotalSeconds:F2} s");
+        if (assistant)
+        {
+            // Whether the flood reached the assistant, and what of it the assistant keeps.
+            int gumps = CindervaneObjects.Player?.OpenedGumps.Values.Sum(list => list.Count) ?? 0;
+            report.WriteLine($"  the assistant keeps {CindervaneObjects.Items.Count} items ({VykItem.PendingCount} waiting for "
+                + $"their container), {CindervaneObjects.Mobiles.Count} mobiles and {gumps} gumps");
+        }
 
         bool spoken = false;
         NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
@@ -53,6 +65,7 @@ internal static class FloodedClient
             return 1;
         }
 
+        report.WriteLine($"  status requests sent: {statusRequests}");
         report.WriteLine(Answered);
         Application.Run();
         client.TakeErrors();

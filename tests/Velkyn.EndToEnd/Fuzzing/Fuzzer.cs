@@ -24,6 +24,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     private const int LongestWorldVisit = 4000;
     private const string LoopingMacro = "fuzzed";
 
+    /// <summary>Longer than the client lets a connect take.</summary>
+    private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(20);
+
     private static readonly Stage[] Stages = Enum.GetValues<Stage>();
 
     private readonly RestlessPlayer _player = new(random);
@@ -188,10 +191,10 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     private bool Visit(Specimen[][] stories, Mutator mutator, int end)
     {
         bool isSound = Frame();
-        while (isSound && _packets < end && NetClient.Active is not null)
+        while (isSound && _packets < end && IsLineOpen())
         {
             foreach (Specimen specimen in
-                Retell(stories).TakeWhile(_ => isSound && _packets < end && NetClient.Active is not null))
+                Retell(stories).TakeWhile(_ => isSound && _packets < end && IsLineOpen()))
             {
                 byte[] packet = random.OneIn(3) ? specimen.Encode() : mutator.Mutate(specimen);
                 string scene = Client.GetScene<LoginScene>()?.CurrentLoginStep.ToString() ?? "World";
@@ -203,6 +206,19 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
 
         return isSound && Frame();
     }
+
+    /// <summary>
+    /// Whether a line is open for the next packet, once the client has connected or given up on any connection it began: a
+    /// relay or a fresh login does not wait for the frame, and a visit would end or go on as the machine was busy or idle.
+    /// </summary>
+    private static bool IsLineOpen()
+    {
+        SpinWait.SpinUntil(() => IsSettled(NetClient.LoginSocket) && IsSettled(NetClient.Socket), ConnectPatience);
+        return NetClient.Active is not null;
+    }
+
+    /// <summary>Neither open nor closed only while it connects.</summary>
+    private static bool IsSettled(NetClient line) => line.IsConnected || line.IsDisposed;
 
     /// <summary>A story as it stands, or shuffled into another.</summary>
     private Specimen[] Retell(Specimen[][] stories)
