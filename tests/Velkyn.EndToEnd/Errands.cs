@@ -30,11 +30,17 @@ internal static class Errands
         ["fuzz-version", var version, var packets, var seed] => Fuzzer.Run(version, int.Parse(packets), int.Parse(seed)),
         ["flood", var kind, var count, .. var options] =>
             Flood.Measure(kind, int.Parse(count), options is ["--assistant"], Console.WriteLine) ? 0 : 1,
-        ["flood", ..] => throw new ArgumentException($"Usage: flood KIND COUNT [--assistant], KIND one of {string.Join(", ", Corpus.FloodKinds)}"),
+        ["flood", ..] => FloodUsage(),
         ["flood-client", var kind, var count, var assistant] => FloodedClient.Run(kind, int.Parse(count), assistant == "on"),
         ["save", var home, var rounds] => EndlessSaver.Run(home, int.Parse(rounds)),
         ["assistant-save", var home, var rounds] => AssistantSaver.Run(home, int.Parse(rounds)),
         ["fail", var home, var files, var port, var place] => FailingClient.Run(home, files, port, place),
         _ => throw new ArgumentException($"There is no errand '{string.Join(' ', arguments)}'."),
     };
+
+    private static int FloodUsage()
+    {
+        Console.Error.WriteLine($"Usage: ./test --flood KIND COUNT [--assistant], KIND one of {string.Join(", ", Corpus.FloodKinds)}");
+        return 2;
+    }
 }

@@ -78,7 +78,9 @@ public static partial class PacketHandlers
         string layout = Encoding.UTF8.GetString(layoutBytes);
         List<string> texts = LocalizedTexts(layout);
         uint count = p.ReadUInt();
-        if (count is >= 1 and <= MaxGumpLines && Inflate(p) is { } lines)
+
+        // The lines of a gump that shows nothing are never kept, so they are not inflated either.
+        if (count is >= 1 and <= MaxGumpLines && !IsBlank(layout) && Inflate(p) is { } lines)
         {
             var linePacket = new Packet(lines, lines.Length);
             linePacket.Seek(0);
@@ -97,8 +99,7 @@ public static partial class PacketHandlers
     /// </summary>
     private static void ObserveGump(PlayerData player, uint typeId, uint serial, string layout, List<string> texts)
     {
-        int end = layout.IndexOf('\0', StringComparison.Ordinal);
-        if (layout.AsSpan(0, end < 0 ? layout.Length : end).IsWhiteSpace())
+        if (IsBlank(layout))
         {
             texts = [];
         }
@@ -108,6 +109,13 @@ public static partial class PacketHandlers
         }
 
         AddObservedGump(player, new PlayerData.GumpData(typeId, serial, texts));
+    }
+
+    /// <summary>Whether a layout holds nothing to show up to its first zero.</summary>
+    private static bool IsBlank(string layout)
+    {
+        int end = layout.IndexOf('\0', StringComparison.Ordinal);
+        return layout.AsSpan(0, end < 0 ? layout.Length : end).IsWhiteSpace();
     }
 
     /// <summary>
