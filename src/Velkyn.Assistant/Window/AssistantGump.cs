@@ -64,10 +64,10 @@ public sealed partial class AssistantGump : Gump
     private int _agentsSubPage = -1;
 
     /// <summary>
-    /// The screen size, chat line and shell button that the window was last placed for; the program's window settles its
-    /// size after login, and the chat line moves with the world view.
+    /// The screen size, chat line, shell button and own size that the window was last placed for; the program's window
+    /// settles its size after login, the chat line moves with the world view, and a restored window grows.
     /// </summary>
-    private (Point Screen, Rectangle ChatLine, Rectangle ShellButton) _placedFor;
+    private (Point Screen, Rectangle ChatLine, Rectangle ShellButton, Point Size) _placedFor;
 
     public AssistantGump()
         : base(0, 0)
@@ -246,11 +246,12 @@ public sealed partial class AssistantGump : Gump
             return;
         }
 
-        (Point, Rectangle, Rectangle) placeFor = PlacingFor;
+        (Point, Rectangle, Rectangle, Point) placeFor = PlacingFor;
         if (placeFor != _placedFor)
         {
-            // A stored place may lie beyond a screen that has shrunk since, or over where the player types. The program's
-            // window takes its game size a moment after login, so the place is worked out again from the stored one.
+            // A stored place may lie beyond a screen that has shrunk since, or over where the player types, and a window
+            // restored at the foot of the screen would hang below it. The program's window takes its game size a moment
+            // after login, so the place is worked out again from the stored one.
             _placedFor = placeFor;
             Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
             Location = UIManager.OnScreenClearOfChat(wanted, Width, Height);
@@ -345,12 +346,13 @@ public sealed partial class AssistantGump : Gump
         base.Dispose();
     }
 
-    private static (Point Screen, Rectangle ChatLine, Rectangle ShellButton) PlacingFor =>
-        (UIManager.ScreenSize, UIManager.ChatLineArea, UIManager.ShellButton);
+    private (Point Screen, Rectangle ChatLine, Rectangle ShellButton, Point Size) PlacingFor =>
+        (UIManager.ScreenSize, UIManager.ChatLineArea, UIManager.ShellButton, new Point(Width, Height));
 
     /// <summary>
     /// The configuration keeps the place where a drag ends; a move on the way writes nothing. Where the player drops the
-    /// window it stays, over the chat line too, until the screen, the chat line or the shell's button moves.
+    /// window it stays, over the chat line too, until the screen, the chat line or the shell's button moves, or the window
+    /// changes its size.
     /// </summary>
     protected override void OnDragEnd(int x, int y)
     {

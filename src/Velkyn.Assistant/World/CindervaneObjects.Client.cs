@@ -46,10 +46,13 @@ public static partial class CindervaneObjects
         SeedItems();
     }
 
-    /// <summary>Makes the items first and puts them in their holders after, so that the order of the client's table does not matter.</summary>
+    /// <summary>
+    /// Makes the items first and puts them in their holders after, so that the order of the client's table does not
+    /// matter: each holder takes its contents in the order the client keeps them, which is the order they came in.
+    /// </summary>
     private static void SeedItems()
     {
-        List<(VykItem Item, uint Holder)> held = [];
+        Dictionary<uint, (VykItem Item, uint Holder)> held = [];
         foreach (Item client in ClientWorld.Items)
         {
             if (client.IsDestroyed || FindItem(client.Serial) is not null)
@@ -61,13 +64,40 @@ public static partial class CindervaneObjects
             AddItem(item);
             if (!client.OnGround)
             {
-                held.Add((item, client.Container));
+                held[client.Serial] = (item, client.Container);
             }
         }
 
-        foreach ((VykItem item, uint holder) in held)
+        foreach (Mobile holder in ClientWorld.Mobiles)
+        {
+            HoldContents(holder, held);
+        }
+
+        foreach (Item holder in ClientWorld.Items)
+        {
+            HoldContents(holder, held);
+        }
+
+        // One filed under a holder that the client does not have waits for it, as after its own packet.
+        foreach ((VykItem item, uint holder) in held.Values)
         {
             item.Container = holder;
+        }
+    }
+
+    private static void HoldContents(Entity holder, Dictionary<uint, (VykItem Item, uint Holder)> held)
+    {
+        if (holder.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (Item child in holder.Contents)
+        {
+            if (held.Remove(child.Serial, out (VykItem Item, uint Holder) entry))
+            {
+                entry.Item.Container = holder.Serial;
+            }
         }
     }
 
@@ -85,12 +115,14 @@ public static partial class CindervaneObjects
             item.Layer = (Layer)(byte)client.Layer;
         }
 
-        // Only a packet of an item on the ground carries its flags; one held or worn arrives without, movable and shown,
-        // whatever the client's flags of it say.
+        // Only a packet of an item on the ground carries its flags and its facing; one held or worn arrives without them,
+        // movable and shown, whatever the client's flags of it say.
         if (client.OnGround)
         {
             item.ProcessPacketFlags((byte)client.Flags);
+            item.Direction = (byte)client.Direction;
         }
+
         if (client.Name is { Length: > 0 } name)
         {
             item.Name = name;

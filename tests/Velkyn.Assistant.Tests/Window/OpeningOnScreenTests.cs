@@ -5,6 +5,7 @@ using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.QuickButtons;
@@ -109,6 +110,31 @@ public sealed class OpeningOnScreenTests : WindowFixture
 
             Assert.True(Bounds(window).Intersects(chat.EntryArea));
             Assert.Equal(new WindowPlace(window.X, window.Y), Settings.WindowPosition);
+        }
+        finally
+        {
+            ResetLayout();
+        }
+    }
+
+    [Fact]
+    public void A_window_minimised_at_the_foot_of_the_screen_is_restored_wholly_on_it()
+    {
+        AssistantGump window = Open();
+        try
+        {
+            Bench.ClickButton(window, 0);
+            Bench.Step();
+            Bench.Drag(Shown<Label>(window).First(), 0, 600 - window.Height - window.Y);
+            Bench.Step();
+            Assert.Equal(600 - window.Height, window.Y);
+
+            Bench.Click(Shown<Button>(window).Single(button => button.ButtonID == 0));
+            Bench.Step();
+            Bench.Step();
+
+            Assert.Equal(PageType.General, window.CurrentPage);
+            AssertOnScreen(window);
         }
         finally
         {

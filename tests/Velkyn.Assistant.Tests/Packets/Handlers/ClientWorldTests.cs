@@ -159,6 +159,37 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.Empty(Assistant.SentToServer);
     }
 
+    [Fact]
+    public void Switched_on_during_a_game_a_container_holds_what_the_client_shows_in_the_order_it_came()
+    {
+        var client = new PlayerMobile(PlayerSerial) { Name = "Ada", Graphic = 0x0191 };
+        ClientWorld.Mobiles.Add(client);
+        ClientWorld.Player = client;
+
+        // The client's table is filled in another order than the bag's contents arrived in.
+        uint[] arrived = [0x40000033, 0x40000031, 0x40000032];
+        foreach (uint serial in arrived.Reverse())
+        {
+            ClientItem(serial, Bandage, holder: null);
+        }
+
+        Item bag = ClientItem(0x40000030, 0x0E75, holder: null);
+        (bag.X, bag.Y) = (100, 200);
+        foreach (uint serial in arrived)
+        {
+            ClientWorld.PutInside(ClientWorld.Items.Get(serial)!, bag);
+        }
+
+        Item lamp = ClientItem(0x40000040, 0x0A15, holder: null);
+        lamp.Direction = (Velkyn.Game.Tables.Direction)2;
+
+        Assistant.Header.OnConnected!();
+
+        VykItem seeded = CindervaneObjects.FindItem(0x40000030)!;
+        Assert.Equal(arrived, seeded.Contains.Select(static item => item.Serial));
+        Assert.Equal(2, CindervaneObjects.FindItem(0x40000040)!.Direction);
+    }
+
     private static Mobile ClientMobile(uint serial, string name, ushort hitsMax = 60)
     {
         Mobile mobile = ClientWorld.GetOrCreateMobile(serial);
