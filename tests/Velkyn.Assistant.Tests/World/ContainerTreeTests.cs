@@ -312,6 +312,25 @@ public sealed class ContainerTreeTests : WorldModelTest
     [InlineData(true, 0x40000003u)]
     public void A_new_bag_in_the_pack_is_searched_only_when_the_option_asks(bool search, uint lastOpened)
     {
+        VykItem bag = null!;
+        PlayerData player = PutNewBagsInPack(search, 0x40000003, 1, added => bag = added);
+
+        Assert.False(bag.IsNew);
+        Assert.Equal(lastOpened, player.LastObject);
+    }
+
+    [Fact]
+    public void New_bags_in_the_pack_are_searched_only_while_few_searches_wait_for_their_window()
+    {
+        PlayerData player = PutNewBagsInPack(true, 0x40000010, VykItem.MostUnansweredSearches + 100, _ => { });
+
+        Assert.Equal(VykItem.MostUnansweredSearches, PacketHandlers.IgnoreGumps.Count);
+        Assert.Equal(0x40000010u + VykItem.MostUnansweredSearches - 1, player.LastObject);
+    }
+
+    /// <summary>Puts new bags, one by one, into the pack of a player the client knows too.</summary>
+    private static PlayerData PutNewBagsInPack(bool search, uint firstSerial, int count, Action<VykItem> added)
+    {
         PlayerData player = Player();
         VykItem pack = Item(0x40000001, container: player);
         pack.Layer = Layer.Backpack;
@@ -319,35 +338,12 @@ public sealed class ContainerTreeTests : WorldModelTest
         Velkyn.Game.World.Player = new Velkyn.Game.Objects.PlayerMobile(player.Serial);
         try
         {
-            var bag = new VykItem(0x40000003) { ItemID = Bag, IsNew = true };
-            CindervaneObjects.AddItem(bag);
-            bag.Container = pack;
-
-            Assert.False(bag.IsNew);
-        }
-        finally
-        {
-            Velkyn.Game.World.Player = null;
-        }
-
-        Assert.Equal(lastOpened, player.LastObject);
-    }
-
-    [Fact]
-    public void New_bags_in_the_pack_are_searched_only_while_few_searches_wait_for_their_window()
-    {
-        PlayerData player = Player();
-        VykItem pack = Item(0x40000001, container: player);
-        pack.Layer = Layer.Backpack;
-        CindervaneObjects.Settings.AutoSearchContainers = true;
-        Velkyn.Game.World.Player = new Velkyn.Game.Objects.PlayerMobile(player.Serial);
-        try
-        {
-            for (uint serial = 0x40000010; serial < 0x40000010 + VykItem.MostUnansweredSearches + 100; serial++)
+            for (uint serial = firstSerial; serial < firstSerial + count; serial++)
             {
                 var bag = new VykItem(serial) { ItemID = Bag, IsNew = true };
                 CindervaneObjects.AddItem(bag);
                 bag.Container = pack;
+                added(bag);
             }
         }
         finally
@@ -355,7 +351,6 @@ public sealed class ContainerTreeTests : WorldModelTest
             Velkyn.Game.World.Player = null;
         }
 
-        Assert.Equal(VykItem.MostUnansweredSearches, PacketHandlers.IgnoreGumps.Count);
-        Assert.Equal(0x40000010u + VykItem.MostUnansweredSearches - 1, player.LastObject);
+        return player;
     }
 }
