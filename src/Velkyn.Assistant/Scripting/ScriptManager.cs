@@ -78,16 +78,9 @@ public static partial class ScriptManager
         }
 
         bool looping = Engine.Instance.AllowBit(FeatureBit.LoopingMacros);
-        if (fromScript && looping && CindervaneObjects.Settings.ReturnToParentScript && Interpreter.ActiveScript is { } caller)
+        if (fromScript && looping && !LetCallerWait(CindervaneObjects.Player))
         {
-            if (Interpreter.QueuedCount >= MaxWaitingCallers)
-            {
-                CindervaneObjects.Player.SendMessage(
-                    MsgLevel.Warning, "Playmacro Blocked ({0} macros already wait to go on)", MaxWaitingCallers);
-                return false;
-            }
-
-            Interpreter.Enqueue(caller);
+            return false;
         }
 
         bool announced = ScriptRunning;
@@ -111,6 +104,27 @@ public static partial class ScriptManager
 
         // A macro that a script starts waits for the next tick, so that macros playing each other never recurse.
         Interpreter.StartScript(script, runFirst: !fromScript);
+        return true;
+    }
+
+    /// <summary>
+    /// With "Returns to Parent" on, the script that plays a macro waits to go on after it; false when too many wait
+    /// already, and the call is refused.
+    /// </summary>
+    private static bool LetCallerWait(PlayerData player)
+    {
+        if (!CindervaneObjects.Settings.ReturnToParentScript || Interpreter.ActiveScript is not { } caller)
+        {
+            return true;
+        }
+
+        if (Interpreter.QueuedCount >= MaxWaitingCallers)
+        {
+            player.SendMessage(MsgLevel.Warning, "Playmacro Blocked ({0} macros already wait to go on)", MaxWaitingCallers);
+            return false;
+        }
+
+        Interpreter.Enqueue(caller);
         return true;
     }
 

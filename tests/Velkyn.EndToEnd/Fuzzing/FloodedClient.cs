@@ -50,10 +50,7 @@ internal static class FloodedClient
         report.WriteLine($"  longest frame during the flood: {longest.TotalSeconds:F2} s");
         if (assistant)
         {
-            // Whether the flood reached the assistant, and what of it the assistant keeps.
-            int gumps = CindervaneObjects.Player?.OpenedGumps.Values.Sum(list => list.Count) ?? 0;
-            report.WriteLine($"  the assistant keeps {CindervaneObjects.Items.Count} items ({VykItem.PendingCount} waiting for "
-                + $"their container), {CindervaneObjects.Mobiles.Count} mobiles and {gumps} gumps");
+            ReportWhatTheAssistantKeeps(report);
         }
 
         bool spoken = false;
@@ -70,6 +67,14 @@ internal static class FloodedClient
         Application.Run();
         client.TakeErrors();
         return 0;
+    }
+
+    /// <summary>Whether the flood reached the assistant, and what of it the assistant keeps.</summary>
+    private static void ReportWhatTheAssistantKeeps(TextWriter report)
+    {
+        int gumps = CindervaneObjects.Player?.OpenedGumps.Values.Sum(list => list.Count) ?? 0;
+        report.WriteLine($"  the assistant keeps {CindervaneObjects.Items.Count} items ({VykItem.PendingCount} waiting for "
+            + $"their container), {CindervaneObjects.Mobiles.Count} mobiles and {gumps} gumps");
     }
 
     /// <summary>Sends the packets as a shard would, compressed and many to a write.</summary>
