@@ -257,6 +257,12 @@ public sealed partial class AssistantGump
             case ButtonType.RecordMacro when SelectedMacro() is not null:
                 ScriptManager.Recording = !ScriptManager.Recording;
                 ShowRecording(ScriptManager.Recording);
+                if (!ScriptManager.Recording)
+                {
+                    // What was recorded sits in the editor alone until it is stored, as Play stores it.
+                    StoreEditedMacro();
+                }
+
                 GameKeyboard.GiveBack();
                 break;
             case ButtonType.RemoveMacro:
@@ -268,6 +274,18 @@ public sealed partial class AssistantGump
             case ButtonType.ObjectInspector:
                 Targeting.OneTimeTarget(false, OnInspectTarget);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Before the assistant saves by itself, the lines typed or recorded into the shown macro become its script, as Play
+    /// would make them, so that the save keeps them and the profile counts as changed.
+    /// </summary>
+    private void TakeShownMacroText()
+    {
+        if (MacroBox.IsEditable && SelectedMacro() is { } macro && macro.Macro != MacroBox.Text)
+        {
+            macro.Macro = MacroBox.Text;
         }
     }
 
