@@ -56,7 +56,8 @@ internal static class FloodedClient
         }
 
         bool spoken = false;
-        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
+        // Under a prompt that the shard opened, what the player types answers the prompt.
+        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03 or 0x9A or 0xC2;
         client.Input.Type("hello");
         client.Input.Press(SDLK_RETURN);
         if (RunUntil(client, () => spoken) is not { } answering)
