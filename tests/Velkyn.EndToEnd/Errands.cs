@@ -41,7 +41,8 @@ internal static class Errands
 
     private static int FloodUsage()
     {
-        Console.Error.WriteLine($"Usage: ./test --flood KIND COUNT [--assistant], or ./test --flood all COUNT; KIND one of {string.Join(", ", Corpus.FloodKinds)}");
+        Console.Error.WriteLine(
+            $"Usage: ./test --flood KIND COUNT [--assistant], or ./test --flood all COUNT; KIND one of {string.Join(", ", Corpus.FloodKinds)}");
         return 2;
     }
 }

@@ -93,7 +93,11 @@ internal sealed partial class Corpus
             [P(0xAB, NewMobile(i), "01 02", Counted(2, Ascii("Your motto")), "01 01 00000014", Counted(2, Ascii("In a few words")))]),
         new("0xAE", i => [P(0xAE, NewMobile(i), "0190 00 0034 0001", Padded(4, "ENU"), Padded(30, "Elowen"), Unicode("Well met"))]),
         new("0xAF", i => [P(0xAF, NewMobile(i), NewItem(i), "00000000")]),
-        new("0xB0", _ => [P(0xB0, Villager, 0u, "00000032 00000032", Counted(2, All()), new Number(2, WindowLines), WindowText(PlainLineLength))]) { NumberedAt = GumpIdOffset },
+        new("0xB0", _ =>
+            [P(0xB0, Villager, 0u, "00000032 00000032", Counted(2, All()), new Number(2, WindowLines), WindowText(PlainLineLength))])
+        {
+            NumberedAt = GumpIdOffset,
+        },
         new("0xB2", i => [P(0xB2, "03E8 00000000", Unicode($"Channel {i}"), "0031")]),
         new("0xB8", i => [P(0xB8, NewMobile(i), Ascii("Elowen"), Unicode("Two days old"), Unicode("My story"))]),
         new("0xB9", _ => [Features]),
@@ -129,7 +133,8 @@ internal sealed partial class Corpus
             [P(0xC7, "03", Player, NewMobile(i), "36D4 0080 0080 00 0082 007F 00 05 0A 0000 00 01",
                 "00000021 00000004 0001 0001 0001", Player, "01 0000")]),
         new("0xC8", i => [P(0xC8, new Number(1, 5 + (i % 20)))]),
-        new("0xCC", i => [P(0xCC, NewMobile(i), "0190 00 0034 0003", Cliloc, "01", Padded(30, "Elowen"), Ascii("Lady "), Unicode("a\tb"))]),
+        new("0xCC", i =>
+            [P(0xCC, NewMobile(i), "0190 00 0034 0003", Cliloc, "01", Padded(30, "Elowen"), Ascii("Lady "), Unicode("a\tb"))]),
         new("0xD2", i => [P(0xD2, NewMobile(i), "0001 007E 0081 00 04 0000 00 06", Zeros(8))]),
         new("0xD3", i => [P(0xD3, NewMobile(i), "0001 007E 0080 00 03 0000 40 06", Zeros(6), Worn(NewItem(i), "0F61 02"), "00000000")]),
         new("0xD4", i => [P(0xD4, NewItem(i), "01 01 0004", Counted(2, Ascii("Title")), Counted(2, Ascii("Author")))]),
@@ -140,7 +145,12 @@ internal sealed partial class Corpus
              P(0xD8, "03 00", NewItem(i), "00000001 0006 0020 03", "00", Plane("0675 01 01 07 0E77 FF 02 1B"),
                  "11", Plane("0E3C 00 01"), "22", Plane("0E40 0000 0E40 0E3C"))]),
         new("0xDC", i => [P(0xDC, NewItem(i), "00000007")]),
-        new("0xDD", _ => [P(0xDD, Villager, 0u, "00000064 00000064", Packed(Ascii("")), new Number(4, WindowLines), Packed(WindowText(CompressedLineLength)))]) { NumberedAt = GumpIdOffset },
+        new("0xDD", _ =>
+            [P(0xDD, Villager, 0u, "00000064 00000064", Packed(Ascii("")), new Number(4, WindowLines),
+                Packed(WindowText(CompressedLineLength)))])
+        {
+            NumberedAt = GumpIdOffset,
+        },
         new("0xDF", i =>
             [P(0xDF, Player, new Number(2, 0x3E9 + (i % 0x100)), "0001", Zeros(12), "003C 00 0000", Cliloc, Cliloc, Cliloc,
                 "0001", Reversed("5\t10"), "0001", Reversed("#3000002"), "0001", Reversed(""))]),
@@ -151,7 +161,8 @@ internal sealed partial class Corpus
         new("0xF0-0x02", i => [P(0xF0, "02 01", NewMobile(i), "0070 0090 00 32 00000000")]),
         new("0xF0-0xFE", _ => [P(0xF0, "FE")]),
         new("0xF3", i => [P(0xF3, Placed("00", NewItem(i), "0E40"))]),
-        new("0xF3-far", i => [P(0xF3, "0001 00", NewItem(i), "0E40 00 0001 0001", Far(i), "00 00 0000 20", Since(ClientVersion.CV_7090, "0000"))]),
+        new("0xF3-far", i =>
+            [P(0xF3, "0001 00", NewItem(i), "0E40 00 0001 0001", Far(i), "00 00 0000 20", Since(ClientVersion.CV_7090, "0000"))]),
         new("0xF5", i => [Ground(NewItem(i), "0FE2"), P(0xF5, NewItem(i), "139D 0040 0040 00C0 00C0 00C8 00C8 0000")]),
         new("0xF6", i => Once(i, [P(0xF3, Placed("02", Boat, "0000"))],
             P(0xF6, Boat, Sequence(i), "02 02 007F 0082 0000 0001", Player, "0080 0082 0003"))),

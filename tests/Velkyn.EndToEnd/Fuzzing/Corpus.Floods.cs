@@ -17,7 +17,8 @@ internal sealed partial class Corpus
     private const int GumpIdOffset = 7;
 
     /// <summary>The names of the floods, in the order in which a flood of all of them runs.</summary>
-    public static string[] FloodKinds { get; } = [.. new Corpus(ClientVersion.CV_7090, 0).FloodTable(new Random(0)).Select(kind => kind.Name)];
+    public static string[] FloodKinds { get; } =
+        [.. new Corpus(ClientVersion.CV_7090, 0).FloodTable(new Random(0)).Select(kind => kind.Name)];
 
     /// <summary>The player wearing a backpack, for the floods to land beside.</summary>
     public Specimen Outfitted => Self;
@@ -47,7 +48,7 @@ internal sealed partial class Corpus
 
     /// <summary>A context menu as full as its count can make it.</summary>
     private static Group MenuEntries =>
-        All([.. Enumerable.Range(0, FullMenuEntries).Select(entry => All(new Number(4, 3000000 + (uint)entry), new Number(2, (uint)entry), "0000"))]);
+        All([.. Enumerable.Range(0, FullMenuEntries).Select(entry => All(Localized(entry), new Number(2, (uint)entry), "0000"))]);
 
     private static Group LongProperties =>
         All([.. Enumerable.Range(0, LongListEntries).Select(entry => All(Cliloc, Counted(2, Reversed($"entry {entry}\t#3000001"))))]);
@@ -59,7 +60,10 @@ internal sealed partial class Corpus
     private static Number Sequence(uint step) => new(1, step % 0x100);
 
     /// <summary>A place on the map far from the player, a new one for each of 65,536 steps.</summary>
-    private static Group Far(uint step) => All(new Number(2, FarCorner + (step % 0x100 * 4)), new Number(2, FarCorner + (step / 0x100 % 0x100 * 4)));
+    private static Group Far(uint step) =>
+        All(new Number(2, FarCorner + (step % 0x100 * 4)), new Number(2, FarCorner + (step / 0x100 % 0x100 * 4)));
+
+    private static Number Localized(int entry) => new(4, 3000000 + (uint)entry);
 
     private static Specimen[] Once(uint step, Specimen[] first, Specimen packet) => step == 0 ? [.. first, packet] : [packet];
 
@@ -84,7 +88,9 @@ internal sealed partial class Corpus
     }
 
     private Specimen ItemList(uint first, uint container) => P(
-        0x3C, new Number(2, ItemsPerList), All([.. Enumerable.Range(0, ItemsPerList).Select(i => Contained(first + (uint)i, "0EED", container))]));
+        0x3C,
+        new Number(2, ItemsPerList),
+        All([.. Enumerable.Range(0, ItemsPerList).Select(i => Contained(first + (uint)i, "0EED", container))]));
 
     /// <summary>A kind of flood: its name, and the packets of its i-th step.</summary>
     /// <param name="NumberedAt">For a window sent again and again: where its id stands, to be counted up from 1.</param>

@@ -37,7 +37,8 @@ internal static class Flood
         report($"{"kind",-16} {"assistant off",-37} | {"assistant on",-37} | beyond the rule");
         foreach ((FloodFigures off, FloodFigures on) in rows)
         {
-            string faults = string.Join(", ", off.Faults.Select(fault => $"off: {fault}").Concat(on.Faults.Select(fault => $"on: {fault}")));
+            string faults = string.Join(
+                ", ", off.Faults.Select(fault => $"off: {fault}").Concat(on.Faults.Select(fault => $"on: {fault}")));
             report($"{off.Kind,-16} {off.Row,-37} | {on.Row,-37} | {faults}");
         }
 
@@ -173,7 +174,8 @@ internal static class Flood
     {
         try
         {
-            string line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith(figure + ":", StringComparison.Ordinal));
+            string line = File.ReadLines($"/proc/{process.Id}/status")
+                .First(line => line.StartsWith(figure + ":", StringComparison.Ordinal));
             return long.Parse(line[(figure.Length + 1)..].Trim().Split(' ')[0]) * 1024;
         }
         catch (Exception error) when (error is IOException or InvalidOperationException)
