@@ -9,7 +9,7 @@ client_needs=(
   'libgl1-mesa-dri driver' 'fonts-dejavu-core font'
 )
 # shellcheck disable=SC2034
-test_needs=('xvfb Xvfb' 'xauth xauth' 'xdotool xdotool')
+test_needs=('xvfb Xvfb' 'xauth xauth' 'xdotool xdotool' 'openbox openbox')
 
 is_present() {
   case $1 in

@@ -28,6 +28,7 @@ internal static class Errands
     {
         ["fuzz", var packets, var seed] => FuzzCampaign.Run(int.Parse(packets), int.Parse(seed), Console.WriteLine) ? 0 : 1,
         ["fuzz-version", var version, var packets, var seed] => Fuzzer.Run(version, int.Parse(packets), int.Parse(seed)),
+        ["flood", "all", var count] => Flood.MeasureAll(int.Parse(count), Console.WriteLine) ? 0 : 1,
         ["flood", var kind, var count, .. var options] =>
             Flood.Measure(kind, int.Parse(count), options is ["--assistant"], Console.WriteLine) ? 0 : 1,
         ["flood", ..] => FloodUsage(),
@@ -40,7 +41,8 @@ internal static class Errands
 
     private static int FloodUsage()
     {
-        Console.Error.WriteLine($"Usage: ./test --flood KIND COUNT [--assistant], KIND one of {string.Join(", ", Corpus.FloodKinds)}");
+        Console.Error.WriteLine(
+            $"Usage: ./test --flood KIND COUNT [--assistant], or ./test --flood all COUNT; KIND one of {string.Join(", ", Corpus.FloodKinds)}");
         return 2;
     }
 }

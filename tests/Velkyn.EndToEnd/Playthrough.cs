@@ -13,7 +13,9 @@ internal sealed class Playthrough : IDisposable
 {
     private readonly ConcurrentQueue<string> _errors = new();
 
-    public Playthrough(string version = "7.0.117.1", bool encrypted = false, bool mobile = false, bool packaged = false)
+    /// <param name="onScreen">In a window of the display that DISPLAY names, instead of offscreen.</param>
+    public Playthrough(
+        string version = "7.0.117.1", bool encrypted = false, bool mobile = false, bool packaged = false, bool onScreen = false)
     {
         Assert.True(ClientVersionHelper.IsClientVersionValid(version, out ClientVersion packed));
         Log.MessageLogged += RecordError;
@@ -22,7 +24,7 @@ internal sealed class Playthrough : IDisposable
             Version = packed,
             Encryption = encrypted ? SampleCipherConstants.Value : null,
         });
-        Engine = new TestEngine(1024, 768, mobile);
+        Engine = new TestEngine(1024, 768, mobile, onScreen: onScreen);
         BuildSettings.Current = new BuildSettings { BuiltInHost = "" };
         Shell = Application.Add(new Init()).Widgets.Root;
         Engine.Step();

@@ -8,8 +8,8 @@ using Velkyn.Platform.Input;
 namespace Velkyn.TestSupport;
 
 /// <summary>
-/// A running engine with a real offscreen OpenGL context, an empty data directory, no audio device and a clock that moves
-/// only when stepped. The thread that creates it is its main thread, so make one for each test (a <c>using</c> or a field,
+/// A running engine with a real offscreen OpenGL context (or a window on the display, when asked), an empty data
+/// directory, no audio device and a clock that moves only when stepped. The thread that creates it is its main thread, so make one for each test (a <c>using</c> or a field,
 /// not a class fixture), keep the test synchronous and wait for background work with <see cref="StepUntil"/>.
 /// </summary>
 public sealed class TestEngine : IDisposable
@@ -24,13 +24,13 @@ public sealed class TestEngine : IDisposable
     private readonly Painter _painter = new();
     private readonly EngineOptions _options;
 
-    public TestEngine(int width = 800, int height = 600, bool mobile = false, bool audio = false)
+    public TestEngine(int width = 800, int height = 600, bool mobile = false, bool audio = false, bool onScreen = false)
     {
         _options = new EngineOptions
         {
             Width = width,
             Height = height,
-            Offscreen = true,
+            Offscreen = !onScreen,
             Silent = !audio,
             SurviveFaults = false,
             Device = new DeviceProfile { IsMobile = mobile, DataDirectory = DataDirectory, Browser = RecordLink },

@@ -3,17 +3,24 @@ using System.Runtime.InteropServices;
 
 namespace Velkyn.TestSupport;
 
-/// <summary>A private X server without a window manager, worked from outside by xdotool.</summary>
+/// <summary>A private X server, without a window manager unless asked for one, worked from outside by xdotool.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = "libX11.so.6", C = "libc";
 
     private readonly Process _server;
+    private readonly Process? _windowManager;
 
-    public VirtualScreen(int width, int height)
+    /// <param name="windowManager">Also runs a window manager, which frames, maximises and restores the windows.</param>
+    public VirtualScreen(int width, int height, bool windowManager = false)
     {
         _server = Launch("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset");
         Display = ":" + _server.StandardOutput.ReadLine();
+        if (windowManager)
+        {
+            _windowManager = Launch("openbox", "--sm-disable");
+            Assert.True(SpinWait.SpinUntil(HasWindowManager, TimeSpan.FromSeconds(30)), "The window manager did not start.");
+        }
     }
 
     public string Display { get; } = "";
@@ -53,8 +60,54 @@ public sealed class VirtualScreen : IDisposable
         return $"{found}";
     }
 
+    /// <summary>
+    /// Makes this the display of the windows that this process opens, until disposed; .NET's own setter of the variable does
+    /// not reach native code.
+    /// </summary>
+    public IDisposable Serve()
+    {
+        string? before = Environment.GetEnvironmentVariable("DISPLAY");
+        Assert.Equal(0, setenv("DISPLAY", Display, 1));
+        return new Undo(() => Assert.Equal(0, before is null ? unsetenv("DISPLAY") : setenv("DISPLAY", before, 1)));
+    }
+
+    /// <summary>Stops the window manager for a while, as a busy one answers late; what it is asked meanwhile waits.</summary>
+    public void DelayWindowManager(TimeSpan delay)
+    {
+        Process manager = _windowManager ?? throw new InvalidOperationException("This screen has no window manager.");
+        Signal("STOP", manager);
+        _ = Task.Delay(delay).ContinueWith(_ => Signal("CONT", manager), TaskScheduler.Default);
+    }
+
+    /// <summary>Where the window lies with the frame that the window manager drew round it, in pixels of the screen.</summary>
+    public (int X, int Y, int Width, int Height) FrameOf(string window)
+    {
+        nint display = XOpenDisplay(Text(Display));
+        try
+        {
+            // The window manager puts the window into a frame of its own, a child of the root.
+            nint top = nint.Parse(window), root = XDefaultRootWindow(display);
+            while (XQueryTree(display, top, out _, out nint parent, out nint children, out _) != 0 && parent != root && parent != 0)
+            {
+                _ = children != 0 ? XFree(children) : 0;
+                top = parent;
+            }
+
+            Assert.NotEqual(0, XGetGeometry(display, top, out _, out int x, out int y, out int width, out int height, out _, out _));
+            return (x, y, width, height);
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     public void Dispose()
     {
+        _windowManager?.Kill();
+        _windowManager?.WaitForExit();
+        _windowManager?.Dispose();
+
         // Asked politely, the server removes its socket.
         using Process stop = Launch("sh", $"-c \"kill {_server.Id}\"");
         _server.WaitForExit();
@@ -79,6 +132,29 @@ public sealed class VirtualScreen : IDisposable
 
             _ = children != 0 ? XFree(children) : 0;
             return found;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    private static void Signal(string signal, Process process)
+    {
+        using Process kill = Process.Start("kill", [$"-{signal}", $"{process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    private bool HasWindowManager()
+    {
+        nint display = XOpenDisplay(Text(Display));
+        try
+        {
+            nint check = XInternAtom(display, Text("_NET_SUPPORTING_WM_CHECK"), 0);
+            _ = XGetWindowProperty(
+                display, XDefaultRootWindow(display), check, 0, 1, 0, 0, out _, out _, out nint items, out _, out nint value);
+            _ = value != 0 ? XFree(value) : 0;
+            return items > 0;
         }
         finally
         {
@@ -114,6 +190,21 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern int XGetGeometry(
+        nint display, nint drawable, out nint root, out int x, out int y, out int width, out int height, out int border, out int depth);
+
+    [DllImport(C)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport(C)]
+    private static extern int unsetenv(string name);
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 
     private Process Launch(string program, string arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments)

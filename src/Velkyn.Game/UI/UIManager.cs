@@ -8,6 +8,13 @@ public static partial class UIManager
     /// <summary>The windows as they stood when the update began, since updating one may open or raise others.</summary>
     private static readonly List<Control> Updating = [];
 
+    /// <summary>
+    /// Far more windows than a player keeps open. Each is updated and drawn every frame, so a shard that opened windows
+    /// without end would slow every frame and fill memory; past this many, the backmost window that the player or the
+    /// shard may close is closed.
+    /// </summary>
+    public const int MostWindows = 128;
+
     private static bool _needSort;
     private static Control? _keyboardFocus;
 
@@ -63,7 +70,7 @@ public static partial class UIManager
         GameCursor = new GameCursor();
     }
 
-    /// <summary>Opens a window in front; a disposed one is ignored.</summary>
+    /// <summary>Opens a window in front; a disposed one is ignored. Past <see cref="MostWindows"/>, the oldest goes.</summary>
     public static void Add(Control control)
     {
         if (!control.IsDisposed)
@@ -72,6 +79,7 @@ public static partial class UIManager
             Gumps.Remove(control);
             Gumps.AddFirst(control);
             _needSort |= Gumps.Count > 1;
+            MakeRoom();
         }
     }
 
@@ -159,6 +167,35 @@ public static partial class UIManager
     public static bool RemovePosition(uint serverSerial) => PositionCache.Remove(serverSerial);
 
     public static bool GetGumpCachePosition(uint id, out Point pos) => PositionCache.TryGetValue(id, out pos);
+
+    private static void MakeRoom()
+    {
+        if (Gumps.Count > MostWindows)
+        {
+            // Closed windows stay listed until the next update: letting go of them first keeps the open ones open.
+            RemoveBackmost(window => window.IsDisposed);
+            RemoveBackmost(window => window.CanCloseWithRightClick || window.IsFromServer);
+        }
+    }
+
+    /// <summary>From the back, closes and removes the windows that match until no more are listed than may be.</summary>
+    private static void RemoveBackmost(Func<Control, bool> match)
+    {
+        // The front window is the one just opened.
+        for (LinkedListNode<Control>? node = Gumps.Last; node != Gumps.First && node != null && Gumps.Count > MostWindows;)
+        {
+            LinkedListNode<Control> window = node;
+            node = node.Previous;
+            if (match(window.Value))
+            {
+                Gumps.Remove(window);
+                if (!window.Value.IsDisposed)
+                {
+                    window.Value.Dispose();
+                }
+            }
+        }
+    }
 
     public static void Update(double totalMS, double frameMS)
     {

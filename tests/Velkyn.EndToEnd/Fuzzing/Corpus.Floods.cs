@@ -16,31 +16,60 @@ internal sealed partial class Corpus
     private const uint FirstNewMobile = 0x00100000, FirstNewItem = 0x41000000, FirstUnsentContainer = 0x7E000000;
     private const int GumpIdOffset = 7;
 
-    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0", "0x24", "0xD6"];
+    /// <summary>The names of the floods, in the order in which a flood of all of them runs.</summary>
+    public static string[] FloodKinds { get; } =
+        [.. new Corpus(ClientVersion.CV_7090, 0).FloodTable(new Random(0)).Select(kind => kind.Name)];
 
     /// <summary>The player wearing a backpack, for the floods to land beside.</summary>
     public Specimen Outfitted => Self;
 
-    /// <summary>That many packets of the kind, each for a new window, item or mobile.</summary>
+    /// <summary>The packets of that many steps of the kind.</summary>
     /// <remarks>A window's layout is a lone zero: no command, so no window, and still a compressed block to inflate.</remarks>
-    public IEnumerable<byte[]> Flood(string kind, int count, Random random) => kind switch
+    public IEnumerable<byte[]> Flood(string kind, int count, Random random)
     {
-        "0xDD" => NewWindows(count, P(
-            0xDD, Villager, 0u, "00000064 00000064", Packed(Ascii("")), new Number(4, WindowLines), Packed(WindowText(CompressedLineLength)))),
-        "0xB0" => NewWindows(count, P(
-            0xB0, Villager, 0u, "00000032 00000032", Counted(2, All()), new Number(2, WindowLines), WindowText(PlainLineLength))),
-        "0x25" => Numbered(count, i => P(0x25, Contained(FirstNewItem + i, "0EED", FirstUnsentContainer + i))),
-        "0x3C" => Numbered(count, i => ItemList(FirstNewItem + (i * ItemsPerList), FirstUnsentContainer + i)),
-        "0x3C-backpack" => Numbered(count, i => ItemList(FirstNewItem + (i * ItemsPerList), Backpack)),
-        "0x77" => Numbered(count, i => P(0x77, FirstNewMobile + i, "0190 0083 007F 00 82 83EA 00 01")),
-        "0x20" => Numbered(count, i => P(0x20, FirstNewMobile + i, "0191 00 83EA 00 0080 0080 0000 04 00")),
-        "0xF0" => Numbered(count, _ => P(0xF0, new Number(1, (uint)random.Next(3)), Bytes(random.GetItems(Any, random.Next(64))))),
-        "0x24" => Numbered(count, i => Open(FirstNewItem + i, "003C")),
-        "0xD6" => Numbered(count, i => P(0xD6, "0001", FirstNewItem + i, "0000 00000001 00000000")),
-        _ => throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}."),
-    };
+        FloodKind flood = FloodTable(random).FirstOrDefault(flood => flood.Name == kind)
+            ?? throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}.");
+        return flood.NumberedAt is { } offset
+            ? NewWindows(count, flood.Step(0)[0], offset)
+            : Enumerable.Range(0, count).SelectMany(i => flood.Step((uint)i)).Select(packet => packet.Encode());
+    }
+
+    public const byte ExtendedId = 0xBF;
+
+    /// <summary>The packet that each flood is about (the last of a step), 0xBF by its sub-command.</summary>
+    public IEnumerable<int> FloodedIds() => FloodTable(new Random(0))
+        .Select(kind => kind.Step(1)[^1])
+        .Select(packet => packet.Id == ExtendedId ? ExtendedFloodId(SubCommandOf(packet)) : packet.Id);
+
+    /// <summary>Where a sub-command of 0xBF stands among the ids of <see cref="FloodedIds"/>.</summary>
+    public static int ExtendedFloodId(ushort subCommand) => (ExtendedId << 16) | subCommand;
 
     private static byte[] Any { get; } = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];
+
+    /// <summary>A context menu as full as its count can make it.</summary>
+    private static Group MenuEntries =>
+        All([.. Enumerable.Range(0, FullMenuEntries).Select(entry => All(Localized(entry), new Number(2, (uint)entry), "0000"))]);
+
+    private static Group LongProperties =>
+        All([.. Enumerable.Range(0, LongListEntries).Select(entry => All(Cliloc, Counted(2, Reversed($"entry {entry}\t#3000001"))))]);
+
+    private static uint NewMobile(uint step) => FirstNewMobile + step;
+
+    private static uint NewItem(uint step) => FirstNewItem + step;
+
+    private static Number Sequence(uint step) => new(1, step % 0x100);
+
+    /// <summary>A place on the map far from the player, a new one for each of 65,536 steps.</summary>
+    private static Group Far(uint step) =>
+        All(new Number(2, FarCorner + (step % 0x100 * 4)), new Number(2, FarCorner + (step / 0x100 % 0x100 * 4)));
+
+    private static Number Localized(int entry) => new(4, 3000000 + (uint)entry);
+
+    private static Specimen[] Once(uint step, Specimen[] first, Specimen packet) => step == 0 ? [.. first, packet] : [packet];
+
+    private static string NameOf(Specimen packet) => packet.Id == ExtendedId ? $"0xBF-0x{SubCommandOf(packet):X2}" : $"0x{packet.Id:X2}";
+
+    private static ushort SubCommandOf(Specimen extended) => (ushort)((Number)extended.Body.Fields[0]).Value;
 
     private static Group Bytes(byte[] bytes) => new([], _ => bytes);
 
@@ -48,19 +77,25 @@ internal sealed partial class Corpus
         All([.. Enumerable.Repeat<Field>(Line(new string('w', lineLength)), WindowLines)]);
 
     /// <summary>The same window again and again under a new id: compressing it once is enough.</summary>
-    private static IEnumerable<byte[]> NewWindows(int count, Specimen window)
+    private static IEnumerable<byte[]> NewWindows(int count, Specimen window, int offset)
     {
         byte[] packet = window.Encode();
         for (int i = 1; i <= count; i++)
         {
-            BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(GumpIdOffset), (uint)i);
+            BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(offset), (uint)i);
             yield return packet;
         }
     }
 
-    private static IEnumerable<byte[]> Numbered(int count, Func<uint, Specimen> packet) =>
-        Enumerable.Range(0, count).Select(i => packet((uint)i).Encode());
-
     private Specimen ItemList(uint first, uint container) => P(
-        0x3C, new Number(2, ItemsPerList), All([.. Enumerable.Range(0, ItemsPerList).Select(i => Contained(first + (uint)i, "0EED", container))]));
+        0x3C,
+        new Number(2, ItemsPerList),
+        All([.. Enumerable.Range(0, ItemsPerList).Select(i => Contained(first + (uint)i, "0EED", container))]));
+
+    /// <summary>A kind of flood: its name, and the packets of its i-th step.</summary>
+    /// <param name="NumberedAt">For a window sent again and again: where its id stands, to be counted up from 1.</param>
+    private sealed record FloodKind(string Name, Func<uint, Specimen[]> Step)
+    {
+        public int? NumberedAt { get; init; }
+    }
 }

@@ -1,23 +1,51 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Velkyn.EndToEnd.Fuzzing;
 
 /// <summary>
-/// Measures what a flood of one kind of packet costs the client: its resident memory, how long after the flood it takes to
-/// answer typed speech, and how long it takes to end after SIGTERM. Each stage that runs past its bound is reported as such.
+/// Measures what a flood of one kind of packet costs the client: its resident memory, its longest frame during the flood,
+/// how long after the flood it takes to answer typed speech, and how long it takes to end after SIGTERM. Each stage that
+/// runs past its bound is reported as such.
 /// </summary>
 internal static class Flood
 {
-    private const long Mebibyte = 1 << 20;
-
     private static readonly TimeSpan LoginPatience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan FloodPatience = TimeSpan.FromSeconds(100);
     private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan GuardPeriod = TimeSpan.FromMilliseconds(100);
+    private const long MostMemory = 1536 * FloodFigures.Mebibyte;
 
     /// <summary>True when the client took the whole flood in, answered and ended on SIGTERM, each within its bound.</summary>
-    public static bool Measure(string kind, int count, bool assistant, Action<string> report)
+    public static bool Measure(string kind, int count, bool assistant, Action<string> report) =>
+        Run(kind, count, assistant, report).Completed;
+
+    /// <summary>Every kind, with the assistant off and on, one after another; then a table of them all.</summary>
+    /// <returns>True when each flood completed and none broke the rule.</returns>
+    public static bool MeasureAll(int count, Action<string> report)
+    {
+        List<(FloodFigures Off, FloodFigures On)> rows = [];
+        foreach (string kind in Corpus.FloodKinds)
+        {
+            rows.Add((Run(kind, count, assistant: false, report), Run(kind, count, assistant: true, report)));
+        }
+
+        report($"{count} steps of each kind; MiB resident before, at the peak and after; seconds of the longest frame, "
+            + "of the answer after the flood and of the end after SIGTERM; '-' where a stage was not reached:");
+        report($"{"kind",-16} {"assistant off",-37} | {"assistant on",-37} | beyond the rule");
+        foreach ((FloodFigures off, FloodFigures on) in rows)
+        {
+            string faults = string.Join(
+                ", ", off.Faults.Select(fault => $"off: {fault}").Concat(on.Faults.Select(fault => $"on: {fault}")));
+            report($"{off.Kind,-16} {off.Row,-37} | {on.Row,-37} | {faults}");
+        }
+
+        return rows.All(row => row.Off.Faults.Count == 0 && row.On.Faults.Count == 0);
+    }
+
+    private static FloodFigures Run(string kind, int count, bool assistant, Action<string> report)
     {
         // Written now, or the client would write them while it is timed.
         _ = SampleGameFiles.Folder;
@@ -37,25 +65,65 @@ internal static class Flood
             }
         };
         client.BeginOutputReadLine();
+        bool guarded = false;
+        using var guard = new Timer(_ => guarded |= Guard(client, report), null, GuardPeriod, GuardPeriod);
 
-        bool passed = Await(stages, FloodedClient.Flooding, LoginPatience, report, "The client did not log in");
-        long before = Memory(client, "VmRSS");
-        var clock = Stopwatch.StartNew();
-        passed = passed && Await(stages, FloodedClient.Flooded, FloodPatience, report, "The client did not take the flood in");
-        TimeSpan flood = clock.Elapsed;
-        passed = passed && Await(stages, FloodedClient.Answered, AnswerPatience, report, "The client did not answer speech");
-        TimeSpan answer = clock.Elapsed - flood;
-        report($"  resident: {before / Mebibyte} MiB before, {Memory(client, "VmHWM") / Mebibyte} MiB at the peak, "
-            + $"{Memory(client, "VmRSS") / Mebibyte} MiB at the end");
-        if (passed)
+        var figures = new FloodFigures(kind);
+        if (Await(stages, FloodedClient.Flooding, LoginPatience, report, "The client did not log in") is null)
         {
-            report($"  flood sent in {flood.TotalSeconds:F1} s; speech answered {answer.TotalSeconds:F2} s after it");
+            return figures with { Exit = Terminate(client, report) };
         }
 
-        return Terminate(client, report) && passed;
+        figures = figures with { Before = Memory(client, "VmRSS") };
+        var clock = Stopwatch.StartNew();
+        if (Await(stages, FloodedClient.Flooded, FloodPatience, report, "The client did not take the flood in") is { } sending)
+        {
+            TimeSpan flood = clock.Elapsed;
+            figures = figures with { Longest = Seconds(sending) };
+            if (Await(stages, FloodedClient.Answered, AnswerPatience, report, "The client did not answer speech") is { } answering)
+            {
+                // What was sent but not yet handled when the flood ended is handled before the answer.
+                figures = figures with { Answer = clock.Elapsed - flood, Longest = Max(figures.Longest.Value, Seconds(answering)) };
+                report($"  flood sent in {flood.TotalSeconds:F1} s; speech answered {figures.Answer.Value.TotalSeconds:F2} s after it");
+            }
+
+            report($"  longest frame from the start of the flood to the answer: {figures.Longest.Value.TotalSeconds:F2} s");
+        }
+
+        figures = figures with { Peak = Memory(client, "VmHWM"), After = Memory(client, "VmRSS") };
+        report($"  resident: {figures.Before / FloodFigures.Mebibyte} MiB before, {figures.Peak / FloodFigures.Mebibyte} MiB at the peak, "
+            + $"{figures.After / FloodFigures.Mebibyte} MiB at the end");
+        figures = figures with { Exit = Terminate(client, report) };
+        return guarded ? figures with { Killed = true } : figures;
     }
 
-    private static bool Await(BlockingCollection<string> stages, string stage, TimeSpan patience, Action<string> report, string fault)
+    /// <summary>Kills a client past the memory that one flood may take of a machine that others share; true when it did.</summary>
+    private static bool Guard(Process client, Action<string> report)
+    {
+        try
+        {
+            if (client.HasExited || Memory(client, "VmRSS") <= MostMemory)
+            {
+                return false;
+            }
+
+            report($"  resident past {MostMemory / FloodFigures.Mebibyte} MiB: killed");
+            client.Kill();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // The process has ended and been let go meanwhile.
+            return false;
+        }
+    }
+
+    private static TimeSpan Seconds(string figure) => TimeSpan.FromSeconds(double.Parse(figure, CultureInfo.InvariantCulture));
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    /// <summary>What follows the stage's name on its line, or null when the stage did not come within its patience.</summary>
+    private static string? Await(BlockingCollection<string> stages, string stage, TimeSpan patience, Action<string> report, string fault)
     {
         var clock = Stopwatch.StartNew();
         while (!stages.IsCompleted && clock.Elapsed < patience)
@@ -65,9 +133,9 @@ internal static class Flood
                 continue;
             }
 
-            if (line == stage)
+            if (line == stage || line.StartsWith(stage + " ", StringComparison.Ordinal))
             {
-                return true;
+                return line[stage.Length..].Trim();
             }
 
             // The client's own figures, and anything it says when it fails.
@@ -75,10 +143,11 @@ internal static class Flood
         }
 
         report($"  {fault} within {patience.TotalSeconds:F0} s.");
-        return false;
+        return null;
     }
 
-    private static bool Terminate(Process client, Action<string> report)
+    /// <summary>How long the client took to end after SIGTERM, or null when it had to be killed.</summary>
+    private static TimeSpan? Terminate(Process client, Action<string> report)
     {
         var clock = Stopwatch.StartNew();
         using (Process signal = Process.Start("kill", ["-TERM", $"{client.Id}"]))
@@ -87,8 +156,9 @@ internal static class Flood
         }
 
         bool ended = client.WaitForExit(ExitPatience);
+        TimeSpan elapsed = clock.Elapsed;
         report(ended
-            ? $"  SIGTERM ended it in {clock.Elapsed.TotalSeconds:F2} s, exit code {client.ExitCode}"
+            ? $"  SIGTERM ended it in {elapsed.TotalSeconds:F2} s, exit code {client.ExitCode}"
             : $"  SIGTERM did not end it within {ExitPatience.TotalSeconds:F0} s");
         if (!ended)
         {
@@ -96,7 +166,7 @@ internal static class Flood
         }
 
         client.WaitForExit();
-        return ended;
+        return ended ? elapsed : null;
     }
 
     /// <summary>A figure of the kernel's for the process, in bytes: VmRSS is resident now, VmHWM at its peak.</summary>
@@ -104,10 +174,11 @@ internal static class Flood
     {
         try
         {
-            string line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith(figure + ":", StringComparison.Ordinal));
+            string line = File.ReadLines($"/proc/{process.Id}/status")
+                .First(line => line.StartsWith(figure + ":", StringComparison.Ordinal));
             return long.Parse(line[(figure.Length + 1)..].Trim().Split(' ')[0]) * 1024;
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or InvalidOperationException)
         {
             return 0;
         }

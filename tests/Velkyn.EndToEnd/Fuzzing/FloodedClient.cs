@@ -17,6 +17,9 @@ internal static class FloodedClient
 
     private const string Version = "7.0.117.1";
     private const int BatchBytes = 1 << 18;
+
+    /// <summary>A flood of a million packets ends at 400 MiB, one of fewer packets at its share of that.</summary>
+    private const long BytesPerMillion = 400L << 20;
     private const byte StatusRequest = 0x34;
 
     public static int Run(string kind, int count, bool assistant)
@@ -40,30 +43,30 @@ internal static class FloodedClient
         int statusRequests = 0;
         NetClient.PacketSent += (_, packet) => statusRequests += packet.ID == StatusRequest ? 1 : 0;
         report.WriteLine(Flooding);
-        Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count))));
+        Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count)), count, report));
         if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
         {
             return 1;
         }
 
-        report.WriteLine(Flooded);
-        report.WriteLine($"  longest frame during the flood: {longest.TotalSeconds:F2} s");
+        report.WriteLine(FormattableString.Invariant($"{Flooded} {longest.TotalSeconds:F3}"));
         if (assistant)
         {
             ReportWhatTheAssistantKeeps(report);
         }
 
         bool spoken = false;
-        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
+        // Under a prompt that the shard opened, what the player types answers the prompt.
+        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03 or 0x9A or 0xC2;
         client.Input.Type("hello");
         client.Input.Press(SDLK_RETURN);
-        if (RunUntil(client, () => spoken) is null)
+        if (RunUntil(client, () => spoken) is not { } answering)
         {
             return 1;
         }
 
         report.WriteLine($"  status requests sent: {statusRequests}");
-        report.WriteLine(Answered);
+        report.WriteLine(FormattableString.Invariant($"{Answered} {answering.TotalSeconds:F3}"));
         Application.Run();
         client.TakeErrors();
         return 0;
@@ -77,12 +80,20 @@ internal static class FloodedClient
             + $"their container), {CindervaneObjects.Mobiles.Count} mobiles and {gumps} gumps");
     }
 
-    /// <summary>Sends the packets as a shard would, compressed and many to a write.</summary>
-    private static void Send(SilentServer server, IEnumerable<byte[]> packets)
+    /// <summary>Sends the packets as a shard would, compressed and many to a write, up to the bytes that their count allows.</summary>
+    private static void Send(SilentServer server, IEnumerable<byte[]> packets, int count, TextWriter report)
     {
+        long allowed = count * BytesPerMillion / 1_000_000, sent = 0;
+        int packetsSent = 0;
         using var batch = new MemoryStream();
         foreach (byte[] packet in packets)
         {
+            if (sent >= allowed)
+            {
+                break;
+            }
+
+            (sent, packetsSent) = (sent + packet.Length, packetsSent + 1);
             batch.Write(HuffmanEncoder.Compress(packet));
             if (batch.Length >= BatchBytes)
             {
@@ -92,6 +103,7 @@ internal static class FloodedClient
         }
 
         server.Offer(batch.ToArray());
+        report.WriteLine($"  {packetsSent} packets sent, {sent >> 20} MiB");
     }
 
     /// <summary>The longest frame, or none when the client was asked to quit first.</summary>

@@ -66,6 +66,19 @@ public sealed class MapItemTests : MapsFixture
     }
 
     [Fact]
+    public void A_course_holds_no_more_pins_than_a_pin_number_counts()
+    {
+        Bench.Receive(Chart);
+        for (int pin = 0; pin < 300; pin++)
+        {
+            Receive($"56 40000001 01 00 {pin:X4} 0010");
+        }
+
+        Assert.Equal(byte.MaxValue, Pins.Length);
+        Assert.Equal("255", Pins[^1].NumberText);
+    }
+
+    [Fact]
     public void A_map_shown_again_replaces_its_window_and_no_size_exceeds_a_limit()
     {
         Bench.Receive(Chart);

@@ -61,6 +61,19 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void PastTheMostWindowsTheBackmostThatMayBeClosedCloses()
+    {
+        Gump kept = _bench.Open(Window(0, 0));
+        kept.CanCloseWithRightClick = false;
+        Gump oldest = _bench.Open(Window(10, 10));
+        Gump[] later = [.. Enumerable.Range(0, UIManager.MostWindows - 1).Select(_ => _bench.Open(Window(20, 20)))];
+
+        Assert.Equal((false, true), (kept.IsDisposed, oldest.IsDisposed));
+        Assert.DoesNotContain(later, window => window.IsDisposed);
+        Assert.Equal(UIManager.MostWindows, UIManager.Gumps.Count);
+    }
+
+    [Fact]
     public void AShrinkingClientAreaPullsBackEveryWindowThatItWouldLeaveOutside()
     {
         Gump backpack = _bench.Open(Window(560, 400)), satchel = _bench.Open(Window(500, 300)), near = _bench.Open(Window(10, 10));

@@ -1,3 +1,4 @@
+using Velkyn.Game.Managers.Scenery;
 using Velkyn.Game.Maps;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Effects;
@@ -219,6 +220,28 @@ public sealed class WorldTests : VillageFixture
         Assert.Equal((true, false, 0x36CB), (projectile.IsDestroyed, explosion.IsDestroyed, explosion.AnimationGraphic));
         Advance(4000);
         Assert.True(explosion.IsDestroyed);
+    }
+
+    [Fact]
+    public void Effects_past_the_most_that_run_at_once_are_dropped_until_running_ones_end()
+    {
+        var place = new EffectEnd(0, X, Y, 0);
+        int Running() => ObjectsAt(X, Y).OfType<GameEffect>().Count(effect => !effect.IsDestroyed);
+        void Burst(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                World.AddEffect(new EffectRequest(GraphicEffectType.FixedXYZ, place, place, 0x36CB, 0) { Duration = 10 });
+            }
+        }
+
+        Burst(EffectManager.MostEffects + 500);
+        Assert.Equal(EffectManager.MostEffects, Running());
+
+        Advance(2000);
+        Assert.Equal(0, Running());
+        Burst(1);
+        Assert.Equal(1, Running());
     }
 
     [Fact]

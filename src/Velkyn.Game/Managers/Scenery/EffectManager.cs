@@ -8,18 +8,42 @@ public sealed class EffectManager
     private const ushort ExplosionGraphic = 0x36CB;
     private const int DurationUnit = 50;
 
+    /// <summary>
+    /// Far more than the fiercest fight shows at once; every effect is updated and drawn each frame, so a shard that sends
+    /// effects faster than they end would otherwise slow every frame without limit.
+    /// </summary>
+    public const int MostEffects = 1000;
+
+    // Warned once, then counted: a shard can set it off with every packet.
+    private static readonly RepeatedWarning TooMany = new("Effects dropped");
+
     private readonly List<GameEffect> _effects = [];
 
+    /// <summary>Starts an effect, unless as many are running as may: then it is dropped, and the running ones play on.</summary>
     public void Add(GameEffect? effect)
     {
-        if (effect is not null)
+        if (effect is null)
+        {
+            return;
+        }
+
+        if (HasRoom())
         {
             _effects.Add(effect);
+        }
+        else
+        {
+            effect.Destroy();
         }
     }
 
     public void Add(in EffectRequest request)
     {
+        if (!HasRoom())
+        {
+            return;
+        }
+
         if (request.HasParticles)
         {
             Log.Warn("Unhandled particles in an effects packet.");
@@ -60,6 +84,17 @@ public sealed class EffectManager
         }
 
         _effects.Clear();
+    }
+
+    private bool HasRoom()
+    {
+        if (_effects.Count < MostEffects)
+        {
+            return true;
+        }
+
+        TooMany.Warn($"More than {MostEffects} effects at once; the newest are dropped.");
+        return false;
     }
 
     private static GameEffect? Create(in EffectRequest request, ushort hue)

@@ -9,6 +9,9 @@ public sealed class MapGump : Gump
     private const uint LongestClick = 300;
     private const int ClickTolerance = 4;
 
+    /// <summary>A pin's number travels in a byte, so no course of the shard's holds more.</summary>
+    public const int MostPins = byte.MaxValue;
+
     private static readonly Point PictureCorner = new(24, 31);
 
     private readonly Button _plot;
@@ -60,8 +63,14 @@ public sealed class MapGump : Gump
         WantUpdateSize = true;
     }
 
+    /// <summary>Adds a pin at the end of the course, unless the course holds as many as it can.</summary>
     public void AddPin(int x, int y)
     {
+        if (_pins.Count >= MostPins)
+        {
+            return;
+        }
+
         var pin = new PinControl(_pins.Count + 1);
         _pins.Add(AddAt(pin, x + pin.Width + PinShift, y + pin.Height));
     }
