@@ -16,7 +16,8 @@ internal sealed partial class Corpus
     private const uint FirstNewMobile = 0x00100000, FirstNewItem = 0x41000000, FirstUnsentContainer = 0x7E000000;
     private const int GumpIdOffset = 7;
 
-    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0", "0x24", "0xD6"];
+    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0", "0x24", "0xD6",
+        "0x1A-far", "0xF3-far", "0x20-far", "0xD6-long", "0xD6-items"];
 
     /// <summary>The player wearing a backpack, for the floods to land beside.</summary>
     public Specimen Outfitted => Self;
@@ -37,6 +38,11 @@ internal sealed partial class Corpus
         "0xF0" => Numbered(count, _ => P(0xF0, new Number(1, (uint)random.Next(3)), Bytes(random.GetItems(Any, random.Next(64))))),
         "0x24" => Numbered(count, i => Open(FirstNewItem + i, "003C")),
         "0xD6" => Numbered(count, i => P(0xD6, "0001", FirstNewItem + i, "0000 00000001 00000000")),
+        "0x1A-far" => Numbered(count, i => P(0x1A, FirstNewItem + i, "0EED 0210 0210 00")),
+        "0xF3-far" => Numbered(count, i => P(0xF3, "0001 00", FirstNewItem + i, "0EED 00 0001 0001 0210 0210 00 00 0000 20", Since(ClientVersion.CV_7090, "0000"))),
+        "0x20-far" => Numbered(count, i => i < count / 2 ? P(0x1A, FirstNewItem + i, "0EED 0210 0210 00") : P(0x20, Player, "0191 00 83EA 00", new Number(2, 0x80 + (i & 1)), "0080 0000 04 00")),
+        "0xD6-long" => Numbered(count, i => i == 0 ? Ground(FirstNewItem, "0EED") : P(0xD6, "0001", FirstNewItem, "0000", i, All([.. Enumerable.Range(0, 10_790).Select(line => All(new Number(4, 1_000_000 + (uint)line), "0000"))]), 0u)),
+        "0xD6-items" => Numbered(count, i => i % 2 == 0 ? Ground(FirstNewItem + (i / 2), "0EED") : P(0xD6, "0001", FirstNewItem + (i / 2), "0000", i, All([.. Enumerable.Range(0, 120).Select(line => All(new Number(4, 1_000_000 + (uint)line), Counted(2, Reversed($"property line {line:D5}"))))]), 0u)),
         _ => throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}."),
     };
 
