@@ -270,12 +270,6 @@ public sealed partial class VykItem
     }
 
     /// <summary>A new container that arrives in the player's pack is opened unseen, so that its contents become known.</summary>
-    /// <summary>
-    /// The containers searched unseen whose windows have not come yet. A player carries some dozens of bags, each
-    /// answered within an action delay; past this many a shard that floods new bags would fill the queue for hours.
-    /// </summary>
-    public const int MostUnansweredSearches = 256;
-
     private void OpenIfNewInPack()
     {
         if (Velkyn.Game.World.Player is null || CindervaneObjects.Player is not { } player || !IsInPackOf(player))
@@ -306,16 +300,5 @@ public sealed partial class VykItem
     private bool IsInPackOf(VykMobile player) =>
         (player.Backpack is { } pack && IsChildOf(pack)) || (player.Quiver is { } quiver && IsChildOf(quiver));
 
-    private static void OpenSilently(VykItem container)
-    {
-        // Each search waits for the shard's window of it; with this many unanswered the shard answers none, and
-        // further clicks would only queue up for minutes.
-        if (PacketHandlers.IgnoreGumps.Count >= MostUnansweredSearches)
-        {
-            return;
-        }
-
-        PacketHandlers.IgnoreGumps.Add(container.Serial);
-        PlayerData.DoubleClick(container.Serial, silent: true);
-    }
+    private static void OpenSilently(VykItem container) => PacketHandlers.IgnoreGumps.Search(container.Serial);
 }
