@@ -109,6 +109,7 @@ public static partial class CindervaneObjects
         _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();
         VykItem.ForgetLoose();
+        ObjectPropertyList.ReleaseAll();
     }
 
     /// <summary>Forgets everything, the player too; a new install starts from nothing.</summary>

@@ -4,7 +4,7 @@ using Velkyn.Network;
 namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>An entity's property lines: the shard's, and the assistant's own marks, with the hash that covers both.</summary>
-public sealed partial class ObjectPropertyList(VykEntity owner)
+public sealed partial class ObjectPropertyList
 {
     /// <summary>Localized numbers that show their argument alone; the assistant's own lines borrow them.</summary>
     private static readonly int[] DefaultStringNums = [1042971, 1070722, 1114057, 1114778, 1114779, 1149934];
@@ -22,10 +22,16 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
     private uint _customHash;
     private uint _hash;
 
+    public ObjectPropertyList(VykEntity owner)
+    {
+        Owner = owner;
+        _ageNode = new LinkedListNode<ObjectPropertyList>(this);
+    }
+
     /// <summary>The shard's lines, in packet order.</summary>
     public List<OPLEntry> Content { get; } = [];
 
-    public VykEntity Owner { get; } = owner;
+    public VykEntity Owner { get; }
 
     /// <summary>The hash the client sees: the shard's, folded with the assistant's own lines.</summary>
     public uint Hash => _customHash ^ _hash;
@@ -109,6 +115,7 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
         _stringNums.AddRange(DefaultStringNums);
 
         ReadLines(packet, Content);
+        KeepNewest();
         for (int i = 0; i < _customContent.Count; i++)
         {
             OPLEntry own = _customContent[i];

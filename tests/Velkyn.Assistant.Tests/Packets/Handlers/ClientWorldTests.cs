@@ -126,6 +126,24 @@ public sealed class ClientWorldTests : HandlerTest
     }
 
     [Fact]
+    public void Long_property_lists_of_many_items_are_kept_within_a_bound_the_oldest_giving_up_its_lines()
+    {
+        string lines = string.Concat(Enumerable.Range(0, 120).Select(static line =>
+            $"{1_000_000 + line:X8} 0026 {Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes($"property line {line:D5}"))}"));
+        const int Count = 2_000;
+        for (uint serial = 0x40000100; serial < 0x40000100 + Count; serial++)
+        {
+            ClientItem(serial, Bandage, holder: null);
+            Assistant.Receive(Dynamic(0xD6, $"0001 {serial:X8} 0000 {serial:X8} {lines} 00000000"));
+        }
+
+        Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
+        Assert.Empty(CindervaneObjects.FindItem(0x40000100)!.ObjPropList.Content);
+        Assert.Equal(0x40000100u, CindervaneObjects.FindItem(0x40000100)!.OPLHash);
+        Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
+    }
+
+    [Fact]
     public void Random_protocol_extensions_keep_no_more_mobiles_than_the_faction_limit()
     {
         var random = new Random(36);
