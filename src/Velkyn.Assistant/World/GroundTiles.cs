@@ -3,7 +3,13 @@ namespace Velkyn.Assistant.WorldModel;
 /// <summary>Items lying on the ground, filed by the tile they lie on, so that a step reads only the tiles it needs.</summary>
 internal sealed class GroundTiles
 {
+    // Sets of tiles left empty, for the next tile to be taken: an item moving about would otherwise make one each move.
+    // Only small ones are kept: a set that once held a flood keeps its room.
+    private const int MostSpare = 64;
+    private const int MostSpareRoom = 16;
+
     private readonly Dictionary<(int X, int Y), HashSet<VykItem>> _tiles = [];
+    private readonly Stack<HashSet<VykItem>> _spare = new();
 
     /// <summary>The number of items filed.</summary>
     public int Count { get; private set; }
@@ -15,7 +21,7 @@ internal sealed class GroundTiles
     {
         if (!_tiles.TryGetValue(tile, out HashSet<VykItem>? items))
         {
-            items = [];
+            items = _spare.TryPop(out HashSet<VykItem>? reused) ? reused : [];
             _tiles.Add(tile, items);
         }
 
@@ -33,6 +39,10 @@ internal sealed class GroundTiles
             if (items.Count == 0)
             {
                 _tiles.Remove(tile);
+                if (_spare.Count < MostSpare && items.EnsureCapacity(0) <= MostSpareRoom)
+                {
+                    _spare.Push(items);
+                }
             }
         }
     }
