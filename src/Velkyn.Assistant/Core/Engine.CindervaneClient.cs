@@ -157,6 +157,12 @@ public static partial class Engine
                 return true;
             }
 
+            if (fromServer)
+            {
+                // Every packet before this one has reached the client's world, so the model is held against it here.
+                CindervaneObjects.ForgetItemsTheClientForgot();
+            }
+
             Packet packet = _sparePacket ?? new Packet(data, length);
             _sparePacket = null;
             packet.Replace(data, length);

@@ -81,17 +81,19 @@ public static partial class ActionQueue
     }
 
     /// <summary>How long the queued actions will take, as "2.2 seconds"; the delay counts only while the objects queue is on.</summary>
-    public static string TimeLeft()
+    public static string TimeLeft() => string.Create(CultureInfo.InvariantCulture, $"{Backlog().TotalSeconds:F1} seconds");
+
+    /// <summary>How long until the actions queued now have all gone out.</summary>
+    public static TimeSpan Backlog()
     {
         if (!Pacer.Running)
         {
-            return "0.0 seconds";
+            return TimeSpan.Zero;
         }
 
         double delay = CindervaneObjects.Settings.UseObjectsQueue ? CindervaneObjects.Settings.ActionDelay / 1000.0 : 0;
         double left = Pacer.LastTick == DateTime.MinValue ? 0 : delay - (AssistantClock.Current.UtcNow - Pacer.LastTick).TotalSeconds;
-        left = Math.Max(0, left + (delay * Queue.Count));
-        return string.Create(CultureInfo.InvariantCulture, $"{left:F1} seconds");
+        return TimeSpan.FromSeconds(Math.Max(0, left + (delay * Queue.Count)));
     }
 
     /// <summary>Forgets the run and stops its timer: the connection it would write to is gone, or a new install begins.</summary>

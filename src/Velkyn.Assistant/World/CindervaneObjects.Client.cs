@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Queues;
 using Velkyn.Game.Objects;
 using ClientWorld = Velkyn.Game.World;
 
@@ -15,7 +16,10 @@ public static partial class CindervaneObjects
 
     private static readonly List<VykMobile> Forgotten = [];
 
+    private static readonly List<VykItem> ForgottenItems = [];
+
     private static int _forgetAt = ForgetSlack;
+    private static int _forgetItemsAt = ForgetSlack;
 
     /// <summary>The client's live mobile of a serial; none when the client's world keeps none.</summary>
     public static Mobile? ClientMobile(uint serial) => ClientWorld.Mobiles.Get(serial) is { IsDestroyed: false } mobile ? mobile : null;
@@ -161,5 +165,40 @@ public static partial class CindervaneObjects
 
         Forgotten.Clear();
         _forgetAt = (2 * Mobiles.Count) + ForgetSlack;
+    }
+
+    /// <summary>
+    /// Called before each packet from the shard is handled, when the client has handled every one before it. The client
+    /// forgets ground items beyond its view by itself and says nothing; so, as for mobiles, once the model holds twice
+    /// the items it kept after the last time, and some, it forgets every item that the client's world no longer has.
+    /// An item waiting for its holder, which the client never has, waits out its own bound, and the item in hand is kept
+    /// for its drop. Each time costs as many steps as items joined since.
+    /// </summary>
+    public static void ForgetItemsTheClientForgot()
+    {
+        if (Items.Count < _forgetItemsAt)
+        {
+            return;
+        }
+
+        foreach (VykItem item in Items.Values)
+        {
+            if (!item.WaitsForHolder && !ClientHasItem(item.Serial) && !ReferenceEquals(item, DragDropManager.Holding))
+            {
+                ForgottenItems.Add(item);
+            }
+        }
+
+        // A container takes what it holds along, so some on the list are gone before their turn.
+        foreach (VykItem item in ForgottenItems)
+        {
+            if (!item.Deleted)
+            {
+                item.Remove();
+            }
+        }
+
+        ForgottenItems.Clear();
+        _forgetItemsAt = (2 * Items.Count) + ForgetSlack;
     }
 }

@@ -73,7 +73,14 @@ public static partial class CindervaneObjects
 
     public static void AddItem(VykItem item)
     {
+        Items.TryGetValue(item.Serial, out VykItem? replaced);
         Items[item.Serial] = item;
+        if (replaced is not null && !ReferenceEquals(replaced, item))
+        {
+            replaced.FollowLooseness();
+        }
+
+        item.FollowLooseness();
         VykItem.HolderArrived(item.Serial);
     }
 
@@ -83,7 +90,13 @@ public static partial class CindervaneObjects
         VykItem.HolderArrived(mobile.Serial);
     }
 
-    public static void RemoveItem(VykItem item) => Items.Remove(item.Serial);
+    public static void RemoveItem(VykItem item)
+    {
+        if (Items.Remove(item.Serial, out VykItem? removed))
+        {
+            removed.FollowLooseness();
+        }
+    }
 
     public static void RemoveMobile(VykMobile mobile) => Mobiles.Remove(mobile.Serial);
 
@@ -93,8 +106,10 @@ public static partial class CindervaneObjects
         Items.Clear();
         Mobiles.Clear();
         _forgetAt = ForgetSlack;
+        _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();
         VykItem.ForgetLoose();
+        ObjectPropertyList.ReleaseAll();
     }
 
     /// <summary>Forgets everything, the player too; a new install starts from nothing.</summary>

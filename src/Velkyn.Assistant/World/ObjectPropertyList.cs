@@ -4,13 +4,16 @@ using Velkyn.Network;
 namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>An entity's property lines: the shard's, and the assistant's own marks, with the hash that covers both.</summary>
-public sealed partial class ObjectPropertyList(VykEntity owner)
+public sealed partial class ObjectPropertyList
 {
     /// <summary>Localized numbers that show their argument alone; the assistant's own lines borrow them.</summary>
     private static readonly int[] DefaultStringNums = [1042971, 1070722, 1114057, 1114778, 1114779, 1149934];
 
     /// <summary>The number an own line gets when all of the above are taken.</summary>
     private const int FallbackStringNum = 1049644;
+
+    /// <summary>The place of each line read so far in the list being read; shared, as lists are read one at a time.</summary>
+    private static readonly Dictionary<(int Number, string Args), int> LastPlace = [];
 
     private const string CustomLineFormat = " <CENTER><BASEFONT COLOR=#FF0000>{0}</BASEFONT></CENTER> ";
 
@@ -19,10 +22,16 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
     private uint _customHash;
     private uint _hash;
 
+    public ObjectPropertyList(VykEntity owner)
+    {
+        Owner = owner;
+        _ageNode = new LinkedListNode<ObjectPropertyList>(this);
+    }
+
     /// <summary>The shard's lines, in packet order.</summary>
     public List<OPLEntry> Content { get; } = [];
 
-    public VykEntity Owner { get; } = owner;
+    public VykEntity Owner { get; }
 
     /// <summary>The hash the client sees: the shard's, folded with the assistant's own lines.</summary>
     public uint Hash => _customHash ^ _hash;
@@ -106,6 +115,7 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
         _stringNums.AddRange(DefaultStringNums);
 
         ReadLines(packet, Content);
+        KeepNewest();
         for (int i = 0; i < _customContent.Count; i++)
         {
             OPLEntry own = _customContent[i];
@@ -149,6 +159,8 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
     /// <summary>Reads lines up to a number of 0 or the packet's end; a repeated line keeps only its last place.</summary>
     private static void ReadLines(Packet packet, List<OPLEntry> lines)
     {
+        // Each line's last place is noted as it is read, and the repeats dropped after, so that a long list costs no more
+        // than its length: searching the lines before each one would cost its square.
         while (!packet.EnsureSize(4))
         {
             int number = (int)packet.ReadUInt();
@@ -158,27 +170,25 @@ public sealed partial class ObjectPropertyList(VykEntity owner)
             }
 
             string args = packet.ReadUnicodeReversed(packet.ReadUShort());
-            int earlier = IndexOf(lines, number, args);
-            if (earlier >= 0)
-            {
-                lines.RemoveAt(earlier);
-            }
-
+            LastPlace[(number, args)] = lines.Count;
             lines.Add(new OPLEntry(number, args));
         }
-    }
 
-    // A loop rather than a search with a predicate, which would cost a closure for every line of every list.
-    private static int IndexOf(List<OPLEntry> lines, int number, string args)
-    {
-        for (int i = 0; i < lines.Count; i++)
+        if (LastPlace.Count < lines.Count)
         {
-            if (lines[i].Number == number && lines[i].Args == args)
+            int kept = 0;
+            for (int i = 0; i < lines.Count; i++)
             {
-                return i;
+                OPLEntry line = lines[i];
+                if (LastPlace[(line.Number, line.Args)] == i)
+                {
+                    lines[kept++] = line;
+                }
             }
+
+            lines.RemoveRange(kept, lines.Count - kept);
         }
 
-        return -1;
+        LastPlace.Clear();
     }
 }

@@ -105,11 +105,15 @@ public sealed partial class PlayerData
         int x = here.X;
         int y = here.Y;
         Utility.Offset((byte)Direction, ref x, ref y);
-        // Doors stand on the ground: the crowd's worn items, most of those known, need no climb to where they are.
-        foreach (VykItem item in CindervaneObjects.Items.Values)
+        // Doors stand on the ground, so only the items filed under that one tile are looked at.
+        if (VykItem.OrdinaryAt(x, y) is not { } items)
         {
-            if (item.OnGround && item.IsDoor && item.Position.X == x && item.Position.Y == y
-                && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight)
+            return null;
+        }
+
+        foreach (VykItem item in items)
+        {
+            if (item.IsDoor && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight)
             {
                 return item;
             }

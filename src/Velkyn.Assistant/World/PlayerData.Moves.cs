@@ -22,7 +22,6 @@ public sealed partial class PlayerData
     private readonly List<VykMobile> _mobilesScratch = [];
     private readonly List<VykItem> _itemsScratch = [];
     private readonly List<VykItem> _nearScratch = [];
-    private readonly List<VykItem> _groundScratch = [];
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -113,33 +112,33 @@ public sealed partial class PlayerData
 
     /// <summary>
     /// Forgets the ground items the step left out of sight, and hands those it brought within reach to the scavenger,
-    /// nearest first. Only ground items are looked at and only the few in reach sorted: a crowd's worn items are many.
+    /// nearest first. Only the tiles where an item is forgotten or picked up are read, so that a step costs the same
+    /// however many items are kept: houses and boats, which no step forgets, only near the player.
     /// </summary>
     private void ForgetFarItems()
     {
         Point3D centre = Position;
         bool scavenges = !IsGhost && Visible && Scavenger.Enabled;
-        _itemsScratch.Clear();
-        _nearScratch.Clear();
-        VykItem.CollectGround(_groundScratch);
-        foreach (VykItem item in _groundScratch)
+        int reach = MultiVisRange;
+        ItemsReadByLastStep = 0;
+        for (int dy = -reach; dy <= reach; dy++)
         {
-            // On the ground an item's own position is its place in the world.
-            if (item.Deleted || !item.OnGround || !Utility.InRange(centre, item.Position, MultiVisRange))
+            int y = centre.Y + dy;
+            if (Math.Abs(dy) > VisRange)
             {
+                LookAlongRow(centre, y, -reach, reach, scavenges);
                 continue;
             }
 
-            int distance = Utility.Distance(item.Position, centre);
-            // The item in hand is never forgotten, however far it is: its drop is still to come.
-            if (!item.IsMulti && distance > VisRange && !ReferenceEquals(item, DragDropManager.Holding))
+            // A row within sight: the tiles past it on either side, and those near enough to pick up from.
+            LookAlongRow(centre, y, -reach, -VisRange - 1, scavenges);
+            int near = Math.Min(ScavengeReach, VisRange);
+            if (scavenges && Math.Abs(dy) <= near)
             {
-                _itemsScratch.Add(item);
+                LookAlongRow(centre, y, -near, near, scavenges);
             }
-            else if (scavenges && distance <= ScavengeReach && item.Movable)
-            {
-                _nearScratch.Add(item);
-            }
+
+            LookAlongRow(centre, y, VisRange + 1, reach, scavenges);
         }
 
         foreach (VykItem far in _itemsScratch)
@@ -155,6 +154,55 @@ public sealed partial class PlayerData
 
         _itemsScratch.Clear();
         _nearScratch.Clear();
-        _groundScratch.Clear();
+    }
+
+    private void LookAlongRow(Point3D centre, int y, int fromDx, int toDx, bool scavenges)
+    {
+        for (int dx = fromDx; dx <= toDx; dx++)
+        {
+            LookAtTile(centre.X + dx, y, Math.Max(Math.Abs(dx), Math.Abs(y - centre.Y)), scavenges);
+        }
+    }
+
+    /// <summary>How many ground items the last step read; for tests, as a step must read no more as more are kept.</summary>
+    internal static int ItemsReadByLastStep { get; private set; }
+
+    private void LookAtTile(int x, int y, int distance, bool scavenges)
+    {
+        bool picksUp = scavenges && distance <= ScavengeReach;
+        bool forgets = distance > VisRange;
+        if (!picksUp && !forgets)
+        {
+            return;
+        }
+
+        if (VykItem.OrdinaryAt(x, y) is { } items)
+        {
+            ItemsReadByLastStep += items.Count;
+            foreach (VykItem item in items)
+            {
+                // The item in hand is never forgotten, however far it is: its drop is still to come.
+                if (forgets && !ReferenceEquals(item, DragDropManager.Holding))
+                {
+                    _itemsScratch.Add(item);
+                }
+                else if (picksUp && item.Movable)
+                {
+                    _nearScratch.Add(item);
+                }
+            }
+        }
+
+        if (picksUp && VykItem.MultisAt(x, y) is { } multis)
+        {
+            ItemsReadByLastStep += multis.Count;
+            foreach (VykItem multi in multis)
+            {
+                if (multi.Movable)
+                {
+                    _nearScratch.Add(multi);
+                }
+            }
+        }
     }
 }

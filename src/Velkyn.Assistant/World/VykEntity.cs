@@ -57,6 +57,9 @@ public abstract class VykEntity
 
     public virtual void Remove() => Deleted = true;
 
+    /// <summary>Stops counting the property list among those kept; the object has left the model.</summary>
+    protected void LetGoOfPropertyList() => _propertyList?.Release();
+
     /// <summary>Called after a new position is stored, with the one it replaced.</summary>
     protected virtual void OnPositionChanging(Point3D oldPosition)
     {

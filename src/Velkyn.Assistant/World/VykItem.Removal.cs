@@ -57,5 +57,6 @@ public sealed partial class VykItem
         LeaveLoose();
         CindervaneObjects.RemoveItem(this);
         Deleted = true;
+        LetGoOfPropertyList();
     }
 }

@@ -5,15 +5,6 @@ namespace Velkyn.Assistant.WorldModel;
 
 public sealed partial class VykItem
 {
-    /// <summary>
-    /// Every item made that has no holder, whether the model still knows it or not: a step looks at these alone rather
-    /// than at every item a crowd wears. <see cref="CollectGround"/> drops those that the model has let go.
-    /// </summary>
-    private static readonly HashSet<VykItem> Loose = [];
-
-    private static readonly Predicate<VykItem> LeftTheModel = static item =>
-        !ReferenceEquals(CindervaneObjects.FindItem(item.Serial), item);
-
     // None, a boxed serial while the holder is unknown, or the holding item or mobile.
     private object? _parent;
 
@@ -193,19 +184,6 @@ public sealed partial class VykItem
         return true;
     }
 
-    /// <summary>Fills the list with the model's items that lie on the ground, in no particular order.</summary>
-    internal static void CollectGround(List<VykItem> found)
-    {
-        Loose.RemoveWhere(LeftTheModel);
-        found.AddRange(Loose);
-    }
-
-    /// <summary>Forgets the items without a holder, which the model no longer knows either.</summary>
-    internal static void ForgetLoose() => Loose.Clear();
-
-    /// <summary>The number of items without a holder still held for the next step; for tests.</summary>
-    internal static int LooseCount => Loose.Count;
-
     private static uint SerialOf(object? holder) => holder switch
     {
         uint serial => serial,
@@ -240,22 +218,6 @@ public sealed partial class VykItem
         return false;
     }
 
-    /// <summary>Keeps the item among the loose ones exactly while it has no holder.</summary>
-    private void FollowLooseness()
-    {
-        if (_parent is null)
-        {
-            Loose.Add(this);
-        }
-        else
-        {
-            Loose.Remove(this);
-        }
-    }
-
-    /// <summary>A removed item is not held for the next step, however long the player stands.</summary>
-    private void LeaveLoose() => Loose.Remove(this);
-
     private void DetachFromHolder()
     {
         switch (_parent)
@@ -270,12 +232,6 @@ public sealed partial class VykItem
     }
 
     /// <summary>A new container that arrives in the player's pack is opened unseen, so that its contents become known.</summary>
-    /// <summary>
-    /// The containers searched unseen whose windows have not come yet. A player carries some dozens of bags, each
-    /// answered within an action delay; past this many a shard that floods new bags would fill the queue for hours.
-    /// </summary>
-    public const int MostUnansweredSearches = 256;
-
     private void OpenIfNewInPack()
     {
         if (Velkyn.Game.World.Player is null || CindervaneObjects.Player is not { } player || !IsInPackOf(player))
@@ -306,16 +262,5 @@ public sealed partial class VykItem
     private bool IsInPackOf(VykMobile player) =>
         (player.Backpack is { } pack && IsChildOf(pack)) || (player.Quiver is { } quiver && IsChildOf(quiver));
 
-    private static void OpenSilently(VykItem container)
-    {
-        // Each search waits for the shard's window of it; with this many unanswered the shard answers none, and
-        // further clicks would only queue up for minutes.
-        if (PacketHandlers.IgnoreGumps.Count >= MostUnansweredSearches)
-        {
-            return;
-        }
-
-        PacketHandlers.IgnoreGumps.Add(container.Serial);
-        PlayerData.DoubleClick(container.Serial, silent: true);
-    }
+    private static void OpenSilently(VykItem container) => PacketHandlers.IgnoreGumps.Search(container.Serial);
 }

@@ -22,6 +22,9 @@ public sealed partial class VykItem
     private LinkedListNode<VykItem>? _ageNode;
     private LinkedListNode<VykItem>? _holderNode;
 
+    /// <summary>Whether the item waits for a holder that has not come yet.</summary>
+    public bool WaitsForHolder => _ageNode is not null;
+
     /// <summary>The number of items waiting for their holder.</summary>
     public static int PendingCount => WaitingByAge.Count;
 

@@ -20,18 +20,30 @@ public sealed partial class VykItem : VykEntity
     private readonly ItemContents _items = new();
     private Layer _layer;
     private string? _name;
+    private ushort _itemId;
 
     public VykItem(uint serial)
         : base(serial)
     {
-        FollowLooseness();
         OnItemCreated?.Invoke(this);
     }
 
     /// <summary>Raised by each new item while only its serial is set.</summary>
     public static event Action<VykItem>? OnItemCreated;
 
-    public ushort ItemID { get; set; }
+    public ushort ItemID
+    {
+        get => _itemId;
+        set
+        {
+            _itemId = value;
+            // A house or boat is filed apart from other ground items.
+            if (_tile is not null)
+            {
+                FollowLooseness();
+            }
+        }
+    }
 
     public override ushort Graphic => ItemID;
 

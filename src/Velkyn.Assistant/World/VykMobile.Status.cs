@@ -81,6 +81,7 @@ public partial class VykMobile
         }
 
         Deleted = true;
+        LetGoOfPropertyList();
         CindervaneObjects.RemoveMobile(this);
     }
 }

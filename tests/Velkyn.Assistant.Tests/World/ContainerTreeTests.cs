@@ -322,10 +322,10 @@ public sealed class ContainerTreeTests : WorldModelTest
     [Fact]
     public void New_bags_in_the_pack_are_searched_only_while_few_searches_wait_for_their_window()
     {
-        PlayerData player = PutNewBagsInPack(true, 0x40000010, VykItem.MostUnansweredSearches + 100, _ => { });
+        PlayerData player = PutNewBagsInPack(true, 0x40000010, UnseenSearches.MostUnanswered + 100, _ => { });
 
-        Assert.Equal(VykItem.MostUnansweredSearches, PacketHandlers.IgnoreGumps.Count);
-        Assert.Equal(0x40000010u + VykItem.MostUnansweredSearches - 1, player.LastObject);
+        Assert.Equal(UnseenSearches.MostUnanswered, PacketHandlers.IgnoreGumps.Count);
+        Assert.Equal(0x40000010u + UnseenSearches.MostUnanswered - 1, player.LastObject);
     }
 
     /// <summary>Puts new bags, one by one, into the pack of a player the client knows too.</summary>

@@ -142,6 +142,30 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void A_step_reads_only_the_ground_it_leaves_out_of_sight_however_much_lies_beyond()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        for (uint i = 0; i < 20_000; i++)
+        {
+            Ground(0x40010000 + i, 0x0EED, 130 + (int)(i % 50));
+        }
+
+        VykItem moved = Ground(0x40000001, 0x0EED, 150);
+        moved.Position = new Point3D(120, 100, 0);
+        VykItem housed = Ground(0x40000002, 0x4001, 121);
+        housed.ItemID = 0x0EED;
+        VykItem dropped = Item(0x40000003, container: Item(0x40000004, container: player));
+        dropped.Container = null;
+        dropped.Position = new Point3D(100, 122, 0);
+
+        player.Position = new Point3D(100, 100, 1);
+
+        Assert.True(moved.Deleted && housed.Deleted && dropped.Deleted);
+        Assert.Equal(3, PlayerData.ItemsReadByLastStep);
+        Assert.Equal(20_000, VykItem.LooseCount);
+    }
+
+    [Fact]
     public void Ground_items_that_are_removed_or_cleared_are_not_held_while_the_player_stands()
     {
         Player(x: 100, y: 100);

@@ -10,6 +10,10 @@ internal sealed partial class Corpus
     private const ushort FarCorner = 0x0200;
     private const int LongListEntries = 500, FullMenuEntries = 255;
 
+    /// <summary>Lines of six bytes each, as many as a list of 65,535 bytes holds.</summary>
+    private const int RevisedListEntries = 10_790;
+    private const int ItemListEntries = 120;
+
     /// <summary>The floods by name: each gives the packets of its i-th step, the first step also what the rest refer to.</summary>
     private FloodKind[] FloodTable(Random random) =>
     [
@@ -27,6 +31,8 @@ internal sealed partial class Corpus
         new("0x1C", i => [P(0x1C, NewMobile(i), "0190 00 0034 0003", Padded(30, "Elowen"), Ascii("Well met, traveller"))]),
         new("0x1D", i => [P(0x1D, NewItem(i))]),
         new("0x20", i => [P(0x20, FirstNewMobile + i, "0191 00 83EA 00 0080 0080 0000 04 00")]),
+        new("0x20-far", i =>
+            [P(0x1A, NewItem(i), "0EED", Far(i), "00"), P(0x20, Player, "0191 00 83EA 00", new Number(2, 0x80 + (i & 1)), "0080 0000 04 00")]),
         new("0x21", i => [P(0x21, Sequence(i), "0080 0080 02 00")]),
         new("0x22", i => [P(0x22, Sequence(i), "01")]),
         new("0x23", i => [P(0x23, "0EED 00 0000 0005", Player, "0080 0080 00", NewMobile(i), "0082 007F 00")]),
@@ -140,6 +146,9 @@ internal sealed partial class Corpus
         new("0xD4", i => [P(0xD4, NewItem(i), "01 01 0004", Counted(2, Ascii("Title")), Counted(2, Ascii("Author")))]),
         new("0xD6", i => [P(0xD6, "0001", FirstNewItem + i, "0000 00000001 00000000")]),
         new("0xD6-long", i => [P(0xD6, "0001", NewItem(i), "0000 00000001", LongProperties, "00000000")]),
+        new("0xD6-revised", i => Once(i, [Ground(FirstNewItem, "0EED")],
+            P(0xD6, "0001", FirstNewItem, "0000", i + 1, RevisedProperties, "00000000"))),
+        new("0xD6-items", i => [Ground(NewItem(i), "0EED"), P(0xD6, "0001", NewItem(i), "0000 00000001", ItemProperties, "00000000")]),
         new("0xD8", i =>
             [P(0x1A, NewItem(i), new Number(2, 0x4000u + Foundation.SmallMulti), "0080 0080 00"),
              P(0xD8, "03 00", NewItem(i), "00000001 0006 0020 03", "00", Plane("0675 01 01 07 0E77 FF 02 1B"),

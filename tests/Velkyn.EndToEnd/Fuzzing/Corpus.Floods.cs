@@ -53,6 +53,14 @@ internal sealed partial class Corpus
     private static Group LongProperties =>
         All([.. Enumerable.Range(0, LongListEntries).Select(entry => All(Cliloc, Counted(2, Reversed($"entry {entry}\t#3000001"))))]);
 
+    /// <summary>As many lines as one list can carry, each a number of its own: a new revision of it each step.</summary>
+    private static Group RevisedProperties =>
+        All([.. Enumerable.Range(0, RevisedListEntries).Select(entry => All(new Number(4, 1_000_000 + (uint)entry), "0000"))]);
+
+    /// <summary>A list of some length, for every new item.</summary>
+    private static Group ItemProperties =>
+        All([.. Enumerable.Range(0, ItemListEntries).Select(entry => All(new Number(4, 1_000_000 + (uint)entry), Counted(2, Reversed($"property line {entry:D5}"))))]);
+
     private static uint NewMobile(uint step) => FirstNewMobile + step;
 
     private static uint NewItem(uint step) => FirstNewItem + step;

@@ -32,7 +32,7 @@ public static partial class PacketHandlers
         }
 
         // The assistant opened this one by itself, so the client is not to show a window for it.
-        if (m_IgnoreGumps.Remove(serial))
+        if (m_IgnoreGumps.TakeAnswer(serial))
         {
             args.Block = true;
         }

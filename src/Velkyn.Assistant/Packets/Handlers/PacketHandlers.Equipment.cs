@@ -34,8 +34,7 @@ public static partial class PacketHandlers
         if (isNew && item.Layer == Layer.Backpack && CindervaneObjects.Settings.AutoSearchContainers
             && CindervaneObjects.Player is { } player && wearer == player.Serial)
         {
-            m_IgnoreGumps.Add(serial);
-            PlayerData.DoubleClick(serial, silent: true);
+            m_IgnoreGumps.Search(serial);
         }
     }
 

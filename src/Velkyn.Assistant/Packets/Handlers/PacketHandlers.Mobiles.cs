@@ -140,8 +140,7 @@ public static partial class PacketHandlers
             ReadWornHue(p, item, wearer, hasHue: newLayout || (graphic & WornHueFlag) != 0, highlight);
             if (isNew && item.Layer == Layer.Backpack && wearer == player && CindervaneObjects.Settings.AutoSearchContainers)
             {
-                m_IgnoreGumps.Add(serial);
-                PlayerData.DoubleClick(serial, silent: true);
+                m_IgnoreGumps.Search(serial);
             }
         }
     }

@@ -32,8 +32,7 @@ public static partial class PacketHandlers
         (0x20, MobileUpdate), (0x77, MobileMoving), (0x78, MobileIncoming),
     ];
 
-    // By serial: a container record the world model replaced in the meantime must still be recognised.
-    private static readonly HashSet<uint> m_IgnoreGumps = [];
+    private static readonly UnseenSearches m_IgnoreGumps = new();
 
     private static readonly HashSet<VykMobile> _RecentlyDead = [];
 
@@ -43,7 +42,7 @@ public static partial class PacketHandlers
     private static Timer? m_PartyDeclineTimer;
 
     /// <summary>Serials of containers the assistant opened by itself; the next window the shard opens for one is swallowed.</summary>
-    public static HashSet<uint> IgnoreGumps => m_IgnoreGumps;
+    public static UnseenSearches IgnoreGumps => m_IgnoreGumps;
 
     /// <summary>The shard sends the newer status packet, so the mobile flag 0x04 means flying rather than poisoned.</summary>
     public static bool UseNewStatus { get; set; }

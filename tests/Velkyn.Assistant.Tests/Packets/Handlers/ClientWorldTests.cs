@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
@@ -96,6 +97,50 @@ public sealed class ClientWorldTests : HandlerTest
 
         Assert.InRange(CindervaneObjects.Mobiles.Count, 17, 2 * 17 + 64 + 1);
         Assert.All(ClientWorld.Mobiles, kept => Assert.NotNull(CindervaneObjects.FindMobile(kept.Serial)));
+    }
+
+    [Theory]
+    [InlineData("1A 000E {0:X8} 0EED 0210 0210 00")]
+    [InlineData("F3 0001 00 {0:X8} 0EED 00 0001 0000 0210 0210 00 00 0000 20")]
+    public void Ground_items_the_client_has_swept_away_are_forgotten_before_they_pile_up(string form)
+    {
+        for (uint serial = 0x40000010; serial < 0x40000020; serial++)
+        {
+            ClientItem(serial, Bandage, holder: null);
+            Assistant.Receive(Hex(string.Format(CultureInfo.InvariantCulture, form, serial)));
+        }
+
+        // Far beyond its view: the client lets each go before the next arrives.
+        for (uint serial = 0x40000100; serial < 0x40000100 + 5_000; serial++)
+        {
+            Assistant.Receive(Hex(string.Format(CultureInfo.InvariantCulture, form, serial)));
+        }
+
+        Assert.InRange(CindervaneObjects.Items.Count, 16, (2 * 17) + 64);
+        Assert.All(ClientWorld.Items, kept => Assert.NotNull(CindervaneObjects.FindItem(kept.Serial)));
+
+        // What one packet brings is all kept, though it passes the count at which the model is held against the client's.
+        string entries = string.Concat(Enumerable.Range(0, 200).Select(i => $"{0x40002000 + i:X8} 0EED 00 0001 0040 0050 00 40000010 0000"));
+        Assistant.Receive(Dynamic(0x3C, $"00C8 {entries}"));
+        Assert.Equal(200, CindervaneObjects.FindItem(0x40000010)!.Contains.Count);
+    }
+
+    [Fact]
+    public void Long_property_lists_of_many_items_are_kept_within_a_bound_the_oldest_giving_up_its_lines()
+    {
+        string lines = string.Concat(Enumerable.Range(0, 120).Select(static line =>
+            $"{1_000_000 + line:X8} 0026 {Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes($"property line {line:D5}"))}"));
+        const int Count = 2_000;
+        for (uint serial = 0x40000100; serial < 0x40000100 + Count; serial++)
+        {
+            ClientItem(serial, Bandage, holder: null);
+            Assistant.Receive(Dynamic(0xD6, $"0001 {serial:X8} 0000 {serial:X8} {lines} 00000000"));
+        }
+
+        Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
+        Assert.Empty(CindervaneObjects.FindItem(0x40000100)!.ObjPropList.Content);
+        Assert.Equal(0x40000100u, CindervaneObjects.FindItem(0x40000100)!.OPLHash);
+        Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 using static Velkyn.Assistant.Tests.Wire;
 
@@ -138,7 +139,7 @@ public sealed class ItemHandlerTests : HandlerTest
     public void A_container_the_assistant_opened_itself_has_its_window_swallowed_once()
     {
         Item(0x40000010);
-        Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps.Add(0x40000010);
+        PacketHandlers.IgnoreGumps.Add(0x40000010);
 
         Assert.False(Assistant.Receive(Hex("24 40000010 003C")));
         Assert.True(Assistant.Receive(Hex("24 40000010 003C")));
@@ -148,23 +149,73 @@ public sealed class ItemHandlerTests : HandlerTest
     public void A_map_change_forgets_the_windows_waiting_to_be_swallowed()
     {
         Item(0x40000010);
-        Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps.Add(0x40000010);
+        PacketHandlers.IgnoreGumps.Add(0x40000010);
 
         Assistant.Receive(Dynamic(0xBF, "0008 01"));
 
         Assert.True(Assistant.Receive(Hex("24 40000010 003C")));
     }
 
+    public static TheoryData<string, Func<uint, byte[]>> PacketsPuttingANewPackOnThePlayer => new()
+    {
+        { "worn item", static serial => Hex($"2E {serial:X8} 0E75 00 15 00000001 0000") },
+        { "incoming mobile", static serial => Dynamic(0x78, $"00000001 0190 0064 00C8 00 02 0000 00 01 {serial:X8} 0E75 15 0021 00000000") },
+    };
+
+    [Theory]
+    [MemberData(nameof(PacketsPuttingANewPackOnThePlayer))]
+    public void A_flood_of_new_packs_on_the_player_searches_no_more_than_wait_at_once(string kind, Func<uint, byte[]> packet)
+    {
+        CindervaneObjects.Settings.AutoSearchContainers = true;
+        for (uint serial = 0x40000100; serial < 0x40000100 + 1_000; serial++)
+        {
+            Assistant.Receive(packet(serial));
+        }
+
+        for (int tick = 0; tick < 3_000; tick++)
+        {
+            Assistant.Step(TimeSpan.FromMilliseconds(100));
+        }
+
+        int clicks = Assistant.SentToServer.Count(sent => sent[0] == 0x06);
+        Assert.True(clicks == UnseenSearches.MostUnanswered, $"{kind}: {clicks} double clicks");
+    }
+
+    [Fact]
+    public void A_search_the_shard_leaves_unanswered_is_given_up_and_its_late_window_is_shown()
+    {
+        CindervaneObjects.Settings.AutoSearchContainers = true;
+        for (uint serial = 0x40000100; serial < 0x40000100 + UnseenSearches.MostUnanswered; serial++)
+        {
+            Assistant.Receive(Hex($"2E {serial:X8} 0E75 00 15 00000001 0000"));
+        }
+
+        // Every search waits: a new pack is not searched while none has been answered or given up.
+        Assistant.Receive(Hex("2E 40000F00 0E75 00 15 00000001 0000"));
+        Assert.DoesNotContain(0x40000F00u, PacketHandlers.IgnoreGumps);
+
+        // Long after the last double click went out, the shard has still not answered.
+        for (int tick = 0; tick < 600; tick++)
+        {
+            Assistant.Step(TimeSpan.FromMilliseconds(500));
+        }
+
+        Assistant.Receive(Hex("2E 40000F01 0E75 00 15 00000001 0000"));
+        Assert.Contains(0x40000F01u, PacketHandlers.IgnoreGumps);
+        Assert.True(Assistant.Receive(Hex("24 40000100 003C")));
+        Assert.False(Assistant.Receive(Hex("24 40000F01 003C")));
+    }
+
     [Fact]
     public void A_new_pack_on_the_player_is_opened_unseen_only_when_containers_are_searched()
     {
         Assistant.Receive(Hex("2E 40000020 0E75 00 15 00000001 0000"));
-        Assert.Empty(Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps);
+        Assert.Empty(PacketHandlers.IgnoreGumps);
 
         CindervaneObjects.Settings.AutoSearchContainers = true;
         Assistant.Receive(Hex("2E 40000021 0E75 00 15 00000001 0000"));
 
-        Assert.Equal([0x40000021u], Velkyn.Assistant.Packets.Handlers.PacketHandlers.IgnoreGumps);
+        Assert.Equal([0x40000021u], PacketHandlers.IgnoreGumps);
         Assert.False(Assistant.Receive(Hex("24 40000021 003C")));
     }
 

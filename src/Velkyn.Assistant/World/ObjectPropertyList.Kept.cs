@@ -1,0 +1,89 @@
+namespace Velkyn.Assistant.WorldModel;
+
+public sealed partial class ObjectPropertyList
+{
+    /// <summary>
+    /// What the shard's lines of every list together may cost, as <see cref="Weigh"/> counts it. A real list is a few
+    /// lines, so this holds tens of thousands; past it the list read longest ago gives up its shard lines (its hash and
+    /// the assistant's own lines stay), as a shard that sends long lists for thousands of items would otherwise fill
+    /// the memory. The next list the shard sends for it brings them back.
+    /// </summary>
+    public const long MostKeptBytes = 16 << 20;
+
+    // What a line costs beyond its text: the entry, its place in the list and the text's own header.
+    private const int LineCost = 32 + 8 + 24;
+
+    /// <summary>The lists that keep shard lines, read longest ago first.</summary>
+    private static readonly LinkedList<ObjectPropertyList> ByAge = new();
+
+    private readonly LinkedListNode<ObjectPropertyList> _ageNode;
+    private long _weight;
+
+    /// <summary>What the shard lines of all lists cost together; for tests.</summary>
+    internal static long KeptBytes { get; private set; }
+
+    /// <summary>Stops counting the list among those kept, once its owner has left the model.</summary>
+    internal void Release()
+    {
+        if (_ageNode.List is not null)
+        {
+            ByAge.Remove(_ageNode);
+        }
+
+        KeptBytes -= _weight;
+        _weight = 0;
+    }
+
+    /// <summary>Counts no list as kept any more; called when the model lets go of everything at once.</summary>
+    internal static void ReleaseAll()
+    {
+        foreach (ObjectPropertyList list in ByAge)
+        {
+            list._weight = 0;
+        }
+
+        ByAge.Clear();
+        KeptBytes = 0;
+    }
+
+    /// <summary>Counts the lines just read as the newest kept, and lets the oldest lists go while the total is too much.</summary>
+    private void KeepNewest()
+    {
+        Release();
+        _weight = Weigh(Content);
+        if (_weight == 0)
+        {
+            return;
+        }
+
+        ByAge.AddLast(_ageNode);
+        KeptBytes += _weight;
+        while (KeptBytes > MostKeptBytes && ByAge.First is { } oldest && oldest != _ageNode)
+        {
+            oldest.Value.ForgetShardLines();
+        }
+    }
+
+    private void ForgetShardLines()
+    {
+        Content.Clear();
+        Content.Capacity = 0;
+        Release();
+    }
+
+    private static long Weigh(List<OPLEntry> lines)
+    {
+        if (lines.Capacity == 0)
+        {
+            return 0;
+        }
+
+        long weight = (long)lines.Capacity * sizeof(long);
+        foreach (OPLEntry line in lines)
+        {
+            weight += LineCost + (2L * line.Args.Length);
+        }
+
+        return weight;
+    }
+}
