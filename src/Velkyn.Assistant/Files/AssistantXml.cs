@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -50,9 +51,25 @@ public static class AssistantXml
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Saves a document so that a failed save leaves the old file whole.</summary>
-    public static void Save(string path, Action<XmlWriter> writeRoot) =>
-        SafeFile.Write(path, stream => Write(stream, writeRoot));
+    /// <summary>
+    /// Saves a document so that a failed save leaves the old file whole. One that <see cref="Load"/> would refuse is not
+    /// written at all: <see cref="InvalidDataException"/> says why, and the old file stays as it was.
+    /// </summary>
+    public static void Save(string path, Action<XmlWriter> writeRoot)
+    {
+        using var content = new MemoryStream();
+        Write(content, writeRoot);
+        byte[] file = content.ToArray();
+        string? why = file.Length > MostBytes
+            ? $"more than {MostBytes >> 20} MiB"
+            : Refusal(file)?.Text;
+        if (why is not null)
+        {
+            throw new InvalidDataException($"with {why} it could not be read back");
+        }
+
+        SafeFile.Write(path, stream => stream.Write(file));
+    }
 
     /// <summary>A settings entry of the configuration and the profile: a <c>data</c> element named by its attribute.</summary>
     public static void WriteData(XmlWriter writer, string name, string text)
@@ -93,25 +110,34 @@ public static class AssistantXml
 
         // Building a tree costs time that grows with the square of its depth: a damaged file thousands of levels deep
         // would hold up the game for minutes. Reading alone costs little, so the depth and the count are checked first.
-        using (var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings))
+        if (Refusal(file) is { } why)
         {
-            int elements = 0;
-            while (reader.Read())
-            {
-                if (reader.Depth > MostDepth)
-                {
-                    throw new XmlException($"Elements are nested more than {MostDepth} deep", null, LineOf(reader), 0);
-                }
-
-                if (reader.NodeType == XmlNodeType.Element && ++elements > MostElements)
-                {
-                    throw new XmlException($"The file holds more than {MostElements} elements", null, LineOf(reader), 0);
-                }
-            }
+            throw new XmlException("The file holds " + why.Text, null, why.Line, 0);
         }
 
         using var tree = XmlReader.Create(new MemoryStream(file), ReaderSettings);
         return XDocument.Load(tree);
+    }
+
+    /// <summary>Why a reading refuses the document: nested too deep or too many elements; none when it reads it.</summary>
+    private static (string Text, int Line)? Refusal(byte[] file)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings);
+        int elements = 0;
+        while (reader.Read())
+        {
+            if (reader.Depth > MostDepth)
+            {
+                return ($"elements nested more than {MostDepth} deep", LineOf(reader));
+            }
+
+            if (reader.NodeType == XmlNodeType.Element && ++elements > MostElements)
+            {
+                return ($"more than {MostElements.ToString("N0", CultureInfo.InvariantCulture)} elements", LineOf(reader));
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The file's bytes, refused before any is read when there are more than <paramref name="most"/>.</summary>

@@ -1,5 +1,7 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Files.Profiles;
@@ -55,6 +57,43 @@ public sealed class ProfileSavingTests : AssistantHomeTest
         Assert.Equal(Error, hue);
         Assert.StartsWith("Cannot save Blocked.xml: ", text, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(ProfilesFolder, "Blocked.xml")));
+    }
+
+    /// <summary>
+    /// A profile within both bounds of a reading is saved and read back; one past either is refused before anything is
+    /// written, and the old file stays. The settings entries and the root take well under 16 KiB and 200 elements.
+    /// </summary>
+    [Theory]
+    [InlineData(AssistantXml.MostBytes - (16 << 10), 0, true)]
+    [InlineData(AssistantXml.MostBytes, 0, false)]
+    [InlineData(0, AssistantXml.MostElements - 200, true)]
+    [InlineData(0, AssistantXml.MostElements, false)]
+    public void A_profile_is_saved_only_when_a_reading_would_take_it_back(long macroLength, int friends, bool saved)
+    {
+        XmlFileParser.LoadConfig(Settings);
+        WriteFile("Profiles/Hunting.xml", "<profile />");
+        ScriptManager.MacroDictionary["long"] =
+            new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "long") { Macro = new string('a', (int)macroLength) };
+        for (uint serial = 1; serial <= friends; serial++)
+        {
+            Settings.FriendDictionary[serial] = "";
+        }
+
+        Assert.Equal(saved, XmlFileParser.SaveProfile(Settings, "Hunting"));
+
+        if (!saved)
+        {
+            string why = macroLength > 0 ? "more than 16 MiB" : "more than 250,000 elements";
+            Assert.Equal([(Error, $"Cannot save Hunting.xml: with {why} it could not be read back")], TakeMessages());
+            Assert.Equal("<profile />", ReadFile("Profiles/Hunting.xml"));
+            return;
+        }
+
+        ScriptManager.MacroDictionary.Clear();
+        Settings.FriendDictionary.Clear();
+        Assert.True(XmlFileParser.LoadProfile(Settings, "Hunting"));
+        Assert.Equal(macroLength, ScriptManager.MacroDictionary["long"].Macro!.Length);
+        Assert.Equal(friends, Settings.FriendDictionary.Count);
     }
 
     [Theory]
