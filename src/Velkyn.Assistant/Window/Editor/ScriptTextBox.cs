@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
@@ -25,7 +26,7 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
     private ContextMenuControl? _menu;
 
     public ScriptTextBox(byte font, int width)
-        : base(font, NoLimit, width - TextMargin, isunicode: true, FontStyle.BlackBorder, TextHue)
+        : base(font, ProfileBounds.MostMacroLength, width - TextMargin, isunicode: true, FontStyle.BlackBorder, TextHue)
     {
         Height = StartHeight;
         Width = width - BoxMargin;
@@ -38,10 +39,13 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
     /// <summary>The top of the caret's line in the editor's own coordinates, and the line's height.</summary>
     public (int Top, int Height) CaretLine => (CaretScreenPosition.Y, RendererCaret?.Height ?? 0);
 
-    /// <summary>A recorded line goes in at the caret; a disposed editor takes nothing.</summary>
+    /// <summary>
+    /// A recorded line goes in at the caret, whole or not at all: a line cut at the editor's bound would play as another
+    /// command. A disposed editor takes nothing.
+    /// </summary>
     public void Paste(string text)
     {
-        if (!IsDisposed)
+        if (!IsDisposed && Length + text.Length <= ProfileBounds.MostMacroLength)
         {
             AppendText(text);
         }
