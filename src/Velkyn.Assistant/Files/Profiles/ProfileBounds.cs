@@ -1,3 +1,6 @@
+using System.Globalization;
+using Velkyn.Assistant.WorldModel;
+
 namespace Velkyn.Assistant.Files.Profiles;
 
 /// <summary>
@@ -35,4 +38,16 @@ public static class ProfileBounds
 
     /// <summary>The characters of a name the player types or a shard gives to an entry: a friend, an organizer or scavenger kind.</summary>
     public const int MostNameLength = 64;
+
+    /// <summary>Whether a list already holds <paramref name="most"/>; the player then hears, after the list's own prefix, that it takes no more.</summary>
+    public static bool IsFull(int count, int most, string prefix)
+    {
+        if (count < most)
+        {
+            return false;
+        }
+
+        CindervaneObjects.Player?.SendMessage(MsgLevel.Error, string.Create(CultureInfo.InvariantCulture, $"{prefix}: List is full ({most} at most)"));
+        return true;
+    }
 }
