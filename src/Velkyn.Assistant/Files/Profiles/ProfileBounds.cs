@@ -11,10 +11,10 @@ namespace Velkyn.Assistant.Files.Profiles;
 /// <remarks>
 /// Worked out with every character as wide as UTF-8 makes one the editor shows (three bytes): the macros take at most
 /// 256 × 16,384 × 3 bytes, 12 MiB; the organizer groups 50 × 100 entries of some 260 bytes, 1.3 MB; the buy and sell
-/// lists 100 × 100 entries of some 45 bytes, 0.45 MB; the key bindings, one a key, 4,096 of at most 250 bytes, 1 MB;
-/// friends, scavenger, dress lists and the settings entries together under 0.4 MB. That is some 15 MiB and 22,000
-/// elements. Only a text thick with the few characters XML spells out in full ('&amp;', '&lt;', quotes in names) can
-/// go past; such a save is refused before writing, and the player told why.
+/// lists 100 × 100 entries of some 45 bytes, 0.45 MB; the key bindings, at most one a key, 4,096 of at most 250 bytes,
+/// 1 MB; friends, scavenger, dress lists and the settings entries together under 0.4 MB. Filled so, without key
+/// bindings, a profile takes 14.6 MB and 17,700 elements. Only a text thick with the few characters XML spells out in
+/// full ('&amp;', '&lt;', quotes in names) can go past; such a save is refused before writing, and the player told why.
 /// </remarks>
 public static class ProfileBounds
 {
