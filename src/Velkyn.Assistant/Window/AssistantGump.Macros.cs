@@ -271,7 +271,7 @@ public sealed partial class AssistantGump
         }
     }
 
-    /// <summary>The editor's text becomes the selected macro's script, and the configuration and profile are saved.</summary>
+    /// <summary>The editor's text, when edited, becomes the selected macro's script, and the configuration and profile are saved.</summary>
     private HotKeyOpts? StoreEditedMacro()
     {
         if (SelectedMacro() is not { } macro)
@@ -279,7 +279,11 @@ public sealed partial class AssistantGump
             return null;
         }
 
-        macro.Macro = MacroBox.Text;
+        if (!MacroBox.Shows(macro.Macro))
+        {
+            macro.Macro = MacroBox.Text;
+        }
+
         SaveConfigAndProfile();
         return macro;
     }

@@ -44,6 +44,22 @@ public sealed class ProfileBoundsTests : WindowFixture
         Assert.Equal("say 'hi'\npause 500\n", window.MacroBox.Text);
     }
 
+    [Fact]
+    public void A_longer_macro_from_an_older_profile_keeps_its_tail_until_what_the_editor_shows_is_edited()
+    {
+        string script = new('a', ProfileBounds.MostMacroLength + 100);
+        WriteProfiles("Bog");
+        File.WriteAllText(ProfilePath("Bog"), $"""<profile><macros><macro name="heal">{script}</macro></macros></profile>""");
+        AssistantGump window = Open();
+        window.ChangePage((int)AssistantGump.PageType.Macros);
+        Bench.Step();
+        Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.TextLabel.Text == "heal"));
+        Bench.Click(WindowBench.Find<NiceButton>(window).Single(button => button.ButtonParameter == (int)AssistantGump.ButtonType.SaveMacro && !button.IsSelectable));
+
+        Assert.Equal(ProfileBounds.MostMacroLength, window.MacroBox.Text.Length);
+        Assert.Equal(script, ScriptManager.MacroDictionary["heal"].Macro);
+    }
+
     public enum Saving { PressingSave, LeavingTheGame }
 
     /// <summary>

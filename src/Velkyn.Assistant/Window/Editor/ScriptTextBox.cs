@@ -6,6 +6,7 @@ using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.IO.Text;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
+using Velkyn.Utility;
 
 namespace Velkyn.Assistant.Window.Editor;
 
@@ -50,6 +51,12 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
             AppendText(text);
         }
     }
+
+    /// <summary>
+    /// Whether the editor shows that script unchanged: whole, or, for a longer one from an older profile, as much of it as
+    /// the editor takes. Such a script keeps its tail until the player edits what is shown.
+    /// </summary>
+    public bool Shows(string? script) => Text == StringHelper.CutTo(script ?? string.Empty, ProfileBounds.MostMacroLength);
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
