@@ -1,7 +1,11 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Scripting;
+using Velkyn.EndToEnd.Assistant;
 using Velkyn.Game.Managers.Talk;
 using Velkyn.Game.Plugins;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Platform;
 
 namespace Velkyn.EndToEnd;
 
@@ -82,6 +86,27 @@ public sealed class AssistantMacroTests
         {
             Plugin.InternalAssistantFactory = null;
         }
+    }
+
+    /// <summary>A button made for a macro that the profile shown no longer holds, or never held, tells the player so.</summary>
+    [Theory]
+    [InlineData("wave", "Running Script")]
+    [InlineData("gone", "Macro 'gone' not found in this profile")]
+    public void A_double_click_on_a_macro_button_plays_its_macro_or_says_that_the_profile_has_none(string macro, string told)
+    {
+        using var assisted = new AssistedPlaythrough();
+        ScriptManager.MacroDictionary["wave"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "wave") { Macro = "pause 500\npause 500" };
+        var button = new AssistantMacroButtonGump(macro, 0, 0);
+        button.Location = new Point(UIManager.ScreenSize.X - button.Width - 20, 120);
+        UIManager.Add(button);
+        assisted.Play.Engine.Step();
+
+        assisted.Play.Input.DoubleClick(button.X + (button.Width / 2), button.Y + (button.Height / 2));
+        assisted.Step(TimeSpan.FromMilliseconds(20));
+        assisted.Step(TimeSpan.FromMilliseconds(20));
+
+        Assert.Contains(JournalManager.Entries, entry => entry.Text == told);
+        Assert.Equal(macro == "wave", Interpreter.ActiveScript is not null);
     }
 
     /// <summary>The text of a speech request without keywords: after the 12-byte header, big-endian, ending in 0.</summary>

@@ -58,7 +58,7 @@ public static partial class Engine
             Vendors.Buy.Initialize();
             Vendors.Sell.Initialize();
             ScriptManager.Reset();
-            AssistantMacroButtonGump.PlayScript = static name => ScriptManager.PlayScript(name, fromScript: false);
+            AssistantMacroButtonGump.PlayScript = ScriptManager.PlayFromScreenButton;
             UseHost(header.Recv, header.Send, header.RequestMove);
 
             header.Tick = Tick;

@@ -67,11 +67,34 @@ public static partial class ScriptManager
     }
 
     /// <summary>
+    /// A button on the screen plays its macro. The buttons stay with the character's windows while the macros change
+    /// with the profile, so one whose macro the profile shown does not hold says so instead of doing nothing.
+    /// </summary>
+    public static void PlayFromScreenButton(string name)
+    {
+        if (!MacroDictionary.ContainsKey(name))
+        {
+            CindervaneObjects.Player?.SendMessage(MsgLevel.Warning, "Macro '{0}' not found in this profile", name);
+            return;
+        }
+
+        PlayScript(name, fromScript: false);
+    }
+
+    /// <summary>
     /// Starts a macro; <paramref name="fromButton"/> only for the window's Play button, whose press during a run only
     /// stops it. False when a script's call is refused because too many callers wait already.
     /// </summary>
     public static bool PlayScript(HotKeyOpts? macro, bool fromScript, bool fromButton)
     {
+        if (fromButton && ScriptRunning)
+        {
+            // The window's Stop ends the run that goes on, whichever macro the page shows, even one without a script.
+            StopScript();
+            RunShown?.Invoke(false);
+            return true;
+        }
+
         if (macro is null || CindervaneObjects.Player is null || string.IsNullOrEmpty(macro.Macro))
         {
             return true;
@@ -83,18 +106,11 @@ public static partial class ScriptManager
             return false;
         }
 
-        bool announced = ScriptRunning;
         Interpreter.StopScript();
         if (!fromScript)
         {
             // What the player starts or stops replaces whatever was waiting to go on.
             Interpreter.ClearQueue();
-        }
-
-        if (fromButton && announced)
-        {
-            RunShown?.Invoke(false);
-            return true;
         }
 
         string text = looping && macro.Loop && !fromScript ? macro.Macro + LoopLine : macro.Macro;
@@ -133,6 +149,15 @@ public static partial class ScriptManager
     {
         Interpreter.StopScript();
         Interpreter.ClearQueue();
+    }
+
+    /// <summary>Ends the run of a macro that is going away, whether it runs now or waits to go on after one it played.</summary>
+    public static void StopRunsOf(string name)
+    {
+        if (Interpreter.ActiveScript?.ScriptName == name || Interpreter.IsQueued(name))
+        {
+            StopScript();
+        }
     }
 
     /// <summary>Reports a command's or an expression's error to the player, unless the statement is quiet.</summary>

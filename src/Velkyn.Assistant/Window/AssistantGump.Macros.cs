@@ -44,6 +44,9 @@ public sealed partial class AssistantGump
     // Set while a macro is being shown, so that the flag boxes taking its state write nothing back.
     private bool _showingMacro;
 
+    // Whether the page shows that a run goes on: Play then reads "Stop" and ends it, whichever macro is shown.
+    private bool _runShown;
+
     /// <summary>The name of the macro shown in the editor; none until one is chosen.</summary>
     public string? MacroSelected { get; set; }
 
@@ -139,6 +142,8 @@ public sealed partial class AssistantGump
             "playmacro Returns to Parent", nameof(S.ReturnToParentScript), inspector.X + inspector.Width + (bw / 8), inspectorY, Page);
 
         BuildMacroControls(editorX + editorWidth + (bh / 8), Page);
+        // A run goes on through a logout and a change of profile, and so past the window that started it.
+        _runShown = ScriptManager.ScriptRunning;
         ScriptManager.RunShown = ShowMacroRunning;
         UpdateMacroListGump();
         SetMacroText(null);
@@ -214,8 +219,7 @@ public sealed partial class AssistantGump
         _loopMacro.Hue = looping ? LabelHue : DisabledHue;
         _loopMacro.IsChecked = looping && macro.Loop;
         ShowKeyOf(_macroHotkeyBox, macro.Param);
-        EnableButton(_playMacro, true);
-        EnableButton(_recordMacro, true);
+        ShowPlayAndRecord();
     }
 
     private void ShowNoMacro()
@@ -228,8 +232,25 @@ public sealed partial class AssistantGump
         }
 
         ShowKeyOf(_macroHotkeyBox, null);
-        EnableButton(_playMacro, false);
-        EnableButton(_recordMacro, false);
+        ShowPlayAndRecord();
+    }
+
+    /// <summary>
+    /// While a run goes on Play reads "Stop" and ends it, whatever the page shows, and nothing can be recorded; else both
+    /// act on the shown macro, and only Record's stop while it records.
+    /// </summary>
+    private void ShowPlayAndRecord()
+    {
+        bool shown = MacroBox.IsEditable;
+        _playMacro.TextLabel.Text = _runShown ? "Stop" : "Play";
+        if (ScriptManager.Recording)
+        {
+            EnableButton(_playMacro, false);
+            return;
+        }
+
+        EnableButton(_playMacro, _runShown || shown);
+        EnableButton(_recordMacro, !_runShown && shown);
     }
 
     /// <summary>A button that is off shows its label in the disabled hue.</summary>
@@ -250,13 +271,20 @@ public sealed partial class AssistantGump
             case ButtonType.SaveMacro:
                 StoreEditedMacro();
                 break;
-            case ButtonType.PlayMacro when StoreEditedMacro() is { } macro:
-                ScriptManager.PlayScript(macro, fromScript: false, fromButton: true);
+            case ButtonType.PlayMacro:
+                // During a run it stops that run, even with no macro, or one of another profile's, shown.
+                ScriptManager.PlayScript(StoreEditedMacro(), fromScript: false, fromButton: true);
                 GameKeyboard.GiveBack();
                 break;
             case ButtonType.RecordMacro when SelectedMacro() is not null:
                 ScriptManager.Recording = !ScriptManager.Recording;
                 ShowRecording(ScriptManager.Recording);
+                if (!ScriptManager.Recording)
+                {
+                    // What was recorded sits in the editor alone until it is stored, as Play stores it.
+                    StoreEditedMacro();
+                }
+
                 GameKeyboard.GiveBack();
                 break;
             case ButtonType.RemoveMacro:
@@ -268,6 +296,18 @@ public sealed partial class AssistantGump
             case ButtonType.ObjectInspector:
                 Targeting.OneTimeTarget(false, OnInspectTarget);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Before the assistant saves by itself, the lines typed or recorded into the shown macro become its script, as Play
+    /// would make them, so that the save keeps them and the profile counts as changed.
+    /// </summary>
+    private void TakeShownMacroText()
+    {
+        if (MacroBox.IsEditable && SelectedMacro() is { } macro && !MacroBox.Shows(macro.Macro))
+        {
+            macro.Macro = MacroBox.Text;
         }
     }
 
@@ -289,8 +329,8 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Removes the selected macro and the key bound to it, which would otherwise be swallowed for nothing, then selects
-    /// the row above it, or the one below when it was the first.
+    /// Removes the selected macro, its run and the key bound to it, which would otherwise be swallowed for nothing, then
+    /// selects the row above it, or the one below when it was the first.
     /// </summary>
     private void RemoveSelectedMacro()
     {
@@ -299,6 +339,7 @@ public sealed partial class AssistantGump
             return;
         }
 
+        ScriptManager.StopRunsOf(name);
         ScriptManager.MacroDictionary.Remove(name);
         HotKeys.RemoveHotKey(name);
         MacroSelected = null;
@@ -311,7 +352,7 @@ public sealed partial class AssistantGump
         _recordMacro.TextLabel.Text = recording ? "Stop" : "Record";
         _recordMacro.TextLabel.Hue = recording ? ActiveHue : LabelHue;
         (_recordTypeUse.IsVisible, _recordTypeUse.IsEnabled) = (recording, recording);
-        foreach (NiceButton button in (ReadOnlySpan<NiceButton>)[_playMacro, _newMacro, _removeMacro, _saveMacro])
+        foreach (NiceButton button in (ReadOnlySpan<NiceButton>)[_newMacro, _removeMacro, _saveMacro])
         {
             EnableButton(button, !recording);
         }
@@ -320,6 +361,7 @@ public sealed partial class AssistantGump
         (_loopMacro.IsEnabled, _loopMacro.Hue) = (looping, looping ? LabelHue : DisabledHue);
         (_noInterruptMacro.IsEnabled, _noInterruptMacro.Hue) = (!recording, recording ? DisabledHue : LabelHue);
         _macroList.IsEnabled = !recording;
+        ShowPlayAndRecord();
     }
 
     /// <summary>While a macro runs its Play button stops it, and it cannot be recorded into.</summary>
@@ -330,8 +372,8 @@ public sealed partial class AssistantGump
             return;
         }
 
-        _playMacro.TextLabel.Text = running ? "Stop" : "Play";
-        EnableButton(_recordMacro, !running);
+        _runShown = running;
+        ShowPlayAndRecord();
     }
 
     private static void OnInspectTarget(bool ground, uint serial, Point3D location, ushort graphic)

@@ -107,9 +107,11 @@ public sealed partial class AssistantGump
     /// <summary>
     /// Saves the profile the window holds, as "Save" does, when the player changed it, else the configuration when that
     /// changed; before another profile takes its place and when the game is left. What was not changed is not written.
+    /// The shown macro's edited lines count as a change, as though Play had stored them.
     /// </summary>
     public void SaveChanges()
     {
+        TakeShownMacroText();
         if (IsProfileChanged)
         {
             SaveConfigAndProfile();

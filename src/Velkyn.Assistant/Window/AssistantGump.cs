@@ -230,6 +230,7 @@ public sealed partial class AssistantGump : Gump
         }
 
         SelectPageTab(page);
+        GameKeyboard.GiveBackIfHidden(this);
 
         // The two main pages with sub-pages have just shown one, which wrote the preference already.
         if (page is not (PageType.Options or PageType.Agents))

@@ -203,6 +203,33 @@ public sealed class MacrosPageTests : IDisposable
         Assert.Equal("pause 5000\npause 5000", _window.MacroBox.Text);
     }
 
+    /// <summary>Tabs clicked in turn after clicking into the editor; "-" is the window's minimise button.</summary>
+    [Theory]
+    [InlineData("Agents", "Dress")]
+    [InlineData("General")]
+    [InlineData("Hotkeys")]
+    [InlineData("-")]
+    public void Keys_typed_after_leaving_the_page_go_to_the_chat_line_and_not_to_the_hidden_editor(params string[] tabs)
+    {
+        SystemChatControl chat = _bench.OpenChatLine();
+        Select("cure");
+        _bench.Click(WindowBench.Find<AssistantGump.AreaContainer>(_window).Single());
+        Assert.True(_window.MacroBox.HasKeyboardFocus);
+
+        foreach (string tab in tabs)
+        {
+            _bench.Click(tab == "-"
+                ? WindowBench.Find<Button>(_window).Single(button => button.ToPage == (int)AssistantGump.PageType.Minimized)
+                : WindowFixture.Button(_window, tab));
+        }
+
+        _bench.Input.Type("set1");
+        _bench.Step();
+
+        Assert.Equal("say 'c'", _window.MacroBox.Text);
+        Assert.Equal("set1", chat.TextBoxControl.Text);
+    }
+
     [Fact]
     public void A_shard_that_forbids_looping_clears_loop_at_once_on_the_macro_shown()
     {

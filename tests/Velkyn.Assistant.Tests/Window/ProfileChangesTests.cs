@@ -4,6 +4,7 @@ using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
+using Velkyn.Game.UI.Controls.Pressing;
 using static Velkyn.Platform.Input.SDL_Keycode;
 
 namespace Velkyn.Assistant.Tests.Window;
@@ -15,7 +16,27 @@ public sealed class ProfileChangesTests : WindowFixture
 
     public enum Leaving { ChoosingAnother, New, LeavingTheGame, ClosingTheClient }
 
+    /// <summary>How the shown macro's text came to differ from what the macro holds.</summary>
+    public enum Edit { Typed, RecordedAndStopped, RecordedStillOn }
+
     public static TheoryData<Leaving> Leavings => [.. Enum.GetValues<Leaving>()];
+
+    public static TheoryData<Leaving, Edit> LeavingsAfterEdits
+    {
+        get
+        {
+            TheoryData<Leaving, Edit> data = [];
+            foreach (Leaving leaving in Enum.GetValues<Leaving>())
+            {
+                foreach (Edit edit in Enum.GetValues<Edit>())
+                {
+                    data.Add(leaving, edit);
+                }
+            }
+
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Leavings))]
@@ -60,6 +81,65 @@ public sealed class ProfileChangesTests : WindowFixture
         Leave(window, leaving);
 
         Assert.Equal(Empty, File.ReadAllText(ProfilePath("Cave")));
+    }
+
+    /// <summary>A macro made with New, then recorded into or typed into, and never saved by a button of its own.</summary>
+    [Theory]
+    [MemberData(nameof(LeavingsAfterEdits))]
+    public void The_shown_macros_recorded_or_typed_lines_are_saved_before_the_profile_leaves_the_window(Leaving leaving, Edit edit)
+    {
+        WriteProfiles("Bog", "Cave");
+        AssistantGump window = Open();
+        window.ChangePage((int)AssistantGump.PageType.Macros);
+        Bench.Click(Button(window, "New"));
+        Bench.Input.Type("walk");
+        Bench.Input.Press(SDLK_RETURN);
+        Bench.Step();
+        Assert.Equal("walk", window.MacroSelected);
+
+        string expected = edit == Edit.Typed ? "msg 'hi'" : "walk 'North';walk 'North';";
+        if (edit == Edit.Typed)
+        {
+            Bench.Click(Shown<AssistantGump.AreaContainer>(window).Single());
+            Bench.Input.Type("msg 'hi'");
+            Bench.Step();
+        }
+        else
+        {
+            Bench.Click(Button(window, "Record"));
+            Assistant.Send(Wire.Hex("02 00 01 00000000"));
+            Assistant.Send(Wire.Hex("02 00 02 00000000"));
+            if (edit == Edit.RecordedAndStopped)
+            {
+                Bench.Click(Button(window, "Stop"));
+                Assert.Equal("walk 'North'\nwalk 'North'\n", ScriptManager.MacroDictionary["walk"].Macro);
+            }
+        }
+
+        Leave(window, leaving);
+
+        Assert.Contains($"""name="walk" interrupt="True">{expected}</macro>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Text_typed_into_a_macro_is_dropped_when_another_macro_is_chosen()
+    {
+        const string Macros = """
+            <profile><macros><macro loop="False" name="bow" interrupt="True">say 'b'</macro><macro loop="False" name="cut" interrupt="True">say 'c'</macro></macros></profile>
+            """;
+        WriteProfiles("Bog", "Cave");
+        File.WriteAllText(ProfilePath("Cave"), Macros);
+        AssistantGump window = Open();
+        window.ChangePage((int)AssistantGump.PageType.Macros);
+        Bench.Click(Shown<NiceButton>(window).Single(row => row.TextLabel.Text == "bow"));
+        Bench.Click(Shown<AssistantGump.AreaContainer>(window).Single());
+        Bench.Input.Type("msg 'lost'");
+        Bench.Step();
+        Bench.Click(Shown<NiceButton>(window).Single(row => row.TextLabel.Text == "cut"));
+
+        Assistant.Header.OnDisconnected!();
+
+        Assert.Equal(Macros, File.ReadAllText(ProfilePath("Cave")));
     }
 
     [Fact]
