@@ -44,8 +44,10 @@ public sealed class ProfileBoundsTests : WindowFixture
         Assert.Equal("say 'hi'\npause 500\n", window.MacroBox.Text);
     }
 
-    [Fact]
-    public void A_longer_macro_from_an_older_profile_keeps_its_tail_until_what_the_editor_shows_is_edited()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_longer_macro_from_an_older_profile_keeps_its_tail_until_what_the_editor_shows_is_edited(bool leaving)
     {
         string script = new('a', ProfileBounds.MostMacroLength + 100);
         WriteProfiles("Bog");
@@ -54,10 +56,18 @@ public sealed class ProfileBoundsTests : WindowFixture
         window.ChangePage((int)AssistantGump.PageType.Macros);
         Bench.Step();
         Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.TextLabel.Text == "heal"));
-        Bench.Click(WindowBench.Find<NiceButton>(window).Single(button => button.ButtonParameter == (int)AssistantGump.ButtonType.SaveMacro && !button.IsSelectable));
+        Settings.UseDoors = true;
+        if (leaving)
+        {
+            Assistant.Header.OnDisconnected!();
+        }
+        else
+        {
+            Bench.Click(WindowBench.Find<NiceButton>(window).Single(button => button.ButtonParameter == (int)AssistantGump.ButtonType.SaveMacro && !button.IsSelectable));
+        }
 
         Assert.Equal(ProfileBounds.MostMacroLength, window.MacroBox.Text.Length);
-        Assert.Equal(script, ScriptManager.MacroDictionary["heal"].Macro);
+        Assert.Contains($">{script}</macro>", File.ReadAllText(ProfilePath("Bog")), StringComparison.Ordinal);
     }
 
     public enum Saving { PressingSave, LeavingTheGame }
