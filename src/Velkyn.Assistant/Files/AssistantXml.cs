@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -12,17 +13,15 @@ public static class AssistantXml
     private const int MostDepth = 32;
 
     /// <summary>
-    /// The largest file read. The largest the assistant writes is a profile: fifty macros of three thousand lines take
-    /// some 5 MB, every list full (friends, key bindings, dress lists, organizer groups, scavenger, buy and sell lists)
-    /// under 2 MB more. A file past three times that was not written by the assistant, and reading it would hold the
-    /// game for seconds and take gigabytes.
+    /// The largest file read. The largest the assistant writes is a profile, which <see cref="Profiles.ProfileBounds"/>
+    /// keeps to some 15 MiB even filled to every bound; a larger file was not written by the assistant, and reading far
+    /// larger ones would hold the game for seconds and take gigabytes.
     /// </summary>
     public const long MostBytes = 16 << 20;
 
     /// <summary>
     /// The most elements a file read may hold. Building the tree costs time by the element: millions of tiny ones in a
-    /// file of allowed size would hold the game for seconds. A profile whose every list is full, with a hundred lists
-    /// of a hundred entries among the organizer groups, dress, buy and sell lists, holds some 25,000.
+    /// file of allowed size would hold the game for seconds. A profile filled to every bound holds under 25,000.
     /// </summary>
     public const int MostElements = 250_000;
 
@@ -50,9 +49,25 @@ public static class AssistantXml
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Saves a document so that a failed save leaves the old file whole.</summary>
-    public static void Save(string path, Action<XmlWriter> writeRoot) =>
-        SafeFile.Write(path, stream => Write(stream, writeRoot));
+    /// <summary>
+    /// Saves a document so that a failed save leaves the old file whole. One that <see cref="Load"/> would refuse is not
+    /// written at all: <see cref="InvalidDataException"/> says why, and the old file stays as it was.
+    /// </summary>
+    public static void Save(string path, Action<XmlWriter> writeRoot)
+    {
+        using var content = new MemoryStream();
+        Write(content, writeRoot);
+        byte[] file = content.ToArray();
+        string? why = file.Length > MostBytes
+            ? $"more than {MostBytes >> 20} MiB"
+            : Refusal(file)?.Text;
+        if (why is not null)
+        {
+            throw new InvalidDataException($"with {why} it could not be read back");
+        }
+
+        SafeFile.Write(path, stream => stream.Write(file));
+    }
 
     /// <summary>A settings entry of the configuration and the profile: a <c>data</c> element named by its attribute.</summary>
     public static void WriteData(XmlWriter writer, string name, string text)
@@ -93,25 +108,34 @@ public static class AssistantXml
 
         // Building a tree costs time that grows with the square of its depth: a damaged file thousands of levels deep
         // would hold up the game for minutes. Reading alone costs little, so the depth and the count are checked first.
-        using (var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings))
+        if (Refusal(file) is { } why)
         {
-            int elements = 0;
-            while (reader.Read())
-            {
-                if (reader.Depth > MostDepth)
-                {
-                    throw new XmlException($"Elements are nested more than {MostDepth} deep", null, LineOf(reader), 0);
-                }
-
-                if (reader.NodeType == XmlNodeType.Element && ++elements > MostElements)
-                {
-                    throw new XmlException($"The file holds more than {MostElements} elements", null, LineOf(reader), 0);
-                }
-            }
+            throw new XmlException("The file holds " + why.Text, null, why.Line, 0);
         }
 
         using var tree = XmlReader.Create(new MemoryStream(file), ReaderSettings);
         return XDocument.Load(tree);
+    }
+
+    /// <summary>Why a reading refuses the document: nested too deep or too many elements; none when it reads it.</summary>
+    private static (string Text, int Line)? Refusal(byte[] file)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(file), ReaderSettings);
+        int elements = 0;
+        while (reader.Read())
+        {
+            if (reader.Depth > MostDepth)
+            {
+                return ($"elements nested more than {MostDepth} deep", LineOf(reader));
+            }
+
+            if (reader.NodeType == XmlNodeType.Element && ++elements > MostElements)
+            {
+                return ($"more than {MostElements.ToString("N0", CultureInfo.InvariantCulture)} elements", LineOf(reader));
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The file's bytes, refused before any is read when there are more than <paramref name="most"/>.</summary>

@@ -1,6 +1,7 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.Window.Pages;
 using Velkyn.Assistant.WorldModel;
@@ -349,6 +350,11 @@ public sealed partial class AssistantGump
         if (list.Items.Contains(entry))
         {
             TargetError("Organizer: Item is already listed");
+            return;
+        }
+
+        if (ProfileBounds.IsFull(list.Items.Count, ProfileBounds.MostEntries, "Organizer"))
+        {
             return;
         }
 

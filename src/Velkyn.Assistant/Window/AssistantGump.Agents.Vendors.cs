@@ -3,6 +3,7 @@ using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.Window.Pages;
 using Velkyn.Assistant.WorldModel;
@@ -429,6 +430,11 @@ public sealed partial class AssistantGump
         if (list.BuySellItems.Contains(entry))
         {
             TargetError(prefix + ": Item is already listed");
+            return;
+        }
+
+        if (ProfileBounds.IsFull(list.BuySellItems.Count, ProfileBounds.MostEntries, prefix))
+        {
             return;
         }
 

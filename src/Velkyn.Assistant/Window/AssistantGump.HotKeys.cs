@@ -98,7 +98,7 @@ public sealed partial class AssistantGump
                 ScriptManager.MacroDictionary[name] = macro;
             }
 
-            if (MacroSelected == name && MacroBox is { } editor && macro.Macro != editor.Text)
+            if (MacroSelected == name && MacroBox is { } editor && !editor.Shows(macro.Macro))
             {
                 macro.Macro = editor.Text;
             }

@@ -305,13 +305,13 @@ public sealed partial class AssistantGump
     /// </summary>
     private void TakeShownMacroText()
     {
-        if (MacroBox.IsEditable && SelectedMacro() is { } macro && macro.Macro != MacroBox.Text)
+        if (MacroBox.IsEditable && SelectedMacro() is { } macro && !MacroBox.Shows(macro.Macro))
         {
             macro.Macro = MacroBox.Text;
         }
     }
 
-    /// <summary>The editor's text becomes the selected macro's script, and the configuration and profile are saved.</summary>
+    /// <summary>The editor's text, when edited, becomes the selected macro's script, and the configuration and profile are saved.</summary>
     private HotKeyOpts? StoreEditedMacro()
     {
         if (SelectedMacro() is not { } macro)
@@ -319,7 +319,11 @@ public sealed partial class AssistantGump
             return null;
         }
 
-        macro.Macro = MacroBox.Text;
+        if (!MacroBox.Shows(macro.Macro))
+        {
+            macro.Macro = MacroBox.Text;
+        }
+
         SaveConfigAndProfile();
         return macro;
     }

@@ -191,6 +191,27 @@ public sealed class ProfileChangesTests : WindowFixture
         Assert.Contains("""<data name="UseDoors">True</data>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The held profile's file went away meanwhile, and the profile chosen instead cannot be read: the list is left on a
+    /// name whose file is gone, but Save puts the window's data back under its own name, not the other's.
+    /// </summary>
+    [Fact]
+    public void Save_writes_the_profile_the_window_holds_when_the_list_shows_another()
+    {
+        WriteProfiles("Bog", "Cave");
+        AssistantGump window = Open();
+        File.Delete(ProfilePath("Cave"));
+        File.WriteAllText(ProfilePath("Bog"), "<profile><data name=");
+        Shown<Combobox>(window).Single().SelectedIndex = 0;
+        Assert.Equal("Bog", Settings.LastProfile);
+
+        Settings.UseDoors = true;
+        Bench.Click(Button(window, "Save"));
+
+        Assert.False(File.Exists(ProfilePath("Bog")));
+        Assert.Contains("""<data name="UseDoors">True</data>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
+    }
+
     /// <summary>The window starts on the second profile, and on the second of those left when that one is set aside.</summary>
     [Theory]
     [InlineData("Cave")]

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Files;
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.WorldModel;
 using LayerTable = Velkyn.Utility.Collections.OrderedDictionary<Velkyn.Assistant.WorldModel.Layer, Velkyn.Assistant.Automation.Agents.DressItem>;
 
@@ -8,9 +9,6 @@ namespace Velkyn.Assistant.Automation.Agents;
 /// <summary>A named set of equipment, one entry per layer, that the player dresses and undresses in one go.</summary>
 public sealed partial class DressList
 {
-    /// <summary>The most slots a list index of 16 bits can number; 0xFFFF means none.</summary>
-    private const int MostSlots = 0xFFFF;
-
     /// <summary>What <see cref="CreateNewFree"/> gives when every slot is taken.</summary>
     public const ushort NoFreeSlot = 0xFFFE;
 
@@ -41,13 +39,13 @@ public sealed partial class DressList
     public static bool IsDressable(Layer layer) =>
         layer is >= Layer.FirstValid and <= Layer.LastUserValid and not (Layer.Backpack or Layer.Hair or Layer.FacialHair);
 
-    /// <summary>Puts a new list into the first empty slot, or a new slot, and gives the slot; <see cref="NoFreeSlot"/> when none is left.</summary>
+    /// <summary>Puts a new list into the first empty slot, or a new slot, and gives the slot; <see cref="NoFreeSlot"/> when none is left and the player hears so.</summary>
     public static ushort CreateNewFree()
     {
         int slot = DressLists.IndexOf(null);
         if (slot < 0)
         {
-            if (DressLists.Count >= MostSlots)
+            if (ProfileBounds.IsFull(DressLists.Count, ProfileBounds.MostLists, "Dress"))
             {
                 return NoFreeSlot;
             }

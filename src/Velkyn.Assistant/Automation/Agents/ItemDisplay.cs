@@ -1,3 +1,6 @@
+using Velkyn.Assistant.Files.Profiles;
+using Velkyn.Utility;
+
 namespace Velkyn.Assistant.Automation.Agents;
 
 /// <summary>One kind of item in an organizer group or the scavenger's list: a graphic, a hue (−1 any) and an amount (0 all).</summary>
@@ -5,7 +8,12 @@ public sealed class ItemDisplay(ushort graphic, string name, short hue = -1, boo
 {
     public const short AnyHue = -1;
 
-    public string Name { get; set; } = name;
+    /// <summary>The kind's name, which the player may type: cut to what a profile keeps of a name.</summary>
+    public string Name
+    {
+        get;
+        set => field = StringHelper.CutTo(value, ProfileBounds.MostNameLength);
+    } = StringHelper.CutTo(name, ProfileBounds.MostNameLength);
 
     public ushort Graphic { get; } = graphic;
 

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation.Agents;
@@ -7,8 +8,6 @@ public sealed partial class Organizer
 {
     /// <summary>What <see cref="CreateNewFree"/> gives when every slot is taken.</summary>
     public const ushort NoFreeSlot = 0xFFFE;
-
-    private const int MostSlots = 0xFFFF;
 
     private static OrganizerTimer? _Timer;
 
@@ -39,13 +38,13 @@ public sealed partial class Organizer
 
     public List<ItemDisplay> Items { get; } = [];
 
-    /// <summary>Puts a new group into the first empty slot, or a new slot, and gives the slot; <see cref="NoFreeSlot"/> when none is left.</summary>
+    /// <summary>Puts a new group into the first empty slot, or a new slot, and gives the slot; <see cref="NoFreeSlot"/> when none is left and the player hears so.</summary>
     public static ushort CreateNewFree()
     {
         int slot = Organizers.IndexOf(null);
         if (slot < 0)
         {
-            if (Organizers.Count >= MostSlots)
+            if (ProfileBounds.IsFull(Organizers.Count, ProfileBounds.MostLists, "Organizer"))
             {
                 return NoFreeSlot;
             }

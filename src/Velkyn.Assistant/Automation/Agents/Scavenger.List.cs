@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation.Agents;
@@ -28,17 +29,22 @@ public static partial class Scavenger
             return;
         }
 
-        if (!ItemIDsHues.TryGetValue(item.ItemID, out List<ItemDisplay>? kinds))
-        {
-            kinds = [];
-            ItemIDsHues.Add(item.ItemID, kinds);
-        }
-
         var entry = new ItemDisplay(item.ItemID, item.DisplayName, (short)item.Hue, enabled: true);
-        if (kinds.Contains(entry))
+        if (ItemIDsHues.TryGetValue(item.ItemID, out List<ItemDisplay>? kinds) && kinds.Contains(entry))
         {
             CindervaneObjects.Player?.SendMessage(MsgLevel.Error, "Scavenger: Same Item is already in scavenge list");
             return;
+        }
+
+        if (ProfileBounds.IsFull(ItemIDsHues.Values.Sum(listed => listed.Count), ProfileBounds.MostEntries, "Scavenger"))
+        {
+            return;
+        }
+
+        if (kinds is null)
+        {
+            kinds = [];
+            ItemIDsHues.Add(item.ItemID, kinds);
         }
 
         kinds.Add(entry);

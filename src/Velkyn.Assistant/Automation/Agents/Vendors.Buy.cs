@@ -49,7 +49,7 @@ public static partial class Vendors
         /// <summary>A new empty list with the lowest free number; none when no number is left.</summary>
         public static Buy? CreateOne()
         {
-            if (FreeNumber(BuyList.Keys) is not { } number)
+            if (FreeNumber(BuyList.Keys, "Buy") is not { } number)
             {
                 return null;
             }

@@ -53,7 +53,7 @@ public static partial class Vendors
         /// <summary>A new empty list with the lowest free number; none when no number is left.</summary>
         public static Sell? CreateOne()
         {
-            if (FreeNumber(SellList.Keys) is not { } number)
+            if (FreeNumber(SellList.Keys, "Sell") is not { } number)
             {
                 return null;
             }

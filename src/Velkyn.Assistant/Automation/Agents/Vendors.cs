@@ -1,4 +1,5 @@
 using Velkyn.Assistant.Core;
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Automation.Agents;
@@ -38,8 +39,11 @@ public static partial class Vendors
 
     private static bool Allowed(int feature) => Engine.Instance.AllowBit(feature);
 
-    /// <summary>The smallest number that no list of the kind uses; none when it would be 0xFFFF.</summary>
-    private static ushort? FreeNumber<T>(ICollection<T> lists)
+    /// <summary>
+    /// The smallest number that no list of the kind uses; none, and the player hears so after the kind's prefix, when
+    /// the kind has as many lists as a profile takes.
+    /// </summary>
+    private static ushort? FreeNumber<T>(ICollection<T> lists, string prefix)
         where T : IBuySell
     {
         var used = new HashSet<int>();
@@ -54,7 +58,7 @@ public static partial class Vendors
             number++;
         }
 
-        return number >= 0xFFFF ? null : (ushort)number;
+        return ProfileBounds.IsFull(number, ProfileBounds.MostLists, prefix) ? null : (ushort)number;
     }
 
     private static string Plural(int count) => count > 1 ? "s" : "";

@@ -1,5 +1,7 @@
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.WorldModel;
+using Velkyn.Utility;
 
 namespace Velkyn.Assistant.Automation;
 
@@ -15,12 +17,18 @@ public static partial class Targeting
             return;
         }
 
+        if (ProfileBounds.IsFull(friends.Count, ProfileBounds.MostFriends, "Friend List"))
+        {
+            return;
+        }
+
         if (mobile.Name.Length == 0)
         {
             mobile.Name = "(Not Seen)";
         }
 
-        friends[serial] = mobile.Name;
+        // A shard may name a mobile with a text of any length, which the profile keeps.
+        friends[serial] = StringHelper.CutTo(mobile.Name, ProfileBounds.MostNameLength);
         Player?.SendMessage(MsgLevel.Info, "Friend List: Adding {0}", mobile);
         CindervaneObjects.OpenGump?.UpdateFriendListGump(CindervaneObjects.OpenGump.FriendSelected);
     }

@@ -143,7 +143,7 @@ public abstract partial class Timer
     /// <summary>Stops every running timer: the connection they would write to is gone, or the assistant is being removed.</summary>
     internal static void StopAll()
     {
-        // Emptied by popping, so that the loop ends whatever the heap holds.
+        // A running timer stands in the heap once (a slice puts each back once), so each pop stops one.
         while (!Heap.IsEmpty)
         {
             Heap.Pop().Running = false;

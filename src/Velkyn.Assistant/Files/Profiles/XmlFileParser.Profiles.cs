@@ -55,8 +55,8 @@ public static partial class XmlFileParser
     }
 
     /// <summary>
-    /// Writes assistant.xml, then the profile of that name, or the selected one. False when the name cannot be a profile's
-    /// or the file could not be written; the old file is then left whole.
+    /// Writes assistant.xml, then the profile of that name, or the selected one. False when the name cannot be a profile's,
+    /// the file could not be written, or it would be larger than a reading takes; the old file is then left whole.
     /// </summary>
     public static bool SaveProfile(AssistantSettings settings, string? name = null)
     {
@@ -121,7 +121,7 @@ public static partial class XmlFileParser
             AssistantXml.Save(path, writeRoot);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             FileTrouble.Tell($"Cannot save {shownName}: {e.Message}");
             return false;

@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Files.Profiles;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
@@ -5,6 +6,7 @@ using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.IO.Text;
 using Velkyn.Platform;
 using Velkyn.Platform.Renderer;
+using Velkyn.Utility;
 
 namespace Velkyn.Assistant.Window.Editor;
 
@@ -25,7 +27,7 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
     private ContextMenuControl? _menu;
 
     public ScriptTextBox(byte font, int width)
-        : base(font, NoLimit, width - TextMargin, isunicode: true, FontStyle.BlackBorder, TextHue)
+        : base(font, ProfileBounds.MostMacroLength, width - TextMargin, isunicode: true, FontStyle.BlackBorder, TextHue)
     {
         Height = StartHeight;
         Width = width - BoxMargin;
@@ -38,14 +40,23 @@ public sealed partial class ScriptTextBox : StbTextBox, IScriptEditor
     /// <summary>The top of the caret's line in the editor's own coordinates, and the line's height.</summary>
     public (int Top, int Height) CaretLine => (CaretScreenPosition.Y, RendererCaret?.Height ?? 0);
 
-    /// <summary>A recorded line goes in at the caret; a disposed editor takes nothing.</summary>
+    /// <summary>
+    /// A recorded line goes in at the caret, whole or not at all: a line cut at the editor's bound would play as another
+    /// command. A disposed editor takes nothing.
+    /// </summary>
     public void Paste(string text)
     {
-        if (!IsDisposed)
+        if (!IsDisposed && Length + text.Length <= ProfileBounds.MostMacroLength)
         {
             AppendText(text);
         }
     }
+
+    /// <summary>
+    /// Whether the editor shows that script unchanged: whole, or, for a longer one from an older profile, as much of it as
+    /// the editor takes. Such a script keeps its tail until the player edits what is shown.
+    /// </summary>
+    public bool Shows(string? script) => Text == StringHelper.CutTo(script ?? string.Empty, ProfileBounds.MostMacroLength);
 
     public override bool Draw(VelkynBatcher2D batcher, int x, int y)
     {

@@ -1,5 +1,9 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Files;
 using Velkyn.Assistant.Files.Definitions;
+using Velkyn.Assistant.Files.Profiles;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Files.Profiles;
@@ -55,6 +59,104 @@ public sealed class ProfileSavingTests : AssistantHomeTest
         Assert.Equal(Error, hue);
         Assert.StartsWith("Cannot save Blocked.xml: ", text, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(ProfilesFolder, "Blocked.xml")));
+    }
+
+    /// <summary>
+    /// A profile within both bounds of a reading is saved and read back; one past either is refused before anything is
+    /// written, and the old file stays. The settings entries and the root take well under 16 KiB and 200 elements.
+    /// </summary>
+    [Theory]
+    [InlineData(AssistantXml.MostBytes - (16 << 10), 0, true)]
+    [InlineData(AssistantXml.MostBytes, 0, false)]
+    [InlineData(0, AssistantXml.MostElements - 200, true)]
+    [InlineData(0, AssistantXml.MostElements, false)]
+    public void A_profile_is_saved_only_when_a_reading_would_take_it_back(long macroLength, int friends, bool saved)
+    {
+        XmlFileParser.LoadConfig(Settings);
+        WriteFile("Profiles/Hunting.xml", "<profile />");
+        ScriptManager.MacroDictionary["long"] =
+            new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "long") { Macro = new string('a', (int)macroLength) };
+        for (uint serial = 1; serial <= friends; serial++)
+        {
+            Settings.FriendDictionary[serial] = "";
+        }
+
+        Assert.Equal(saved, XmlFileParser.SaveProfile(Settings, "Hunting"));
+
+        if (!saved)
+        {
+            string why = macroLength > 0 ? "more than 16 MiB" : "more than 250,000 elements";
+            Assert.Equal([(Error, $"Cannot save Hunting.xml: with {why} it could not be read back")], TakeMessages());
+            Assert.Equal("<profile />", ReadFile("Profiles/Hunting.xml"));
+            return;
+        }
+
+        ScriptManager.MacroDictionary.Clear();
+        Settings.FriendDictionary.Clear();
+        Assert.True(XmlFileParser.LoadProfile(Settings, "Hunting"));
+        Assert.Equal(macroLength, ScriptManager.MacroDictionary["long"].Macro!.Length);
+        Assert.Equal(friends, Settings.FriendDictionary.Count);
+    }
+
+    /// <summary>
+    /// Every list at its bound, every name and script of characters as wide as UTF-8 makes them: what the window lets a
+    /// player build, the assistant saves and reads back.
+    /// </summary>
+    [Fact]
+    public void A_profile_filled_to_every_bound_is_saved_and_read_back()
+    {
+        XmlFileParser.LoadConfig(Settings);
+        WriteFile("Profiles/Hunting.xml", "<profile />");
+        string name = new('\u4E2D', ProfileBounds.MostNameLength);
+        try
+        {
+            for (uint serial = 1; serial <= ProfileBounds.MostFriends; serial++)
+            {
+                Settings.FriendDictionary[serial] = name;
+            }
+
+            for (int i = 0; i < ProfileBounds.MostMacros; i++)
+            {
+                ScriptManager.MacroDictionary[$"m{i}"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, $"m{i}")
+                {
+                    Macro = new string('\u4E2D', ProfileBounds.MostMacroLength),
+                };
+            }
+
+            for (int list = 0; list < ProfileBounds.MostLists; list++)
+            {
+                DressList.CreateNewFree();
+                Organizer group = Organizer.Organizers[Organizer.CreateNewFree()]!;
+                Vendors.Buy buy = Vendors.Buy.CreateOne()!;
+                Vendors.Sell sell = Vendors.Sell.CreateOne()!;
+                for (ushort entry = 1; entry <= ProfileBounds.MostEntries; entry++)
+                {
+                    group.Items.Add(new ItemDisplay(entry, name) { Amount = uint.MaxValue });
+                    buy.BuySellItems.Add(new BuySellEntry(entry, 999));
+                    sell.BuySellItems.Add(new BuySellEntry(entry, 999));
+                }
+
+                foreach (Layer layer in Enum.GetValues<Layer>().Where(layer => DressList.IsDressable(layer)))
+                {
+                    DressList.DressLists[list]!.LayerItems[layer] = new DressItem(0x7FFFFFFF, 0x3FFF);
+                }
+            }
+
+            for (ushort graphic = 1; graphic <= ProfileBounds.MostEntries; graphic++)
+            {
+                Scavenger.ItemIDsHues.Add(graphic, [new ItemDisplay(graphic, name)]);
+            }
+
+            Assert.True(XmlFileParser.SaveProfile(Settings, "Hunting"));
+            Assert.True(XmlFileParser.LoadProfile(Settings, "Hunting"));
+            Assert.Equal(ProfileBounds.MostMacros, ScriptManager.MacroDictionary.Count);
+            Assert.Equal(ProfileBounds.MostEntries, Vendors.Sell.SellList.Keys.Last().BuySellItems.Count);
+        }
+        finally
+        {
+            WriteFile("Profiles/Empty.xml", "<profile />");
+            XmlFileParser.LoadProfile(Settings, "Empty");
+        }
     }
 
     [Theory]

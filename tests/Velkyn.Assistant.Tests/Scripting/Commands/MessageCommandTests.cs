@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Network;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Assistant.Tests.Scripting.Commands;
@@ -108,6 +109,23 @@ public sealed class MessageCommandTests
         using var bench = new MacroBench();
         string shown = Assert.Single(new CommandRun(bench).Play($"sysmsg '{new string('a', 1 << 20)}'", 1).Shown);
         Assert.Equal("0: [945] " + new string('a', 32742), shown);
+    }
+
+    /// <summary>
+    /// An error shows the player's own word back, uncut: "Unknown skill name: " and a name of 40,000 characters make a
+    /// message of 48 bytes before the text, 2 a character and a 0 unit, 80,090 bytes, which no 16-bit length can count. It is refused where the assistant hands it to the client, and said in
+    /// the log, rather than handed over as a packet of no bytes and taken for delivered.
+    /// </summary>
+    [Fact]
+    public void A_message_to_the_client_longer_than_its_length_field_is_refused_and_logged()
+    {
+        using var bench = new MacroBench();
+        bench.Assistant.SentToClient.Clear();
+
+        new CommandRun(bench).Play($"useskill '{new string('a', 40_000)}'", 1);
+
+        Assert.DoesNotContain(bench.Assistant.SentToClient, packet => packet.Length is 0 or > PacketWriter.MaxLength);
+        Assert.Contains("Packet 0xAE is too long to send: 80090 bytes, of at most 65535", bench.Assistant.TakeErrors());
     }
 
     /// <summary>Journal lines, the macro, and the tick at which "found" is shown, or none when the wait ran out.</summary>
