@@ -14,7 +14,7 @@ public static partial class UIManager
 
     /// <summary>
     /// Opens a window at the place it had before, a start or a screen ago; after its first update, once it knows its
-    /// size, it is placed as <see cref="PlaceOnScreen"/> says.
+    /// size, it is placed as <see cref="PlaceWindow"/> says.
     /// </summary>
     public static void AddRestored(Gump window)
     {
@@ -26,39 +26,48 @@ public static partial class UIManager
     }
 
     /// <summary>
-    /// Puts a window that the client places by itself where <see cref="PlaceOnScreen"/> says. Where that covers the
-    /// title row of a window behind it, there was no room for it, and those windows make room, each going where
-    /// <see cref="PlaceOnScreen"/> says for it.
+    /// Puts a window that the client places by itself: at the wanted place where it lies wholly on the screen there and
+    /// hides no title row, and, for a window that keeps clear of the chat line, covers neither that line nor the shell's
+    /// button; else at the nearest such place on the screen, where it hides no title row of the windows behind it and no
+    /// window in front of it hides its own. Where there is no such room, the windows behind whose title rows it would
+    /// cover at the nearest place on the screen move to such places of their own, if each has one; else the window hangs
+    /// past the screen's foot with its title row on it, or, with no room for that either, keeps clear of the chat line
+    /// alone, or goes as near as the screen allows, and the windows whose title rows it covers move where they can.
     /// </summary>
     public static void PlaceWindow(Gump window, Point wanted)
-    {
-        window.Location = PlaceOnScreen(window, wanted);
-        foreach (Gump behind in new WindowPlaces(window).WindowsWithTitleRowsUnder())
-        {
-            behind.Location = PlaceOnScreen(behind, behind.Location);
-        }
-    }
-
-    /// <summary>
-    /// Where a window goes that the client places by itself. The wanted place stands where the window lies wholly on
-    /// the screen there and hides no title row, and, for a window that keeps clear of the chat line, covers neither that
-    /// line nor the shell's button. Otherwise it goes to the nearest place on the screen where it hides no title row of
-    /// the windows behind it and no window in front of it hides its own, and clear of the chat line as it keeps it; where
-    /// there is no such room it keeps clear of the chat line alone, and where there is none for that either it goes as
-    /// near as the screen allows.
-    /// </summary>
-    public static Point PlaceOnScreen(Gump window, Point wanted)
     {
         var placing = new WindowPlaces(window);
         Point at = OnScreen(wanted, window.Width, window.Height);
         List<WindowPlaces.Obstacle> kept = window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : [];
         List<WindowPlaces.Obstacle> all = [.. placing.TitleRowsAround(), .. kept];
-        if (at == wanted && placing.IsClear(at, all))
+        if ((at == wanted && placing.IsClear(at, all) ? at : placing.Nearest(at, all)) is { } clear)
         {
-            return at;
+            window.Location = clear;
+            return;
         }
 
-        return placing.Nearest(at, all) ?? placing.Nearest(at, kept) ?? at;
+        window.Location = placing.Nearest(at, kept) ?? at;
+        List<(Gump Window, Point? Place)> moves =
+            [.. placing.WindowsWithTitleRowsUnder().Select(behind => (behind, ClearPlace(behind)))];
+        if (moves.Any(move => move.Place is null))
+        {
+            window.Location = placing.Nearest(at, all, hanging: true) ?? window.Location;
+            moves = [.. placing.WindowsWithTitleRowsUnder().Select(behind => (behind, ClearPlace(behind)))];
+        }
+
+        foreach ((Gump behind, Point? place) in moves)
+        {
+            behind.Location = place ?? behind.Location;
+        }
+    }
+
+    /// <summary>The nearest place on the screen where a window hides no title row and none hides its own; null without room.</summary>
+    private static Point? ClearPlace(Gump window)
+    {
+        var placing = new WindowPlaces(window);
+        List<WindowPlaces.Obstacle> all =
+            [.. placing.TitleRowsAround(), .. window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : []];
+        return placing.Nearest(OnScreen(window.Location, window.Width, window.Height), all);
     }
 
     /// <summary>Pulls every window that a smaller client area has left partly outside onto it, as a start places them.</summary>

@@ -94,13 +94,14 @@ internal sealed class WindowPlaces(Gump window)
     }
 
     /// <summary>
-    /// The clear place nearest to <paramref name="from"/>; a clear place, if any, has each side on the screen's edge,
-    /// on its own wanted line or against an obstacle's edge, so only those are tried.
+    /// The clear place nearest to <paramref name="from"/> where the window lies wholly on the screen or, allowed to hang
+    /// past its foot, where its title row does. A clear place, if any, has each side on the screen's edge, on its own
+    /// wanted line or against an obstacle's edge, so only those are tried.
     /// </summary>
-    public Point? Nearest(Point from, List<Obstacle> obstacles)
+    public Point? Nearest(Point from, List<Obstacle> obstacles, bool hanging = false)
     {
         List<int> xs = Lines(from.X, _size.X, UIManager.ScreenSize.X, obstacles, across: true);
-        List<int> ys = Lines(from.Y, _size.Y, UIManager.ScreenSize.Y, obstacles, across: false);
+        List<int> ys = Lines(from.Y, hanging ? _titleRow : _size.Y, UIManager.ScreenSize.Y, obstacles, across: false);
         Point? best = null;
         long bestDistance = long.MaxValue;
         foreach (int y in ys)
@@ -126,9 +127,11 @@ internal sealed class WindowPlaces(Gump window)
     private static int TitleRowOf(Control control) =>
         control is Gump gump ? gump.TitleRowHeight : Math.Min(control.Height, Gump.DefaultTitleRowHeight);
 
-    private List<int> Lines(int from, int size, int screen, List<Obstacle> obstacles, bool across)
+    /// <summary>The lines that a side of the window may stand on, where the screen holds <paramref name="kept"/> of its size.</summary>
+    private List<int> Lines(int from, int kept, int screen, List<Obstacle> obstacles, bool across)
     {
-        int last = Math.Max(0, screen - size);
+        int size = across ? _size.X : _size.Y;
+        int last = Math.Max(0, screen - kept);
         HashSet<int> lines = [from, 0, last];
         foreach (Obstacle obstacle in obstacles)
         {
