@@ -25,14 +25,8 @@ public sealed class OpeningOnScreenTests : WindowFixture
     {
         AssistantGump window = Open();
         window.Location = new Point(300, 600 - 325);
-        window.ChangePage((int)PageType.Macros);
-        Bench.Step();
 
-        Bench.Click(Button(window, "Object Inspector"));
-        AnswerCursor(Player.Serial);
-        Bench.Step();
-
-        ObjectInspectorGump inspector = UIManager.Gumps.OfType<ObjectInspectorGump>().Single();
+        ObjectInspectorGump inspector = InspectPlayer(window);
         Assert.InRange(inspector.Height, 400, 600);
         AssertOnScreen(inspector);
     }
@@ -163,12 +157,7 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Bench.ResizeScreen(1600, 900);
         AssistantGump window = Open();
         Settings.WindowPosition = new WindowPlace(1000, 400);
-        window.ChangePage((int)PageType.Macros);
-        Bench.Step();
-        Bench.Click(Button(window, "Object Inspector"));
-        AnswerCursor(Player.Serial);
-        Bench.Step();
-        ObjectInspectorGump inspector = UIManager.Gumps.OfType<ObjectInspectorGump>().Single();
+        ObjectInspectorGump inspector = InspectPlayer(window);
         Assert.Equal(1000 + (window.Width / 4), inspector.X);
 
         Bench.ResizeScreen(800, 600);
@@ -193,6 +182,17 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Bench.Step(2);
 
         WindowBench.AssertEveryTitleRowShows([window, UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
+    }
+
+    /// <summary>Inspects the player through the Macros page's Object Inspector, as a player does.</summary>
+    private ObjectInspectorGump InspectPlayer(AssistantGump window)
+    {
+        window.ChangePage((int)PageType.Macros);
+        Bench.Step();
+        Bench.Click(Button(window, "Object Inspector"));
+        AnswerCursor(Player.Serial);
+        Bench.Step();
+        return UIManager.Gumps.OfType<ObjectInspectorGump>().Single();
     }
 
     private static void AssertOnScreen(Gump gump)
