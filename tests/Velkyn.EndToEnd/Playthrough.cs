@@ -53,7 +53,19 @@ internal sealed class Playthrough : IDisposable
 
     public ScriptedShard Shard { get; }
 
-    public Widget Shell { get; }
+    public Widget Shell { get; private set; }
+
+    /// <summary>Closes the client as the window's close does and starts it again, on a screen of that size, at its login window.</summary>
+    public void Restart(int width, int height)
+    {
+        string name = ServerConfigurationModel.RequireActive().Name!;
+        Engine.Restart(width, height);
+        Shell = Application.Add(new Init()).Widgets.Root;
+        Engine.Step();
+        ServerConfigurationModel.ActiveConfiguration = ServerConfigurationModel.ServerConfigurations.Single(c => c.Name == name);
+        Engine.StepUntil(() => Client.GetScene<LoginScene>() is not null);
+        Engine.Step(2);
+    }
 
     public void TypeLogin()
     {

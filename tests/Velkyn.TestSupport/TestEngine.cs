@@ -22,7 +22,7 @@ public sealed class TestEngine : IDisposable
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("velkyn-");
     private readonly ConcurrentQueue<(LogSeverity Severity, string Text)> _log = new();
     private readonly Painter _painter = new();
-    private readonly EngineOptions _options;
+    private EngineOptions _options;
 
     public TestEngine(int width = 800, int height = 600, bool mobile = false, bool audio = false, bool onScreen = false)
     {
@@ -100,11 +100,15 @@ public sealed class TestEngine : IDisposable
         return file;
     }
 
-    /// <summary>Ends the engine and starts it again on the same data directory, as the user's next launch would.</summary>
-    public void Restart()
+    /// <summary>
+    /// Ends the engine and starts it again on the same data directory, as the user's next launch would; given a size,
+    /// on a screen of that size.
+    /// </summary>
+    public void Restart(int? width = null, int? height = null)
     {
         RequireOwnThread();
         Application.Shutdown();
+        _options = _options with { Width = width ?? _options.Width, Height = height ?? _options.Height };
         Start();
     }
 

@@ -98,6 +98,24 @@ public sealed class WindowBench : IDisposable
     /// <summary>The texts of a window's labels.</summary>
     public static string[] Texts(Control root) => [.. Find<Label>(root).Select(label => label.Text)];
 
+    /// <summary>Asserts that each window lies wholly on the screen and that none covers the title row of one behind it.</summary>
+    public static void AssertEveryTitleRowShows(IReadOnlyList<Gump> windows)
+    {
+        List<Gump> frontFirst = [.. UIManager.Gumps.OfType<Gump>().Where(windows.Contains)];
+        Assert.Equal(windows.Count, frontFirst.Count);
+        for (int i = 0; i < frontFirst.Count; i++)
+        {
+            Gump window = frontFirst[i];
+            Assert.InRange(window.X, 0, UIManager.ScreenSize.X - window.Width);
+            Assert.InRange(window.Y, 0, UIManager.ScreenSize.Y - window.Height);
+            foreach (Gump behind in frontFirst.Skip(i + 1))
+            {
+                Rectangle titleRow = behind.Bounds with { Height = behind.TitleRowHeight };
+                Assert.False(window.Bounds.Intersects(titleRow), $"{window.GetType().Name} at {window.Bounds} hides the title row of {behind.GetType().Name} at {behind.Bounds}");
+            }
+        }
+    }
+
     /// <summary>Adds the window and runs a frame, so that it has its size and contents.</summary>
     public T Open<T>(T window, int? x = null, int? y = null)
         where T : Control
@@ -113,6 +131,9 @@ public sealed class WindowBench : IDisposable
     {
         const int Height = 40;
         var host = new Gump(0, 0) { Width = UIManager.ScreenSize.X, Height = Height, WantUpdateSize = false };
+
+        // As the world view that holds it, the line lies behind every window.
+        host.ControlInfo.Layer = UILayer.Under;
         var chat = new SystemChatControl(0, 0, host.Width, Height);
         host.Add(chat);
         Open(host, 0, UIManager.ScreenSize.Y - Height);
@@ -121,6 +142,14 @@ public sealed class WindowBench : IDisposable
     }
 
     public void Step(int frames = 1) => Engine.Step(frames);
+
+    /// <summary>Gives the program's window another size, as the player or a smaller display does, and runs a frame.</summary>
+    public void ResizeScreen(int width, int height)
+    {
+        Game.SetWindowSize(width, height);
+        ((HostbedGameWindow)Game.Window).Scale = 1;
+        Step();
+    }
 
     public void Advance(int milliseconds) => Engine.Advance(milliseconds);
 

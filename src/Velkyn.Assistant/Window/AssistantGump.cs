@@ -156,6 +156,13 @@ public sealed partial class AssistantGump : Gump
     /// <summary>The shown page, or the sub-page that a main page shows.</summary>
     public PageType CurrentPage => (PageType)ActivePage;
 
+    /// <summary>It is large, and would hide where the player types.</summary>
+    public override bool KeepsClearOfChat => true;
+
+    /// <summary>The row of page tabs down to the line below it; minimised, the whole window, which is all title.</summary>
+    public override int TitleRowHeight =>
+        CurrentPage == PageType.Minimized ? Height : Math.Min(Height, ((bh - (bh / 8)) / 4) + bh + 1);
+
     /// <summary>Back to the size a new process starts with, for a second start in one process.</summary>
     public static void ResetLayout() => (WIDTH, HEIGHT) = (MinWidth, MinHeight);
 
@@ -255,7 +262,7 @@ public sealed partial class AssistantGump : Gump
             // after login, so the place is worked out again from the stored one.
             _placedFor = placeFor;
             Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
-            Location = UIManager.OnScreenClearOfChat(wanted, Width, Height);
+            UIManager.PlaceWindow(this, wanted);
         }
 
         TakeColourChoices();

@@ -2,6 +2,9 @@ namespace Velkyn.Game.UI;
 
 public static partial class UIManager
 {
+    /// <summary>Windows restored at a start or reopened at a remembered place, to be placed once they have their size.</summary>
+    private static readonly List<Gump> ToPlace = [];
+
     /// <summary>Where the shell's own button lies over the game, in the windows' units; empty while there is none.</summary>
     public static Rectangle ShellButton { get; set; }
 
@@ -10,26 +13,95 @@ public static partial class UIManager
         SystemChat is { IsDisposed: false } chat ? chat.EntryArea : Rectangle.Empty;
 
     /// <summary>
-    /// Where a window that the client places by itself goes: on the screen as <see cref="OnScreen"/> puts it, and
-    /// raised above the chat line and the shell's button where it would cover either and there is room above them.
+    /// Opens a window at the place it had before, a start or a screen ago; after its first update, once it knows its
+    /// size, it is placed as <see cref="PlaceWindow"/> says.
     /// </summary>
-    public static Point OnScreenClearOfChat(Point place, int width, int height)
+    public static void AddRestored(Gump window)
     {
-        Point at = OnScreen(place, width, height);
-        Span<Rectangle> kept = [ChatLineArea, ShellButton];
-
-        // A move only ever raises the window, so one pass for each kept box settles it.
-        for (int pass = 0; pass < kept.Length; pass++)
+        Add(window);
+        if (!window.IsDisposed && !ToPlace.Contains(window))
         {
-            foreach (Rectangle box in kept)
+            ToPlace.Add(window);
+        }
+    }
+
+    /// <summary>
+    /// Puts a window that the client places by itself: at the wanted place where it lies wholly on the screen there and
+    /// hides no title row, and, for a window that keeps clear of the chat line, covers neither that line nor the shell's
+    /// button; else at the nearest such place on the screen, where it hides no title row of the windows behind it and no
+    /// window in front of it hides its own. Where there is no such room, the windows behind whose title rows it would
+    /// cover at the nearest place on the screen move to such places of their own, if each has one; else the window hangs
+    /// past the screen's foot with its title row on it, or, with no room for that either, keeps clear of the chat line
+    /// alone, or goes as near as the screen allows, and the windows whose title rows it covers move where they can.
+    /// </summary>
+    public static void PlaceWindow(Gump window, Point wanted)
+    {
+        var placing = new WindowPlaces(window);
+        Point at = OnScreen(wanted, window.Width, window.Height);
+        List<WindowPlaces.Obstacle> kept = window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : [];
+        List<WindowPlaces.Obstacle> all = [.. placing.TitleRowsAround(), .. kept];
+        if ((at == wanted && placing.IsClear(at, all) ? at : placing.Nearest(at, all)) is { } clear)
+        {
+            window.Location = clear;
+            return;
+        }
+
+        window.Location = placing.Nearest(at, kept) ?? at;
+        List<(Gump Window, Point? Place)> moves =
+            [.. placing.WindowsWithTitleRowsUnder().Select(behind => (behind, ClearPlace(behind)))];
+        if (moves.Any(move => move.Place is null))
+        {
+            window.Location = placing.Nearest(at, all, hanging: true) ?? window.Location;
+            moves = [.. placing.WindowsWithTitleRowsUnder().Select(behind => (behind, ClearPlace(behind)))];
+        }
+
+        foreach ((Gump behind, Point? place) in moves)
+        {
+            behind.Location = place ?? behind.Location;
+        }
+    }
+
+    /// <summary>The nearest place on the screen where a window hides no title row and none hides its own; null without room.</summary>
+    private static Point? ClearPlace(Gump window)
+    {
+        var placing = new WindowPlaces(window);
+        List<WindowPlaces.Obstacle> all =
+            [.. placing.TitleRowsAround(), .. window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : []];
+        return placing.Nearest(OnScreen(window.Location, window.Width, window.Height), all);
+    }
+
+    /// <summary>Pulls every window that a smaller client area has left partly outside onto it, as a start places them.</summary>
+    public static void KeepWindowsReachable()
+    {
+        for (LinkedListNode<Control>? node = Gumps.Last; node != null; node = node.Previous)
+        {
+            if (node.Value is not Gump { IsDisposed: false } gump)
             {
-                if (box.Width > 0 && box.Intersects(new Rectangle(at.X, at.Y, width, height)) && box.Y >= height)
-                {
-                    at = at with { Y = box.Y - height };
-                }
+                continue;
+            }
+
+            // The world view and the login background follow the screen by themselves.
+            if (gump.ControlInfo.Layer == UILayer.Under)
+            {
+                gump.KeepReachable();
+            }
+            else if (OnScreen(gump.Location, gump.Width, gump.Height) != gump.Location)
+            {
+                PlaceWindow(gump, gump.Location);
+            }
+        }
+    }
+
+    private static void PlaceRestored()
+    {
+        foreach (Gump window in ToPlace)
+        {
+            if (!window.IsDisposed)
+            {
+                PlaceWindow(window, window.Location);
             }
         }
 
-        return at;
+        ToPlace.Clear();
     }
 }

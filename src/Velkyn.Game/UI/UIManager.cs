@@ -144,18 +144,6 @@ public static partial class UIManager
     }
 
     /// <summary>Replaces the popup menu; null just closes it.</summary>
-    /// <summary>Pulls back every window that a smaller client area has left all but outside, as the end of a drag does.</summary>
-    public static void KeepWindowsReachable()
-    {
-        foreach (Control control in Gumps)
-        {
-            if (control is Gump { IsDisposed: false } gump)
-            {
-                gump.KeepReachable();
-            }
-        }
-    }
-
     public static void ShowGamePopup(Gump? popup) => PopupMenu = Replace(PopupMenu, popup);
 
     /// <summary>Replaces the context menu; null just closes it.</summary>
@@ -216,6 +204,7 @@ public static partial class UIManager
         }
 
         Updating.Clear();
+        PlaceRestored();
 
         GameCursor?.Update(totalMS, frameMS);
         HandleKeyboardInput();
@@ -267,6 +256,7 @@ public static partial class UIManager
         }
 
         Array.Clear(MouseDownControls);
+        ToPlace.Clear();
         DraggingControl = null;
     }
 

@@ -9,6 +9,8 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Platform;
 using Velkyn.Platform.Input;
 using Velkyn.TestSupport;
 using static Velkyn.Assistant.Window.AssistantGump;
@@ -65,12 +67,34 @@ public sealed class WindowDialogsTests : IDisposable
             _ => Assert.Equal(["main.ping"], HotKeys.AllHotKeys.Values.Select(binding => binding.Action))),
     };
 
+    /// <summary>Places a drag may leave the 500 x 325 window at: all but a quarter past the left or the right edge, or below the foot.</summary>
+    private static readonly (int X, int Y)[] NearEdges = [(-375, 100), (675, 100), (100, 600 - 81)];
+
+    /// <summary>An on-screen button that the Hotkeys page's Add Button puts beside the window, at the pointer's height.</summary>
+    private static readonly Action<WindowDialogsTests> AddPingButton = t =>
+        t.Bench.Click(WindowBench.Find<NiceButton>(WindowSteps.ChoosePing(t.Bench, t._window))
+            .Single(button => button.TextLabel.Text == "Add Button"));
+
     private readonly WindowFixture _fixture = new();
     private readonly AssistantGump _window;
 
     public WindowDialogsTests() => _window = _fixture.Open();
 
     public static TheoryData<string> Kinds => [.. Cases.Keys];
+
+    public static TheoryData<string, int, int> KindsNearEdges
+    {
+        get
+        {
+            TheoryData<string, int, int> data = [];
+            foreach (string kind in Cases.Keys.Append(nameof(AssistantHotkeyButtonGump)))
+            {
+                Array.ForEach(NearEdges, place => data.Add(kind, place.X, place.Y));
+            }
+
+            return data;
+        }
+    }
 
     private WindowBench Bench => _fixture.Bench;
 
@@ -108,6 +132,20 @@ public sealed class WindowDialogsTests : IDisposable
         Bench.Step();
         Assert.Equal((true, true), (open.IsDisposed, _window.IsEnabled));
         dialog.Answered(this);
+    }
+
+    [Theory]
+    [MemberData(nameof(KindsNearEdges))]
+    public void A_dialog_or_button_opened_from_a_window_near_an_edge_lies_wholly_on_the_screen(string kind, int x, int y)
+    {
+        _window.Location = new Point(x, y);
+        (Cases.TryGetValue(kind, out DialogCase? dialog) ? dialog.Open : AddPingButton)(this);
+        Bench.Step();
+
+        var open = (Gump)Assert.Single(WindowSteps.SmallWindows);
+        Assert.Equal(kind, open.GetType().Name);
+        Assert.InRange(open.X, 0, 800 - open.Width);
+        Assert.InRange(open.Y, 0, 600 - open.Height);
     }
 
     private void Press(PageType page, ButtonType id)

@@ -8,6 +8,8 @@ using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Labels;
 using Velkyn.Game.UI.Controls.Pressing;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Journal;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Platform;
 using Velkyn.TestSupport;
@@ -23,14 +25,8 @@ public sealed class OpeningOnScreenTests : WindowFixture
     {
         AssistantGump window = Open();
         window.Location = new Point(300, 600 - 325);
-        window.ChangePage((int)PageType.Macros);
-        Bench.Step();
 
-        Bench.Click(Button(window, "Object Inspector"));
-        AnswerCursor(Player.Serial);
-        Bench.Step();
-
-        ObjectInspectorGump inspector = UIManager.Gumps.OfType<ObjectInspectorGump>().Single();
+        ObjectInspectorGump inspector = InspectPlayer(window);
         Assert.InRange(inspector.Height, 400, 600);
         AssertOnScreen(inspector);
     }
@@ -140,6 +136,63 @@ public sealed class OpeningOnScreenTests : WindowFixture
         {
             ResetLayout();
         }
+    }
+
+    [Fact]
+    public void The_window_dragged_past_the_top_edge_keeps_its_tab_row_on_the_screen()
+    {
+        AssistantGump window = Open();
+        Settings.WindowPosition = new WindowPlace(100, 100);
+        Bench.Step();
+        Bench.Drag(Label(window, "Opacity"), 0, -300);
+        Bench.Step();
+
+        Assert.Equal((100, 0), (window.X, window.Y));
+        Assert.Equal(new WindowPlace(100, 0), Settings.WindowPosition);
+    }
+
+    [Fact]
+    public void An_inspector_open_while_the_screen_shrinks_comes_wholly_onto_it_with_the_window()
+    {
+        Bench.ResizeScreen(1600, 900);
+        AssistantGump window = Open();
+        Settings.WindowPosition = new WindowPlace(1000, 400);
+        ObjectInspectorGump inspector = InspectPlayer(window);
+        Assert.Equal(1000 + (window.Width / 4), inspector.X);
+
+        Bench.ResizeScreen(800, 600);
+        Bench.Step();
+
+        WindowBench.AssertEveryTitleRowShows([window, inspector]);
+    }
+
+    /// <summary>
+    /// A start at 800 x 600 after play on a larger screen: the window's place and the journal's and paperdoll's beyond
+    /// this screen, the paperdoll opened last, in front, when the shard answers for it.
+    /// </summary>
+    [Fact]
+    public void Windows_restored_on_a_smaller_screen_leave_the_tab_row_and_each_title_row_in_sight()
+    {
+        AssistantGump window = Open();
+        Settings.WindowPosition = new WindowPlace(1000, 500);
+        UIManager.AddRestored(new JournalGump { Location = new Point(1250, 520) });
+        UIManager.SavePosition(Player.Serial, new Point(1200, 480));
+        Bench.Step();
+        Bench.Receive($"88 {Player.Serial:X8} {new string('0', 120)} 02");
+        Bench.Step(2);
+
+        WindowBench.AssertEveryTitleRowShows([window, UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
+    }
+
+    /// <summary>Inspects the player through the Macros page's Object Inspector, as a player does.</summary>
+    private ObjectInspectorGump InspectPlayer(AssistantGump window)
+    {
+        window.ChangePage((int)PageType.Macros);
+        Bench.Step();
+        Bench.Click(Button(window, "Object Inspector"));
+        AnswerCursor(Player.Serial);
+        Bench.Step();
+        return UIManager.Gumps.OfType<ObjectInspectorGump>().Single();
     }
 
     private static void AssertOnScreen(Gump gump)

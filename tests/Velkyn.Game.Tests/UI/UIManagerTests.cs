@@ -74,16 +74,17 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void AShrinkingClientAreaPullsBackEveryWindowThatItWouldLeaveOutside()
+    public void AShrinkingClientAreaBringsEveryWindowItLeavesOutsideWhollyOnItHidingNoTitleRow()
     {
         Gump backpack = _bench.Open(Window(560, 400)), satchel = _bench.Open(Window(500, 300)), near = _bench.Open(Window(10, 10));
 
         new GraphicsDeviceManager(_bench.Game) { PreferredBackBufferWidth = 400, PreferredBackBufferHeight = 300 }.ApplyChanges();
         ((HostbedGameWindow)_bench.Game.Window).Scale = 1;
 
-        // Windows are 100 x 100, so a quarter of each side, 25 pixels, stays inside.
-        Assert.Equal(new Point(375, 275), backpack.Location);
-        Assert.Equal(new Point(375, 275), satchel.Location);
+        // Windows are 100 x 100: the backpack goes into the corner, and the satchel in front of it, which would cover its
+        // title row there, to the nearest place above it.
+        Assert.Equal(new Point(300, 200), backpack.Location);
+        Assert.Equal(new Point(300, 100), satchel.Location);
         Assert.Equal(new Point(10, 10), near.Location);
     }
 

@@ -67,7 +67,7 @@ public static class EntryHandlers
 
         foreach (Gump gump in ProfileManager.Current?.ReadGumps() ?? [])
         {
-            UIManager.Add(gump);
+            UIManager.AddRestored(gump);
         }
     }
 

@@ -5,6 +5,9 @@ namespace Velkyn.Game.UI.Gumps;
 /// <summary>A window. As it stands it is a server window, which answers the shard when one of its buttons is pressed.</summary>
 public class Gump : Control
 {
+    /// <summary>The height of a title row, or of the top of a window that has none, that keeps it in hand.</summary>
+    public const int DefaultTitleRowHeight = 24;
+
     private const ushort CloseArt = 1150;
     private const ushort CloseOverArt = 1151;
     private const ushort ClosePressedArt = 1152;
@@ -27,6 +30,12 @@ public class Gump : Control
     public virtual GUMP_TYPE GumpType => GUMP_TYPE.NONE;
 
     public bool CanBeSaved => GumpType != GUMP_TYPE.NONE;
+
+    /// <summary>Placed by the client, the window keeps clear of the chat line and the shell's button where there is room.</summary>
+    public virtual bool KeepsClearOfChat => false;
+
+    /// <summary>How high the strip across the window's top is by which the player takes hold of it.</summary>
+    public virtual int TitleRowHeight => Math.Min(Height, DefaultTitleRowHeight);
 
     public bool BlockMovement { get; set; }
 
@@ -187,20 +196,20 @@ public class Gump : Control
         base.CloseWithRightClick();
     }
 
-    /// <summary>Leaves a quarter of the window's width and height on the screen, to take hold of it again.</summary>
+    /// <summary>
+    /// Leaves a quarter of the window's width on the screen and its title row, and at least a quarter of its height,
+    /// within the screen's top and bottom edges, to take hold of it again.
+    /// </summary>
     public void KeepReachable()
     {
         Point screen = UIManager.ScreenSize;
-        Location = new Point(KeepReachable(X, Width, screen.X), KeepReachable(Y, Height, screen.Y));
+        int quarter = Width >> 2;
+        int keptBelow = Math.Max(Height >> 2, TitleRowHeight);
+        Location = new Point(
+            Math.Min(Math.Max(X, quarter - Width), screen.X - quarter), Math.Max(0, Math.Min(Y, screen.Y - keptBelow)));
     }
 
     protected override void OnDragEnd(int x, int y) => KeepReachable();
-
-    private static int KeepReachable(int position, int size, int screen)
-    {
-        int quarter = size >> 2;
-        return Math.Min(Math.Max(position, quarter - size), screen - quarter);
-    }
 
     private void Reply(int buttonID)
     {

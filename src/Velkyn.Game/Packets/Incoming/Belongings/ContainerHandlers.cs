@@ -166,17 +166,29 @@ public static class ContainerHandlers
     private static void OpenWindow(uint serial, ushort graphic)
     {
         ContainerGump? previous = UIManager.GetGump<ContainerGump>(serial);
+        bool remembered = previous is null && UIManager.GetGumpCachePosition(serial, out _);
         if (previous is null)
         {
             ContainerManager.CalculateContainerPosition(serial, graphic);
         }
 
         previous?.Dispose();
-        UIManager.Add(new ContainerGump(serial, graphic, playsound: previous is null)
+        var window = new ContainerGump(serial, graphic, playsound: previous is null)
         {
             Location = previous?.Location ?? new Point(ContainerManager.X, ContainerManager.Y),
             InvalidateContents = true,
-        });
+        };
+
+        // A place remembered from the last visit, perhaps on a larger screen, is fitted to this one.
+        if (remembered)
+        {
+            UIManager.AddRestored(window);
+        }
+        else
+        {
+            UIManager.Add(window);
+        }
+
         UIManager.RemovePosition(serial);
     }
 

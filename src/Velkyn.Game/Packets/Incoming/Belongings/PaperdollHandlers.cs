@@ -23,8 +23,15 @@ public static class PaperdollHandlers
         bool canLift = (p.ReadByte() & CanLiftFlag) != 0;
         if (UIManager.GetGump<PaperDollGump>(mobile.Serial) is not { } window)
         {
-            Point place = UIManager.GetGumpCachePosition(mobile.Serial, out Point remembered) ? remembered : new Point(100, 100);
-            UIManager.Add(new PaperDollGump(mobile.Serial, canLift) { Location = place });
+            if (UIManager.GetGumpCachePosition(mobile.Serial, out Point remembered))
+            {
+                UIManager.AddRestored(new PaperDollGump(mobile.Serial, canLift) { Location = remembered });
+            }
+            else
+            {
+                UIManager.Add(new PaperDollGump(mobile.Serial, canLift) { Location = new Point(100, 100) });
+            }
+
             return;
         }
 

@@ -14,6 +14,9 @@ public sealed class JournalGump : Gump
     private const ushort MinimizeArt = 2093;
     private const ushort MinimizedArt = 2096;
     private const int MinimizeX = 160;
+
+    /// <summary>Where the scroll's head, with the window's name and the dark mode box, ends.</summary>
+    private const int TitleRowBottom = 48;
     private const ushort DarkHue = 903;
     private const byte CaptionFont = 6;
 
@@ -53,6 +56,9 @@ public sealed class JournalGump : Gump
     }
 
     public override GUMP_TYPE GumpType => GUMP_TYPE.GT_JOURNAL;
+
+    /// <summary>The minimise button stands above the scroll, whose head holds the window's name.</summary>
+    public override int TitleRowHeight => Math.Min(Height, TitleRowBottom);
 
     public ushort Hue
     {

@@ -1,0 +1,53 @@
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Journal;
+using Velkyn.Game.UI.Gumps.Paperdolls;
+using Velkyn.Platform;
+using Velkyn.TestSupport;
+
+namespace Velkyn.Game.Tests.UI;
+
+/// <summary>Windows that the client places by itself on the bench's 800 x 600 screen keep their title rows in reach.</summary>
+public sealed class WindowPlacingTests : IDisposable
+{
+    private readonly WindowBench _bench = new(800, 600);
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void WindowsRestoredOnASmallerScreenComeWhollyOnItAndNoneHidesAnothersTitleRow()
+    {
+        // Where a 1600 x 900 screen had them.
+        UIManager.Add(new JournalGump { Location = new Point(1250, 520) });
+        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(1200, 480) });
+        _bench.Step();
+        _bench.Profile.Save(UIManager.GetSavableGumps());
+        UIManager.Clear();
+
+        // As the login does; the paperdoll is not kept, but asked of the shard, which opens it at the remembered place.
+        _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
+        _bench.Step();
+        _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
+        _bench.Step(2);
+
+        WindowBench.AssertEveryTitleRowShows([UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
+    }
+
+    [Fact]
+    public void AWindowDraggedPastTheTopEdgeKeepsItsTitleRowOnTheScreen()
+    {
+        var window = new Gump(0, 0) { CanMove = true, AcceptMouseInput = true, Width = 200, Height = 300 };
+        window.WantUpdateSize = false;
+        _bench.Open(window, 300, 200);
+
+        _bench.Input.Drag(310, 210, 310, 0);
+        Assert.Equal(new Point(300, 0), window.Location);
+
+        // At the foot a quarter of the height stays, or the title row where that is more.
+        _bench.Input.Drag(310, 10, 310, 790);
+        Assert.Equal(new Point(300, 600 - 75), window.Location);
+        window.Height = 40;
+        _bench.Input.Drag(310, 530, 310, 790);
+        Assert.Equal(new Point(300, 600 - Gump.DefaultTitleRowHeight), window.Location);
+    }
+}
