@@ -410,5 +410,18 @@ public sealed partial class AssistantGump
         OpenOnScreen(button);
     }
 
-    partial void ProfileChanged() => SetMacroText(null);
+    /// <summary>
+    /// Another profile's macros replace the shown one. A recording into it ends: its lines were kept as the profile left,
+    /// and it would otherwise go on into an editor that shows no macro, with no button left to stop it.
+    /// </summary>
+    partial void ProfileChanged()
+    {
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.Recording = false;
+            ShowRecording(false);
+        }
+
+        SetMacroText(null);
+    }
 }
