@@ -300,8 +300,9 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Before the assistant saves by itself, the lines typed or recorded into the shown macro become its script, as Play
-    /// would make them, so that the save keeps them and the profile counts as changed.
+    /// Before the assistant saves by itself, and before a new size makes the window anew, the lines typed or recorded into
+    /// the shown macro become its script, as Play would make them, so that the save keeps them and the profile counts as
+    /// changed.
     /// </summary>
     private void TakeShownMacroText()
     {
