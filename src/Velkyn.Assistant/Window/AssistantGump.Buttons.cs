@@ -153,6 +153,8 @@ public sealed partial class AssistantGump
             return;
         }
 
+        // The window is made anew, and its editor with it: what was typed or recorded into the shown macro is kept.
+        TakeShownMacroText();
         if (!SaveConfigAndProfile())
         {
             (WIDTH, HEIGHT) = (oldWidth, oldHeight);

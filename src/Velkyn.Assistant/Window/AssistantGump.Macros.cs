@@ -300,8 +300,9 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Before the assistant saves by itself, the lines typed or recorded into the shown macro become its script, as Play
-    /// would make them, so that the save keeps them and the profile counts as changed.
+    /// Before the assistant saves by itself, and before a new size makes the window anew, the lines typed or recorded into
+    /// the shown macro become its script, as Play would make them, so that the save keeps them and the profile counts as
+    /// changed.
     /// </summary>
     private void TakeShownMacroText()
     {
@@ -414,5 +415,18 @@ public sealed partial class AssistantGump
         OpenOnScreen(button);
     }
 
-    partial void ProfileChanged() => SetMacroText(null);
+    /// <summary>
+    /// Another profile's macros replace the shown one. A recording into it ends: its lines were kept as the profile left,
+    /// and it would otherwise go on into an editor that shows no macro, with no button left to stop it.
+    /// </summary>
+    partial void ProfileChanged()
+    {
+        if (ScriptManager.Recording)
+        {
+            ScriptManager.Recording = false;
+            ShowRecording(false);
+        }
+
+        SetMacroText(null);
+    }
 }

@@ -62,6 +62,29 @@ public sealed class MacroRunControlsTests : WindowFixture
         Assert.Contains("Script Ended", TextsToClient());
     }
 
+    /// <summary>The macro recorded into goes with its profile; the recording must not go on into an editor with none.</summary>
+    [Theory]
+    [InlineData(Away.ProfileSwitched)]
+    [InlineData(Away.LoggedOutAndIn)]
+    public void A_recording_ends_when_its_macro_leaves_the_page_with_its_profile(Away away)
+    {
+        AssistantGump window = Open();
+        ScriptManager.OnLogin();
+        window.ChangePage((int)AssistantGump.PageType.Macros);
+        Select(window, "short");
+        Bench.Click(Button(window, "Record"));
+        Assistant.Send(Wire.Hex("02 00 01 00000000"));
+
+        window = LookAway(window, away);
+        Assistant.Send(Wire.Hex("02 00 02 00000000"));
+
+        Assert.False(ScriptManager.Recording);
+        Assert.Equal(("Record", string.Empty), (window.RecordMacro.TextLabel.Text, window.MacroBox.Text));
+        Select(window, away == Away.ProfileSwitched ? "idle" : "long");
+        Assert.True(window.PlayMacro.IsEnabled);
+        Assert.Contains("walk 'North'", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
+    }
+
     /// <summary>The window on its Macros page, with the looping macro "long" of the profile Cave running.</summary>
     private AssistantGump PlayLong()
     {

@@ -2,6 +2,7 @@ using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
+using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
 using Velkyn.Game.UI.Controls.Pressing;
@@ -90,34 +91,30 @@ public sealed class ProfileChangesTests : WindowFixture
     {
         WriteProfiles("Bog", "Cave");
         AssistantGump window = Open();
-        window.ChangePage((int)AssistantGump.PageType.Macros);
-        Bench.Click(Button(window, "New"));
-        Bench.Input.Type("walk");
-        Bench.Input.Press(SDLK_RETURN);
-        Bench.Step();
-        Assert.Equal("walk", window.MacroSelected);
-
-        string expected = edit == Edit.Typed ? "msg 'hi'" : "walk 'North';walk 'North';";
-        if (edit == Edit.Typed)
-        {
-            Bench.Click(Shown<AssistantGump.AreaContainer>(window).Single());
-            Bench.Input.Type("msg 'hi'");
-            Bench.Step();
-        }
-        else
-        {
-            Bench.Click(Button(window, "Record"));
-            Assistant.Send(Wire.Hex("02 00 01 00000000"));
-            Assistant.Send(Wire.Hex("02 00 02 00000000"));
-            if (edit == Edit.RecordedAndStopped)
-            {
-                Bench.Click(Button(window, "Stop"));
-                Assert.Equal("walk 'North'\nwalk 'North'\n", ScriptManager.MacroDictionary["walk"].Macro);
-            }
-        }
+        string expected = EditNewMacro(window, edit);
 
         Leave(window, leaving);
 
+        Assert.Contains($"""name="walk" interrupt="True">{expected}</macro>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
+    }
+
+    /// <summary>Apply makes the window anew, and the editor with it.</summary>
+    [Theory]
+    [InlineData(Edit.Typed)]
+    [InlineData(Edit.RecordedStillOn)]
+    public void A_new_window_size_keeps_the_shown_macros_typed_or_recorded_lines(Edit edit)
+    {
+        WriteProfiles("Bog", "Cave");
+        AssistantGump window = Open();
+        string expected = EditNewMacro(window, edit);
+
+        window.ChangePage((int)AssistantGump.PageType.General);
+        Shown<AssistArrowNumbersTextBox>(window).First().Text = "600";
+        Bench.Click(Button(window, "Apply"));
+        Bench.Step();
+
+        Assert.NotSame(window, CindervaneObjects.OpenGump);
+        Assert.Equal(expected.Replace(';', '\n'), ScriptManager.MacroDictionary["walk"].Macro);
         Assert.Contains($"""name="walk" interrupt="True">{expected}</macro>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
     }
 
@@ -233,6 +230,36 @@ public sealed class ProfileChangesTests : WindowFixture
         Assert.Equal(("Bog", "Bog", true), (window.ProfileSelected, Settings.LastProfile, Settings.UseDoors));
         Assert.All(damaged, name => Assert.False(File.Exists(ProfilePath(name))));
         Assert.Contains(PartyAccepted, File.ReadAllText(ProfilePath("Bog")), StringComparison.Ordinal);
+    }
+
+    /// <summary>Makes the macro "walk" with New and types or records into it; gives its text as the profile writes it.</summary>
+    private string EditNewMacro(AssistantGump window, Edit edit)
+    {
+        window.ChangePage((int)AssistantGump.PageType.Macros);
+        Bench.Click(Button(window, "New"));
+        Bench.Input.Type("walk");
+        Bench.Input.Press(SDLK_RETURN);
+        Bench.Step();
+        Assert.Equal("walk", window.MacroSelected);
+
+        if (edit == Edit.Typed)
+        {
+            Bench.Click(Shown<AssistantGump.AreaContainer>(window).Single());
+            Bench.Input.Type("msg 'hi'");
+            Bench.Step();
+            return "msg 'hi'";
+        }
+
+        Bench.Click(Button(window, "Record"));
+        Assistant.Send(Wire.Hex("02 00 01 00000000"));
+        Assistant.Send(Wire.Hex("02 00 02 00000000"));
+        if (edit == Edit.RecordedAndStopped)
+        {
+            Bench.Click(Button(window, "Stop"));
+            Assert.Equal("walk 'North'\nwalk 'North'\n", ScriptManager.MacroDictionary["walk"].Macro);
+        }
+
+        return "walk 'North';walk 'North';";
     }
 
     private void Leave(AssistantGump window, Leaving leaving)
