@@ -5,8 +5,11 @@ namespace Velkyn.Network;
 
 public sealed partial class NetClient
 {
-    // A server that sends faster than the client can handle must not keep a frame from ending.
-    private const int MaxPacketsPerUpdate = 0x10000;
+    /// <summary>
+    /// How long one update may spend on handling packets; what is left waits for the next frame. Half a frame at 60 Hz: a
+    /// crowd's packets take a small part of it, so only a flood meets it, and then the other half still updates and draws.
+    /// </summary>
+    public static readonly TimeSpan UpdateBudget = TimeSpan.FromMilliseconds(8);
 
     /// <summary>Raised on the main thread for the packets of both connections. Keep a packet's bytes, never the packet.</summary>
     public static event EventHandler<Packet>? PacketReceived;
@@ -83,7 +86,10 @@ public sealed partial class NetClient
         return false;
     }
 
-    /// <summary>Delivers the queued packets on the calling thread, or ends a lost connection once none is left.</summary>
+    /// <summary>
+    /// Delivers queued packets on the calling thread for up to <see cref="UpdateBudget"/>, at least one, or ends a lost
+    /// connection once none is left.
+    /// </summary>
     public void Update()
     {
         if (_connection is not { } connection)
@@ -100,12 +106,15 @@ public sealed partial class NetClient
         }
 
         // A packet may close the connection (a relay closes the login connection): what it sent after is not delivered.
-        int budget = MaxPacketsPerUpdate;
-        while (budget-- > 0 && connection == _connection && !connection.IsClosed
-            && connection.Received.TryDequeue(out Packet? packet))
+        long start = Clock.GetTimestamp();
+        while (connection.Received.TryDequeue(out Packet? packet))
         {
             Deliver(packet);
             connection.Spares.Keep(packet);
+            if (connection != _connection || connection.IsClosed || Clock.GetElapsedTime(start) >= UpdateBudget)
+            {
+                break;
+            }
         }
     }
 

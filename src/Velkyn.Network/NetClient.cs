@@ -38,6 +38,9 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
 
     internal ConnectionTimeouts Timeouts { get; init; } = ConnectionTimeouts.Default;
 
+    /// <summary>Measures the time that an update spends on packets.</summary>
+    internal TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Closes both connections and forgets their undelivered packets and ciphers, ready for another start.</summary>
     public static void Reset()
     {

@@ -104,6 +104,36 @@ public sealed class NetClientTests : IDisposable
         Assert.Equal(SocketError.TimedOut, client.Loss());
     }
 
+    [Theory]
+    [InlineData(0.0, 10)]
+    [InlineData(0.4, 3)]
+    [InlineData(2.5, 1)]
+    public void An_update_handles_packets_for_its_time_budget_and_leaves_the_rest_in_order(double budgetsEach, int perUpdate)
+    {
+        var clock = new SteppedClock();
+        using var client = new TestClient(clock: clock);
+        using Socket peer = Connect(client);
+        EventHandler<Packet> slow = (_, _) => clock.Advance(NetClient.UpdateBudget * budgetsEach);
+        NetClient.PacketReceived += slow;
+        try
+        {
+            peer.Send(Hex.Bytes("7300 7301 7302 7303 7304 7305 7306 7307 7308 7309"));
+            Assert.True(SpinWait.SpinUntil(() => client.Game.Statistics.TotalPacketsReceived == 10, Ample));
+
+            for (int updates = 1; client.Received.Count < 10; updates++)
+            {
+                client.Game.Update();
+                Assert.Equal(Math.Min(10, updates * perUpdate), client.Received.Count);
+            }
+        }
+        finally
+        {
+            NetClient.PacketReceived -= slow;
+        }
+
+        Assert.Equal(Enumerable.Range(0, 10).Select(n => (byte[])[0x73, (byte)n]), client.Received);
+    }
+
     [Fact]
     public void A_flood_is_held_back_in_the_socket_while_nobody_handles_it()
     {
