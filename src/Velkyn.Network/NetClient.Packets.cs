@@ -42,7 +42,10 @@ public sealed partial class NetClient
         }
     }
 
-    /// <summary>Sends a packet, whose bytes are encrypted in place; false when it is refused as too long.</summary>
+    /// <summary>
+    /// Sends a packet, whose bytes are encrypted in place, without waiting for the server; false when it is refused as too
+    /// long, or because the server has not read what was sent before it.
+    /// </summary>
     public bool Send(PacketWriter p)
     {
         if (p.IsTooLong)
@@ -53,16 +56,21 @@ public sealed partial class NetClient
         byte[] written = p.ToArray();
         byte[] data = written;
         int length = data.Length;
-        if (Passes(SendHook, ref data, ref length))
+        if (!Passes(SendHook, ref data, ref length))
         {
-            PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
-            Write(data, length, skipEncryption: false);
+            return true;
         }
 
-        return true;
+        if (!HasRoomFor(data, length))
+        {
+            return false;
+        }
+
+        PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
+        return Write(data, length, skipEncryption: false);
     }
 
-    /// <summary>Sends prepared bytes, which are encrypted in place; false when they are refused as too long.</summary>
+    /// <summary>Sends prepared bytes as <see cref="Send(PacketWriter)"/> does.</summary>
     public bool Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false)
     {
         if (length > PacketWriter.MaxLength)
@@ -70,13 +78,18 @@ public sealed partial class NetClient
             return RefuseTooLong(data.Length > 0 ? data[0] : default, length);
         }
 
-        if (Passes(ignorePlugin ? null : SendHook, ref data, ref length))
+        if (!Passes(ignorePlugin ? null : SendHook, ref data, ref length))
         {
-            PacketSent?.Invoke(this, new PacketWriter(data, length));
-            Write(data, length, skipEncryption);
+            return true;
         }
 
-        return true;
+        if (!HasRoomFor(data, length))
+        {
+            return false;
+        }
+
+        PacketSent?.Invoke(this, new PacketWriter(data, length));
+        return Write(data, length, skipEncryption);
     }
 
     /// <summary>No packet is longer than a 16-bit length can say: the shard would read the rest of the stream out of step.</summary>
@@ -160,6 +173,9 @@ public sealed partial class NetClient
         }
     }
 
-    private void Write(byte[] data, int length, bool skipEncryption) =>
-        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption);
+    /// <summary>A send that is refused is not announced either: for the listeners, it never happened.</summary>
+    private bool HasRoomFor(byte[] data, int length) => _connection?.HasRoomFor(data.AsSpan(0, length)) != false;
+
+    private bool Write(byte[] data, int length, bool skipEncryption) =>
+        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption) != false;
 }

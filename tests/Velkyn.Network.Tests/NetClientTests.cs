@@ -89,19 +89,22 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
-    public void A_peer_that_never_reads_times_out()
+    public void Sends_to_a_peer_that_stops_reading_are_refused_at_once_until_its_silence_times_out()
     {
-        using var client = new TestClient(new(Blocked: Brief, FirstAnswer: Ample));
+        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1), FirstAnswer: Ample));
         using Socket peer = Connect(client);
         var bytes = new byte[PacketWriter.MaxLength];
 
-        // 64 MiB, in the longest packets there are.
-        for (int i = 0; i < 1024 && client.Losses.IsEmpty; i++)
+        // In the longest packets there are, while the main loop goes on.
+        int refused = 0;
+        client.RunUntil(() =>
         {
-            client.Game.Send(bytes, bytes.Length);
-        }
+            refused += client.Game.Send(bytes, bytes.Length) ? 0 : 1;
+            return !client.Losses.IsEmpty;
+        });
 
-        Assert.Equal(SocketError.TimedOut, client.Loss());
+        Assert.NotEqual(0, refused);
+        Assert.Equal(SocketError.TimedOut, Assert.Single(client.Losses));
     }
 
     [Theory]
