@@ -94,6 +94,31 @@ public sealed class PluginTests : IDisposable
     }
 
     [Fact]
+    public void APluginIsToldThatASendIsRefusedWhileTheShardReadsNothing()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        NetClient.LoginSocket.Disconnect();
+        NetClient.Socket.Connect((IPEndPoint)listener.LocalEndpoint);
+        using Socket shard = listener.AcceptSocket();
+        _bench.Engine.StepUntil(() => NetClient.Socket.IsConnected);
+        PluginHeader? host = null;
+        Plugin.Register("test", header => host = header);
+
+        // Speech as long as a packet can be; the shard's buffers and the client's queue take only so many.
+        byte[] speech = [0x03, 0xFF, 0xFF, .. new byte[ushort.MaxValue - 3]];
+        int length = speech.Length;
+        int sent = 0;
+        while (host!.Send(ref speech, ref length))
+        {
+            Assert.InRange(++sent, 1, 1023);
+        }
+
+        Assert.True(NetClient.Socket.IsConnected);
+        NetClient.Socket.Disconnect();
+    }
+
+    [Fact]
     public void TheWheelTheExtraButtonsAndTheFocusReachPlugins()
     {
         Plugin.Register("test", header =>
