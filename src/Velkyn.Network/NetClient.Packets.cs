@@ -120,11 +120,11 @@ public sealed partial class NetClient
 
         // A packet may close the connection (a relay closes the login connection): what it sent after is not delivered.
         long start = Clock.GetTimestamp();
-        while (connection.Received.TryDequeue(out Packet? packet))
+        while (connection == _connection && !connection.IsClosed && connection.Received.TryDequeue(out Packet? packet))
         {
             Deliver(packet);
             connection.Spares.Keep(packet);
-            if (connection != _connection || connection.IsClosed || Clock.GetElapsedTime(start) >= UpdateBudget)
+            if (Clock.GetElapsedTime(start) >= UpdateBudget)
             {
                 break;
             }

@@ -138,6 +138,20 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
+    public void Packets_still_queued_when_the_client_closes_the_connection_are_never_delivered()
+    {
+        using var client = new TestClient();
+        using Socket peer = Connect(client);
+        peer.Send(Hex.Bytes("7301 7302"));
+        Assert.True(SpinWait.SpinUntil(() => client.Game.Statistics.TotalPacketsReceived == 2, Ample));
+
+        client.Game.Disconnect();
+        client.Game.Update();
+
+        Assert.Empty(client.Received);
+    }
+
+    [Fact]
     public void A_flood_is_held_back_in_the_socket_while_nobody_handles_it()
     {
         using var client = new TestClient();
