@@ -12,6 +12,10 @@ internal sealed class Connection
 {
     private const int SocketBufferSize = 0x80000;
     private const int ReceiveBufferSize = 0x10000;
+
+    // Four of the longest packets, or thousands of ordinary ones, beyond what the socket's own buffer holds.
+    private const int SendQueueSize = 0x40000;
+
     private static readonly TimeSpan FullQueuePause = TimeSpan.FromMilliseconds(5);
 
     private readonly Socket _socket;
@@ -20,9 +24,11 @@ internal sealed class Connection
     private readonly ConnectionTimeouts _timeouts;
     private readonly bool _isLogin;
     private readonly Lock _sendLock = new();
+    private readonly SendQueue _outgoing = new(SendQueueSize);
     private volatile bool _isEstablished;
     private volatile bool _isClosed;
     private int _failure;
+    private bool _hasRefused;
 
     public Connection(bool isLogin, NetStatistics statistics, ConnectionTimeouts timeouts)
     {
@@ -76,6 +82,9 @@ internal sealed class Connection
         }
 
         _isEstablished = true;
+
+        // Its own thread rather than the pool's: a write to a server that does not read blocks until the time-out.
+        new Thread(WriteUntilClosed) { IsBackground = true, Name = _isLogin ? "Login writer" : "Game writer" }.Start();
     }
 
     public void StartRecv() => _ = Task.Run(ReceiveUntilClosedAsync);
@@ -89,45 +98,59 @@ internal sealed class Connection
         }
     }
 
-    public void Send(Span<byte> data, bool encrypt)
+    /// <summary>Whether the bytes fit beside what the server has not read yet; the first refusal is logged.</summary>
+    public bool HasRoomFor(ReadOnlySpan<byte> data)
     {
-        try
+        if (_outgoing.HasRoomFor(data.Length))
         {
-            lock (_sendLock)
+            return true;
+        }
+
+        // Said once: a server that stops reading would otherwise have it said for every packet.
+        if (!_hasRefused)
+        {
+            _hasRefused = true;
+            Log.Warn($"Packet 0x{data[0]:X2} not sent: the server has not read the {SendQueueSize} bytes sent before it");
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Encrypts the bytes in place and queues them for the writer, never waiting for the server. False, with nothing
+    /// encrypted or queued, when they do not fit beside what the server has not read yet.
+    /// </summary>
+    public bool Send(Span<byte> data, bool encrypt)
+    {
+        lock (_sendLock)
+        {
+            if (!IsOpen || Failure != SocketError.Success)
             {
-                if (!IsOpen || Failure != SocketError.Success)
-                {
-                    return;
-                }
-
-                if (encrypt)
-                {
-                    EncryptionHelper.Encrypt(_isLogin, data);
-                }
-
-                _statistics.CountPacketSent(data.Length);
-
-                // A send that times out half-way reports the bytes it got rid of, not an error.
-                while (!data.IsEmpty)
-                {
-                    data = data[_socket.Send(data)..];
-                }
+                return true;
             }
-        }
-        catch (SocketException error) when (!_isClosed)
-        {
-            Log.Error("socket error when sending:\n" + error.Message);
-            Fail(error.SocketErrorCode);
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException)
-        {
-            // Another thread closed the connection under this send.
+
+            // Checked before encrypting: the cipher would move on for bytes that never leave, and the stream be out of step.
+            if (!HasRoomFor(data))
+            {
+                return false;
+            }
+
+            if (encrypt)
+            {
+                EncryptionHelper.Encrypt(_isLogin, data);
+            }
+
+            _statistics.CountPacketSent(data.Length);
+
+            // Only the senders fill the queue, and they hold the lock: the room just checked is still there.
+            return _outgoing.TryEnqueue(data);
         }
     }
 
     public void Close()
     {
         _isClosed = true;
+        _outgoing.Close();
         try
         {
             _socket.Shutdown(SocketShutdown.Both);
@@ -138,6 +161,27 @@ internal sealed class Connection
         }
 
         _socket.Dispose();
+    }
+
+    private void WriteUntilClosed()
+    {
+        try
+        {
+            for (ArraySegment<byte> waiting = _outgoing.Take(); waiting.Count > 0; waiting = _outgoing.Take())
+            {
+                // A write that times out half-way reports the bytes it got rid of; one that gets rid of none fails.
+                _outgoing.Advance(_socket.Send(waiting));
+            }
+        }
+        catch (SocketException error) when (!_isClosed)
+        {
+            Log.Error("socket error when sending:\n" + error.Message);
+            Fail(error.SocketErrorCode);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // Closing the socket is how a waiting write is ended.
+        }
     }
 
     private void Fail(SocketError error) => Interlocked.CompareExchange(ref _failure, (int)error, (int)SocketError.Success);

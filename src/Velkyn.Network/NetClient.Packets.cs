@@ -5,8 +5,11 @@ namespace Velkyn.Network;
 
 public sealed partial class NetClient
 {
-    // A server that sends faster than the client can handle must not keep a frame from ending.
-    private const int MaxPacketsPerUpdate = 0x10000;
+    /// <summary>
+    /// How long one update may spend on handling packets; what is left waits for the next frame. Half a frame at 60 Hz: a
+    /// crowd's packets take a small part of it, so only a flood meets it, and then the other half still updates and draws.
+    /// </summary>
+    public static readonly TimeSpan UpdateBudget = TimeSpan.FromMilliseconds(8);
 
     /// <summary>Raised on the main thread for the packets of both connections. Keep a packet's bytes, never the packet.</summary>
     public static event EventHandler<Packet>? PacketReceived;
@@ -39,7 +42,10 @@ public sealed partial class NetClient
         }
     }
 
-    /// <summary>Sends a packet, whose bytes are encrypted in place; false when it is refused as too long.</summary>
+    /// <summary>
+    /// Sends a packet, whose bytes are encrypted in place, without waiting for the server; false when it is refused as too
+    /// long, or because the server has not read what was sent before it.
+    /// </summary>
     public bool Send(PacketWriter p)
     {
         if (p.IsTooLong)
@@ -50,16 +56,21 @@ public sealed partial class NetClient
         byte[] written = p.ToArray();
         byte[] data = written;
         int length = data.Length;
-        if (Passes(SendHook, ref data, ref length))
+        if (!Passes(SendHook, ref data, ref length))
         {
-            PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
-            Write(data, length, skipEncryption: false);
+            return true;
         }
 
-        return true;
+        if (!HasRoomFor(data, length))
+        {
+            return false;
+        }
+
+        PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
+        return Write(data, length, skipEncryption: false);
     }
 
-    /// <summary>Sends prepared bytes, which are encrypted in place; false when they are refused as too long.</summary>
+    /// <summary>Sends prepared bytes as <see cref="Send(PacketWriter)"/> does.</summary>
     public bool Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false)
     {
         if (length > PacketWriter.MaxLength)
@@ -67,13 +78,18 @@ public sealed partial class NetClient
             return RefuseTooLong(data.Length > 0 ? data[0] : default, length);
         }
 
-        if (Passes(ignorePlugin ? null : SendHook, ref data, ref length))
+        if (!Passes(ignorePlugin ? null : SendHook, ref data, ref length))
         {
-            PacketSent?.Invoke(this, new PacketWriter(data, length));
-            Write(data, length, skipEncryption);
+            return true;
         }
 
-        return true;
+        if (!HasRoomFor(data, length))
+        {
+            return false;
+        }
+
+        PacketSent?.Invoke(this, new PacketWriter(data, length));
+        return Write(data, length, skipEncryption);
     }
 
     /// <summary>No packet is longer than a 16-bit length can say: the shard would read the rest of the stream out of step.</summary>
@@ -83,7 +99,10 @@ public sealed partial class NetClient
         return false;
     }
 
-    /// <summary>Delivers the queued packets on the calling thread, or ends a lost connection once none is left.</summary>
+    /// <summary>
+    /// Delivers queued packets on the calling thread for up to <see cref="UpdateBudget"/>, at least one, or ends a lost
+    /// connection once none is left.
+    /// </summary>
     public void Update()
     {
         if (_connection is not { } connection)
@@ -100,12 +119,15 @@ public sealed partial class NetClient
         }
 
         // A packet may close the connection (a relay closes the login connection): what it sent after is not delivered.
-        int budget = MaxPacketsPerUpdate;
-        while (budget-- > 0 && connection == _connection && !connection.IsClosed
-            && connection.Received.TryDequeue(out Packet? packet))
+        long start = Clock.GetTimestamp();
+        while (connection == _connection && !connection.IsClosed && connection.Received.TryDequeue(out Packet? packet))
         {
             Deliver(packet);
             connection.Spares.Keep(packet);
+            if (Clock.GetElapsedTime(start) >= UpdateBudget)
+            {
+                break;
+            }
         }
     }
 
@@ -151,6 +173,9 @@ public sealed partial class NetClient
         }
     }
 
-    private void Write(byte[] data, int length, bool skipEncryption) =>
-        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption);
+    /// <summary>A send that is refused is not announced either: for the listeners, it never happened.</summary>
+    private bool HasRoomFor(byte[] data, int length) => _connection?.HasRoomFor(data.AsSpan(0, length)) != false;
+
+    private bool Write(byte[] data, int length, bool skipEncryption) =>
+        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption) != false;
 }

@@ -38,6 +38,9 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
 
     internal ConnectionTimeouts Timeouts { get; init; } = ConnectionTimeouts.Default;
 
+    /// <summary>Measures the time that an update spends on packets.</summary>
+    internal TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Closes both connections and forgets their undelivered packets and ciphers, ready for another start.</summary>
     public static void Reset()
     {
@@ -62,11 +65,20 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
         return true;
     }
 
-    public void Connect(IPAddress address, ushort port) => Connect(new IPEndPoint(address, port));
+    /// <summary>Connects to an address; <paramref name="compressed"/> decompresses what the server sends from its first byte on.</summary>
+    public void Connect(IPAddress address, ushort port, bool compressed = false) =>
+        Connect(new IPEndPoint(address, port), compressed);
 
-    public void Connect(IPEndPoint endpoint)
+    /// <inheritdoc cref="Connect(IPAddress, ushort, bool)"/>
+    public void Connect(IPEndPoint endpoint, bool compressed = false)
     {
+        // Before the receiving starts: a server may send at once, and a byte read as plain would put the stream out of step.
         var connection = new Connection(isLoginSocket, Statistics, Timeouts);
+        if (compressed)
+        {
+            connection.EnableCompression();
+        }
+
         lock (_stateLock)
         {
             if (_connection is { IsClosed: false } previous)

@@ -89,19 +89,66 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
-    public void A_peer_that_never_reads_times_out()
+    public void Sends_to_a_peer_that_stops_reading_are_refused_at_once_until_its_silence_times_out()
     {
-        using var client = new TestClient(new(Blocked: Brief, FirstAnswer: Ample));
+        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1), FirstAnswer: Ample));
         using Socket peer = Connect(client);
         var bytes = new byte[PacketWriter.MaxLength];
 
-        // 64 MiB, in the longest packets there are.
-        for (int i = 0; i < 1024 && client.Losses.IsEmpty; i++)
+        // In the longest packets there are, while the main loop goes on.
+        int refused = 0;
+        client.RunUntil(() =>
         {
-            client.Game.Send(bytes, bytes.Length);
+            refused += client.Game.Send(bytes, bytes.Length) ? 0 : 1;
+            return !client.Losses.IsEmpty;
+        });
+
+        Assert.NotEqual(0, refused);
+        Assert.Equal(SocketError.TimedOut, Assert.Single(client.Losses));
+    }
+
+    [Theory]
+    [InlineData(0.0, 10)]
+    [InlineData(0.4, 3)]
+    [InlineData(2.5, 1)]
+    public void An_update_handles_packets_for_its_time_budget_and_leaves_the_rest_in_order(double budgetsEach, int perUpdate)
+    {
+        var clock = new SteppedClock();
+        using var client = new TestClient(clock: clock);
+        using Socket peer = Connect(client);
+        EventHandler<Packet> slow = (_, _) => clock.Advance(NetClient.UpdateBudget * budgetsEach);
+        NetClient.PacketReceived += slow;
+        try
+        {
+            peer.Send(Hex.Bytes("7300 7301 7302 7303 7304 7305 7306 7307 7308 7309"));
+            Assert.True(SpinWait.SpinUntil(() => client.Game.Statistics.TotalPacketsReceived == 10, Ample));
+
+            for (int updates = 1; client.Received.Count < 10; updates++)
+            {
+                client.Game.Update();
+                Assert.Equal(Math.Min(10, updates * perUpdate), client.Received.Count);
+            }
+        }
+        finally
+        {
+            NetClient.PacketReceived -= slow;
         }
 
-        Assert.Equal(SocketError.TimedOut, client.Loss());
+        Assert.Equal(Enumerable.Range(0, 10).Select(n => (byte[])[0x73, (byte)n]), client.Received);
+    }
+
+    [Fact]
+    public void Packets_still_queued_when_the_client_closes_the_connection_are_never_delivered()
+    {
+        using var client = new TestClient();
+        using Socket peer = Connect(client);
+        peer.Send(Hex.Bytes("7301 7302"));
+        Assert.True(SpinWait.SpinUntil(() => client.Game.Statistics.TotalPacketsReceived == 2, Ample));
+
+        client.Game.Disconnect();
+        client.Game.Update();
+
+        Assert.Empty(client.Received);
     }
 
     [Fact]

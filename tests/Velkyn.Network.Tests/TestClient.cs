@@ -9,10 +9,14 @@ internal sealed class TestClient : IDisposable
 {
     private readonly NetClient _login = NetClient.LoginSocket;
 
-    public TestClient(ConnectionTimeouts? timeouts = null)
+    public TestClient(ConnectionTimeouts? timeouts = null, TimeProvider? clock = null)
     {
-        Game = timeouts is { } shorter
-            ? new NetClient(connectAsync: false, isLoginSocket: false) { Timeouts = shorter }
+        Game = timeouts is not null || clock is not null
+            ? new NetClient(connectAsync: false, isLoginSocket: false)
+            {
+                Timeouts = timeouts ?? ConnectionTimeouts.Default,
+                Clock = clock ?? TimeProvider.System,
+            }
             : NetClient.Socket;
         PacketsTable.AdjustPacketSizeByVersion(ShardOptions.SampleVersion);
         NetClient.PacketReceived += OnPacket;

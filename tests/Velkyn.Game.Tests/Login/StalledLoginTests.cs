@@ -95,6 +95,64 @@ public sealed class StalledLoginTests : IDisposable
     }
 
     [Fact]
+    public void ACharacterListSentBeforeTheLoginIsReadIsDecompressedEveryTime()
+    {
+        // One character, "ada", no cities, no flags: the list as a game server compresses it.
+        byte[] characters = Convert.FromHexString(
+            "A9004501" + "616461" + new string('0', 2 * (27 + 30)) + "00" + "00000000");
+        using var eager = new EagerGameServer(HuffmanEncoder.Compress(characters));
+        _login.Answer(0xA0, session => session.Send(Relay(eager.Port, 1)));
+
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            if (attempt == 0)
+            {
+                _login.Scene.Connect(LoginBench.Account, LoginBench.Password);
+            }
+            else
+            {
+                _login.Scene.StepBack();
+            }
+
+            _login.Await<ServerSelectionGump>();
+            _login.PressEnter();
+            _login.Await(LoginSteps.CharacterSelection);
+            Assert.Equal(["ada"], _login.Scene.Characters!);
+        }
+    }
+
+    [Fact]
+    public void AGameServerThatAnswersTheLoginWithNothingThatEndsItIsGivenUp()
+    {
+        ShardSession? game = null;
+        _login.Answer(0x91, session => game = session);
+        _login.EnterShard();
+        _login.Bench.Engine.StepUntil(() => game is not null);
+
+        // A ping a second, each handled, for a minute and a half.
+        int pings = 0;
+        EventHandler<Packet> count = (_, packet) => pings += packet.ID == 0x73 ? 1 : 0;
+        NetClient.PacketReceived += count;
+        try
+        {
+            for (int second = 1; second <= 90 && _login.Scene.CurrentLoginStep == LoginSteps.LoginInToServer; second++)
+            {
+                game!.Send([0x73, (byte)second]);
+                _login.Bench.Engine.StepUntil(() => pings >= second || !NetClient.Socket.IsConnected);
+                _login.Bench.Engine.Step(1, seconds: 1);
+            }
+        }
+        finally
+        {
+            NetClient.PacketReceived -= count;
+        }
+
+        Assert.False(NetClient.Socket.IsConnected);
+        _login.Await(LoginSteps.PopUpMessage);
+        Assert.Equal("Connection lost:\nTimed Out", LoginBench.Message);
+    }
+
+    [Fact]
     public void EscapeCallsOffTheVerificationOfAnAccount()
     {
         Stalls(Stall.HalfAShardList);

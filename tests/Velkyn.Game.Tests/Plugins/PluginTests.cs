@@ -60,10 +60,7 @@ public sealed class PluginTests : IDisposable
     public void APluginBlocksAndReplacesPacketsButNeverSeesItsOwn()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        NetClient.LoginSocket.Disconnect();
-        NetClient.Socket.Connect((IPEndPoint)listener.LocalEndpoint);
-        using Socket shard = listener.AcceptSocket();
+        using Socket shard = OpenGameConnection(listener);
         PacketHandlers.Handlers.Add(0x73, packet => _seen.Add($"handled {packet.ReadByte()}"));
         Plugin.Register("first", header =>
         {
@@ -91,6 +88,28 @@ public sealed class PluginTests : IDisposable
 
         Assert.Equal(["second saw 1", "handled 11"], _seen);
         Assert.Equal(["73 0B", "73 63"], _bench.TakeSent());
+    }
+
+    [Fact]
+    public void APluginIsToldThatASendIsRefusedWhileTheShardReadsNothing()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        using Socket shard = OpenGameConnection(listener);
+        _bench.Engine.StepUntil(() => NetClient.Socket.IsConnected);
+        PluginHeader? host = null;
+        Plugin.Register("test", header => host = header);
+
+        // Speech as long as a packet can be; the shard's buffers and the client's queue take only so many.
+        byte[] speech = [0x03, 0xFF, 0xFF, .. new byte[ushort.MaxValue - 3]];
+        int length = speech.Length;
+        int sent = 0;
+        while (host!.Send(ref speech, ref length))
+        {
+            Assert.InRange(++sent, 1, 1023);
+        }
+
+        Assert.True(NetClient.Socket.IsConnected);
+        NetClient.Socket.Disconnect();
     }
 
     [Fact]
@@ -178,6 +197,15 @@ public sealed class PluginTests : IDisposable
         VykAssist.Window = null;
 
         Assert.Equal(["1: 1337 0 0", "2: 1337 0 0", "1: 1335 65538 16484", "1: 1425 5 0"], _seen);
+    }
+
+    /// <summary>Opens the game connection, with the login connection closed, to a shard that listens on loopback.</summary>
+    private static Socket OpenGameConnection(TcpListener listener)
+    {
+        listener.Start();
+        NetClient.LoginSocket.Disconnect();
+        NetClient.Socket.Connect((IPEndPoint)listener.LocalEndpoint);
+        return listener.AcceptSocket();
     }
 
     private sealed class Bridge : CustomWindow

@@ -8,11 +8,12 @@ namespace Velkyn.Game.Scenes.Login;
 // Connecting, losing a connection and trying again.
 public sealed partial class LoginScene
 {
-    // As long as a server that never answers is given: a login step that hears nothing for that long has stalled.
-    private const double LongestSilence = 60_000;
+    // As long as a server that never answers is given: a login step that a server has not ended in that time has stalled,
+    // whatever else the server sent meanwhile. A shard slow to look up an account still answers well within it.
+    private const double LongestWait = 60_000;
 
     private volatile bool _isConnecting;
-    private double? _silentSince;
+    private double? _waitingSince;
     private long? _reconnectTime;
     private int _reconnectTryCounter = 1;
     private SocketError _gameError = SocketError.NotConnected;
@@ -140,22 +141,22 @@ public sealed partial class LoginScene
     private static bool AwaitsServer(LoginSteps step) => step is LoginSteps.Connecting or LoginSteps.VerifyingAccount
         or LoginSteps.LoginInToServer or LoginSteps.EnteringAldmoor or LoginSteps.CharacterCreationDone;
 
-    /// <summary>Ends a connection that leaves a waiting step without a whole packet for too long, as a silent one ends.</summary>
-    private void UpdateSilence(LoginSteps step, double now)
+    /// <summary>Ends a connection that leaves a waiting step where it is for too long, as a silent one ends.</summary>
+    private void UpdateWait(LoginSteps step, double now)
     {
         if (!AwaitsServer(step))
         {
-            _silentSince = null;
+            _waitingSince = null;
             return;
         }
 
-        _silentSince ??= now;
-        if (now - _silentSince < LongestSilence)
+        _waitingSince ??= now;
+        if (now - _waitingSince < LongestWait)
         {
             return;
         }
 
-        _silentSince = null;
+        _waitingSince = null;
         Log.Warn("Server does not answer. Closing connection");
         (NetClient.LoginSocket.IsDisposed ? NetClient.Socket : NetClient.LoginSocket).Disconnect(SocketError.TimedOut);
     }

@@ -11,7 +11,6 @@ public sealed partial class LoginScene
 
     private void NetClient_PacketReceived(object? sender, Packet p)
     {
-        _silentSince = null;
         p.MoveToData();
         switch (p.ID)
         {
@@ -59,9 +58,11 @@ public sealed partial class LoginScene
         NetClient.LoginSocket.Disconnect();
         EncryptionHelper.Initialize(isLogin: false, _relaySeed, Encryption);
 
-        // It connects on a task of its own, which sends the seed and the second login.
-        NetClient.Socket.Connect(address, port);
-        NetClient.Socket.EnableCompression();
+        // The game server has a minute of its own.
+        _waitingSince = null;
+
+        // It connects on a task of its own, which sends the seed and the second login and starts receiving.
+        NetClient.Socket.Connect(address, port, compressed: true);
     }
 
     private void ReceiveServerList(Packet p)

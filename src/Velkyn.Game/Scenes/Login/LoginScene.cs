@@ -87,12 +87,12 @@ public sealed partial class LoginScene() : Scene(false, false, true)
         if (_lastLoginStep != step)
         {
             _lastLoginStep = step;
-            _silentSince = null;
+            _waitingSince = null;
             ShowBusyCursor(false);
             Show(GetGumpForStep(step));
         }
 
-        UpdateSilence(step, totalMS);
+        UpdateWait(step, totalMS);
         UpdateReconnect((long)totalMS);
         if (step == LoginSteps.CharacterCreation && Time.Ticks > _pingTime)
         {
