@@ -16,7 +16,8 @@ internal sealed partial class Corpus
     private const uint FirstNewMobile = 0x00100000, FirstNewItem = 0x41000000, FirstUnsentContainer = 0x7E000000;
     private const int GumpIdOffset = 7;
 
-    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0", "0x24", "0xD6"];
+    public static readonly string[] FloodKinds = ["0xDD", "0xB0", "0x25", "0x3C", "0x3C-backpack", "0x77", "0x20", "0xF0", "0x24", "0xD6",
+        "0x1A-corpse", "0x24-backpack", "player", "0x1B", "0xBF-14"];
 
     /// <summary>The player wearing a backpack, for the floods to land beside.</summary>
     public Specimen Outfitted => Self;
@@ -37,8 +38,22 @@ internal sealed partial class Corpus
         "0xF0" => Numbered(count, _ => P(0xF0, new Number(1, (uint)random.Next(3)), Bytes(random.GetItems(Any, random.Next(64))))),
         "0x24" => Numbered(count, i => Open(FirstNewItem + i, "003C")),
         "0xD6" => Numbered(count, i => P(0xD6, "0001", FirstNewItem + i, "0000 00000001 00000000")),
+        "0x1A-corpse" => Numbered(count, i => Ground(FirstNewItem + i, "2006")),
+        "0x24-backpack" => Numbered(count, _ => Open(Backpack, "003C")),
+        "player" => Numbered(count, i => AboutThePlayer[i % AboutThePlayer.Length]),
+        "0x1B" => Enumerable.Range(0, count).SelectMany(i => NewLogin(FirstNewMobile + (uint)i, FirstNewItem + (uint)i)),
+        "0xBF-14" => Numbered(count, _ => Extended(0x14, "0002", Player, "FF", All([.. Enumerable.Repeat<Field>(Cliloc + " 0001 0000", 255)]))),
         _ => throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}."),
     };
+
+    /// <summary>A death, a paperdoll, a name and a spellbook's contents, each about the player.</summary>
+    private static Specimen[] AboutThePlayer =>
+        [P(0x2C, "00"), P(0x88, Player, Padded(60, "Ada the Brave"), "02"), P(0x98, Player, Padded(30, "Ada")),
+            Extended(0x1B, "0001", Player, "0EFA 0001 FFFFFFFF FFFFFFFF")];
+
+    private IEnumerable<byte[]> NewLogin(uint player, uint backpack) =>
+        [P(0x1B, player, "00000000 0191 0080 0080 0000 04", Zeros(19)).Encode(), Person(player, "0191", Worn(backpack, "0E75 15")).Encode(),
+            LoginComplete.Encode()];
 
     private static byte[] Any { get; } = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];
 
