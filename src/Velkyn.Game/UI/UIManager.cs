@@ -9,6 +9,7 @@ public static partial class UIManager
     private static readonly List<Control> Updating = [];
 
     private static bool _needSort;
+    private static Func<Gump>? _pendingPopup;
     private static Control? _keyboardFocus;
 
     /// <summary>The front window first. Disposed windows stay in it until the next update.</summary>
@@ -148,7 +149,15 @@ public static partial class UIManager
         }
     }
 
-    public static void ShowGamePopup(Gump? popup) => PopupMenu = Replace(PopupMenu, popup);
+    public static void ShowGamePopup(Gump? popup)
+    {
+        _pendingPopup = null;
+        PopupMenu = Replace(PopupMenu, popup);
+    }
+
+    /// <summary>Shows the popup menu that <paramref name="build"/> makes at the next update, in place of any asked for before.</summary>
+    /// <remarks>A shard may send many menus in one frame; only the last is ever seen, so only that one is built.</remarks>
+    public static void ShowGamePopupLater(Func<Gump> build) => _pendingPopup = build;
 
     /// <summary>Replaces the context menu; null just closes it.</summary>
     public static void ShowContextMenu(Control? menu) => ContextMenu = Replace(ContextMenu, menu);
@@ -162,6 +171,11 @@ public static partial class UIManager
 
     public static void Update(double totalMS, double frameMS)
     {
+        if (_pendingPopup is { } build)
+        {
+            ShowGamePopup(build());
+        }
+
         SortControlsByInfo();
         Updating.Clear();
         Updating.AddRange(Gumps);
@@ -231,6 +245,7 @@ public static partial class UIManager
 
         Array.Clear(MouseDownControls);
         DraggingControl = null;
+        _pendingPopup = null;
     }
 
     /// <summary>Forgets all that a second start must not find. Closing the windows is left to <see cref="Clear"/>.</summary>
@@ -242,6 +257,7 @@ public static partial class UIManager
         ChatHistory.Clear();
         _lastFocus = _keyboardFocus = MouseOverControl = DraggingControl = null;
         ContextMenu = PopupMenu = null;
+        _pendingPopup = null;
         Array.Clear(MouseDownControls);
         PositionCache.Clear();
         AnchorManager = new AnchorManager();

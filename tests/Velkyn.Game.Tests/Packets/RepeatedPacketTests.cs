@@ -1,3 +1,8 @@
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Gumps.Dialogs;
+using Velkyn.TestSupport;
+
 namespace Velkyn.Game.Tests.Packets;
 
 /// <summary>A shard that sends one packet over and over costs no more for each than for the first.</summary>
@@ -29,5 +34,22 @@ public sealed class RepeatedPacketTests : IncomingFixture
 
         Receive("BF 0000 001B 0001 40000010 0EFA 0001 05000000 00000080");
         Assert.Equal([1, 3, 64], World.Items.Get(0x40000010)!.Contents.Select(spell => (int)spell.Amount));
+    }
+
+    [Fact]
+    public void Of_many_context_menus_in_one_frame_only_the_last_is_built_and_answers_for_its_object()
+    {
+        static string Menu(uint owner) => $"BF 0000 0014 0002 {owner:X8} FF" + string.Concat(Enumerable.Repeat("002DC6F2 0007 0000", 255));
+
+        // Each menu built would be 255 texts and their pictures, thrown away unseen by the next.
+        Assert.InRange(AllocatedByEach(Menu(2)), 0, 16 << 10);
+        Receive(Menu(3));
+        Bench.Step();
+
+        var menu = (PopupMenuGump)UIManager.PopupMenu!;
+        Assert.Single(UIManager.Gumps, window => window is PopupMenuGump);
+        Bench.TakeSent();
+        Bench.Click(WindowBench.Find<HitBox>(menu).First());
+        AssertSent("BF 000B 0015 00000003 0007");
     }
 }

@@ -53,11 +53,12 @@ public static class WindowCommands
         window?.Dispose();
     }
 
-    public static void ShowContextMenu(Packet p) => UIManager.ShowGamePopup(new PopupMenuGump(PopupMenuData.Parse(p))
+    public static void ShowContextMenu(Packet p)
     {
-        X = DelayedObjectClickManager.LastMouseX,
-        Y = DelayedObjectClickManager.LastMouseY,
-    });
+        PopupMenuData menu = PopupMenuData.Parse(p);
+        var place = new Point(DelayedObjectClickManager.LastMouseX, DelayedObjectClickManager.LastMouseY);
+        UIManager.ShowGamePopupLater(() => new PopupMenuGump(menu) { Location = place });
+    }
 
     public static void FillSpellbook(Packet p)
     {
