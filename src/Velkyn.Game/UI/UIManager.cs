@@ -70,9 +70,23 @@ public static partial class UIManager
         if (!control.IsDisposed)
         {
             // Listed twice, a window would be updated and drawn twice.
-            Gumps.Remove(control);
-            Gumps.AddFirst(control);
+            Unlist(control);
+            control.WindowNode = Gumps.AddFirst(control);
             _needSort |= Gumps.Count > 1;
+        }
+    }
+
+    /// <summary>Disposes a window and takes it off the list at once, for callers that are not walking the list.</summary>
+    /// <remarks>
+    /// A window that a packet replaces would otherwise wait in the list until the next update, and a shard that sends
+    /// the packet again and again would make every search of the list pass over all the windows it replaced.
+    /// </remarks>
+    public static void Close(Control? window)
+    {
+        window?.Dispose();
+        if (window is not null)
+        {
+            Unlist(window);
         }
     }
 
@@ -115,7 +129,7 @@ public static partial class UIManager
 
     public static void MakeTopMostGump(Control control)
     {
-        if (Gumps.Find(control.RootParent ?? control) is { Previous: not null } node)
+        if ((control.RootParent ?? control).WindowNode is { Previous: not null } node && node.List == Gumps)
         {
             Gumps.Remove(node);
             Gumps.AddFirst(node);
@@ -188,7 +202,7 @@ public static partial class UIManager
 
             if (window.IsDisposed)
             {
-                Gumps.Remove(window);
+                Unlist(window);
             }
         }
 
@@ -240,7 +254,7 @@ public static partial class UIManager
         while (Gumps.First is { } front)
         {
             front.Value.Dispose();
-            Gumps.Remove(front);
+            Unlist(front.Value);
         }
 
         Array.Clear(MouseDownControls);
@@ -262,6 +276,16 @@ public static partial class UIManager
         PositionCache.Clear();
         AnchorManager = new AnchorManager();
         ContainerScale = 1;
+    }
+
+    private static void Unlist(Control window)
+    {
+        if (window.WindowNode is { } node && node.List == Gumps)
+        {
+            Gumps.Remove(node);
+        }
+
+        window.WindowNode = null;
     }
 
     private static T? Replace<T>(T? shown, T? next)

@@ -1,6 +1,10 @@
+using Velkyn.Game.Objects;
+using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
+using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Dialogs;
+using Velkyn.Platform;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Packets;
@@ -51,5 +55,25 @@ public sealed class RepeatedPacketTests : IncomingFixture
         Bench.TakeSent();
         Bench.Click(WindowBench.Find<HitBox>(menu).First());
         AssertSent("BF 000B 0015 00000003 0007");
+    }
+
+    [Fact]
+    public void A_backpack_opened_again_and_again_in_one_frame_leaves_one_window_where_the_first_was()
+    {
+        Item pack = World.GetOrCreateItem(0x40000001);
+        (pack.Graphic, pack.Layer) = (0x0E75, Layer.Backpack);
+        World.PutInside(pack, Player);
+        Receive("24 40000001 003C 007D");
+        ContainerGump first = UIManager.GetGump<ContainerGump>(0x40000001)!;
+        first.Location = new Point(200, 150);
+
+        // The windows replaced would stay listed until the update, and each search of the list would pass them all.
+        for (int i = 0; i < Repeats; i++)
+        {
+            Receive("24 40000001 003C 007D");
+        }
+
+        ContainerGump window = Assert.Single(UIManager.Gumps.OfType<ContainerGump>());
+        Assert.Equal((false, new Point(200, 150)), (window.IsDisposed, window.Location));
     }
 }
