@@ -76,4 +76,15 @@ public sealed class RepeatedPacketTests : IncomingFixture
         ContainerGump window = Assert.Single(UIManager.Gumps.OfType<ContainerGump>());
         Assert.Equal((false, new Point(200, 150)), (window.IsDisposed, window.Location));
     }
+
+    [Fact]
+    public void Entering_the_world_again_and_again_makes_the_map_anew_without_a_new_table_of_its_blocks()
+    {
+        string enter = "1B 00000001 00000000 0191 0080 0080 0000 04" + new string('0', 38);
+
+        // The map's table has a slot for each block of the facet: megabytes for each entry, for the collector to clear.
+        Assert.InRange(AllocatedByEach(enter), 0, 256 << 10);
+        Assert.Equal((0x80, 0x80, 0), (Player.X, Player.Y, World.MapIndex));
+        Assert.IsType<Objects.Tiles.Land>(World.Map!.GetTile(0x80, 0x80));
+    }
 }
