@@ -15,9 +15,10 @@ public sealed partial class Chunk
     // One object of each cell's list, through which the others are reached: its land, where the map has any.
     private readonly GameObject?[] _anchors = new GameObject?[Size * Size];
 
-    // The first object of each cell's list, and the last of each priority in it: a cell's list is sorted by priority,
-    // whose values lie in a short range, so an object finds its place in a few steps however many share its tile.
+    // The first and the last object of each cell's list, and the last of each priority in it: a cell's list is sorted by
+    // priority, whose values lie in a short range, so an object finds its place in a few steps however many share its tile.
     private readonly GameObject?[] _heads = new GameObject?[Size * Size];
+    private readonly GameObject?[] _tails = new GameObject?[Size * Size];
     private readonly Dictionary<int, GameObject> _lastOfPriority = [];
 
     /// <summary>The block's column on the map.</summary>
@@ -34,6 +35,7 @@ public sealed partial class Chunk
         (chunk.X, chunk.Y) = (x, y);
         chunk.ForgetAll();
         Array.Clear(chunk._heads);
+        Array.Clear(chunk._tails);
         chunk._lastOfPriority.Clear();
         return chunk;
     }
@@ -69,7 +71,15 @@ public sealed partial class Chunk
             previous.TNext = obj;
         }
 
-        next?.TPrevious = obj;
+        if (next is null)
+        {
+            _tails[cell] = obj;
+        }
+        else
+        {
+            next.TPrevious = obj;
+        }
+
         if (next is null || next.PriorityZ != obj.PriorityZ)
         {
             _lastOfPriority[Key(cell, obj.PriorityZ)] = obj;
@@ -85,6 +95,11 @@ public sealed partial class Chunk
         if (ReferenceEquals(_heads[cell], obj))
         {
             _heads[cell] = obj.TNext;
+        }
+
+        if (ReferenceEquals(_tails[cell], obj))
+        {
+            _tails[cell] = obj.TPrevious;
         }
 
         int key = Key(cell, obj.PriorityZ);
@@ -186,6 +201,12 @@ public sealed partial class Chunk
     /// <summary>The last object of the cell whose priority is below the given one; none when all are at or above it.</summary>
     private GameObject? LastBelow(int cell, int priority)
     {
+        // Most often what comes goes on top, as the map file lists statics and as a pile grows.
+        if (_tails[cell] is { } tail && tail.PriorityZ < priority)
+        {
+            return tail;
+        }
+
         // The head has the lowest priority of the cell.
         for (int below = priority - 1; _heads[cell] is { } head && below >= head.PriorityZ; below--)
         {
