@@ -12,7 +12,7 @@ public static partial class UIManager
     private static Func<Gump>? _pendingPopup;
     private static Control? _keyboardFocus;
 
-    /// <summary>The front window first. Disposed windows stay in it until the next update.</summary>
+    /// <summary>The front window first. Disposed windows stay in it until the next update, unless they were closed.</summary>
     public static LinkedList<Control> Gumps { get; } = [];
 
     public static AnchorManager AnchorManager { get; private set; } = new();
@@ -254,7 +254,8 @@ public static partial class UIManager
         while (Gumps.First is { } front)
         {
             front.Value.Dispose();
-            Unlist(front.Value);
+            Gumps.Remove(front);
+            front.Value.WindowNode = null;
         }
 
         Array.Clear(MouseDownControls);
