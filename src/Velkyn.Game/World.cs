@@ -81,6 +81,7 @@ public static partial class World
         }
 
         RemovePickedUpItem(Player);
+        Player.OpenCorpsesIfAsked();
         bool isSweepDue = _nextSweepTime < Time.Ticks;
         if (isSweepDue)
         {

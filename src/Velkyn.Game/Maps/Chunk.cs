@@ -15,6 +15,12 @@ public sealed partial class Chunk
     // One object of each cell's list, through which the others are reached: its land, where the map has any.
     private readonly GameObject?[] _anchors = new GameObject?[Size * Size];
 
+    // The first and the last object of each cell's list, and the last of each priority in it: a cell's list is sorted by
+    // priority, whose values lie in a short range, so an object finds its place in a few steps however many share its tile.
+    private readonly GameObject?[] _heads = new GameObject?[Size * Size];
+    private readonly GameObject?[] _tails = new GameObject?[Size * Size];
+    private readonly Dictionary<int, GameObject> _lastOfPriority = [];
+
     /// <summary>The block's column on the map.</summary>
     public int X { get; private set; }
 
@@ -28,42 +34,94 @@ public sealed partial class Chunk
         Chunk chunk = Pool.GetOne();
         (chunk.X, chunk.Y) = (x, y);
         chunk.ForgetAll();
+        Array.Clear(chunk._heads);
+        Array.Clear(chunk._tails);
+        chunk._lastOfPriority.Clear();
         return chunk;
     }
 
-    public GameObject? GetHeadObject(int x, int y) => GetAnchor(x, y)?.TileHead;
+    public GameObject? GetHeadObject(int x, int y) => _heads[(y * Size) + x];
 
     /// <summary>Sorts an object into a cell's list, taking it out of the one it was in.</summary>
     public void AddGameObject(GameObject obj, int x, int y)
     {
         obj.RemoveFromTile();
-        Note(obj, (y * Size) + x);
+        int cell = (y * Size) + x;
+        Note(obj, cell);
         obj.PriorityZ = (short)PriorityOf(obj);
-        GameObject? next = GetHeadObject(x, y);
+        if (_anchors[cell] is null)
+        {
+            SetAnchor(cell, obj);
+        }
+
+        GameObject? previous = obj switch
+        {
+            Land => LastBelow(cell, obj.PriorityZ),
+            Multi part when part.Has(CHMOF_GENERIC_INTERNAL) || !part.Has(CHMOF_PREVIEW) => PastLands(cell, obj.PriorityZ),
+            _ => LastBelow(cell, obj.PriorityZ + 1),
+        };
+        GameObject? next = previous is null ? _heads[cell] : previous.TNext;
+        (obj.TPrevious, obj.TNext, obj.TileChunk, obj.TileCell) = (previous, next, this, (byte)cell);
+        if (previous is null)
+        {
+            _heads[cell] = obj;
+        }
+        else
+        {
+            previous.TNext = obj;
+        }
+
         if (next is null)
         {
-            SetAnchor((y * Size) + x, obj);
-            return;
+            _tails[cell] = obj;
         }
-
-        GameObject? previous = null;
-        while (next is not null
-            && (next.PriorityZ < obj.PriorityZ || (next.PriorityZ == obj.PriorityZ && GoesAfterEqual(obj, next))))
+        else
         {
-            (previous, next) = (next, next.TNext);
+            next.TPrevious = obj;
         }
 
-        (obj.TPrevious, obj.TNext) = (previous, next);
-        previous?.TNext = obj;
-        next?.TPrevious = obj;
+        if (next is null || next.PriorityZ != obj.PriorityZ)
+        {
+            _lastOfPriority[Key(cell, obj.PriorityZ)] = obj;
+        }
+    }
+
+    internal GameObject? GetHeadObject(int cell) => _heads[cell];
+
+    /// <summary>Follows an object leaving its cell's list, before its links are cleared.</summary>
+    internal void Unlink(GameObject obj)
+    {
+        int cell = obj.TileCell;
+        if (ReferenceEquals(_heads[cell], obj))
+        {
+            _heads[cell] = obj.TNext;
+        }
+
+        if (ReferenceEquals(_tails[cell], obj))
+        {
+            _tails[cell] = obj.TPrevious;
+        }
+
+        int key = Key(cell, obj.PriorityZ);
+        if (_lastOfPriority.TryGetValue(key, out GameObject? last) && ReferenceEquals(last, obj))
+        {
+            if (obj.TPrevious is { } previous && previous.PriorityZ == obj.PriorityZ)
+            {
+                _lastOfPriority[key] = previous;
+            }
+            else
+            {
+                _lastOfPriority.Remove(key);
+            }
+        }
     }
 
     /// <summary>Whether the chunk holds nothing but what the map file can give again.</summary>
     public bool HasNoExternalData()
     {
-        foreach (GameObject? anchor in _anchors)
+        foreach (GameObject? head in _heads)
         {
-            for (GameObject? obj = anchor?.TileHead; obj is not null; obj = obj.TNext)
+            for (GameObject? obj = head; obj is not null; obj = obj.TNext)
             {
                 if (obj is not (Land or Static))
                 {
@@ -78,9 +136,9 @@ public sealed partial class Chunk
     /// <summary>Visits every object; the action may take the one it is given off its tile.</summary>
     public void ForEachObject(Action<GameObject> action)
     {
-        foreach (GameObject? anchor in _anchors)
+        foreach (GameObject? head in _heads)
         {
-            GameObject? next = anchor?.TileHead;
+            GameObject? next = head;
             while (next is { } obj)
             {
                 next = obj.TNext;
@@ -138,6 +196,41 @@ public sealed partial class Chunk
         Pool.ReturnOne(this);
     }
 
+    private static int Key(int cell, int priority) => (cell << 16) | (ushort)priority;
+
+    /// <summary>The last object of the cell whose priority is below the given one; none when all are at or above it.</summary>
+    private GameObject? LastBelow(int cell, int priority)
+    {
+        // Most often what comes goes on top, as the map file lists statics and as a pile grows.
+        if (_tails[cell] is { } tail && tail.PriorityZ < priority)
+        {
+            return tail;
+        }
+
+        // The head has the lowest priority of the cell.
+        for (int below = priority - 1; _heads[cell] is { } head && below >= head.PriorityZ; below--)
+        {
+            if (_lastOfPriority.TryGetValue(Key(cell, below), out GameObject? last))
+            {
+                return last;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a part of a house goes: after what lies below it and the land of its own priority.</summary>
+    private GameObject? PastLands(int cell, short priority)
+    {
+        GameObject? previous = LastBelow(cell, priority);
+        while ((previous is null ? _heads[cell] : previous.TNext) is Land land && land.PriorityZ == priority)
+        {
+            previous = land;
+        }
+
+        return previous;
+    }
+
     private static int PriorityOf(GameObject obj) => obj switch
     {
         Land land => land.AverageZ - 1,
@@ -152,13 +245,6 @@ public sealed partial class Chunk
 
     private static int Lift(in StaticTiles data) =>
         (data.Height != 0 ? 1 : 0) - (data.IsBackground ? 1 : 0) + (data.IsMultiMovable ? 1 : 0);
-
-    private static bool GoesAfterEqual(GameObject obj, GameObject other) => obj switch
-    {
-        Land => false,
-        Multi part when part.Has(CHMOF_GENERIC_INTERNAL) || !part.Has(CHMOF_PREVIEW) => other is Land,
-        _ => true,
-    };
 
     private void Place(GameObject obj, int x, int y, sbyte z)
     {

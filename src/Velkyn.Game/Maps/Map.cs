@@ -11,10 +11,14 @@ public sealed class Map
     private const int RoofMaskSide = 64;
     private const int LargestRoofStep = 6;
 
+    // The slots of the last map destroyed, all empty: a facet's table is megabytes, and a shard may enter the world anew
+    // in every packet, each time destroying the map and making it again.
+    private static Chunk?[] _spareSlots = [];
+
     private readonly int _filesIndex;
-    private readonly int _blocksWide;
-    private readonly int _blocksHigh;
-    private readonly Chunk?[] _chunks;
+    private int _blocksWide;
+    private int _blocksHigh;
+    private Chunk?[] _chunks;
     private readonly List<Chunk> _loaded = [];
     private readonly bool[] _visitedRoofCells = new bool[RoofMaskSide * RoofMaskSide];
 
@@ -24,7 +28,8 @@ public sealed class Map
         MapLoader.Instance.SanitizeMapIndex(ref _filesIndex);
         _blocksWide = MapLoader.Instance.MapBlocksSize[_filesIndex, 0];
         _blocksHigh = MapLoader.Instance.MapBlocksSize[_filesIndex, 1];
-        _chunks = new Chunk?[_blocksWide * _blocksHigh];
+        int slots = _blocksWide * _blocksHigh;
+        (_chunks, _spareSlots) = _spareSlots.Length == slots ? (_spareSlots, []) : (new Chunk?[slots], _spareSlots);
     }
 
     public int Index { get; }
@@ -139,10 +144,12 @@ public sealed class Map
         _loaded.RemoveRange(kept, _loaded.Count - kept);
     }
 
+    /// <summary>Lets go of every chunk; what is left of the map holds no tile.</summary>
     public void Destroy()
     {
         _loaded.ForEach(Release);
         _loaded.Clear();
+        (_spareSlots, _chunks, _blocksWide, _blocksHigh) = (_chunks, [], 0, 0);
     }
 
     private int GetBlock(int blockX, int blockY) => (blockX * _blocksHigh) + blockY;

@@ -60,19 +60,7 @@ public abstract partial class GameObject : BaseGameObject
     public GameObject? TNext { get; internal set; }
 
     /// <summary>The lowest object on this one's tile.</summary>
-    public GameObject TileHead
-    {
-        get
-        {
-            GameObject head = this;
-            while (head.TPrevious is { } previous)
-            {
-                head = previous;
-            }
-
-            return head;
-        }
-    }
+    public GameObject TileHead => TileChunk?.GetHeadObject(TileCell) ?? this;
 
     public sbyte FoliageIndex { get; set; } = -1;
 
@@ -112,6 +100,11 @@ public abstract partial class GameObject : BaseGameObject
     internal Chunk? AnchoredChunk { get; set; }
 
     internal byte AnchoredCell { get; set; }
+
+    /// <summary>The chunk in whose cell's list this object stands, and the cell; none while it is on no tile.</summary>
+    internal Chunk? TileChunk { get; set; }
+
+    internal byte TileCell { get; set; }
 
     protected bool IsOnTile => TPrevious is not null || TNext is not null || AnchoredChunk is not null;
 
@@ -159,6 +152,8 @@ public abstract partial class GameObject : BaseGameObject
     public void RemoveFromTile()
     {
         AnchoredChunk?.SetAnchor(AnchoredCell, TPrevious ?? TNext);
+        TileChunk?.Unlink(this);
+        TileChunk = null;
         TPrevious?.TNext = TNext;
         TNext?.TPrevious = TPrevious;
         TPrevious = TNext = null;

@@ -16,8 +16,21 @@ public sealed partial class PlayerMobile
         (ProfileManager.Current is { CorpseOpenOptions: 1 or 3 } && TargetManager.IsTargeting)
         || (ProfileManager.Current is { CorpseOpenOptions: 2 or 3 } && IsHidden);
 
-    public void TryOpenCorpses()
+    private bool _isCorpseSearchDue;
+
+    /// <summary>Asks for the corpses in reach to be opened; the world's next update looks for them.</summary>
+    /// <remarks>Every corpse reported and every step asks: one look over the items a frame serves them all.</remarks>
+    public void TryOpenCorpses() => _isCorpseSearchDue |= ProfileManager.Current is { AutoOpenCorpses: true };
+
+    /// <summary>Opens, once each, the corpses in reach that no other has opened, when something has asked for it.</summary>
+    internal void OpenCorpsesIfAsked()
     {
+        if (!_isCorpseSearchDue)
+        {
+            return;
+        }
+
+        _isCorpseSearchDue = false;
         if (ProfileManager.Current is not { AutoOpenCorpses: true } profile || IsCorpseOpeningSuspended)
         {
             return;

@@ -16,9 +16,10 @@ public static partial class UIManager
     public const int MostWindows = 128;
 
     private static bool _needSort;
+    private static Func<Gump>? _pendingPopup;
     private static Control? _keyboardFocus;
 
-    /// <summary>The front window first. Disposed windows stay in it until the next update.</summary>
+    /// <summary>The front window first. Disposed windows stay in it until the next update, unless they were closed.</summary>
     public static LinkedList<Control> Gumps { get; } = [];
 
     public static AnchorManager AnchorManager { get; private set; } = new();
@@ -76,10 +77,24 @@ public static partial class UIManager
         if (!control.IsDisposed)
         {
             // Listed twice, a window would be updated and drawn twice.
-            Gumps.Remove(control);
-            Gumps.AddFirst(control);
+            Unlist(control);
+            control.WindowNode = Gumps.AddFirst(control);
             _needSort |= Gumps.Count > 1;
             MakeRoom();
+        }
+    }
+
+    /// <summary>Disposes a window and takes it off the list at once, for callers that are not walking the list.</summary>
+    /// <remarks>
+    /// A window that a packet replaces would otherwise wait in the list until the next update, and a shard that sends
+    /// the packet again and again would make every search of the list pass over all the windows it replaced.
+    /// </remarks>
+    public static void Close(Control? window)
+    {
+        window?.Dispose();
+        if (window is not null)
+        {
+            Unlist(window);
         }
     }
 
@@ -122,7 +137,7 @@ public static partial class UIManager
 
     public static void MakeTopMostGump(Control control)
     {
-        if (Gumps.Find(control.RootParent ?? control) is { Previous: not null } node)
+        if ((control.RootParent ?? control).WindowNode is { Previous: not null } node && node.List == Gumps)
         {
             Gumps.Remove(node);
             Gumps.AddFirst(node);
@@ -144,7 +159,15 @@ public static partial class UIManager
     }
 
     /// <summary>Replaces the popup menu; null just closes it.</summary>
-    public static void ShowGamePopup(Gump? popup) => PopupMenu = Replace(PopupMenu, popup);
+    public static void ShowGamePopup(Gump? popup)
+    {
+        _pendingPopup = null;
+        PopupMenu = Replace(PopupMenu, popup);
+    }
+
+    /// <summary>Shows the popup menu that <paramref name="build"/> makes at the next update, in place of any asked for before.</summary>
+    /// <remarks>A shard may send many menus in one frame; only the last is ever seen, so only that one is built.</remarks>
+    public static void ShowGamePopupLater(Func<Gump> build) => _pendingPopup = build;
 
     /// <summary>Replaces the context menu; null just closes it.</summary>
     public static void ShowContextMenu(Control? menu) => ContextMenu = Replace(ContextMenu, menu);
@@ -176,7 +199,7 @@ public static partial class UIManager
             node = node.Previous;
             if (match(window.Value))
             {
-                Gumps.Remove(window);
+                Unlist(window.Value);
                 if (!window.Value.IsDisposed)
                 {
                     window.Value.Dispose();
@@ -187,6 +210,11 @@ public static partial class UIManager
 
     public static void Update(double totalMS, double frameMS)
     {
+        if (_pendingPopup is { } build)
+        {
+            ShowGamePopup(build());
+        }
+
         SortControlsByInfo();
         Updating.Clear();
         Updating.AddRange(Gumps);
@@ -199,7 +227,7 @@ public static partial class UIManager
 
             if (window.IsDisposed)
             {
-                Gumps.Remove(window);
+                Unlist(window);
             }
         }
 
@@ -253,11 +281,13 @@ public static partial class UIManager
         {
             front.Value.Dispose();
             Gumps.Remove(front);
+            front.Value.WindowNode = null;
         }
 
         Array.Clear(MouseDownControls);
         ToPlace.Clear();
         DraggingControl = null;
+        _pendingPopup = null;
     }
 
     /// <summary>Forgets all that a second start must not find. Closing the windows is left to <see cref="Clear"/>.</summary>
@@ -269,10 +299,21 @@ public static partial class UIManager
         ChatHistory.Clear();
         _lastFocus = _keyboardFocus = MouseOverControl = DraggingControl = null;
         ContextMenu = PopupMenu = null;
+        _pendingPopup = null;
         Array.Clear(MouseDownControls);
         PositionCache.Clear();
         AnchorManager = new AnchorManager();
         ContainerScale = 1;
+    }
+
+    private static void Unlist(Control window)
+    {
+        if (window.WindowNode is { } node && node.List == Gumps)
+        {
+            Gumps.Remove(node);
+        }
+
+        window.WindowNode = null;
     }
 
     private static T? Replace<T>(T? shown, T? next)

@@ -43,6 +43,7 @@ internal sealed partial class Corpus
         new("0x28", _ => [P(0x28, "0040 0050")]),
         new("0x29", _ => [P(0x29)]),
         new("0x2C", i => [P(0x2C, new Number(1, i % 2))]),
+        new("player", i => [AboutThePlayer[i % AboutThePlayer.Length]]),
         new("0x2D", i => [P(0x2D, NewMobile(i), "0032 0020 001E 0005 0028 0028")]),
         new("0x2E", i => [P(0x2E, NewItem(i), "1519 00 14", Player, "0021")]),
         new("0x2E-backpack", i => [P(0x2E, NewItem(i), "0E75 00 15", Player, "0000")]),

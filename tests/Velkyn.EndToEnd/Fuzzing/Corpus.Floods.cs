@@ -44,6 +44,11 @@ internal sealed partial class Corpus
     /// <summary>Where a sub-command of 0xBF stands among the ids of <see cref="FloodedIds"/>.</summary>
     public static int ExtendedFloodId(ushort subCommand) => (ExtendedId << 16) | subCommand;
 
+    /// <summary>A death, a paperdoll, a name and a spellbook's contents, each about the player.</summary>
+    private static Specimen[] AboutThePlayer =>
+        [P(0x2C, "00"), P(0x88, Player, Padded(60, "Ada the Brave"), "02"), P(0x98, Player, Padded(30, "Ada")),
+            Extended(0x1B, "0001", Player, "0EFA 0001 FFFFFFFF FFFFFFFF")];
+
     private static byte[] Any { get; } = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];
 
     /// <summary>A context menu as full as its count can make it.</summary>

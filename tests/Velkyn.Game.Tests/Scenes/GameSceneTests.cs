@@ -5,6 +5,7 @@ using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Objects.Tiles;
+using Velkyn.Game.Packets.Incoming;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Scenes.Login;
 using Velkyn.Game.Tables;
@@ -48,6 +49,28 @@ public sealed class GameSceneTests : SceneFixture
 
         Assert.NotEqual(closed[310, 215], open[310, 215]);
         Assert.Equal(closed[170, 240], open[170, 240]);
+    }
+
+    [Fact]
+    public void CorpsesLaidNearThePlayerInOneFrameOpenOnceEachASecondApartAndThoseOutOfReachStayShut()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.ShowNewCorpseNameIncoming) = (true, 2, false);
+        foreach ((uint serial, int x) in new[] { (0x40000031u, X + 1), (0x40000032u, X + 5), (0x40000033u, X + 2), (0x40000031u, X + 1) })
+        {
+            byte[] corpse = Convert.FromHexString($"1A0000{serial:X8}2006{x:X4}{Y:X4}00");
+            PacketHandlers.Handlers.Dispatch(new Packet(corpse, corpse.Length));
+        }
+
+        string[] Uses() => [.. TakeSent().Where(packet => packet.StartsWith("06", StringComparison.Ordinal))];
+        Engine.Advance(1100);
+        Assert.Equal(["06 40 00 00 31"], Uses());
+        Engine.Advance(1000);
+        Assert.Equal(["06 40 00 00 33"], Uses());
+        Engine.Advance(1000);
+        Assert.Empty(Uses());
+        Assert.Equal([0x40000031u, 0x40000033u], Player.AutoOpenedCorpses.Order());
+        PacketHandlers.Unload();
     }
 
     [Fact]

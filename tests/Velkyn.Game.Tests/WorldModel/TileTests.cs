@@ -39,6 +39,39 @@ public sealed class TileTests : VillageFixture
     }
 
     [Fact]
+    public void A_pile_on_one_tile_stays_in_drawing_order_as_things_join_it_leave_it_and_move_within_it()
+    {
+        ushort plain = Graphic(0, 0);
+        List<Item> put = [];
+        for (int i = 0; i < 600; i++)
+        {
+            Item item = World.GetOrCreateItem(FirstItem + (uint)i);
+            item.Graphic = i % 2 == 0 ? Item.CorpseGraphic : plain;
+            put.Add(Put(item, X + 2, Y, z: i % 3 * 7));
+            if (i % 5 == 4)
+            {
+                World.Remove(put[i / 2], forceRemove: true);
+            }
+
+            if (i % 11 == 10)
+            {
+                Put(put[i - 3], X + 2, Y, z: 20);
+            }
+        }
+
+        List<GameObject> pile = ObjectsAt(X + 2, Y);
+        Land land = Assert.IsType<Land>(pile[0]);
+        List<Item> items = [.. pile.Skip(1).Cast<Item>()];
+
+        // Low to high; among equals in the order they came to the tile, which is that of their serials here.
+        Assert.Equal(put.Count(item => !item.IsDestroyed), items.Count);
+        Assert.Equal(items.OrderBy(item => item.PriorityZ), items);
+        Assert.All(items.GroupBy(item => item.PriorityZ), same => Assert.Equal(same.OrderBy(item => item.Serial), same));
+        Assert.True(land.PriorityZ < items[0].PriorityZ);
+        Assert.All(items, item => Assert.Same(land, item.TileHead));
+    }
+
+    [Fact]
     public void A_graphic_beyond_the_tile_data_is_an_ordinary_thing_without_properties()
     {
         Item item = World.GetOrCreateItem(FirstItem);

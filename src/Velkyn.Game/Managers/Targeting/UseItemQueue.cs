@@ -5,14 +5,16 @@ public sealed class UseItemQueue
 {
     private const int Interval = 1000;
 
-    private readonly List<uint> _actions = [];
+    // In order, and as a set: every corpse that a shard lays near the player may be queued.
+    private readonly Queue<uint> _actions = [];
+    private readonly HashSet<uint> _queued = [];
     private long _timer = Time.Ticks + Interval;
 
     public void Add(uint serial)
     {
-        if (!_actions.Contains(serial))
+        if (_queued.Add(serial))
         {
-            _actions.Add(serial);
+            _actions.Enqueue(serial);
         }
     }
 
@@ -24,12 +26,12 @@ public sealed class UseItemQueue
         }
 
         _timer = Time.Ticks + Interval;
-        if (_actions is not [uint serial, ..])
+        if (!_actions.TryDequeue(out uint serial))
         {
             return;
         }
 
-        _actions.RemoveAt(0);
+        _queued.Remove(serial);
         Entity? used = World.Get(serial);
         if (used is Mobile)
         {
@@ -41,7 +43,25 @@ public sealed class UseItemQueue
         }
     }
 
-    public void Clear() => _actions.Clear();
+    public void Clear()
+    {
+        _actions.Clear();
+        _queued.Clear();
+    }
 
-    public void ClearCorpses() => _actions.RemoveAll(static serial => World.Get(serial) is Item { IsCorpse: true });
+    public void ClearCorpses()
+    {
+        for (int left = _actions.Count; left > 0; left--)
+        {
+            uint serial = _actions.Dequeue();
+            if (World.Get(serial) is Item { IsCorpse: true })
+            {
+                _queued.Remove(serial);
+            }
+            else
+            {
+                _actions.Enqueue(serial);
+            }
+        }
+    }
 }

@@ -56,6 +56,9 @@ public abstract partial class Control
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Where the window stands in <see cref="UIManager.Gumps"/>, so that raising or dropping it is no search.</summary>
+    internal LinkedListNode<Control>? WindowNode { get; set; }
+
     public bool IsVisible { get; set; } = true;
 
     public bool IsEnabled { get; set; } = true;

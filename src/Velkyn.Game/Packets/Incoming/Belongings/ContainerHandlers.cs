@@ -128,7 +128,7 @@ public static class ContainerHandlers
     {
         if (World.Items.Get(serial) is { } book)
         {
-            UIManager.GetGump<SpellbookGump>(serial)?.Dispose();
+            UIManager.Close(UIManager.GetGump<SpellbookGump>(serial));
             Point place = UIManager.GetGumpCachePosition(serial, out Point left) ? left : new Point(64, 64);
             UIManager.Add(new SpellbookGump(serial) { Location = place });
             book.Opened = true;
@@ -172,7 +172,7 @@ public static class ContainerHandlers
             ContainerManager.CalculateContainerPosition(serial, graphic);
         }
 
-        previous?.Dispose();
+        UIManager.Close(previous);
         var window = new ContainerGump(serial, graphic, playsound: previous is null)
         {
             Location = previous?.Location ?? new Point(ContainerManager.X, ContainerManager.Y),

@@ -51,7 +51,7 @@ public static class PaperdollHandlers
 
         uint serial = p.ReadUInt();
         (string header, string footer, string body) = (p.ReadASCII(), p.ReadUnicode(), p.ReadUnicode());
-        UIManager.GetGump<ProfileGump>(ProfileGump.WindowSerial(serial))?.Dispose();
+        UIManager.Close(UIManager.GetGump<ProfileGump>(ProfileGump.WindowSerial(serial)));
         UIManager.Add(new ProfileGump(serial, header, footer, body, canEdit: serial == World.Player?.Serial));
     }
 }

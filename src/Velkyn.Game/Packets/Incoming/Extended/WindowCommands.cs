@@ -6,6 +6,9 @@ public static class WindowCommands
     private const ushort SpellGraphic = 0x1F2E;
     private const int SpellsPerBook = 64;
 
+    // The spells taken out of a book while its new contents are put in, by number.
+    private static readonly Item?[] Spells = new Item?[SpellsPerBook + 1];
+
     public static void CloseServerGump(Packet p)
     {
         uint gumpId = p.ReadUInt();
@@ -50,11 +53,12 @@ public static class WindowCommands
         window?.Dispose();
     }
 
-    public static void ShowContextMenu(Packet p) => UIManager.ShowGamePopup(new PopupMenuGump(PopupMenuData.Parse(p))
+    public static void ShowContextMenu(Packet p)
     {
-        X = DelayedObjectClickManager.LastMouseX,
-        Y = DelayedObjectClickManager.LastMouseY,
-    });
+        PopupMenuData menu = PopupMenuData.Parse(p);
+        var place = new Point(DelayedObjectClickManager.LastMouseX, DelayedObjectClickManager.LastMouseY);
+        UIManager.ShowGamePopupLater(() => new PopupMenuGump(menu) { Location = place });
+    }
 
     public static void FillSpellbook(Packet p)
     {
@@ -62,23 +66,46 @@ public static class WindowCommands
         Item book = World.GetOrCreateItem(p.ReadUInt());
         book.Graphic = p.ReadUShort();
         p.Skip(sizeof(ushort));
-        foreach (Item spell in book.Contents)
-        {
-            World.Remove(spell, forceRemove: true);
-        }
-
+        TakeOutContents(book);
         for (ushort number = 1, bits = 0; number <= SpellsPerBook; number++, bits >>= 1)
         {
             bits = number % 8 == 1 ? p.ReadByte() : bits;
+            Item? spell = Spells[number];
+            Spells[number] = null;
             if ((bits & 1) != 0)
             {
-                Item spell = Item.Create(number);
+                spell ??= Item.Create(number);
                 (spell.Graphic, spell.Amount) = (SpellGraphic, number);
                 World.PutInside(spell, book);
+            }
+            else if (spell is not null)
+            {
+                World.Remove(spell, forceRemove: true);
             }
         }
 
         UIManager.GetGump<SpellbookGump>(book.Serial)?.RequestUpdateContents();
+    }
+
+    /// <summary>Empties a book, setting its spells aside in <see cref="Spells"/> and destroying all else.</summary>
+    /// <remarks>
+    /// A spell belongs to its book alone, never to the world's table, so it is kept for the book's new contents: a shard
+    /// that sends them again and again then makes no new objects, which would wait in the pool for ever.
+    /// </remarks>
+    private static void TakeOutContents(Item book)
+    {
+        foreach (Item held in book.Contents)
+        {
+            if (held is { IsDestroyed: false, Serial: > 0 and <= SpellsPerBook } && Spells[held.Serial] is null && World.Items.Get(held.Serial) != held)
+            {
+                World.RemoveItemFromContainer(held);
+                Spells[held.Serial] = held;
+            }
+            else
+            {
+                World.Remove(held, forceRemove: true);
+            }
+        }
     }
 
     public static void MarkSpellIcon(Packet p)
