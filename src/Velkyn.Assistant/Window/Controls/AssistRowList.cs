@@ -23,6 +23,9 @@ public sealed class AssistRowList : ScrollArea
     private Func<int, object?> _keyOf = static _ => null;
     private Action<Control, int> _bind = static (_, _) => { };
     private int _pitch;
+
+    // The cell of the selected row that was clicked, which it shows marked whichever row comes to show it.
+    private byte _selectedCell;
     private int _first;
     private bool _stale;
 
@@ -68,6 +71,7 @@ public sealed class AssistRowList : ScrollArea
     {
         (Count, _keyOf, _bind) = (Math.Max(count, 0), keyOf, bind);
         SelectedIndex = selected >= 0 && selected < Count ? selected : -1;
+        _selectedCell = 0;
         _stale = true;
         Arrange();
     }
@@ -105,6 +109,7 @@ public sealed class AssistRowList : ScrollArea
         if (clicked >= 0)
         {
             SelectedIndex = _first + clicked;
+            _selectedCell = _rows[clicked] is NiceButtonStbText cells ? cells.SelectedArea : (byte)0;
         }
 
         base.OnButtonClick(buttonID);
@@ -113,7 +118,7 @@ public sealed class AssistRowList : ScrollArea
     private static bool IsRowSelected(Control row) =>
         row is NiceButton { IsSelected: true } or NiceButtonStbText { IsSelected: true };
 
-    private static void SetSelected(Control row, bool selected)
+    private void SetSelected(Control row, bool selected)
     {
         switch (row)
         {
@@ -122,6 +127,7 @@ public sealed class AssistRowList : ScrollArea
                 break;
             case NiceButtonStbText cells:
                 cells.IsSelected = selected;
+                cells.SelectedArea = selected ? _selectedCell : (byte)0;
                 break;
         }
     }
