@@ -6,6 +6,7 @@ using Velkyn.Benchmarks.Peer;
 const string Start = "start";
 const string WalkStage = "walk";
 const string AssistantStage = "assistant";
+const string ListsStage = "lists";
 
 // The logins come first, or the pools that a crowd has filled would hide a leak in their bulk.
 (string Name, Action<MeasuredClient, Report> Measure)[] stages =
@@ -19,7 +20,7 @@ const string AssistantStage = "assistant";
     // Last, since it leaves the assistant installed.
     ("hooks", AssistantCosts.MeasureHooks),
 ];
-string[] names = [.. stages.Select(stage => stage.Name), AssistantStage, Start];
+string[] names = [.. stages.Select(stage => stage.Name), AssistantStage, ListsStage, Start];
 
 switch (args)
 {
@@ -28,6 +29,9 @@ switch (args)
         return 0;
     case [NoOpDriver.Switch]:
         InHome(home => Measure(home, new Report(Console.Out, Console.Error, NoOpDriver.Suffix), NoOpDriver.Walk));
+        return 0;
+    case [AssistantLists.Switch]:
+        InHome(home => Measure(home, new Report(Console.Out, Console.Error), AssistantLists.Measure));
         return 0;
     case [AssistantFrames.StandingSwitch]:
         InHome(home => Measure(home, new Report(Console.Out, Console.Error), AssistantFrames.MeasureStanding));
@@ -71,6 +75,11 @@ void MeasureClient(string[] chosen) => InHome(home =>
     {
         AssistantFrames.MeasureStandingApart(Console.Out);
         AssistantFrames.MeasureWalks(report);
+    }
+
+    if (chosen.Contains(ListsStage))
+    {
+        AssistantLists.MeasureApart(Console.Out);
     }
 
     if (chosen.Contains(Start))

@@ -26,7 +26,7 @@ public sealed partial class AssistantGump
     private NiceButton _autolootContainer = null!;
     private NiceButton _removeautolootItem = null!;
     private NiceButton _insertautolootItem = null!;
-    private ScrollArea _autolootArea = null!;
+    private AssistRowList _autolootArea = null!;
     private AssistArrowNumbersTextBox _autolootAmount = null!;
     private Label _autolootLimitLabel = null!;
     private ushort _lootSelected;
@@ -34,12 +34,15 @@ public sealed partial class AssistantGump
     /// <summary>Shows the autoloot items in their order, with the row of <paramref name="graphic"/> selected unless it is 0.</summary>
     public void UpdateAutolootList(ushort graphic = 0)
     {
-        _autolootArea.Clear();
+        List<(string, object?)> rows = new(Settings.ItemsToLoot.Count);
+        int selected = -1;
         foreach ((ushort kind, LootItem item) in Settings.ItemsToLoot)
         {
-            NiceButton row = CreateSelection(_autolootArea, item.Text ?? string.Empty, 2, AutolootGroup, AutolootGroup, kind);
-            row.IsSelected = graphic != 0 && kind == graphic;
+            selected = graphic != 0 && kind == graphic ? rows.Count : selected;
+            rows.Add((item.Text ?? string.Empty, kind));
         }
+
+        ShowSelections(_autolootArea, rows, selected);
     }
 
     /// <summary>The shard forbids autoloot: the page is greyed out and the Hotkeys page offers only the scavenger.</summary>
@@ -75,7 +78,7 @@ public sealed partial class AssistantGump
         int frameY = _disableInGuardZone.Y + bh + (bh / 4);
         int frameWidth = U + _autolootContainer.X + _autolootContainer.Width;
         int frameHeight = HEIGHT - _disableInGuardZone.Y - (3 * bh);
-        _autolootArea = FramedList(frameX, frameY, frameWidth, frameHeight, Page, "Loot Items");
+        _autolootArea = FramedList(frameX, frameY, frameWidth, frameHeight, Page, "Loot Items", AutolootGroup);
 
         int y = frameY + frameHeight + (bh / 4);
         int width = (_autolootArea.Width / 2) - (bw / 4);
@@ -110,7 +113,7 @@ public sealed partial class AssistantGump
             case ButtonType.RemoveAutolootItem:
                 Settings.ItemsToLoot.Remove(_lootSelected);
                 _lootSelected = 0;
-                UpdateAutolootList(NeighbourTag<NiceButton>(_autolootArea, row => row.IsSelected) is ushort next ? next : (ushort)0);
+                UpdateAutolootList(_autolootArea.NeighbourKey is ushort next ? next : (ushort)0);
 
                 // The neighbour shown selected is the one that the limit box and the next Remove act on.
                 SelectLootRow();
@@ -127,7 +130,7 @@ public sealed partial class AssistantGump
     /// <summary>A chosen row shows its limit in the box, which is off while no listed row is chosen.</summary>
     private void SelectLootRow()
     {
-        if (SelectedRowTag(_autolootArea) is ushort graphic)
+        if (_autolootArea.SelectedKey is ushort graphic)
         {
             _lootSelected = graphic;
         }

@@ -18,8 +18,8 @@ public sealed partial class AssistantGump
     private const int DressListGroup = (int)ButtonType.DressList;
     private const int DressItemGroup = (int)ButtonType.DressListItem;
 
-    private ScrollArea _dressListsArea = null!;
-    private ScrollArea _dressItemsArea = null!;
+    private AssistRowList _dressListsArea = null!;
+    private AssistRowList _dressItemsArea = null!;
     private NiceButton _removeDressList = null!;
     private NiceButton _setUndressCont = null!;
     private NiceButton _dressButton = null!;
@@ -43,21 +43,23 @@ public sealed partial class AssistantGump
     /// <summary>Shows the dress lists, with the list in <paramref name="slot"/> selected unless it is 0xFFFF.</summary>
     public void UpdateDressListGump(ushort slot = NoSlot)
     {
-        _dressListsArea.Clear();
+        List<(string, object?)> rows = [];
+        int selected = -1;
         for (int i = 0; i < DressList.DressLists.Count; i++)
         {
             if (DressList.DressLists[i] is not null)
             {
-                NiceButton row = CreateSelection(_dressListsArea, $"Dress-{i + 1}", 2, DressListGroup, DressListGroup, (ushort)i);
-                row.IsSelected = slot != NoSlot && i == slot;
+                selected = slot != NoSlot && i == slot ? rows.Count : selected;
+                rows.Add(($"Dress-{i + 1}", (ushort)i));
             }
         }
+
+        ShowSelections(_dressListsArea, rows, selected);
     }
 
     /// <summary>Shows the items of the selected list, with the item of <paramref name="layer"/> selected unless it is none.</summary>
     public void UpdateDressItemsGump(Layer layer = Layer.Invalid)
     {
-        _dressItemsArea.Clear();
         DressList? list = SelectedDressList();
         bool hasItems = list is { LayerItems.Count: > 0 };
         bool selected = false;
@@ -66,16 +68,17 @@ public sealed partial class AssistantGump
             EnableButton(button, hasItems);
         }
 
-        if (list is not null)
+        List<(string, object?)> rows = [];
+        int selectedRow = -1;
+        foreach ((Layer worn, DressItem item) in list?.LayerItems ?? [])
         {
-            foreach ((Layer worn, DressItem item) in list.LayerItems)
-            {
-                string text = StringHelper.AddSpaceBeforeCapital(LayerName(worn)) + ": 0x" + item.TypeID;
-                NiceButton row = CreateSelection(_dressItemsArea, text, 2, DressItemGroup, DressItemGroup, worn);
-                row.IsSelected = layer != Layer.Invalid && worn == layer;
-                selected |= row.IsSelected;
-            }
+            string text = StringHelper.AddSpaceBeforeCapital(LayerName(worn)) + ": 0x" + item.TypeID;
+            selectedRow = layer != Layer.Invalid && worn == layer ? rows.Count : selectedRow;
+            selected |= selectedRow == rows.Count;
+            rows.Add((text, worn));
         }
+
+        ShowSelections(_dressItemsArea, rows, selectedRow);
 
         EnableButton(_removeItemDress, selected);
         foreach (NiceButton button in (ReadOnlySpan<NiceButton>)[_removeDressList, _setUndressCont, _newItemDress, _importDress])
@@ -108,14 +111,14 @@ public sealed partial class AssistantGump
         _moveConflictingItems = AddOptionCheckBox("Move conflicting items", nameof(S.MoveConflictingItems), x, Top + bh, Page);
         int listsY = Top + (2 * bh) + (bh / 8);
         (int listsWidth, int listsHeight) = (7 * bw, HEIGHT - (5 * bh));
-        _dressListsArea = FramedList(x, listsY, listsWidth, listsHeight, Page, "Dress Lists");
+        _dressListsArea = FramedList(x, listsY, listsWidth, listsHeight, Page, "Dress Lists", DressListGroup);
         (_removeDressList, _) = ListButtons(x, listsY + listsHeight, listsWidth, ButtonType.RemoveDressList, ButtonType.CreateDressList, Page);
         EnableButton(_removeDressList, false);
 
         int itemsX = x + listsWidth + (bw / 2);
         int itemsY = bh + Top + (bh / 4);
         (int itemsWidth, int itemsHeight) = (WIDTH - itemsX - (4 * bw), HEIGHT - (4 * bh));
-        _dressItemsArea = FramedList(itemsX, itemsY, itemsWidth, itemsHeight, Page, "Dress Items");
+        _dressItemsArea = FramedList(itemsX, itemsY, itemsWidth, itemsHeight, Page, "Dress Items", DressItemGroup);
         int rowHeight = bh - (bh / 4);
         _setUndressCont = AddCommandButton("Set Undress Container", ButtonType.SetUndressContainer, _dressItemsArea.X,
             itemsY + itemsHeight + (Row / 2), _dressItemsArea.Width, rowHeight, Page);
@@ -160,7 +163,7 @@ public sealed partial class AssistantGump
         switch (id)
         {
             case ButtonType.DressList:
-                if (SelectedRowTag(_dressListsArea) is ushort slot)
+                if (_dressListsArea.SelectedKey is ushort slot)
                 {
                     _dressListSelected = slot;
                 }
@@ -194,7 +197,7 @@ public sealed partial class AssistantGump
                 break;
             case ButtonType.RemoveItemFromDressList when list is not null && list.LayerItems.Remove(_dressItemSelected):
                 // The neighbour shown selected is the one that the next Remove takes.
-                _dressItemSelected = NeighbourTag<NiceButton>(_dressItemsArea, row => row.IsSelected) is Layer next ? next : Layer.Invalid;
+                _dressItemSelected = _dressItemsArea.NeighbourKey is Layer next ? next : Layer.Invalid;
                 UpdateDressItemsGump(_dressItemSelected);
                 break;
             case ButtonType.ClearSelectedDressList when _dressListSelected < DressList.DressLists.Count:
@@ -217,7 +220,7 @@ public sealed partial class AssistantGump
         HotKeys.RemoveHotKey("agents.undress.dress-" + number);
         DressList.DressLists[_dressListSelected] = null;
         _dressListSelected = NoSlot;
-        object? next = NeighbourTag<NiceButton>(_dressListsArea, row => row.IsSelected);
+        object? next = _dressListsArea.NeighbourKey;
         _dressListSelected = next is ushort slot ? slot : NoSlot;
         UpdateDressListGump(_dressListSelected);
         UpdateDressItemsGump();
@@ -226,7 +229,7 @@ public sealed partial class AssistantGump
 
     private void SelectDressItem()
     {
-        if (SelectedRowTag(_dressItemsArea) is Layer layer)
+        if (_dressItemsArea.SelectedKey is Layer layer)
         {
             _dressItemSelected = layer;
             EnableButton(_removeItemDress, true);

@@ -24,8 +24,8 @@ public sealed partial class AssistantGump
     private AssistCheckbox _organizerComplete = null!;
     private AssistCheckbox _organizerLoop = null!;
     private AssistCheckbox _organizerStack = null!;
-    private ScrollArea _organizerListArea = null!;
-    private ScrollArea _organizerItems = null!;
+    private AssistRowList _organizerListArea = null!;
+    private AssistRowList _organizerItems = null!;
     private NiceButton _removeOrganizer = null!;
     private NiceButton _organizerSetCont = null!;
     private NiceButton _removeOrganizerItem = null!;
@@ -40,17 +40,23 @@ public sealed partial class AssistantGump
     /// <summary>Shows the organizer lists, with the list in <paramref name="slot"/> selected and its flags shown.</summary>
     public void UpdateOrganizerListGump(ushort slot = NoSlot)
     {
-        _organizerListArea.Clear();
         Organizer? shown = null;
+        List<(string, object?)> rows = [];
+        int selected = -1;
         for (int i = 0; i < Organizer.Organizers.Count; i++)
         {
             if (Organizer.Organizers[i] is { } list)
             {
-                NiceButton row = CreateSelection(_organizerListArea, $"Organizer-{i + 1}", 2, OrganizerListGroup, OrganizerListGroup, (ushort)i);
-                row.IsSelected = slot != NoSlot && i == slot;
-                shown = row.IsSelected ? list : shown;
+                if (slot != NoSlot && i == slot)
+                {
+                    (selected, shown) = (rows.Count, list);
+                }
+
+                rows.Add(($"Organizer-{i + 1}", (ushort)i));
             }
         }
+
+        ShowSelections(_organizerListArea, rows, selected);
 
         UpdateOrganizerCheckbuttons(shown);
     }
@@ -75,9 +81,9 @@ public sealed partial class AssistantGump
     /// <summary>Shows the kinds of the selected list, with row <paramref name="row"/> selected unless it is 0xFFFF.</summary>
     public void UpdateOrganizerItemsGump(ushort row = NoSlot)
     {
-        _organizerItems.Clear();
         Organizer? list = SelectedOrganizer();
         bool selected = false;
+        int count = 0;
         if (list is null)
         {
             EnableButton(_playOrganizer, false);
@@ -86,16 +92,16 @@ public sealed partial class AssistantGump
         {
             _playOrganizer.IsEnabled = true;
             _playOrganizer.TextLabel.Hue = Organizer.IsTimerActive ? _playOrganizer.TextLabel.Hue : ActiveHue;
-            for (int i = 0; i < list.Items.Count; i++)
-            {
-                selected |= AddOrganizerRow(list.Items[i], i, row).IsSelected;
-            }
+            count = list.Items.Count;
+            selected = row < count;
         }
         else if (!Organizer.IsTimerActive)
         {
             EnableButton(_playOrganizer, false);
         }
 
+        _organizerItems.Show(count, static i => (ushort)i, (cells, i) => BindOrganizerRow((NiceButtonStbText)cells, list!.Items[i], i),
+            selected ? row : -1);
         EnableButton(_removeOrganizerItem, selected);
         foreach (NiceButton button in (ReadOnlySpan<NiceButton>)[_removeOrganizer, _organizerSetCont, _insertOrganizerItem])
         {
@@ -158,7 +164,7 @@ public sealed partial class AssistantGump
 
         int listsY = _organizerLoop.Y + bh + (bh / 8);
         (int listsWidth, int listsHeight) = ((5 * bw) + (bw / 2), HEIGHT - (6 * bh));
-        _organizerListArea = FramedList(x, listsY, listsWidth, listsHeight, Page, "Organizer Lists");
+        _organizerListArea = FramedList(x, listsY, listsWidth, listsHeight, Page, "Organizer Lists", OrganizerListGroup);
         (_removeOrganizer, _) = ListButtons(
             x, listsY + listsHeight, listsWidth, ButtonType.RemoveOrganizerList, ButtonType.CreateOrganizerList, Page, inset: 4);
 
@@ -168,7 +174,7 @@ public sealed partial class AssistantGump
         (string, int)[] columns =
             [("Item", WIDTH - tableX - (8 * bw)), ("Graphic", (2 * bw) + half), ("Hue", half + (2 * bw)), ("Amount", half + (2 * bw))];
         int tableHeight = HEIGHT - (4 * bh);
-        (_organizerItems, _organizerItemsWidth) = ColumnTable(tableX, tableY, tableHeight, Page, columns);
+        (_organizerItems, _organizerItemsWidth) = ColumnTable(tableX, tableY, tableHeight, Page, MakeOrganizerRow, columns);
         int buttonsY = tableY + tableHeight + (Row / 2);
         _organizerSetCont = AddCommandButton("Set Containers", ButtonType.SetOrganizerContainers, tableX, buttonsY, columns[0].Item2, bh, Page);
         _removeOrganizerItem = AddCommandButton("Remove", ButtonType.RemoveItemFromOrganizer, ColumnX(tableX, columns, 1), buttonsY,
@@ -188,17 +194,27 @@ public sealed partial class AssistantGump
         }
     };
 
-    private NiceButtonStbText AddOrganizerRow(ItemDisplay item, int index, ushort selectedRow)
+    private NiceButtonStbText MakeOrganizerRow(int[] cells)
     {
-        NiceButtonStbText row = CreateTextSelection(_organizerItems, 2, OrganizerItemGroup, OrganizerItemGroup, (ushort)index,
-            TEXT_ALIGN_TYPE.TS_LEFT, _organizerItemsWidth, OrganizerGraphicColumn, false,
-            item.Name, $"0x{item.Graphic:X}", AgentCells.HueText(item.Hue), AgentCells.AmountText(item.Amount));
-        EditCell(row.TextBoxes[0], item, digitsOnly: false, CommitName);
-        EditCell(row.TextBoxes[1], item, digitsOnly: true, CommitOrganizerHue);
-        EditCell(row.TextBoxes[2], item, digitsOnly: true, CommitOrganizerAmount);
-        row.IsSelected = selectedRow != NoSlot && index == selectedRow;
+        NiceButtonStbText row = CreateTextSelection(
+            2, OrganizerItemGroup, OrganizerItemGroup, TEXT_ALIGN_TYPE.TS_LEFT, cells, OrganizerGraphicColumn, false, 4);
+        EditCell(row.TextBoxes[0], digitsOnly: false, CommitName);
+        EditCell(row.TextBoxes[1], digitsOnly: true, CommitOrganizerHue);
+        EditCell(row.TextBoxes[2], digitsOnly: true, CommitOrganizerAmount);
         return row;
     }
+
+    private void BindOrganizerRow(NiceButtonStbText row, ItemDisplay item, int index) => BindCells(() =>
+    {
+        row.Tag = (ushort)index;
+        row.TextLabel.Text = $"0x{item.Graphic:X}";
+        string[] texts = [item.Name, AgentCells.HueText(item.Hue), AgentCells.AmountText(item.Amount)];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            row.TextBoxes[i].Tag = item;
+            row.TextBoxes[i].SetText(texts[i]);
+        }
+    });
 
     /// <summary>A blank name gives the kind its tile-data name back.</summary>
     private static void CommitName(StbTextBox cell, object entry)
@@ -260,7 +276,7 @@ public sealed partial class AssistantGump
             case ButtonType.RemoveOrganizerList when list is not null:
                 HotKeys.RemoveHotKey("agents.organizer.organizer-" + (_organizerListSelected + 1).ToString(XmlFileParser.Culture));
                 Organizer.Organizers[_organizerListSelected] = null;
-                _organizerListSelected = NeighbourTag<NiceButton>(_organizerListArea, row => row.IsSelected) is ushort next ? next : NoSlot;
+                _organizerListSelected = _organizerListArea.NeighbourKey is ushort next ? next : NoSlot;
                 ShowOrganizerLists();
                 break;
             case ButtonType.CreateOrganizerList:
@@ -284,7 +300,7 @@ public sealed partial class AssistantGump
 
     private void SelectOrganizerRow()
     {
-        if (SelectedRowTag(_organizerListArea) is ushort slot)
+        if (_organizerListArea.SelectedKey is ushort slot)
         {
             _organizerListSelected = slot;
             UpdateOrganizerCheckbuttons(SelectedOrganizer());
@@ -320,7 +336,7 @@ public sealed partial class AssistantGump
 
     private void SelectOrganizerItem()
     {
-        if (SelectedRowTag(_organizerItems) is ushort row)
+        if (_organizerItems.SelectedKey is ushort row)
         {
             _organizerItemSelected = row;
             EnableButton(_removeOrganizerItem, true);

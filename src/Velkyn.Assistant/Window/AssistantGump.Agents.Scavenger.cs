@@ -17,7 +17,10 @@ public sealed partial class AssistantGump
 
     private AssistCheckbox _enableScavenger = null!;
     private NiceButton _removeScavenged = null!;
-    private ScrollArea _scavengerItems = null!;
+    private AssistRowList _scavengerItems = null!;
+
+    // The kinds the list shows, by graphic, in the order of the scavenger's groups.
+    private List<(ushort Graphic, ItemDisplay Kind)> _scavengerRows = [];
     private int[] _scavengerItemsWidth = [];
     private ItemDisplay? _scavengerItemSelected;
 
@@ -35,26 +38,20 @@ public sealed partial class AssistantGump
             return;
         }
 
-        _scavengerItems.Clear();
-        bool selected = false;
-        EnableButton(_removeScavenged, false);
-        _showingScavenger = true;
-        try
+        int selected = -1;
+        _scavengerRows = [];
+        foreach ((ushort graphic, List<ItemDisplay> kinds) in Scavenger.ItemIDsHues)
         {
-            foreach ((ushort graphic, List<ItemDisplay> kinds) in Scavenger.ItemIDsHues)
+            foreach (ItemDisplay kind in kinds)
             {
-                foreach (ItemDisplay kind in kinds)
-                {
-                    selected |= AddScavengerRow(graphic, kind, entry).IsSelected;
-                }
-
-                EnableButton(_removeScavenged, selected);
+                selected = selected < 0 && kind.Equals(entry) ? _scavengerRows.Count : selected;
+                _scavengerRows.Add((graphic, kind));
             }
         }
-        finally
-        {
-            _showingScavenger = false;
-        }
+
+        List<(ushort Graphic, ItemDisplay Kind)> rows = _scavengerRows;
+        _scavengerItems.Show(rows.Count, i => rows[i].Kind, (cells, i) => BindScavengerRow((NiceButtonStbText)cells, rows[i]), selected);
+        EnableButton(_removeScavenged, selected >= 0);
     }
 
     /// <summary>The switch shows whether the scavenger is on, without switching it again.</summary>
@@ -91,29 +88,42 @@ public sealed partial class AssistantGump
         Next("Set Container", ButtonType.ScavengeDestinationCont);
 
         int tableX = x + width + 4;
-        (_scavengerItems, _scavengerItemsWidth) = ColumnTable(tableX, _enableScavenger.Y, HEIGHT - (3 * bh), Page,
+        (_scavengerItems, _scavengerItemsWidth) = ColumnTable(tableX, _enableScavenger.Y, HEIGHT - (3 * bh), Page, MakeScavengerRow,
             ("Item", WIDTH - tableX - (7 * bw)), ("Graphic", 3 * bw), ("Hue", 3 * bw));
         ShowScavengerEnabled();
         UpdateScavengerItemsGump(null);
     }
 
-    private NiceButtonStbText AddScavengerRow(ushort graphic, ItemDisplay kind, ItemDisplay? selected)
+    private NiceButtonStbText MakeScavengerRow(int[] cells)
     {
-        NiceButtonStbText row = CreateTextSelection(_scavengerItems, 2, ScavengerItemGroup, ScavengerItemGroup, kind,
-            TEXT_ALIGN_TYPE.TS_LEFT, _scavengerItemsWidth, ScavengerGraphicColumn, true,
-            kind.Name, $"0x{graphic:X4}", AgentCells.HueText(kind.Hue));
+        NiceButtonStbText row = CreateTextSelection(
+            2, ScavengerItemGroup, ScavengerItemGroup, TEXT_ALIGN_TYPE.TS_LEFT, cells, ScavengerGraphicColumn, true, 3);
         if (row.Checkbox is { } enabled)
         {
-            enabled.IsChecked = kind.Enabled;
-            enabled.Tag = kind;
             enabled.ValueChanged += (_, _) => ScavengedCheckbox_ValueChanged(enabled);
         }
 
-        EditCell(row.TextBoxes[0], kind, digitsOnly: false, CommitName);
-        EditCell(row.TextBoxes[1], kind, digitsOnly: true, CommitScavengerHue);
-        row.IsSelected = kind.Equals(selected);
+        EditCell(row.TextBoxes[0], digitsOnly: false, CommitName);
+        EditCell(row.TextBoxes[1], digitsOnly: true, CommitScavengerHue);
         return row;
     }
+
+    private void BindScavengerRow(NiceButtonStbText row, (ushort Graphic, ItemDisplay Kind) shown) => BindCells(() =>
+    {
+        ItemDisplay kind = shown.Kind;
+        row.Tag = kind;
+        row.TextLabel.Text = $"0x{shown.Graphic:X4}";
+        if (row.Checkbox is { } enabled)
+        {
+            _showingScavenger = true;
+            (enabled.Tag, enabled.IsChecked) = (kind, kind.Enabled);
+            _showingScavenger = false;
+        }
+
+        row.TextBoxes[0].SetText(kind.Name);
+        row.TextBoxes[1].SetText(AgentCells.HueText(kind.Hue));
+        row.TextBoxes[0].Tag = row.TextBoxes[1].Tag = kind;
+    });
 
     private void ScavengedCheckbox_ValueChanged(AssistCheckbox box)
     {
@@ -150,6 +160,12 @@ public sealed partial class AssistantGump
 
         var recoloured = new ItemDisplay(kind.Graphic, kind.Name, AgentCells.Hue(cell.Text), kind.Enabled);
         kinds[index] = recoloured;
+        int shown = _scavengerRows.FindIndex(row => ReferenceEquals(row.Kind, kind));
+        if (shown >= 0)
+        {
+            _scavengerRows[shown] = (kind.Graphic, recoloured);
+        }
+
         Retag(cell, kind, recoloured);
         cell.SetText(AgentCells.HueText(recoloured.Hue));
         if (ReferenceEquals(_scavengerItemSelected, kind))
@@ -179,7 +195,7 @@ public sealed partial class AssistantGump
                 Scavenger.SetHotBag();
                 break;
             case ButtonType.ScavengerListItem:
-                _scavengerItemSelected = SelectedRowTag(_scavengerItems) as ItemDisplay;
+                _scavengerItemSelected = _scavengerItems.SelectedKey as ItemDisplay;
                 EnableButton(_removeScavenged, _scavengerItemSelected is not null);
                 break;
         }

@@ -30,8 +30,8 @@ public sealed partial class AssistantGump
     private Combobox _BuySellCombo = null!;
     private AssistCheckbox _enableBuySell = null!;
     private Label _disableBuySellLabel = null!;
-    private ScrollArea _vendorsListArea = null!;
-    private ScrollArea _vendorsItemsArea = null!;
+    private AssistRowList _vendorsListArea = null!;
+    private AssistRowList _vendorsItemsArea = null!;
     private NiceButton _removeBuySellList = null!;
     private NiceButton _removeBuySellItem = null!;
     private NiceButton _insertBuySellItem = null!;
@@ -89,16 +89,11 @@ public sealed partial class AssistantGump
     /// <summary>Shows the entries of a list, with row <paramref name="row"/> selected unless it is 0xFFFF.</summary>
     public void UpdateVendorsItemsGump(IBuySell? list, ushort row = NoSlot)
     {
-        _vendorsItemsArea.Clear();
         EnableButton(_insertBuySellItem, list is not null);
-        bool selected = false;
-        if (list is not null)
-        {
-            for (int i = 0; i < list.BuySellItems.Count; i++)
-            {
-                selected |= AddVendorsRow(list.BuySellItems[i], i, row).IsSelected;
-            }
-        }
+        int count = list?.BuySellItems.Count ?? 0;
+        bool selected = row < count;
+        _vendorsItemsArea.Show(count, static i => (ushort)i, (cells, i) => BindVendorsRow((NiceButtonStbText)cells, list!.BuySellItems[i], i),
+            selected ? row : -1);
 
         EnableButton(_removeBuySellItem, selected);
     }
@@ -134,16 +129,20 @@ public sealed partial class AssistantGump
         _buyComplete.Tag = sell ? null : list;
         _sellMaxAmount.Tag = sell ? list : null;
         bool found = false;
-        _vendorsListArea.Clear();
+        List<(string, object?)> rows = [];
+        int selected = -1;
         foreach (IBuySell shown in KindLists(sell))
         {
-            NiceButton row = CreateSelection(_vendorsListArea, shown.Name, 2, VendorsListGroup, VendorsListGroup, shown);
             if (ReferenceEquals(shown, list))
             {
-                row.IsSelected = found = true;
+                (found, selected) = (true, rows.Count);
                 shown.Selected = shown;
             }
+
+            rows.Add((shown.Name, shown));
         }
+
+        ShowSelections(_vendorsListArea, rows, selected);
 
         UpdateVendorsItemsGump(found ? list : null);
         if (found)
@@ -206,7 +205,7 @@ public sealed partial class AssistantGump
 
         int listsY = _BuySellCombo.Y + _BuySellCombo.Height + (bh / 4);
         (int listsWidth, int listsHeight) = ((5 * bw) + (bw / 2), HEIGHT - (5 * bh));
-        _vendorsListArea = FramedList(x, listsY, listsWidth, listsHeight, Page, "Lists");
+        _vendorsListArea = FramedList(x, listsY, listsWidth, listsHeight, Page, "Lists", VendorsListGroup);
         (_removeBuySellList, _) = ListButtons(
             x, listsY + listsHeight, listsWidth, ButtonType.RemoveBuySellList, ButtonType.NewBuySellList, Page, inset: 4);
         _removeBuySellList.TextLabel.Hue = DisabledHue;
@@ -216,7 +215,7 @@ public sealed partial class AssistantGump
         (string, int)[] columns =
             [("Graphic", WIDTH - (10 * bw) - tableX - (bw / 2)), ("Amount", (3 * bw) + (bw / 2)), ("Item", (6 * bw) + (bw / 4))];
         int tableHeight = HEIGHT - (4 * bh);
-        (_vendorsItemsArea, _BuySellItemsWidth) = ColumnTable(tableX, tableY, tableHeight, Page, columns);
+        (_vendorsItemsArea, _BuySellItemsWidth) = ColumnTable(tableX, tableY, tableHeight, Page, MakeVendorsRow, columns);
         BuildVendorsItemButtons(tableX, tableY + tableHeight + (Row / 2), columns, Page);
 
         BuySellCombo_OnOptionSelected(0);
@@ -260,12 +259,11 @@ public sealed partial class AssistantGump
         _insertBuySellItem.TextLabel.X = (_insertBuySellItem.Width - _insertBuySellItem.TextLabel.Width) / 2;
     }
 
-    private NiceButtonStbText AddVendorsRow(BuySellEntry entry, int index, ushort selectedRow)
+    private NiceButtonStbText MakeVendorsRow(int[] cells)
     {
-        NiceButtonStbText row = CreateTextSelection(_vendorsItemsArea, 2, VendorsItemGroup, VendorsItemGroup, (ushort)index,
-            TEXT_ALIGN_TYPE.TS_LEFT, _BuySellItemsWidth, VendorsGraphicColumn, false,
-            $"0x{entry.ItemID:X4}", entry.Amount.ToString(CultureInfo.InvariantCulture), CindervaneObjects.GetDefaultItemName(entry.ItemID));
-        EditCell(row.TextBoxes[0], entry, digitsOnly: true, static (cell, tag) =>
+        NiceButtonStbText row = CreateTextSelection(
+            2, VendorsItemGroup, VendorsItemGroup, TEXT_ALIGN_TYPE.TS_LEFT, cells, VendorsGraphicColumn, false, 3);
+        EditCell(row.TextBoxes[0], digitsOnly: true, static (cell, tag) =>
         {
             if (tag is BuySellEntry edited)
             {
@@ -273,11 +271,18 @@ public sealed partial class AssistantGump
                 cell.SetText(edited.Amount.ToString(CultureInfo.InvariantCulture));
             }
         });
-        row.TextBoxes[1].Tag = entry;
         row.TextBoxes[1].IsEditable = false;
-        row.IsSelected = selectedRow != NoSlot && index == selectedRow;
         return row;
     }
+
+    private void BindVendorsRow(NiceButtonStbText row, BuySellEntry entry, int index) => BindCells(() =>
+    {
+        row.Tag = (ushort)index;
+        row.TextLabel.Text = $"0x{entry.ItemID:X4}";
+        row.TextBoxes[0].SetText(entry.Amount.ToString(CultureInfo.InvariantCulture));
+        row.TextBoxes[1].SetText(CindervaneObjects.GetDefaultItemName(entry.ItemID));
+        row.TextBoxes[0].Tag = row.TextBoxes[1].Tag = entry;
+    });
 
     private void BuySellCombo_OnOptionSelected(int index)
     {
@@ -339,7 +344,7 @@ public sealed partial class AssistantGump
         switch (id)
         {
             case ButtonType.BuySellList:
-                UpdateVendorsListGump(SelectedRowTag(_vendorsListArea) as IBuySell);
+                UpdateVendorsListGump(_vendorsListArea.SelectedKey as IBuySell);
                 break;
             case ButtonType.RemoveBuySellList:
                 RemoveVendorsList();
@@ -400,7 +405,7 @@ public sealed partial class AssistantGump
 
     private void SelectVendorsItem()
     {
-        if (SelectedRowTag(_vendorsItemsArea) is ushort row)
+        if (_vendorsItemsArea.SelectedKey is ushort row)
         {
             _vendorsItemSelected = row;
             EnableButton(_removeBuySellItem, true);

@@ -20,6 +20,7 @@ public sealed partial class AssistantGump
     private const int EmptyColumnWidth = 16;
     private const ushort SerialHue = 90;
     private const ushort NoSlot = 0xFFFF;
+    private const string CellPlaceholder = "0";
 
     private static readonly string[] AgentsPageNames = ["Autoloot", "Dress", "Organizer", "Scavenger", "Vendors"];
 
@@ -108,20 +109,21 @@ public sealed partial class AssistantGump
     private void PageFrame(int x, int y, int width, int height, int page, string title) =>
         Line.CreateRectangleArea(this, x, y, width, height, page, FrameColor, 1, title, LabelHue, FONT);
 
-    /// <summary>A frame with its list inside, two in from the left and half a row down.</summary>
-    private ScrollArea FramedList(int x, int y, int width, int height, int page, string title)
+    /// <summary>A frame with its list of plain rows inside, two in from the left and half a row down.</summary>
+    private AssistRowList FramedList(int x, int y, int width, int height, int page, string title, int rowId)
     {
         PageFrame(x, y, width, height, page, title);
-        var list = new ScrollArea(x + 2, y + (Row / 2), width - 6, height - (3 * (Row / 4)), normalScrollbar: true);
+        AssistRowList list = CreateSelectionList(x + 2, y + (Row / 2), width - 6, height - (3 * (Row / 4)), rowId);
         Add(list, page);
         return list;
     }
 
     /// <summary>
     /// A row of titled columns, each overlapping the one before, then an empty narrow one, with one list across them all;
-    /// gives the list and the cells' widths.
+    /// gives the list and the cells' widths. The list's rows are made by <paramref name="makeRow"/>, given those widths.
     /// </summary>
-    private (ScrollArea List, int[] Cells) ColumnTable(int x, int y, int height, int page, params (string Title, int Width)[] columns)
+    private (AssistRowList List, int[] Cells) ColumnTable(
+        int x, int y, int height, int page, Func<int[], Control> makeRow, params (string Title, int Width)[] columns)
     {
         int[] cells = new int[columns.Length];
         int left = x;
@@ -133,7 +135,8 @@ public sealed partial class AssistantGump
         }
 
         Line.CreateRectangleArea(this, left, y, EmptyColumnWidth, height, page, FrameColor);
-        var list = new ScrollArea(x, y + (Row / 2), cells.Sum() + (2 * cells.Length) + 12, height - (3 * (Row / 4)), normalScrollbar: true);
+        var list = new AssistRowList(
+            x, y + (Row / 2), cells.Sum() + (2 * cells.Length) + 12, height - (3 * (Row / 4)), () => makeRow(cells));
         Add(list, page);
         return (list, cells);
     }
@@ -169,27 +172,33 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// A list row of cells: one fixed label, the others edit cells, with a check box in front when asked. It stands two
-    /// pixels in, since its first two cells begin on their columns' left lines, which their text would cover.
+    /// A list row of cells: one fixed label, the others edit cells, with a check box in front when asked; the list gives
+    /// it its entry. It stands two pixels in, since its first two cells begin on their columns' left lines, which their
+    /// text would cover.
     /// </summary>
     private static NiceButtonStbText CreateTextSelection(
-        ScrollArea list, int y, int group, int id, object? tag, TEXT_ALIGN_TYPE align, int[] widths, int labelColumn,
-        bool withCheckbox, params string[] texts)
+        int y, int group, int id, TEXT_ALIGN_TYPE align, int[] widths, int labelColumn, bool withCheckbox, int cellCount)
     {
-        var row = new NiceButtonStbText(TableRowInset, y, bh - (bh / 4), ButtonAction.Activate, FONT, group, align, widths, labelColumn,
+        // Laid out on a digit, whose line is as high as any entry's, so the cells stand where an entry's text will.
+        string[] texts = [.. Enumerable.Repeat(CellPlaceholder, cellCount)];
+        return new NiceButtonStbText(TableRowInset, y, bh - (bh / 4), ButtonAction.Activate, FONT, group, align, widths, labelColumn,
             withCheckbox, texts)
         {
             ButtonParameter = id,
-            Tag = tag,
         };
-        list.Add(row);
-        return row;
+    }
+
+    /// <summary>Gives a row of cells another entry: its texts and tags change, and no cell counts as typed into.</summary>
+    private void BindCells(Action bind)
+    {
+        StbTextBox? typed = _changedPlaceHolder;
+        bind();
+        _changedPlaceHolder = typed;
     }
 
     /// <summary>An edit cell of a row: it remembers being typed into, and commits on losing the focus.</summary>
-    private void EditCell(StbTextBox cell, object tag, bool digitsOnly, Action<StbTextBox, object> commit)
+    private void EditCell(StbTextBox cell, bool digitsOnly, Action<StbTextBox, object> commit)
     {
-        cell.Tag = tag;
         cell.NumbersOnly = digitsOnly;
         cell.TextChanged += (_, _) => _changedPlaceHolder = cell;
         cell.FocusLost += (_, _) =>
@@ -218,11 +227,6 @@ public sealed partial class AssistantGump
             }
         }
     }
-
-    /// <summary>The key of the list's selected row, or none.</summary>
-    private static object? SelectedRowTag(ScrollArea list) =>
-        list.FindControls<ScrollAreaItem>().SelectMany(row => row.FindControls<Control>())
-            .FirstOrDefault(row => row is NiceButton { IsSelected: true } or NiceButtonStbText { IsSelected: true })?.Tag;
 
     /// <summary>A check box that is off shows its caption in the disabled hue.</summary>
     private static void EnableBox(AssistCheckbox box, bool on)

@@ -55,30 +55,13 @@ public sealed partial class AssistantGump
                 Prompt("Friend List: Target mobile to add", OnFriendTarget);
                 break;
             case ButtonType.FriendsList:
-                _friendSelected = SelectedTag<uint>(_friendsList);
+                _friendSelected = _friendsList.SelectedKey is uint friend ? friend : 0;
                 break;
             default:
                 bool handled = false;
                 OnPageButtonClick(buttonID, ref handled);
                 break;
         }
-    }
-
-    /// <summary>
-    /// The key of the row to select once the selected row is gone: the row above it, or the one below when it was the
-    /// first; none when no row was selected. Called while the removed row is still shown.
-    /// </summary>
-    internal static object? NeighbourTag<T>(ScrollArea list, Func<T, bool> isSelected)
-        where T : Control
-    {
-        List<T> rows = [.. list.FindControls<ScrollAreaItem>().SelectMany(row => row.FindControls<T>())];
-        int selected = rows.FindIndex(row => isSelected(row));
-        return selected switch
-        {
-            < 0 => null,
-            0 => rows.Count > 1 ? rows[1].Tag : null,
-            _ => rows[selected - 1].Tag,
-        };
     }
 
     /// <summary>Asks for an object over the player's head, in the hue of friendly messages, then shows the cursor.</summary>
@@ -91,12 +74,6 @@ public sealed partial class AssistantGump
     /// <summary>Tells the player over the head, in the hue of errors, what a target answer could not do.</summary>
     internal static void TargetError(string text) =>
         CindervaneObjects.Player?.OverheadMessage(PlayerData.GetColorCode(MsgLevel.Error), text);
-
-    /// <summary>The key of the list's selected row; the type's default when no row is selected.</summary>
-    private static T SelectedTag<T>(ScrollArea list)
-        where T : struct =>
-        list.FindControls<ScrollAreaItem>().SelectMany(row => row.FindControls<NiceButton>())
-            .FirstOrDefault(button => button.IsSelected)?.Tag is T tag ? tag : default;
 
     /// <summary>Filled by the pages that own the other ids.</summary>
     partial void OnPageButtonClick(int buttonID, ref bool handled);

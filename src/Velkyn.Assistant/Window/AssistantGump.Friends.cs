@@ -15,7 +15,7 @@ public sealed partial class AssistantGump
 {
     private const int FriendsGroup = (int)ButtonType.FriendsList;
 
-    private ScrollArea _friendsList = null!;
+    private AssistRowList _friendsList = null!;
     private uint _friendSelected;
 
     /// <summary>The serial of the selected friend, 0 for none.</summary>
@@ -27,13 +27,16 @@ public sealed partial class AssistantGump
     /// <summary>Shows the friends in the order they were added, with the row of <paramref name="serial"/> selected.</summary>
     public void UpdateFriendListGump(uint serial = 0)
     {
-        _friendsList.Clear();
         _friendSelected = serial != 0 && Settings.FriendDictionary.ContainsKey(serial) ? serial : 0;
+        List<(string, object?)> rows = new(Settings.FriendDictionary.Count);
+        int selected = -1;
         foreach ((uint friend, string name) in Settings.FriendDictionary)
         {
-            NiceButton row = CreateSelection(_friendsList, $"{name}: 0x{friend:X}", 2, FriendsGroup, FriendsGroup, friend);
-            row.IsSelected = friend == _friendSelected;
+            selected = friend == _friendSelected ? rows.Count : selected;
+            rows.Add(($"{name}: 0x{friend:X}", friend));
         }
+
+        ShowSelections(_friendsList, rows, selected);
     }
 
     private void BuildFriends()
@@ -42,7 +45,7 @@ public sealed partial class AssistantGump
         int row = bh - (bh / 4);
         int top = (2 * Top) - 1;
         Frame(5, top, (WIDTH / 2) - (bw / 4), HEIGHT - (6 * bh) - (Row / 8), Page, "Friends List");
-        _friendsList = new ScrollArea(8, top + 5, (WIDTH / 2) - (bh / 2), HEIGHT - (6 * bh) - (row / 2), normalScrollbar: true);
+        _friendsList = CreateSelectionList(8, top + 5, (WIDTH / 2) - (bh / 2), HEIGHT - (6 * bh) - (row / 2), FriendsGroup);
         Add(_friendsList, Page);
         int buttonWidth = (_friendsList.Width / 2) - (bw - (bw / 4));
         int buttonY = _friendsList.Y + _friendsList.Height + 3;
@@ -96,7 +99,7 @@ public sealed partial class AssistantGump
     {
         Settings.FriendDictionary.Remove(_friendSelected);
         _friendSelected = 0;
-        object? next = NeighbourTag<NiceButton>(_friendsList, row => row.IsSelected);
+        object? next = _friendsList.NeighbourKey;
         UpdateFriendListGump(next is uint serial ? serial : 0);
     }
 }

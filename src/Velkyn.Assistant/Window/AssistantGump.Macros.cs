@@ -29,7 +29,7 @@ public sealed partial class AssistantGump
     private const ushort ActiveHue = 63;
     private static readonly uint EditorFrameColor = Color.Red.PackedValue;
 
-    private ScrollArea _macroList = null!;
+    private AssistRowList _macroList = null!;
     private NiceButton _playMacro = null!;
     private NiceButton _recordMacro = null!;
     private NiceButton _removeMacro = null!;
@@ -65,20 +65,23 @@ public sealed partial class AssistantGump
     /// <summary>Rebuilds the macro list and the tree's Macros list; the named macro is selected and shown.</summary>
     public void UpdateMacroListGump(string? macroname = null)
     {
-        _macroList.Clear();
         List<string> names = [StopMacroEntry];
+        List<(string, object?)> rows = new(ScriptManager.MacroDictionary.Count);
+        int selected = -1;
         foreach ((string name, HotKeyOpts macro) in ScriptManager.MacroDictionary)
         {
             names.Add(name);
-            NiceButton row = CreateSelection(_macroList, name, 2, MacroListGroup, MacroListGroup, name);
             MacroSelected = macroname;
             if (macroname == name)
             {
-                row.IsSelected = true;
+                selected = rows.Count;
                 SetMacroText(macro);
             }
+
+            rows.Add((name, name));
         }
 
+        ShowSelections(_macroList, rows, selected);
         _macrosHK?.SetItemsValue([.. names]);
     }
 
@@ -128,7 +131,7 @@ public sealed partial class AssistantGump
         int frameWidth = bw + (WIDTH / 4) + (bw / 2);
         PageFrame(3, PageTop, frameWidth, HEIGHT + (bh / 8) - PageTop - (2 * bh), Page, "Macro Names");
         int listWidth = bw + (WIDTH / 4) + (bw / 4) + (bw / 8);
-        _macroList = new ScrollArea((bw / 8) + (bw / 16), ListTop, listWidth, HEIGHT - ListTop - (2 * bh), normalScrollbar: true);
+        _macroList = CreateSelectionList((bw / 8) + (bw / 16), ListTop, listWidth, HEIGHT - ListTop - (2 * bh), MacroListGroup);
         Add(_macroList, Page);
         BuildMacroListButtons(listWidth, Page);
 
@@ -265,7 +268,7 @@ public sealed partial class AssistantGump
         switch (id)
         {
             case ButtonType.MacroList:
-                MacroSelected = SelectedRowTag(_macroList) as string;
+                MacroSelected = _macroList.SelectedKey as string;
                 SetMacroText();
                 break;
             case ButtonType.SaveMacro:
@@ -344,7 +347,7 @@ public sealed partial class AssistantGump
         ScriptManager.MacroDictionary.Remove(name);
         HotKeys.RemoveHotKey(name);
         MacroSelected = null;
-        UpdateMacroListGump(NeighbourTag<NiceButton>(_macroList, row => row.IsSelected) as string);
+        UpdateMacroListGump(_macroList.NeighbourKey as string);
     }
 
     /// <summary>While recording only the recording can be stopped; the rest of the page is greyed out.</summary>

@@ -320,17 +320,32 @@ public sealed partial class AssistantGump : Gump
         return box;
     }
 
-    /// <summary>A selectable row of a list, as wide as the list less half a unit; its click reports <paramref name="index"/>.</summary>
-    public NiceButton CreateSelection(ScrollArea area, string text, int y, int group, int index, object? tag)
+    /// <summary>A list of selectable rows, as wide as the list less half a unit; a row's click reports <paramref name="id"/>.</summary>
+    public AssistRowList CreateSelectionList(int x, int y, int w, int h, int id)
     {
-        var row = new NiceButton(0, y, area.Width - (bh / 2), bh - (bh / 4), ButtonAction.Activate, text, group)
+        AssistRowList? list = null;
+        list = new AssistRowList(x, y, w, h, () => CreateSelection(list!.Width, string.Empty, 2, id, id, null));
+        return list;
+    }
+
+    /// <summary>A selectable row of a list <paramref name="listWidth"/> wide; its click reports <paramref name="index"/>.</summary>
+    public NiceButton CreateSelection(int listWidth, string text, int y, int group, int index, object? tag) =>
+        new(0, y, listWidth - (bh / 2), bh - (bh / 4), ButtonAction.Activate, text, group)
         {
             ButtonParameter = index,
             Tag = tag,
         };
-        area.Add(row);
-        return row;
-    }
+
+    /// <summary>Shows entries as plain rows, each its text with its key as the row's tag.</summary>
+    /// <param name="selected">The entry to select; -1 for none.</param>
+    public static void ShowSelections(AssistRowList list, IReadOnlyList<(string Text, object? Key)> entries, int selected = -1) =>
+        list.Show(entries.Count, i => entries[i].Key, (row, i) =>
+        {
+            var button = (NiceButton)row;
+            button.TextLabel.Text = entries[i].Text;
+            button.TextLabel.Y = (button.Height - button.TextLabel.Height) / 2;
+            button.Tag = entries[i].Key;
+        }, selected);
 
     /// <summary>A colour chip with its label beside it; a hue of 0xFFFF shows as grey.</summary>
     public ClickableColorBox CreateClickableColorBox(int x, int y, ushort hue, string text, int page)

@@ -6,6 +6,7 @@ using Velkyn.Game.UI.Controls.Scrolling;
 using Velkyn.IO.Resources.Writing;
 using Velkyn.IO.Text;
 using Velkyn.Platform.Input;
+using Velkyn.Platform.Renderer;
 
 namespace Velkyn.Assistant.Window.Controls;
 
@@ -36,11 +37,18 @@ public class AssistMultiSelectionShrinkbox : Control
     private readonly List<AssistMultiSelectionShrinkbox> _nestedBoxes = [];
     private readonly GumpPic _arrow;
     private readonly bool _useArrow2;
-    private NiceButton[] _buttons = [];
-    private Button[] _pics = [];
+
+    // The rows in view and those just beyond, each with its play picture when the list has one: rows are made only for
+    // those, and given other entries as the view scrolls, so a list of thousands costs what a screenful does.
+    private readonly List<NiceButton> _buttons = [];
+    private readonly List<Button> _pics = [];
     private string[] _items = [];
     private bool _opened;
     private int _selectedIndex;
+    private (int Width, int Height) _rowSize;
+
+    // Whether the selected entry's row shows as selected; another list of the group takes that away.
+    private bool _rowSelected;
 
     public AssistMultiSelectionShrinkbox(
         int x, int y, int width, string title, string[] items, ushort hue = 0, bool isunicode = false, byte font = 0,
@@ -153,6 +161,19 @@ public class AssistMultiSelectionShrinkbox : Control
     /// <summary>Tells the row that holds the list, which takes its new height.</summary>
     public override void OnPageChanged() => Parent?.OnPageChanged();
 
+    public override void Update(double totalMS, double frameMS)
+    {
+        ArrangeRows();
+        base.Update(totalMS, frameMS);
+    }
+
+    public override bool Draw(VelkynBatcher2D batcher, int x, int y)
+    {
+        // The tree may have scrolled since the update.
+        ArrangeRows();
+        return base.Draw(batcher, x, y);
+    }
+
     protected override bool OnMouseDoubleClick(int x, int y, MouseButtonType button)
     {
         if (button == MouseButtonType.Left && _label.Bounds.Contains(x, y))
@@ -207,41 +228,105 @@ public class AssistMultiSelectionShrinkbox : Control
             row.Dispose();
         }
 
-        (_buttons, _pics) = ([], []);
+        _buttons.Clear();
+        _pics.Clear();
     }
 
     private void GenerateButtons()
     {
         DisposeRows();
-        (int width, int height) = RowSize();
-        _buttons = new NiceButton[_items.Length];
-        _pics = _buttonimg == 0 ? [] : new Button[_items.Length];
-        for (int i = 0; i < _items.Length; i++)
+        _rowSelected = false;
+        _rowSize = RowSize();
+        Height = _label.Height + RowsMargin + (_items.Length * _rowSize.Height);
+        ArrangeRows();
+        Parent?.WantUpdateSize = true;
+    }
+
+    /// <summary>Makes rows for the entries in view of the scroll area, and gives rows that scrolled away other entries.</summary>
+    private void ArrangeRows()
+    {
+        if (!_opened || IsDisposed)
         {
-            int top = _label.Height + RowsTop + (i * height);
-            NiceButton row = AddAt(
-                new NiceButton(0, 0, width, height, ButtonAction.Activate, _items[i], _buttongroup, TEXT_ALIGN_TYPE.TS_LEFT)
-                {
-                    Tag = i,
-                },
-                RowX,
-                top - 2);
-            row.MouseUp += OnRowClicked;
-            _buttons[i] = row;
-            if (_buttonimg != 0)
+            return;
+        }
+
+        (int first, int count) = RowWindow.InView(TopInView() + RowsFirstTop, _rowSize.Height, _items.Length, ViewHeight());
+        while (_buttons.Count > count)
+        {
+            _buttons[^1].Dispose();
+            _buttons.RemoveAt(_buttons.Count - 1);
+            if (_pics.Count > _buttons.Count)
             {
-                Button picture = AddAt(
-                    new Button(i, _buttonimg, _pressedbuttonimg) { Tag = i, ContainsByBounds = true, ButtonAction = PictureAction },
-                    PictureX,
-                    top);
-                picture.MouseUp += OnRowClicked;
-                _pics[i] = picture;
+                _pics[^1].Dispose();
+                _pics.RemoveAt(_pics.Count - 1);
             }
         }
 
-        Height = _label.Height + RowsMargin + (_items.Length * height);
-        Parent?.WantUpdateSize = true;
+        while (_buttons.Count < count)
+        {
+            AddRow();
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            if (_buttons[i].Tag is not int shown || shown != first + i)
+            {
+                Bind(i, first + i);
+            }
+        }
     }
+
+    /// <summary>Where the first row's top lies below the title.</summary>
+    private int RowsFirstTop => _label.Height + RowsTop - 2;
+
+    private void AddRow()
+    {
+        NiceButton row = AddAt(
+            new NiceButton(0, 0, _rowSize.Width, _rowSize.Height, ButtonAction.Activate, null, _buttongroup, TEXT_ALIGN_TYPE.TS_LEFT),
+            RowX,
+            0);
+        row.MouseUp += OnRowClicked;
+        _buttons.Add(row);
+        if (_buttonimg != 0)
+        {
+            Button picture = AddAt(
+                new Button(0, _buttonimg, _pressedbuttonimg) { ContainsByBounds = true, ButtonAction = PictureAction },
+                PictureX,
+                0);
+            picture.MouseUp += OnRowClicked;
+            _pics.Add(picture);
+        }
+    }
+
+    private void Bind(int slot, int index)
+    {
+        int top = _label.Height + RowsTop + (index * _rowSize.Height);
+        NiceButton row = _buttons[slot];
+        row.TextLabel.Text = _items[index];
+        (row.Tag, row.Y) = (index, top - 2);
+        row.TextLabel.Y = (row.Height - row.TextLabel.Height) / 2;
+        row.IsSelected = _rowSelected && index == _selectedIndex;
+        if (slot < _pics.Count)
+        {
+            Button picture = _pics[slot];
+            (picture.Tag, picture.Y) = (index, top);
+        }
+    }
+
+    /// <summary>How far this list's top lies below the top of the scroll area's view; 0 outside a scroll area.</summary>
+    private int TopInView()
+    {
+        int top = 0;
+        for (Control? control = this; control is not null && control is not ScrollArea; control = control.Parent)
+        {
+            top += control.Y;
+        }
+
+        return Area() is null ? 0 : top;
+    }
+
+    /// <summary>Outside a scroll area every row is in view.</summary>
+    private int ViewHeight() => Area()?.Height ?? (_label.Height + RowsMargin + (_items.Length * _rowSize.Height));
 
     /// <summary>Every row is as wide as the widest entry and as high as that entry laid out, and 2 more.</summary>
     /// <remarks>
@@ -277,9 +362,10 @@ public class AssistMultiSelectionShrinkbox : Control
         }
 
         _selectedIndex = index;
-        if (row is Button && index < _buttons.Length)
+        _rowSelected = true;
+        if (row is Button && _buttons.Find(shown => shown.Tag is int i && i == index) is { } button)
         {
-            _buttons[index].IsSelected = true;
+            button.IsSelected = true;
         }
 
         if (_buttongroup > 0)
@@ -307,7 +393,8 @@ public class AssistMultiSelectionShrinkbox : Control
             {
                 if (other != this && other._buttongroup == _buttongroup)
                 {
-                    Array.ForEach(other._buttons, button => button.IsSelected = false);
+                    other._rowSelected = false;
+                    other._buttons.ForEach(button => button.IsSelected = false);
                 }
             }
         }

@@ -104,7 +104,11 @@ public class NiceButtonStbText : HitBox
     }
 
     /// <summary>The cell clicked last: 0 for the label, n for the n-th text cell.</summary>
-    internal byte SelectedArea => _SelectedArea;
+    internal byte SelectedArea
+    {
+        get => _SelectedArea;
+        set => _SelectedArea = value;
+    }
 
     /// <summary>The selected row of a group among a control's rows, or those of every row of a scroll area.</summary>
     public static NiceButtonStbText? GetSelected(Control parent, int group) =>
