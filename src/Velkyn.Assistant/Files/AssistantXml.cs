@@ -13,15 +13,15 @@ public static class AssistantXml
     private const int MostDepth = 32;
 
     /// <summary>
-    /// The largest file read. The largest the assistant writes is a profile, which <see cref="Profiles.ProfileBounds"/>
-    /// keeps to some 15 MiB even filled to every bound; a larger file was not written by the assistant, and reading far
-    /// larger ones would hold the game for seconds and take gigabytes.
+    /// The largest file read. The largest the assistant writes is a profile, some 9 MB for the heaviest known, and
+    /// <see cref="Save"/> writes none larger; a larger file was not written by the assistant, and reading far larger
+    /// ones would hold the game for seconds and take gigabytes.
     /// </summary>
     public const long MostBytes = 16 << 20;
 
     /// <summary>
     /// The most elements a file read may hold. Building the tree costs time by the element: millions of tiny ones in a
-    /// file of allowed size would hold the game for seconds. A profile filled to every bound holds under 25,000.
+    /// file of allowed size would hold the game for seconds. The heaviest profile known holds some tens of thousands.
     /// </summary>
     public const int MostElements = 250_000;
 

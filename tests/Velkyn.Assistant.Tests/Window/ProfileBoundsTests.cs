@@ -70,35 +70,42 @@ public sealed class ProfileBoundsTests : WindowFixture
         Assert.Contains($">{script}</macro>", File.ReadAllText(ProfilePath("Bog")), StringComparison.Ordinal);
     }
 
-    public enum Saving { PressingSave, LeavingTheGame }
+    public enum Saving { PressingSave, SavingTheMacro, LeavingTheGame }
 
     /// <summary>
-    /// Macros at every bound, thick with the one character XML writes five bytes wide, are the one way the player's own
-    /// typing goes past what a reading takes.
+    /// As many macros as a profile holds, each of a hundred short lines and so well within the editor's bound, pass
+    /// together what a reading takes: the save is refused where the player saves, and the old file kept.
     /// </summary>
     [Theory]
     [InlineData(Saving.PressingSave)]
+    [InlineData(Saving.SavingTheMacro)]
     [InlineData(Saving.LeavingTheGame)]
     public void A_profile_that_could_not_be_read_back_is_not_written_and_the_player_hears_why(Saving saving)
     {
         WriteProfiles("Bog");
         AssistantGump window = Open();
+        string script = string.Concat(Enumerable.Repeat("say 'bank guards'\n", 100));
         for (int i = 0; i < ProfileBounds.MostMacros; i++)
         {
             string name = $"m{i}";
-            ScriptManager.MacroDictionary[name] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, name)
-            {
-                Macro = new string('&', ProfileBounds.MostMacroLength),
-            };
+            ScriptManager.MacroDictionary[name] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, name) { Macro = script };
         }
 
-        if (saving == Saving.PressingSave)
+        switch (saving)
         {
-            Bench.Click(Button(window, "Save"));
-        }
-        else
-        {
-            Assistant.Header.OnDisconnected!();
+            case Saving.PressingSave:
+                Bench.Click(Button(window, "Save"));
+                break;
+            case Saving.SavingTheMacro:
+                window.UpdateMacroListGump();
+                window.ChangePage((int)AssistantGump.PageType.Macros);
+                Bench.Step();
+                Bench.Click(WindowBench.Find<NiceButton>(window).First(row => row.TextLabel.Text == "m0"));
+                Bench.Click(WindowBench.Find<NiceButton>(window).Single(button => button.ButtonParameter == (int)AssistantGump.ButtonType.SaveMacro && !button.IsSelectable));
+                break;
+            default:
+                Assistant.Header.OnDisconnected!();
+                break;
         }
 
         Assert.Equal(Empty, File.ReadAllText(ProfilePath("Bog")));
@@ -184,10 +191,10 @@ public sealed class ProfileBoundsTests : WindowFixture
             case Adding.OrganizerEntry:
                 Press(window, AssistantGump.PageType.Organizer, AssistantGump.ButtonType.CreateOrganizerList);
                 Organizer group = Organizer.Organizers[0]!;
-                Repeat(ProfileBounds.MostEntries, () => group.Items.Add(new ItemDisplay((ushort)(0x1000 + group.Items.Count), "")));
+                Repeat(ProfileBounds.MostEntries, () => group.Items.Add(new ItemDisplay((ushort)(0x4000 + group.Items.Count), "")));
                 return () => group.Items.Count;
             case Adding.ScavengerEntry:
-                Repeat(ProfileBounds.MostEntries, () => Scavenger.ItemIDsHues.Add((ushort)(0x1000 + Scavenger.ItemIDsHues.Count), [new ItemDisplay(0, "")]));
+                Repeat(ProfileBounds.MostEntries, () => Scavenger.ItemIDsHues.Add((ushort)(0x4000 + Scavenger.ItemIDsHues.Count), [new ItemDisplay(0, "")]));
                 return () => Scavenger.ItemIDsHues.Values.Sum(kinds => kinds.Count);
             case Adding.BuyList:
                 Repeat(ProfileBounds.MostLists, () => Vendors.Buy.CreateOne());
@@ -195,7 +202,7 @@ public sealed class ProfileBoundsTests : WindowFixture
             default:
                 Press(window, AssistantGump.PageType.Vendors, AssistantGump.ButtonType.NewBuySellList);
                 Vendors.Buy buy = Vendors.Buy.BuyList.Keys.Single();
-                Repeat(ProfileBounds.MostEntries, () => buy.BuySellItems.Add(new BuySellEntry((ushort)(0x1000 + buy.BuySellItems.Count), 1)));
+                Repeat(ProfileBounds.MostEntries, () => buy.BuySellItems.Add(new BuySellEntry((ushort)(0x4000 + buy.BuySellItems.Count), 1)));
                 return () => buy.BuySellItems.Count;
         }
     }
@@ -210,37 +217,37 @@ public sealed class ProfileBoundsTests : WindowFixture
                 Bench.Step();
                 Bench.Click(Button(window, "Insert Friend"));
                 AnswerCursor(Stranger);
-                return "Friend List: List is full (1000 at most)";
+                return "Friend List: List is full (5000 at most)";
             case Adding.Macro:
                 UIManager.Add(new AssistantGump.NewMacroGump());
                 Bench.Step();
                 Bench.Input.Type("heal");
                 Bench.Input.Press(SDLK_RETURN);
                 Bench.Step();
-                return "The macro list is full (256 at most)";
+                return "The macro list is full (10000 at most)";
             case Adding.DressList:
                 Press(window, AssistantGump.PageType.Dress, AssistantGump.ButtonType.CreateDressList);
-                return "Dress: List is full (50 at most)";
+                return "Dress: List is full (100 at most)";
             case Adding.OrganizerGroup:
                 Press(window, AssistantGump.PageType.Organizer, AssistantGump.ButtonType.CreateOrganizerList);
-                return "Organizer: List is full (50 at most)";
+                return "Organizer: List is full (100 at most)";
             case Adding.OrganizerEntry:
                 Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.IsSelectable && row.TextLabel.Text == "Organizer-1"));
                 Press(window, AssistantGump.PageType.Organizer, AssistantGump.ButtonType.InsertItemIntoOrganizer);
                 AnswerCursor(Ore, 0x19B9);
-                return "Organizer: List is full (100 at most)";
+                return "Organizer: List is full (5000 at most)";
             case Adding.ScavengerEntry:
                 Press(window, AssistantGump.PageType.Scavenger, AssistantGump.ButtonType.InsertScavengeItem);
                 AnswerCursor(Ore, 0x19B9);
-                return "Scavenger: List is full (100 at most)";
+                return "Scavenger: List is full (5000 at most)";
             case Adding.BuyList:
                 Press(window, AssistantGump.PageType.Vendors, AssistantGump.ButtonType.NewBuySellList);
-                return "Buy: List is full (50 at most)";
+                return "Buy: List is full (100 at most)";
             default:
                 Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.IsSelectable && row.TextLabel.Text == "Buy-1"));
                 Press(window, AssistantGump.PageType.Vendors, AssistantGump.ButtonType.InsertBuySellItem);
                 AnswerCursor(Ore, 0x19B9);
-                return "Buy: List is full (100 at most)";
+                return "Buy: List is full (5000 at most)";
         }
     }
 

@@ -5,16 +5,14 @@ namespace Velkyn.Assistant.Files.Profiles;
 
 /// <summary>
 /// How much the player can put into a profile: where they type, a box takes no more, and a list takes no more entries.
-/// A profile filled to every bound stays under what a reading takes (<see cref="AssistantXml.MostBytes"/>,
-/// <see cref="AssistantXml.MostElements"/>), so that what the assistant saves it reads back.
+/// Each list's bound is set by what a heavy player keeps in it, with room to grow; what the lists hold together is kept
+/// to what a reading takes back (<see cref="AssistantXml.MostBytes"/>, <see cref="AssistantXml.MostElements"/>) by the
+/// save itself, which refuses before writing a profile that would pass them, and tells the player why.
 /// </summary>
 /// <remarks>
-/// Worked out with every character as wide as UTF-8 makes one the editor shows (three bytes): the macros take at most
-/// 256 × 16,384 × 3 bytes, 12 MiB; the organizer groups 50 × 100 entries of some 260 bytes, 1.3 MB; the buy and sell
-/// lists 100 × 100 entries of some 45 bytes, 0.45 MB; the key bindings, at most one a key, 4,096 of at most 250 bytes,
-/// 1 MB; friends, scavenger, dress lists and the settings entries together under 0.4 MB. Filled so, without key
-/// bindings, a profile takes 14.6 MB and 17,700 elements. Only a text thick with the few characters XML spells out in
-/// full ('&amp;', '&lt;', quotes in names) can go past; such a save is refused before writing, and the player told why.
+/// A heavy player's profile holds 10,000 macros of a few lines, lists of thousands (3,000 scavenger entries) and 9 MB in
+/// all, and must keep taking what that player adds. Every list filled to its bound would pass the read bounds (10,000
+/// macros of 16,384 characters are 160 MB), so the bounds here say what one list may grow to, not what a profile takes.
 /// </remarks>
 public static class ProfileBounds
 {
@@ -24,17 +22,26 @@ public static class ProfileBounds
     /// </summary>
     public const int MostMacroLength = 16_384;
 
-    /// <summary>The macros of a profile.</summary>
-    public const int MostMacros = 256;
+    /// <summary>
+    /// The macros of a profile: as many as the heaviest profile known holds, which the client must carry at little cost.
+    /// Sharing the 16 MiB a reading takes, they can average some 1,600 characters, fifty short lines, each.
+    /// </summary>
+    public const int MostMacros = 10_000;
 
-    /// <summary>The friends of a profile.</summary>
-    public const int MostFriends = 1_000;
+    /// <summary>The friends of a profile: lists of thousands, as heavy players keep, with room to grow.</summary>
+    public const int MostFriends = 5_000;
 
-    /// <summary>The lists of one agent: dress lists, organizer groups, buy lists, sell lists.</summary>
-    public const int MostLists = 50;
+    /// <summary>
+    /// The lists of one agent: dress lists, organizer groups, buy lists, sell lists. Each is made by hand for one kind of
+    /// work; a hundred leaves room for any player and keeps the page that names them short.
+    /// </summary>
+    public const int MostLists = 100;
 
-    /// <summary>The entries of one agent list, and of the scavenger's.</summary>
-    public const int MostEntries = 100;
+    /// <summary>
+    /// The entries of one agent list, and of the scavenger's: the heaviest list known holds 3,000 (a scavenger's), and
+    /// 2,000 more leave it room to grow.
+    /// </summary>
+    public const int MostEntries = 5_000;
 
     /// <summary>The characters of a name the player types or a shard gives to an entry: a friend, an organizer or scavenger kind.</summary>
     public const int MostNameLength = 64;

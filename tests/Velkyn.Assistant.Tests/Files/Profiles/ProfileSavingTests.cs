@@ -99,58 +99,57 @@ public sealed class ProfileSavingTests : AssistantHomeTest
     }
 
     /// <summary>
-    /// Every list at its bound, every name and script of characters as wide as UTF-8 makes them: what the window lets a
-    /// player build, the assistant saves and reads back.
+    /// A heavy player's profile, 10,000 macros of a few lines, 5,000 key bindings and lists of thousands, is saved and
+    /// read back whole. The same with macros of a hundred lines, each list still within its bound, passes what a reading
+    /// takes: it is refused before writing, and the old file stays.
     /// </summary>
-    [Fact]
-    public void A_profile_filled_to_every_bound_is_saved_and_read_back()
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(100, false)]
+    public void A_heavy_profile_is_saved_and_read_back_whole_until_its_macros_pass_what_a_reading_takes(int macroLines, bool saved)
     {
         XmlFileParser.LoadConfig(Settings);
         WriteFile("Profiles/Hunting.xml", "<profile />");
-        string name = new('\u4E2D', ProfileBounds.MostNameLength);
+        string script = string.Concat(Enumerable.Repeat("say 'bank guards'\n", macroLines));
         try
         {
-            for (uint serial = 1; serial <= ProfileBounds.MostFriends; serial++)
+            for (int i = 0; i < 10_000; i++)
             {
-                Settings.FriendDictionary[serial] = name;
+                ScriptManager.MacroDictionary[$"m{i}"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, $"m{i}") { Macro = script };
             }
 
-            for (int i = 0; i < ProfileBounds.MostMacros; i++)
+            for (int i = 0; i < 5_000; i++)
             {
-                ScriptManager.MacroDictionary[$"m{i}"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, $"m{i}")
-                {
-                    Macro = new string('\u4E2D', ProfileBounds.MostMacroLength),
-                };
+                HotKeys.AddHotkey((uint)(0x1000 + i), new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, $"m{i}"));
             }
 
-            for (int list = 0; list < ProfileBounds.MostLists; list++)
+            Organizer group = Organizer.Organizers[Organizer.CreateNewFree()]!;
+            Vendors.Buy buy = Vendors.Buy.CreateOne()!;
+            for (ushort entry = 1; entry <= 3_000; entry++)
             {
-                DressList.CreateNewFree();
-                Organizer group = Organizer.Organizers[Organizer.CreateNewFree()]!;
-                Vendors.Buy buy = Vendors.Buy.CreateOne()!;
-                Vendors.Sell sell = Vendors.Sell.CreateOne()!;
-                for (ushort entry = 1; entry <= ProfileBounds.MostEntries; entry++)
-                {
-                    group.Items.Add(new ItemDisplay(entry, name) { Amount = uint.MaxValue });
-                    buy.BuySellItems.Add(new BuySellEntry(entry, 999));
-                    sell.BuySellItems.Add(new BuySellEntry(entry, 999));
-                }
-
-                foreach (Layer layer in Enum.GetValues<Layer>().Where(layer => DressList.IsDressable(layer)))
-                {
-                    DressList.DressLists[list]!.LayerItems[layer] = new DressItem(0x7FFFFFFF, 0x3FFF);
-                }
+                Settings.FriendDictionary[entry] = $"friend {entry}";
+                Scavenger.ItemIDsHues.Add(entry, [new ItemDisplay(entry, "iron ore")]);
+                group.Items.Add(new ItemDisplay(entry, "iron ore"));
+                buy.BuySellItems.Add(new BuySellEntry(entry, 999));
             }
 
-            for (ushort graphic = 1; graphic <= ProfileBounds.MostEntries; graphic++)
+            Assert.Equal(5_000, HotKeys.AllHotKeys.Count);
+            Assert.Equal(saved, XmlFileParser.SaveProfile(Settings, "Hunting"));
+            if (!saved)
             {
-                Scavenger.ItemIDsHues.Add(graphic, [new ItemDisplay(graphic, name)]);
+                Assert.Equal([(Error, "Cannot save Hunting.xml: with more than 16 MiB it could not be read back")], TakeMessages());
+                Assert.Equal("<profile />", ReadFile("Profiles/Hunting.xml"));
+                return;
             }
 
-            Assert.True(XmlFileParser.SaveProfile(Settings, "Hunting"));
             Assert.True(XmlFileParser.LoadProfile(Settings, "Hunting"));
-            Assert.Equal(ProfileBounds.MostMacros, ScriptManager.MacroDictionary.Count);
-            Assert.Equal(ProfileBounds.MostEntries, Vendors.Sell.SellList.Keys.Last().BuySellItems.Count);
+            Assert.Equal(10_000, ScriptManager.MacroDictionary.Count);
+            Assert.Equal(script, ScriptManager.MacroDictionary["m9999"].Macro);
+            Assert.Equal(5_000, HotKeys.AllHotKeys.Count);
+            Assert.Equal(3_000, Settings.FriendDictionary.Count);
+            Assert.Equal(3_000, Scavenger.ItemIDsHues.Count);
+            Assert.Equal(3_000, Organizer.Organizers.Single()!.Items.Count);
+            Assert.Equal(3_000, Vendors.Buy.BuyList.Keys.Single().BuySellItems.Count);
         }
         finally
         {
