@@ -86,7 +86,14 @@ public static partial class CindervaneObjects
 
     public static void AddMobile(VykMobile mobile)
     {
+        Mobiles.TryGetValue(mobile.Serial, out VykMobile? replaced);
         Mobiles[mobile.Serial] = mobile;
+        if (replaced is not null && !ReferenceEquals(replaced, mobile))
+        {
+            replaced.FollowFiling();
+        }
+
+        mobile.FollowFiling();
         VykItem.HolderArrived(mobile.Serial);
     }
 
@@ -98,13 +105,20 @@ public static partial class CindervaneObjects
         }
     }
 
-    public static void RemoveMobile(VykMobile mobile) => Mobiles.Remove(mobile.Serial);
+    public static void RemoveMobile(VykMobile mobile)
+    {
+        if (Mobiles.Remove(mobile.Serial, out VykMobile? removed))
+        {
+            removed.FollowFiling();
+        }
+    }
 
     /// <summary>Empties the model, items waiting for their holder included; the player record and its name stay.</summary>
     public static void ClearAll()
     {
         Items.Clear();
         Mobiles.Clear();
+        VykMobile.ForgetFiled();
         _forgetAt = ForgetSlack;
         _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();
