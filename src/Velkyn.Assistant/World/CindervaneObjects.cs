@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Window;
@@ -66,6 +68,17 @@ public static partial class CindervaneObjects
     public static AssistantGump? OpenGump => _gump is { IsDisposed: false } gump ? gump : null;
 
     public static VykItem? FindItem(uint serial) => Items.GetValueOrDefault(serial);
+
+    /// <summary>
+    /// Whether the first item comes before the second in the order the map walks its items, without a walk: the map
+    /// keeps its entries in one array in that order, so the places of the two entries tell. Both must be in the map.
+    /// </summary>
+    internal static bool ComesBefore(VykItem first, VykItem second)
+    {
+        ref VykItem a = ref CollectionsMarshal.GetValueRefOrNullRef(Items, first.Serial);
+        ref VykItem b = ref CollectionsMarshal.GetValueRefOrNullRef(Items, second.Serial);
+        return Unsafe.ByteOffset(ref a, ref b) > 0;
+    }
 
     public static VykMobile? FindMobile(uint serial) => Mobiles.GetValueOrDefault(serial);
 

@@ -292,6 +292,27 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void Of_two_doors_ahead_the_one_the_model_learnt_first_opens_wherever_each_stood_before()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        player.Direction = Direction.East;
+        player.Position = new Point3D(100, 100, 5);
+        VykItem gone = Item(0x40000001);
+        VykItem lower = Item(0x40000002, graphic: 0x0675);
+        lower.Position = new Point3D(101, 101, 0);
+        VykItem upper = Item(0x40000003, graphic: 0x0675);
+        upper.Position = new Point3D(101, 100, 20);
+        lower.Position = new Point3D(101, 100, 0);
+        Assert.Same(lower, player.DoorAhead());
+
+        // A place the model freed goes to the next one it learns, and that one comes first.
+        gone.Remove();
+        VykItem latest = Item(0x40000004, graphic: 0x0675);
+        latest.Position = new Point3D(101, 100, 10);
+        Assert.Same(latest, player.DoorAhead());
+    }
+
+    [Fact]
     public void Potions_free_a_hand_only_when_both_are_busy_or_one_holds_a_two_handed_weapon()
     {
         PlayerData player = Player();
