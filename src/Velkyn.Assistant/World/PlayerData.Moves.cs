@@ -77,6 +77,13 @@ public sealed partial class PlayerData
         }
 
         _mobilesScratch.Clear();
+        // The items let go stop counting among the property lines kept, which would otherwise hold them and crowd out
+        // the lists of what the model still has.
+        foreach (VykItem item in CindervaneObjects.Items.Values)
+        {
+            item.LetGoOfPropertyList();
+        }
+
         CindervaneObjects.Items.Clear();
         VykItem.ClearPending();
         VykItem.ForgetLoose();
@@ -84,6 +91,7 @@ public sealed partial class PlayerData
         {
             CindervaneObjects.AddItem(worn);
             worn.Contains.Clear();
+            worn.KeepPropertyListAgain();
         }
 
         if (CindervaneObjects.Settings.AutoSearchContainers && Backpack is { } pack)
