@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Window;
@@ -67,6 +69,17 @@ public static partial class CindervaneObjects
 
     public static VykItem? FindItem(uint serial) => Items.GetValueOrDefault(serial);
 
+    /// <summary>
+    /// Whether the first item comes before the second in the order the map walks its items, without a walk: the map
+    /// keeps its entries in one array in that order, so the places of the two entries tell. Both must be in the map.
+    /// </summary>
+    internal static bool ComesBefore(VykItem first, VykItem second)
+    {
+        ref VykItem a = ref CollectionsMarshal.GetValueRefOrNullRef(Items, first.Serial);
+        ref VykItem b = ref CollectionsMarshal.GetValueRefOrNullRef(Items, second.Serial);
+        return Unsafe.ByteOffset(ref a, ref b) > 0;
+    }
+
     public static VykMobile? FindMobile(uint serial) => Mobiles.GetValueOrDefault(serial);
 
     public static VykEntity? FindEntity(uint serial) => FindMobile(serial) ?? (VykEntity?)FindItem(serial);
@@ -86,7 +99,14 @@ public static partial class CindervaneObjects
 
     public static void AddMobile(VykMobile mobile)
     {
+        Mobiles.TryGetValue(mobile.Serial, out VykMobile? replaced);
         Mobiles[mobile.Serial] = mobile;
+        if (replaced is not null && !ReferenceEquals(replaced, mobile))
+        {
+            replaced.FollowFiling();
+        }
+
+        mobile.FollowFiling();
         VykItem.HolderArrived(mobile.Serial);
     }
 
@@ -98,13 +118,20 @@ public static partial class CindervaneObjects
         }
     }
 
-    public static void RemoveMobile(VykMobile mobile) => Mobiles.Remove(mobile.Serial);
+    public static void RemoveMobile(VykMobile mobile)
+    {
+        if (Mobiles.Remove(mobile.Serial, out VykMobile? removed))
+        {
+            removed.FollowFiling();
+        }
+    }
 
     /// <summary>Empties the model, items waiting for their holder included; the player record and its name stay.</summary>
     public static void ClearAll()
     {
         Items.Clear();
         Mobiles.Clear();
+        VykMobile.ForgetFiled();
         _forgetAt = ForgetSlack;
         _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();

@@ -1,27 +1,28 @@
 namespace Velkyn.Assistant.WorldModel;
 
-/// <summary>Items lying on the ground, filed by the tile they lie on, so that a step reads only the tiles it needs.</summary>
-internal sealed class GroundTiles
+/// <summary>Things in the world filed by the tile they are on, so that a step reads only the tiles it needs.</summary>
+internal sealed class GroundTiles<T>
+    where T : class
 {
-    // Sets of tiles left empty, for the next tile to be taken: an item moving about would otherwise make one each move.
+    // Sets of tiles left empty, for the next tile to be taken: a thing moving about would otherwise make one each move.
     // Only small ones are kept: a set that once held a flood keeps its room.
     private const int MostSpare = 64;
     private const int MostSpareRoom = 16;
 
-    private readonly Dictionary<(int X, int Y), HashSet<VykItem>> _tiles = [];
-    private readonly Stack<HashSet<VykItem>> _spare = new();
+    private readonly Dictionary<(int X, int Y), HashSet<T>> _tiles = [];
+    private readonly Stack<HashSet<T>> _spare = new();
 
-    /// <summary>The number of items filed.</summary>
+    /// <summary>The number filed.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The items on the tile, in no particular order; none when there are none.</summary>
-    public HashSet<VykItem>? At(int x, int y) => _tiles.GetValueOrDefault((x, y));
+    /// <summary>What is on the tile, in no particular order; none when nothing is.</summary>
+    public HashSet<T>? At(int x, int y) => _tiles.GetValueOrDefault((x, y));
 
-    public void Add((int X, int Y) tile, VykItem item)
+    public void Add((int X, int Y) tile, T item)
     {
-        if (!_tiles.TryGetValue(tile, out HashSet<VykItem>? items))
+        if (!_tiles.TryGetValue(tile, out HashSet<T>? items))
         {
-            items = _spare.TryPop(out HashSet<VykItem>? reused) ? reused : [];
+            items = _spare.TryPop(out HashSet<T>? reused) ? reused : [];
             _tiles.Add(tile, items);
         }
 
@@ -31,9 +32,9 @@ internal sealed class GroundTiles
         }
     }
 
-    public void Remove((int X, int Y) tile, VykItem item)
+    public void Remove((int X, int Y) tile, T item)
     {
-        if (_tiles.TryGetValue(tile, out HashSet<VykItem>? items) && items.Remove(item))
+        if (_tiles.TryGetValue(tile, out HashSet<T>? items) && items.Remove(item))
         {
             Count--;
             if (items.Count == 0)
@@ -47,8 +48,8 @@ internal sealed class GroundTiles
         }
     }
 
-    /// <summary>Every item filed, for one that lets them all go at once.</summary>
-    public IEnumerable<VykItem> All() => _tiles.Values.SelectMany(static items => items);
+    /// <summary>Everything filed, for one that lets it all go at once.</summary>
+    public IEnumerable<T> All() => _tiles.Values.SelectMany(static items => items);
 
     public void Clear()
     {

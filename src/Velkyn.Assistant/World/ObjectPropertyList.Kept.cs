@@ -46,6 +46,9 @@ public sealed partial class ObjectPropertyList
         KeptBytes = 0;
     }
 
+    /// <summary>Counts the lines the list holds as the newest kept, for an object that stays on when the others are let go.</summary>
+    internal void KeepAgain() => KeepNewest();
+
     /// <summary>Counts the lines just read as the newest kept, and lets the oldest lists go while the total is too much.</summary>
     private void KeepNewest()
     {

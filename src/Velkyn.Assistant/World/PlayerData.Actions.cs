@@ -111,15 +111,18 @@ public sealed partial class PlayerData
             return null;
         }
 
+        // The tile keeps no order, so of two doors there the one the model's own walk meets first is taken.
+        VykItem? door = null;
         foreach (VykItem item in items)
         {
-            if (item.IsDoor && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight)
+            if (item.IsDoor && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight
+                && (door is null || CindervaneObjects.ComesBefore(item, door)))
             {
-                return item;
+                door = item;
             }
         }
 
-        return null;
+        return door;
     }
 
     /// <summary>Asks the shard to open the door.</summary>

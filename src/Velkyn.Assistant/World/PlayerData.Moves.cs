@@ -22,6 +22,13 @@ public sealed partial class PlayerData
     private readonly List<VykMobile> _mobilesScratch = [];
     private readonly List<VykItem> _itemsScratch = [];
     private readonly List<VykItem> _nearScratch = [];
+    private readonly HashSet<VykMobile> _mobilesToLook = [];
+
+    // Party members a step found out of sight, which stay in the model; the next step looks at them again.
+    private readonly HashSet<VykMobile> _farKept = [];
+
+    // Where the last step left the player and how far it could see; none before the first step.
+    private (Point3D Centre, int Range)? _lastSweep;
 
     private DateTime _criminalStart = DateTime.MinValue;
 
@@ -52,10 +59,15 @@ public sealed partial class PlayerData
 
     protected override void OnDirectionChanging(Direction oldDirection) => AutoOpenDoors(onDirectionChange: true);
 
+    /// <summary>How many mobiles the last map change looked at; for tests.</summary>
+    internal static int MobilesReadByLastMapChange { get; private set; }
+
     protected override void OnMapChange(byte oldMap, byte newMap)
     {
+        // Only the mobiles filed under another map are read, so a map change costs what it forgets.
         _mobilesScratch.Clear();
-        _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
+        VykMobile.CollectOffMap(newMap, _mobilesScratch);
+        MobilesReadByLastMapChange = _mobilesScratch.Count;
         foreach (VykMobile mobile in _mobilesScratch)
         {
             if (!ReferenceEquals(mobile, this) && mobile.Map != newMap)
@@ -65,6 +77,13 @@ public sealed partial class PlayerData
         }
 
         _mobilesScratch.Clear();
+        // The items let go stop counting among the property lines kept, which would otherwise hold them and crowd out
+        // the lists of what the model still has.
+        foreach (VykItem item in CindervaneObjects.Items.Values)
+        {
+            item.LetGoOfPropertyList();
+        }
+
         CindervaneObjects.Items.Clear();
         VykItem.ClearPending();
         VykItem.ForgetLoose();
@@ -72,6 +91,7 @@ public sealed partial class PlayerData
         {
             CindervaneObjects.AddItem(worn);
             worn.Contains.Clear();
+            worn.KeepPropertyListAgain();
         }
 
         if (CindervaneObjects.Settings.AutoSearchContainers && Backpack is { } pack)
@@ -94,21 +114,79 @@ public sealed partial class PlayerData
         }
     }
 
+    /// <summary>
+    /// Forgets the mobiles out of sight. After the last step every mobile left stood in sight of the player (but for
+    /// party members, who stay), so only those that came or moved since, those on the tiles this step left out of sight
+    /// and the party members kept far away are looked at: a step costs the same however many mobiles are kept.
+    /// </summary>
     private void ForgetFarMobiles()
     {
-        _mobilesScratch.Clear();
-        _mobilesScratch.AddRange(CindervaneObjects.Mobiles.Values);
         Point3D centre = Position;
-        foreach (VykMobile mobile in _mobilesScratch)
+        MobilesReadByLastStep = 0;
+        _mobilesToLook.Clear();
+        if (_lastSweep is not { } last || VisRange < last.Range)
         {
-            if (!ReferenceEquals(mobile, this) && !Utility.InRange(centre, mobile.Position, VisRange))
+            // No step yet for this record, or a narrower sight: nothing is known of where the mobiles stand.
+            _mobilesToLook.UnionWith(CindervaneObjects.Mobiles.Values);
+        }
+        else
+        {
+            LookWhereSightWas(last.Centre, last.Range, centre);
+            _mobilesToLook.UnionWith(_farKept);
+        }
+
+        VykMobile.TakeMovedSinceStep(_mobilesToLook);
+        _farKept.Clear();
+        foreach (VykMobile mobile in _mobilesToLook)
+        {
+            MobilesReadByLastStep++;
+            if (ReferenceEquals(mobile, this) || mobile.Deleted || Utility.InRange(centre, mobile.Position, VisRange)
+                || !ReferenceEquals(CindervaneObjects.FindMobile(mobile.Serial), mobile))
             {
-                mobile.Remove();
+                continue;
+            }
+
+            mobile.Remove();
+            // A party member only turns invisible and stays, so the next step looks at it again.
+            if (!mobile.Deleted)
+            {
+                _farKept.Add(mobile);
             }
         }
 
-        _mobilesScratch.Clear();
+        _mobilesToLook.Clear();
+        _lastSweep = (centre, VisRange);
     }
+
+    /// <summary>Collects the mobiles on the tiles that were in sight of the last step's place and are not now.</summary>
+    private void LookWhereSightWas(Point3D was, int range, Point3D now)
+    {
+        for (int y = was.Y - range; y <= was.Y + range; y++)
+        {
+            if (Math.Abs(y - now.Y) > VisRange)
+            {
+                CollectStanding(y, was.X - range, was.X + range);
+                continue;
+            }
+
+            CollectStanding(y, was.X - range, Math.Min(was.X + range, now.X - VisRange - 1));
+            CollectStanding(y, Math.Max(was.X - range, now.X + VisRange + 1), was.X + range);
+        }
+    }
+
+    private void CollectStanding(int y, int fromX, int toX)
+    {
+        for (int x = fromX; x <= toX; x++)
+        {
+            if (VykMobile.StandingAt(x, y) is { } mobiles)
+            {
+                _mobilesToLook.UnionWith(mobiles);
+            }
+        }
+    }
+
+    /// <summary>How many mobiles the last step looked at; for tests, as a step must look at no more as more are kept.</summary>
+    internal static int MobilesReadByLastStep { get; private set; }
 
     /// <summary>
     /// Forgets the ground items the step left out of sight, and hands those it brought within reach to the scavenger,

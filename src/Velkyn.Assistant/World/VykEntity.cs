@@ -58,7 +58,10 @@ public abstract class VykEntity
     public virtual void Remove() => Deleted = true;
 
     /// <summary>Stops counting the property list among those kept; the object has left the model.</summary>
-    protected void LetGoOfPropertyList() => _propertyList?.Release();
+    internal void LetGoOfPropertyList() => _propertyList?.Release();
+
+    /// <summary>Counts the property list's lines among those kept again, as the newest; the object is back in the model.</summary>
+    internal void KeepPropertyListAgain() => _propertyList?.KeepAgain();
 
     /// <summary>Called after a new position is stored, with the one it replaced.</summary>
     protected virtual void OnPositionChanging(Point3D oldPosition)

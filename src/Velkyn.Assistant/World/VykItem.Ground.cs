@@ -6,8 +6,8 @@ public sealed partial class VykItem
     /// The model's items on the ground, by tile: a step reads the few tiles it leaves behind rather than every item
     /// kept. Houses and boats are filed apart, as no step forgets them.
     /// </summary>
-    private static readonly GroundTiles Ordinary = new();
-    private static readonly GroundTiles Multis = new();
+    private static readonly GroundTiles<VykItem> Ordinary = new();
+    private static readonly GroundTiles<VykItem> Multis = new();
 
     // The tile the item is filed under, none while it is not; and in which of the two.
     private (int X, int Y)? _tile;

@@ -116,6 +116,7 @@ public partial class VykMobile : VykEntity
             {
                 OnMapChange(_map, value);
                 _map = value;
+                FollowFiling();
             }
         }
     }
@@ -127,6 +128,7 @@ public partial class VykMobile : VykEntity
         _direction = direction;
         _notoriety = notoriety;
         _map = map;
+        FollowFiling();
     }
 
     public bool IsGhost => Body is 0x192 or 0x193 or 0x25F or 0x260 or 0x3CA;

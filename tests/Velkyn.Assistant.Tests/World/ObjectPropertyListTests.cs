@@ -82,6 +82,23 @@ public sealed class ObjectPropertyListTests : WorldModelTest
     }
 
     [Fact]
+    public void A_map_change_stops_counting_the_lines_of_the_items_it_lets_go_but_not_of_those_worn()
+    {
+        PlayerData player = Player();
+        VykItem worn = Item(0x40000001, container: player);
+        VykItem lying = Item(0x40000002);
+        byte[] bytes = [0xD6, 0x00, 0x19, 0x00, 0x01, 0x40, 0x00, 0x00, 0x01, 0x00, 0x00, 0, 0, 0, 0, 0x00, 0x0F, 0xA0, 0x01, 0x00, 0x00, 0, 0, 0, 0];
+        worn.ObjPropList.Read(new Packet(bytes, bytes.Length), out _);
+        lying.ObjPropList.Read(new Packet(bytes, bytes.Length), out _);
+        long both = ObjectPropertyList.KeptBytes;
+
+        player.Map = 1;
+
+        Assert.Equal(both / 2, ObjectPropertyList.KeptBytes);
+        Assert.Single(worn.ObjPropList.Content);
+    }
+
+    [Fact]
     public void The_rebuilt_list_carries_the_shard_lines_then_the_own_ones_under_the_combined_hash()
     {
         ObjectPropertyList list = new VykItem(0x40000001).ObjPropList;

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.WorldModel;
@@ -166,6 +167,67 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void A_step_looks_only_at_mobiles_that_moved_or_that_it_leaves_out_of_sight_however_many_are_kept()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        for (uint i = 0; i < 20_000; i++)
+        {
+            Mobile(0x1000 + i, x: 85 + (int)(i % 30), y: 85 + (int)(i / 30 % 30));
+        }
+
+        VykMobile leftBehind = Mobile(0x10, x: 82, y: 100);
+        VykMobile walker = Mobile(0x11, x: 100, y: 100);
+        VykMobile partner = Mobile(0x12, x: 100, y: 100);
+        PacketHandlers.Party.Add(partner.Serial);
+        try
+        {
+            player.Position = new Point3D(100, 100, 1);
+            Assert.Equal(20_004, PlayerData.MobilesReadByLastStep);
+
+            walker.Position = new Point3D(150, 100, 0);
+            partner.Position = new Point3D(150, 100, 0);
+            player.Position = new Point3D(101, 100, 0);
+
+            Assert.True(leftBehind.Deleted && walker.Deleted);
+            Assert.Equal(3, PlayerData.MobilesReadByLastStep);
+
+            // The party member stays, invisible; what it puts on out of sight goes at the next step.
+            Assert.False(partner.Deleted || partner.Visible);
+            VykItem worn = Item(0x40000001, container: partner);
+            player.Position = new Point3D(101, 101, 0);
+
+            Assert.True(worn.Deleted);
+            Assert.Equal(1, PlayerData.MobilesReadByLastStep);
+            Assert.Equal(20_002, CindervaneObjects.Mobiles.Count);
+        }
+        finally
+        {
+            PacketHandlers.Party.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_map_change_looks_only_at_the_mobiles_on_other_maps()
+    {
+        PlayerData player = Player();
+        player.Map = 1;
+        for (uint i = 0; i < 1_000; i++)
+        {
+            Mobile(0x1000 + i).Map = 2;
+        }
+
+        VykMobile elsewhere = Mobile(0x10);
+        elsewhere.Map = 1;
+        elsewhere.Map = 3;
+
+        player.Map = 2;
+
+        Assert.True(elsewhere.Deleted);
+        Assert.Equal(1_001, CindervaneObjects.Mobiles.Count);
+        Assert.Equal(2, PlayerData.MobilesReadByLastMapChange);
+    }
+
+    [Fact]
     public void Ground_items_that_are_removed_or_cleared_are_not_held_while_the_player_stands()
     {
         Player(x: 100, y: 100);
@@ -227,6 +289,27 @@ public sealed class PlayerDataTests : WorldModelTest
         door.Position = new Point3D(x, y, z);
 
         Assert.Equal(found ? door : null, player.DoorAhead());
+    }
+
+    [Fact]
+    public void Of_two_doors_ahead_the_one_the_model_learnt_first_opens_wherever_each_stood_before()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        player.Direction = Direction.East;
+        player.Position = new Point3D(100, 100, 5);
+        VykItem gone = Item(0x40000001);
+        VykItem lower = Item(0x40000002, graphic: 0x0675);
+        lower.Position = new Point3D(101, 101, 0);
+        VykItem upper = Item(0x40000003, graphic: 0x0675);
+        upper.Position = new Point3D(101, 100, 20);
+        lower.Position = new Point3D(101, 100, 0);
+        Assert.Same(lower, player.DoorAhead());
+
+        // A place the model freed goes to the next one it learns, and that one comes first.
+        gone.Remove();
+        VykItem latest = Item(0x40000004, graphic: 0x0675);
+        latest.Position = new Point3D(101, 100, 10);
+        Assert.Same(latest, player.DoorAhead());
     }
 
     [Fact]
