@@ -280,6 +280,38 @@ public sealed class NetClientTests : IDisposable
         Assert.Equal((uint)accepted, client.Game.Statistics.TotalPacketsSent);
     }
 
+    [Fact]
+    public void Every_connection_ends_its_writer_however_it_ends()
+    {
+        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1), FirstAnswer: Ample));
+        var bytes = new byte[PacketWriter.MaxLength];
+        for (int login = 0; login < 50; login++)
+        {
+            using Socket peer = Connect(client);
+            switch (login % 3)
+            {
+                case 0:
+                    client.Game.Disconnect();
+                    break;
+                case 1:
+                    // A writer held in a write to a peer that reads nothing.
+                    while (client.Game.Send(bytes, bytes.Length))
+                    {
+                    }
+
+                    client.Game.Disconnect(SocketError.ConnectionReset);
+                    break;
+                default:
+                    // Replaced by the next connect without a disconnect.
+                    client.Game.Send(bytes, bytes.Length);
+                    break;
+            }
+        }
+
+        client.Game.Disconnect();
+        Assert.True(SpinWait.SpinUntil(() => Writers() == 0, TimeSpan.FromSeconds(5)), $"{Writers()} writers left");
+    }
+
     [Theory]
     [InlineData(1023, "1023 B")]
     [InlineData(1536, "1.5 KB")]
@@ -289,6 +321,11 @@ public sealed class NetClientTests : IDisposable
         Assert.Equal(text, NetStatistics.GetSizeAdaptive(bytes));
 
     /// <summary>Connects the game connection, which dials on a task of its own, and waits until it is open.</summary>
+    /// <summary>The threads of this process that write for a game connection, by the name the system knows them by.</summary>
+    private static int Writers() => Directory.GetDirectories("/proc/self/task")
+        .Count(static task => File.Exists(Path.Combine(task, "comm"))
+            && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Game writer");
+
     private Socket Connect(TestClient client)
     {
         client.Game.Connect(IPAddress.Loopback, Port);
