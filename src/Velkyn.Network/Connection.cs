@@ -98,10 +98,13 @@ internal sealed class Connection
         }
     }
 
-    /// <summary>Whether the bytes fit beside what the server has not read yet; the first refusal is logged.</summary>
+    /// <summary>
+    /// Whether the bytes fit beside what the server has not read yet, or are ignored by a connection that is not open;
+    /// the first refusal is logged.
+    /// </summary>
     public bool HasRoomFor(ReadOnlySpan<byte> data)
     {
-        if (_outgoing.HasRoomFor(data.Length))
+        if (!IsOpen || Failure != SocketError.Success || _outgoing.HasRoomFor(data.Length))
         {
             return true;
         }

@@ -300,6 +300,9 @@ public sealed class NetClientTests : IDisposable
                     }
 
                     client.Game.Disconnect(SocketError.ConnectionReset);
+
+                    // What is sent on a closed connection is ignored, however full its queue was.
+                    Assert.True(client.Game.Send(bytes, bytes.Length));
                     break;
                 default:
                     // Replaced by the next connect without a disconnect.
