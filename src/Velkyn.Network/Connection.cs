@@ -98,10 +98,13 @@ internal sealed class Connection
         }
     }
 
-    /// <summary>Whether the bytes fit beside what the server has not read yet; the first refusal is logged.</summary>
+    /// <summary>
+    /// Whether the bytes fit beside what the server has not read yet, or are ignored by a connection that is not open;
+    /// the first refusal is logged.
+    /// </summary>
     public bool HasRoomFor(ReadOnlySpan<byte> data)
     {
-        if (_outgoing.HasRoomFor(data.Length))
+        if (!IsOpen || Failure != SocketError.Success || _outgoing.HasRoomFor(data.Length))
         {
             return true;
         }
@@ -140,8 +143,6 @@ internal sealed class Connection
                 EncryptionHelper.Encrypt(_isLogin, data);
             }
 
-            _statistics.CountPacketSent(data.Length);
-
             // Only the senders fill the queue, and they hold the lock: the room just checked is still there.
             return _outgoing.TryEnqueue(data);
         }
@@ -170,7 +171,14 @@ internal sealed class Connection
             for (ArraySegment<byte> waiting = _outgoing.Take(); waiting.Count > 0; waiting = _outgoing.Take())
             {
                 // A write that times out half-way reports the bytes it got rid of; one that gets rid of none fails.
-                _outgoing.Advance(_socket.Send(waiting));
+                int written = _socket.Send(waiting);
+                int packets = _outgoing.Advance(written);
+
+                // Counted as the socket takes them, and not into the statistics of a connection made after this one.
+                if (!_isClosed)
+                {
+                    _statistics.CountSent(written, packets);
+                }
             }
         }
         catch (SocketException error) when (!_isClosed)

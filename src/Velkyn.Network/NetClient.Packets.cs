@@ -56,11 +56,19 @@ public sealed partial class NetClient
         byte[] written = p.ToArray();
         byte[] data = written;
         int length = data.Length;
+
+        // Asked before the plug-ins too: a refused packet that they had seen would be one they took for sent.
+        if (!HasRoomFor(data, length))
+        {
+            return false;
+        }
+
         if (!Passes(SendHook, ref data, ref length))
         {
             return true;
         }
 
+        // A plug-in may have made it longer.
         if (!HasRoomFor(data, length))
         {
             return false;
@@ -76,6 +84,11 @@ public sealed partial class NetClient
         if (length > PacketWriter.MaxLength)
         {
             return RefuseTooLong(data.Length > 0 ? data[0] : default, length);
+        }
+
+        if (!HasRoomFor(data, length))
+        {
+            return false;
         }
 
         if (!Passes(ignorePlugin ? null : SendHook, ref data, ref length))
@@ -174,7 +187,8 @@ public sealed partial class NetClient
     }
 
     /// <summary>A send that is refused is not announced either: for the listeners, it never happened.</summary>
-    private bool HasRoomFor(byte[] data, int length) => _connection?.HasRoomFor(data.AsSpan(0, length)) != false;
+    private bool HasRoomFor(byte[] data, int length) =>
+        _connection?.HasRoomFor(data.AsSpan(0, Math.Clamp(length, 0, data.Length))) != false;
 
     private bool Write(byte[] data, int length, bool skipEncryption) =>
         _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption) != false;

@@ -92,10 +92,11 @@ public sealed class NetStatistics
 
     internal void CountPacketReceived() => _packetsReceived.Total++;
 
-    internal void CountPacketSent(int bytes)
+    /// <summary>Bytes the socket took, and the packets whose first byte was among them.</summary>
+    internal void CountSent(int bytes, int packets)
     {
         _bytesSent.Total += (uint)bytes;
-        _packetsSent.Total++;
+        _packetsSent.Total += (uint)packets;
     }
 
     // For display only, so the threads that count take no lock.

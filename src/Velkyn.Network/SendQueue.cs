@@ -9,8 +9,12 @@ internal sealed class SendQueue(int capacity)
     // An object rather than a lock, for the writer to wait on.
     private readonly object _gate = new();
     private readonly byte[] _ring = new byte[capacity];
+
+    // The length of each packet that waits, first in front, for telling how many of them the socket has begun to take.
+    private readonly Queue<int> _lengths = new();
     private int _head;
     private int _count;
+    private int _frontWritten;
     private bool _isClosed;
 
     public int Capacity => _ring.Length;
@@ -38,6 +42,7 @@ internal sealed class SendQueue(int capacity)
             bytes[..beforeWrap].CopyTo(_ring.AsSpan(tail));
             bytes[beforeWrap..].CopyTo(_ring);
             _count += bytes.Length;
+            _lengths.Enqueue(bytes.Length);
             Monitor.Pulse(_gate);
         }
 
@@ -61,13 +66,31 @@ internal sealed class SendQueue(int capacity)
         }
     }
 
-    /// <summary>Lets go of as many of the bytes that <see cref="Take"/> gave as have been written.</summary>
-    public void Advance(int written)
+    /// <summary>
+    /// Lets go of as many of the bytes that <see cref="Take"/> gave as have been written, and answers how many packets
+    /// began to leave with them.
+    /// </summary>
+    public int Advance(int written)
     {
         lock (_gate)
         {
             _count -= written;
             _head = _count == 0 ? 0 : (_head + written) % _ring.Length;
+            int begun = 0;
+            while (written > 0)
+            {
+                begun += _frontWritten == 0 ? 1 : 0;
+                int front = _lengths.Peek();
+                int taken = Math.Min(written, front - _frontWritten);
+                (_frontWritten, written) = (_frontWritten + taken, written - taken);
+                if (_frontWritten == front)
+                {
+                    _lengths.Dequeue();
+                    _frontWritten = 0;
+                }
+            }
+
+            return begun;
         }
     }
 

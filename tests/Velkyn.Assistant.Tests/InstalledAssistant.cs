@@ -26,6 +26,9 @@ public sealed class InstalledAssistant : IDisposable
 
     public bool Connected { get; set; } = true;
 
+    /// <summary>The client refuses what the assistant sends to the shard, as a full send queue does.</summary>
+    public bool RefusesToServer { get; set; }
+
     /// <summary>The bytes handed to the client, one packet each.</summary>
     public List<byte[]> SentToClient { get; } = [];
 
@@ -80,6 +83,11 @@ public sealed class InstalledAssistant : IDisposable
 
     private bool ToServer(ref byte[] data, ref int length)
     {
+        if (RefusesToServer)
+        {
+            return false;
+        }
+
         SentToServer.Add(data[..length]);
         return true;
     }

@@ -212,11 +212,12 @@ public sealed class NetClientTests : IDisposable
         client.Game.Send(new PPing());
         client.Game.Send(Hex.Bytes("7301 EE"), 2, ignorePlugin: true);
         client.Game.Send(new PacketWriter(0x22));
-        client.Game.Statistics.Update();
 
         var sent = new byte[5];
         peer.ReadExactly(sent);
         Hex.Equal("7301 220000", sent);
+        client.RunUntil(() => client.Game.Statistics.TotalBytesSent == sent.Length);
+        client.Game.Statistics.Update();
         Assert.Equal("Packets:\n >> 0\n << 2\nBytes:\n >> 0 B\n << 5 B", client.Game.Statistics.ToString());
     }
 
@@ -232,12 +233,86 @@ public sealed class NetClientTests : IDisposable
         Assert.False(client.Game.Send(tooLong));
         Assert.False(client.Game.Send(raw, raw.Length, ignorePlugin: true));
         Assert.True(client.Game.Send(new PPing()));
-        client.Game.Statistics.Update();
 
         var sent = new byte[2];
         peer.ReadExactly(sent);
         Hex.Equal("7300", sent);
+        client.RunUntil(() => client.Game.Statistics.TotalBytesSent == sent.Length);
+        client.Game.Statistics.Update();
         Assert.Equal("Packets:\n >> 0\n << 1\nBytes:\n >> 0 B\n << 2 B", client.Game.Statistics.ToString());
+    }
+
+    [Fact]
+    public void Only_what_a_stalled_peer_has_taken_counts_as_sent_and_the_send_hook_never_sees_a_refused_packet()
+    {
+        using var client = new TestClient(new(Blocked: Ample, FirstAnswer: Ample));
+        using var peer = new NetworkStream(Connect(client), ownsSocket: true);
+        int offered = 0;
+        NetClient.SendHook = (ref data, ref length) => ++offered > 0;
+        var speech = new PacketWriter(0x03);
+        speech.WriteBytes(new byte[4093]);
+
+        // In packets of 4 KiB until the socket's buffers and the queue are full: a refusal that a pause does not end.
+        int accepted = 0;
+        int refused = 0;
+        while (refused < 2)
+        {
+            if (client.Game.Send(speech))
+            {
+                (accepted, refused) = (accepted + 1, 0);
+            }
+            else if (++refused == 1)
+            {
+                Thread.Sleep(Brief);
+            }
+
+            speech.Seek(4096);
+        }
+
+        Assert.Equal(accepted, offered);
+        Assert.InRange(accepted, 64, 1 << 16);
+        long queued = (accepted * 4096L) - client.Game.Statistics.TotalBytesSent;
+        Assert.InRange(queued, 0x40000 - 4096, 0x40000);
+
+        // Once the peer reads again, everything counts, each packet once.
+        peer.ReadExactly(new byte[accepted * 4096]);
+        client.RunUntil(() => client.Game.Statistics.TotalBytesSent == accepted * 4096);
+        Assert.Equal((uint)accepted, client.Game.Statistics.TotalPacketsSent);
+    }
+
+    [Fact]
+    public void Every_connection_ends_its_writer_however_it_ends()
+    {
+        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1), FirstAnswer: Ample));
+        var bytes = new byte[PacketWriter.MaxLength];
+        for (int login = 0; login < 50; login++)
+        {
+            using Socket peer = Connect(client);
+            switch (login % 3)
+            {
+                case 0:
+                    client.Game.Disconnect();
+                    break;
+                case 1:
+                    // A writer held in a write to a peer that reads nothing.
+                    while (client.Game.Send(bytes, bytes.Length))
+                    {
+                    }
+
+                    client.Game.Disconnect(SocketError.ConnectionReset);
+
+                    // What is sent on a closed connection is ignored, however full its queue was.
+                    Assert.True(client.Game.Send(bytes, bytes.Length));
+                    break;
+                default:
+                    // Replaced by the next connect without a disconnect.
+                    client.Game.Send(bytes, bytes.Length);
+                    break;
+            }
+        }
+
+        client.Game.Disconnect();
+        Assert.True(SpinWait.SpinUntil(() => Writers() == 0, TimeSpan.FromSeconds(5)), $"{Writers()} writers left");
     }
 
     [Theory]
@@ -249,6 +324,11 @@ public sealed class NetClientTests : IDisposable
         Assert.Equal(text, NetStatistics.GetSizeAdaptive(bytes));
 
     /// <summary>Connects the game connection, which dials on a task of its own, and waits until it is open.</summary>
+    /// <summary>The threads of this process that write for a game connection, by the name the system knows them by.</summary>
+    private static int Writers() => Directory.GetDirectories("/proc/self/task")
+        .Count(static task => File.Exists(Path.Combine(task, "comm"))
+            && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Game writer");
+
     private Socket Connect(TestClient client)
     {
         client.Game.Connect(IPAddress.Loopback, Port);

@@ -64,8 +64,8 @@ public static partial class Commands
             return Report(quiet, command, "You must be in a party to use 'partymsg'");
         }
 
-        Engine.Instance.SendToServer(new SendPartyMessage(TextOf(args[0], SendPartyMessage.MaxTextLength)));
-        return true;
+        // A message that the connection refuses for now is tried again on a later slice, so none is lost.
+        return Engine.Instance.SendToServer(new SendPartyMessage(TextOf(args[0], SendPartyMessage.MaxTextLength)));
     }
 
     private static bool HeadMsg(string command, Argument[] args, bool quiet, bool force)
@@ -217,9 +217,9 @@ public static partial class Commands
             return Usage(command, quiet);
         }
 
+        // Speech that the connection refuses for now is tried again on a later slice, so none is lost.
         int hue = args.Length == 1 ? SpeechHue : args[1].AsInt();
-        CindervaneObjects.Player?.Say(hue, args[0].AsString(), kind);
-        return true;
+        return CindervaneObjects.Player?.Say(hue, args[0].AsString(), kind) ?? true;
     }
 
     /// <summary>The argument's text, cut to what its packet carries as the chat line cuts what it cannot hold.</summary>

@@ -64,6 +64,36 @@ public sealed class MessageCommandTests
         }
     }
 
+    public static TheoryData<string, string> RefusedSpeech => new()
+    {
+        { "msg hi", "AD 00 12 00 03 B1 00 03 45 4E 55 00 00 68 00 69 00 00" },
+        { "partymsg hi", "BF 00 0C 00 06 04 00 68 00 69 00 00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedSpeech))]
+    public void Speech_that_the_client_refuses_waits_and_goes_out_once_when_taken_again(string text, string packet)
+    {
+        using var bench = new MacroBench();
+        PacketHandlers.Party.Add(0x2222);
+        try
+        {
+            bench.Assistant.RefusesToServer = true;
+            CommandRun run = new CommandRun(bench).Play(text + "\nsysmsg after", 3);
+            Assert.Empty(run.ToServer);
+            Assert.Empty(run.Shown);
+
+            bench.Assistant.RefusesToServer = false;
+            bench.Tick(3);
+            Assert.Equal([packet], bench.Assistant.SentToServer.Select(static sent => WindowBench.Hex(sent)));
+            Assert.Contains(bench.Events, static line => line.EndsWith("[945] after", StringComparison.Ordinal));
+        }
+        finally
+        {
+            PacketHandlers.Party.Clear();
+        }
+    }
+
     /// <summary>
     /// A text of a mebi-character, cut to what its packet carries. Speech: 12 bytes before the text (id, length, kind,
     /// hue, font, language), 2 a character, a 0 unit: 32,760 characters make 65,534 bytes, and an emote keeps its two
