@@ -42,6 +42,9 @@ public sealed class ClientCommandsOnTheWireTests : IDisposable
         Assert.Equal($"06 {Player}", WindowBench.Hex(_wire.TakeWhenArrived(0x06)));
         _wire.Bench.Engine.StepUntil(() => UIManager.GetGump<PaperDollGump>(self) is not null);
 
+        // What the paperdoll's answer brings (the worn items' property lists, asked for a frame or two later) is not the
+        // closing's.
+        _wire.Bench.Step(5);
         _wire.Shard.Received.Clear();
         Play("closegump paperdoll 'self'", frames: 1);
         Assert.Null(UIManager.GetGump<PaperDollGump>(self));
