@@ -79,8 +79,8 @@ public static partial class UIManager
     /// </summary>
     public static void PlaceRestoredWindow(Gump window, Point wanted)
     {
-        _laidOutOnALargerScreen |= !Fits(window, wanted);
-        if (_laidOutOnALargerScreen)
+        _laidOutOnALargerScreen |= !OnTheScreen(window, wanted);
+        if (_laidOutOnALargerScreen || !Fits(window, wanted))
         {
             PlaceWindow(window, wanted);
         }
@@ -90,8 +90,11 @@ public static partial class UIManager
         }
     }
 
+    private static bool OnTheScreen(Gump window, Point at) => OnScreen(at, window.Width, window.Height) == at;
+
+    /// <summary>Wholly on the screen and, for a window that keeps clear of the chat line, off it and the shell's button.</summary>
     private static bool Fits(Gump window, Point at) =>
-        OnScreen(at, window.Width, window.Height) == at
+        OnTheScreen(window, at)
         && (!window.KeepsClearOfChat || new WindowPlaces(window).IsClear(at, WindowPlaces.KeptBoxes()));
 
     /// <summary>A docked window moves with its group, which comes onto the screen as one, moved by the offset first.</summary>
@@ -158,7 +161,7 @@ public static partial class UIManager
             return;
         }
 
-        _laidOutOnALargerScreen |= ToPlace.Exists(window => !window.IsDisposed && !Fits(window, window.Location));
+        _laidOutOnALargerScreen |= ToPlace.Exists(window => !window.IsDisposed && !OnTheScreen(window, window.Location));
         foreach (Gump window in ToPlace)
         {
             if (!window.IsDisposed)
