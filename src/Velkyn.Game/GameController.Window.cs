@@ -10,7 +10,10 @@ public sealed partial class GameController
         if (Settings.GlobalSettings.WindowPosition is { } position)
         {
             SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out _, out _);
-            SetWindowPosition(Math.Max(0, left + position.X), Math.Max(0, top + position.Y));
+            // The display may be smaller than the one the place was kept on; the window comes wholly onto it.
+            (int x, int y) = Engine.Windowing.Screen.PositionOnDisplay(
+                Math.Max(0, left + position.X), Math.Max(0, top + position.Y));
+            SetWindowPosition(x, y);
         }
     }
 

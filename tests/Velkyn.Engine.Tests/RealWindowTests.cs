@@ -93,6 +93,15 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((newX, newY), Screen.Position);
     }
 
+    [Theory]
+    [InlineData(30, 40, 30, 40)]
+    [InlineData(800, 600, 624, 468)]
+    [InlineData(-50, -20, 0, 0)]
+    public void APlaceForTheWindowLiesWhollyOnTheDisplay(int x, int y, int onX, int onY)
+    {
+        Assert.Equal((onX, onY), Screen.PositionOnDisplay(x, y));
+    }
+
     private IEnumerable<InputEvent> Seen(InputEventKind kind) => _events.Where(e => e.Kind == kind);
 
     private void StepUntil(Func<bool> condition)

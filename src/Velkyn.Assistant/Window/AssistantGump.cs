@@ -262,7 +262,7 @@ public sealed partial class AssistantGump : Gump
             // after login, so the place is worked out again from the stored one.
             _placedFor = placeFor;
             Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
-            UIManager.PlaceWindow(this, wanted);
+            UIManager.PlaceRestoredWindow(this, wanted);
         }
 
         TakeColourChoices();

@@ -167,6 +167,27 @@ public static unsafe partial class Screen
     }
 
     /// <summary>
+    /// The nearest place to (<paramref name="x"/>, <paramref name="y"/>) where the window, frame included, lies wholly
+    /// within what the desktop's panels leave of the display that holds that place (or the window, where none does); a
+    /// window too large for it keeps its title bar within reach. In desktop units, as <see cref="Position"/> takes it.
+    /// </summary>
+    public static (int X, int Y) PositionOnDisplay(int x, int y)
+    {
+        var point = new SDL_Point { x = x, y = y };
+        SDL_DisplayID display = SDL_GetDisplayForPoint(&point);
+        SDL_Rect room;
+        if (!IsOpen || !SDL_GetDisplayUsableBounds(display == 0 ? SDL_GetDisplayForWindow(_window) : display, &room))
+        {
+            return (x, y);
+        }
+
+        (int top, int left, int bottom, int right) = Borders;
+        x = Math.Min(x, room.x + room.w - right - ToDesktopUnits(Width));
+        y = Math.Min(y, room.y + room.h - bottom - ToDesktopUnits(Height));
+        return (Math.Max(x, room.x + left), Math.Max(y, room.y + top));
+    }
+
+    /// <summary>
     /// The size below which the user cannot shrink the window; a smaller window grows to it. Zero lifts the limit.
     /// </summary>
     public static void SetMinimumSize(int width, int height)

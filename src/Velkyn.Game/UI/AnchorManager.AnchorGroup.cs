@@ -54,6 +54,9 @@ public sealed partial class AnchorManager
             return first;
         }
 
+        /// <summary>The docked windows, each once.</summary>
+        public IEnumerable<AnchorableGump> Members => _cells.Values.Distinct();
+
         public bool IsEmptyDirection(int x, int y) => !_cells.ContainsKey(new Point(x, y));
 
         /// <summary>Whether every cell that the dragged window would cover, at an offset from the host, is free.</summary>

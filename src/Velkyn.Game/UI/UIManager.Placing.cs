@@ -5,6 +5,12 @@ public static partial class UIManager
     /// <summary>Windows restored at a start or reopened at a remembered place, to be placed once they have their size.</summary>
     private static readonly List<Gump> ToPlace = [];
 
+    /// <summary>
+    /// Whether this game's windows were laid out on a larger screen than this one: a window restored or kept from then
+    /// did not fit on it. Until then, a stored place that fits stands, as the player stacked it.
+    /// </summary>
+    private static bool _laidOutOnALargerScreen;
+
     /// <summary>Where the shell's own button lies over the game, in the windows' units; empty while there is none.</summary>
     public static Rectangle ShellButton { get; set; }
 
@@ -36,6 +42,12 @@ public static partial class UIManager
     /// </summary>
     public static void PlaceWindow(Gump window, Point wanted)
     {
+        if (window is AnchorableGump docked && AnchorManager[docked] is { } group)
+        {
+            PlaceGroup(group, wanted - window.Location);
+            return;
+        }
+
         var placing = new WindowPlaces(window);
         Point at = OnScreen(wanted, window.Width, window.Height);
         List<WindowPlaces.Obstacle> kept = window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : [];
@@ -61,9 +73,58 @@ public static partial class UIManager
         }
     }
 
+    /// <summary>
+    /// Puts a window at a place it had before, a start or a screen ago: there, where it fits wholly on the screen and the
+    /// screen is not smaller than the one it was laid out on; else as <see cref="PlaceWindow"/> says.
+    /// </summary>
+    public static void PlaceRestoredWindow(Gump window, Point wanted)
+    {
+        _laidOutOnALargerScreen |= !OnTheScreen(window, wanted);
+        if (_laidOutOnALargerScreen || !Fits(window, wanted))
+        {
+            PlaceWindow(window, wanted);
+        }
+        else
+        {
+            window.Location = wanted;
+        }
+    }
+
+    private static bool OnTheScreen(Gump window, Point at) => OnScreen(at, window.Width, window.Height) == at;
+
+    /// <summary>Wholly on the screen and, for a window that keeps clear of the chat line, off it and the shell's button.</summary>
+    private static bool Fits(Gump window, Point at) =>
+        OnTheScreen(window, at)
+        && (!window.KeepsClearOfChat || new WindowPlaces(window).IsClear(at, WindowPlaces.KeptBoxes()));
+
+    /// <summary>A docked window moves with its group, which comes onto the screen as one, moved by the offset first.</summary>
+    private static void PlaceGroup(AnchorManager.AnchorGroup group, Point offset)
+    {
+        List<AnchorableGump> members = [.. group.Members.Where(member => !member.IsDisposed)];
+        if (members.Count == 0)
+        {
+            return;
+        }
+
+        int left = members.Min(member => member.X) + offset.X, top = members.Min(member => member.Y) + offset.Y;
+        int width = members.Max(member => member.X + member.Width) + offset.X - left;
+        int height = members.Max(member => member.Y + member.Height) + offset.Y - top;
+        Point moved = OnScreen(new Point(left, top), width, height) - new Point(left, top) + offset;
+        foreach (AnchorableGump member in members)
+        {
+            member.Location += moved;
+        }
+    }
+
     /// <summary>The nearest place on the screen where a window hides no title row and none hides its own; null without room.</summary>
     private static Point? ClearPlace(Gump window)
     {
+        // A docked window does not leave its group to make room.
+        if (window is AnchorableGump docked && AnchorManager[docked] is not null)
+        {
+            return null;
+        }
+
         var placing = new WindowPlaces(window);
         List<WindowPlaces.Obstacle> all =
             [.. placing.TitleRowsAround(), .. window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : []];
@@ -87,6 +148,7 @@ public static partial class UIManager
             }
             else if (OnScreen(gump.Location, gump.Width, gump.Height) != gump.Location)
             {
+                _laidOutOnALargerScreen = true;
                 PlaceWindow(gump, gump.Location);
             }
         }
@@ -94,11 +156,17 @@ public static partial class UIManager
 
     private static void PlaceRestored()
     {
+        if (ToPlace.Count == 0)
+        {
+            return;
+        }
+
+        _laidOutOnALargerScreen |= ToPlace.Exists(window => !window.IsDisposed && !OnTheScreen(window, window.Location));
         foreach (Gump window in ToPlace)
         {
             if (!window.IsDisposed)
             {
-                PlaceWindow(window, window.Location);
+                PlaceRestoredWindow(window, window.Location);
             }
         }
 

@@ -48,6 +48,18 @@ public sealed class DockingTests : IDisposable
     }
 
     [Fact]
+    public void AGroupThatASmallerScreenLeavesPartlyOutsideComesOntoItWhole()
+    {
+        Tile docked = Drop(new Tile(2), 230, 200);
+        _bench.Input.Drag(202, 202, 562, 202);
+        Assert.Equal((new Point(560, 200), new Point(600, 200)), (_host.Location, docked.Location));
+
+        _bench.ResizeScreen(600, 480);
+
+        Assert.Equal((new Point(520, 200), new Point(560, 200)), (_host.Location, docked.Location));
+    }
+
+    [Fact]
     public void DraggingWithAltFreesAWindowAndDissolvesAPair()
     {
         Tile docked = Drop(new Tile(2), 230, 200);

@@ -34,6 +34,25 @@ public sealed class WindowPlacingTests : IDisposable
     }
 
     [Fact]
+    public void WindowsRestoredWhereTheScreenHoldsThemStayAsThePlayerStackedThem()
+    {
+        UIManager.Add(new JournalGump { Location = new Point(100, 100) });
+        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(130, 110) });
+        _bench.Step();
+        _bench.Profile.Save(UIManager.GetSavableGumps());
+        UIManager.Clear();
+
+        _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
+        _bench.Step();
+        _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
+        _bench.Step(2);
+
+        Assert.Equal(
+            (new Point(100, 100), new Point(130, 110)),
+            (UIManager.GetGump<JournalGump>()!.Location, UIManager.GetGump<PaperDollGump>()!.Location));
+    }
+
+    [Fact]
     public void AWindowDraggedPastTheTopEdgeKeepsItsTitleRowOnTheScreen()
     {
         var window = new Gump(0, 0) { CanMove = true, AcceptMouseInput = true, Width = 200, Height = 300 };
