@@ -18,9 +18,13 @@ public sealed partial class PlayerMobile
 
     private bool _isCorpseSearchDue;
 
-    /// <summary>Asks for the corpses in reach to be opened; the world's next update looks for them.</summary>
+    /// <summary>
+    /// Asks for the corpses in reach to be opened, unless the profile forbids it just now; the world's next update looks
+    /// for them.
+    /// </summary>
     /// <remarks>Every corpse reported and every step asks: one look over the items a frame serves them all.</remarks>
-    public void TryOpenCorpses() => _isCorpseSearchDue |= ProfileManager.Current is { AutoOpenCorpses: true };
+    public void TryOpenCorpses() =>
+        _isCorpseSearchDue |= ProfileManager.Current is { AutoOpenCorpses: true } && !IsCorpseOpeningSuspended;
 
     /// <summary>Opens, once each, the corpses in reach that no other has opened, when something has asked for it.</summary>
     internal void OpenCorpsesIfAsked()
@@ -31,7 +35,8 @@ public sealed partial class PlayerMobile
         }
 
         _isCorpseSearchDue = false;
-        if (ProfileManager.Current is not { AutoOpenCorpses: true } profile || IsCorpseOpeningSuspended)
+        // Whether a target cursor or hiding forbids it was asked when the search was asked for.
+        if (ProfileManager.Current is not { AutoOpenCorpses: true } profile)
         {
             return;
         }

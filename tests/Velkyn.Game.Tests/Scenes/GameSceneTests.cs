@@ -74,6 +74,24 @@ public sealed class GameSceneTests : SceneFixture
     }
 
     [Fact]
+    public void ACorpseLaidWhileThePlayerIsHiddenStaysShutThoughThePlayerShowsBeforeTheFrameEnds()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.CorpseOpenOptions) = (true, 2, 2);
+        Profile.ShowNewCorpseNameIncoming = false;
+        Player.Flags |= Flags.Hidden;
+        byte[] corpse = Convert.FromHexString($"1A000040000031 2006{X + 1:X4}{Y:X4}00".Replace(" ", ""));
+        PacketHandlers.Handlers.Dispatch(new Packet(corpse, corpse.Length));
+        Player.Flags &= ~Flags.Hidden;
+
+        // Whether the player may open it is asked when it is laid, not when the world next looks.
+        Engine.Advance(1100);
+        Assert.DoesNotContain(TakeSent(), packet => packet.StartsWith("06", StringComparison.Ordinal));
+        Assert.Empty(Player.AutoOpenedCorpses);
+        PacketHandlers.Unload();
+    }
+
+    [Fact]
     public void DeathBlacksOutTheWorldUntilItsTimeIsUp()
     {
         var black = Engine.Screenshot()[2, 2];
