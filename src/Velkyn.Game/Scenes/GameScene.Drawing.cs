@@ -1,3 +1,4 @@
+using Velkyn.Game.Objects.Animation;
 using Velkyn.Game.Scenes.Rendering;
 
 namespace Velkyn.Game.Scenes;
@@ -149,14 +150,22 @@ public sealed partial class GameScene
     {
         int maxGroundZ = _renderList.Ceiling.MaxGroundZ;
         int drawn = 0;
-        foreach (GameObject obj in _renderList.Objects)
+        Chairs.BeginPicture();
+        try
         {
-            // The list outlives a frame, and a packet may have removed the object since.
-            if (obj.Z <= maxGroundZ && !obj.IsDestroyed)
+            foreach (GameObject obj in _renderList.Objects)
             {
-                GameObject.DrawTransparent = hasCircle && obj.TransparentTest(viewerZ);
-                drawn += obj.Draw(batcher, obj.RealScreenPosition.X, obj.RealScreenPosition.Y) ? 1 : 0;
+                // The list outlives a frame, and a packet may have removed the object since.
+                if (obj.Z <= maxGroundZ && !obj.IsDestroyed)
+                {
+                    GameObject.DrawTransparent = hasCircle && obj.TransparentTest(viewerZ);
+                    drawn += obj.Draw(batcher, obj.RealScreenPosition.X, obj.RealScreenPosition.Y) ? 1 : 0;
+                }
             }
+        }
+        finally
+        {
+            Chairs.EndPicture();
         }
 
         return drawn;

@@ -3,11 +3,48 @@ namespace Velkyn.Game.Objects.Animation;
 /// <summary>Finds the seat under a mobile.</summary>
 internal static class Chairs
 {
+    // While a picture is drawn nothing moves, so a crowd on one tile asks the tile once for each height, not once each.
+    private static readonly Dictionary<(GameObject Head, sbyte Z), int> Drawn = [];
+    private static bool _isDrawing;
+
+    /// <summary>How many objects the walks for seats have looked at; a crowd on a tile must not look at each other.</summary>
+    internal static long Looks { get; private set; }
+
+    /// <summary>Remembers the seats found until <see cref="EndPicture"/>; nothing may move in between.</summary>
+    public static void BeginPicture()
+    {
+        Drawn.Clear();
+        _isDrawing = true;
+    }
+
+    public static void EndPicture()
+    {
+        _isDrawing = false;
+        Drawn.Clear();
+    }
+
     /// <summary>0, or 1 + the index in the loader's sitting table of a chair on the mobile's tile and at its height.</summary>
     public static int Under(Mobile mobile)
     {
+        if (!_isDrawing)
+        {
+            return Find(mobile);
+        }
+
+        (GameObject, sbyte) key = (mobile.TileHead, mobile.Z);
+        if (!Drawn.TryGetValue(key, out int seat))
+        {
+            Drawn[key] = seat = Find(mobile);
+        }
+
+        return seat;
+    }
+
+    private static int Find(Mobile mobile)
+    {
         for (GameObject? obj = mobile.TileHead; obj is not null; obj = obj.TNext)
         {
+            Looks++;
             if (obj is Item or Fixture && Math.Abs(obj.Z - mobile.Z) <= 1 && IsChair(obj.Graphic)
                 && Number(obj.Graphic) is > 0 and var number)
             {
