@@ -227,10 +227,10 @@ public sealed class ProfileBoundsTests : WindowFixture
                 return "The macro list is full (10000 at most)";
             case Adding.DressList:
                 Press(window, AssistantGump.PageType.Dress, AssistantGump.ButtonType.CreateDressList);
-                return "Dress: List is full (100 at most)";
+                return "Dress: List is full (1000 at most)";
             case Adding.OrganizerGroup:
                 Press(window, AssistantGump.PageType.Organizer, AssistantGump.ButtonType.CreateOrganizerList);
-                return "Organizer: List is full (100 at most)";
+                return "Organizer: List is full (1000 at most)";
             case Adding.OrganizerEntry:
                 Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.IsSelectable && row.TextLabel.Text == "Organizer-1"));
                 Press(window, AssistantGump.PageType.Organizer, AssistantGump.ButtonType.InsertItemIntoOrganizer);
@@ -242,7 +242,7 @@ public sealed class ProfileBoundsTests : WindowFixture
                 return "Scavenger: List is full (5000 at most)";
             case Adding.BuyList:
                 Press(window, AssistantGump.PageType.Vendors, AssistantGump.ButtonType.NewBuySellList);
-                return "Buy: List is full (100 at most)";
+                return "Buy: List is full (1000 at most)";
             default:
                 Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.IsSelectable && row.TextLabel.Text == "Buy-1"));
                 Press(window, AssistantGump.PageType.Vendors, AssistantGump.ButtonType.InsertBuySellItem);

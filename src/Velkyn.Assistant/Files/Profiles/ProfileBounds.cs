@@ -33,9 +33,9 @@ public static class ProfileBounds
 
     /// <summary>
     /// The lists of one agent: dress lists, organizer groups, buy lists, sell lists. Each is made by hand for one kind of
-    /// work; a hundred leaves room for any player and keeps the page that names them short.
+    /// work; the heaviest profiles seen keep a thousand of each, and their pages make rows only for those in view.
     /// </summary>
-    public const int MostLists = 100;
+    public const int MostLists = 1_000;
 
     /// <summary>
     /// The entries of one agent list, and of the scavenger's: the heaviest list known holds 3,000 (a scavenger's), and
