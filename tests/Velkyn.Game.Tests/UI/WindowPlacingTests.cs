@@ -14,21 +14,27 @@ public sealed class WindowPlacingTests : IDisposable
 
     public void Dispose() => _bench.Dispose();
 
-    [Fact]
-    public void WindowsRestoredOnASmallerScreenComeWhollyOnItAndNoneHidesAnothersTitleRow()
+    /// <summary>Saves a journal and a paperdoll at these places and restores them as the login does.</summary>
+    /// <remarks>The paperdoll is not kept, but asked of the shard, which opens it at the remembered place.</remarks>
+    private void SaveAndRestore(Point journal, Point paperdoll)
     {
-        // Where a 1600 x 900 screen had them.
-        UIManager.Add(new JournalGump { Location = new Point(1250, 520) });
-        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(1200, 480) });
+        UIManager.Add(new JournalGump { Location = journal });
+        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = paperdoll });
         _bench.Step();
         _bench.Profile.Save(UIManager.GetSavableGumps());
         UIManager.Clear();
 
-        // As the login does; the paperdoll is not kept, but asked of the shard, which opens it at the remembered place.
         _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
         _bench.Step();
         _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
         _bench.Step(2);
+    }
+
+    [Fact]
+    public void WindowsRestoredOnASmallerScreenComeWhollyOnItAndNoneHidesAnothersTitleRow()
+    {
+        // Where a 1600 x 900 screen had them.
+        SaveAndRestore(journal: new Point(1250, 520), paperdoll: new Point(1200, 480));
 
         WindowBench.AssertEveryTitleRowShows([UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
     }
@@ -36,16 +42,7 @@ public sealed class WindowPlacingTests : IDisposable
     [Fact]
     public void WindowsRestoredWhereTheScreenHoldsThemStayAsThePlayerStackedThem()
     {
-        UIManager.Add(new JournalGump { Location = new Point(100, 100) });
-        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(130, 110) });
-        _bench.Step();
-        _bench.Profile.Save(UIManager.GetSavableGumps());
-        UIManager.Clear();
-
-        _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
-        _bench.Step();
-        _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
-        _bench.Step(2);
+        SaveAndRestore(journal: new Point(100, 100), paperdoll: new Point(130, 110));
 
         Assert.Equal(
             (new Point(100, 100), new Point(130, 110)),
