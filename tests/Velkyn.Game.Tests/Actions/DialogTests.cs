@@ -116,4 +116,23 @@ public sealed class DialogTests : ActionTest
 
         Button Arrow(int art) => WindowBench.Find<Button>(tips).Single(button => button.ButtonGraphicNormal == art);
     }
+
+    [Fact]
+    public void TheTipsKeptAreBoundedAndTheFirstReceivedGoFirst()
+    {
+        TipNoticeGump tips = Bench.Open(new TipNoticeGump(0, "tip 0"), 100, 150);
+        for (uint tip = 0; tip < TipNoticeGump.MostTips + 10; tip++)
+        {
+            tips.AddTip(tip, $"tip {tip}");
+        }
+
+        tips.AddTip(TipNoticeGump.MostTips + 9, "renewed");
+        tips.SetPage(0);
+        Assert.Equal("tip 10", WindowBench.Find<StbTextBox>(tips).Single().Text);
+        tips.SetPage(TipNoticeGump.MostTips - 1);
+        Assert.Equal("renewed", WindowBench.Find<StbTextBox>(tips).Single().Text);
+        tips.SetPage(TipNoticeGump.MostTips);
+        Assert.Equal("renewed", WindowBench.Find<StbTextBox>(tips).Single().Text);
+        tips.Dispose();
+    }
 }

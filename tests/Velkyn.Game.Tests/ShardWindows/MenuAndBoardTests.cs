@@ -61,6 +61,21 @@ public sealed class MenuAndBoardTests : IncomingFixture
     }
 
     [Fact]
+    public void A_flood_of_links_opens_one_a_second()
+    {
+        Bench.Step(70);
+        for (int link = 0; link < 100; link++)
+        {
+            Receive([0xA5, 0, 0, .. System.Text.Encoding.ASCII.GetBytes($"https://example.org/{link}")]);
+        }
+
+        Bench.Step(70);
+        Receive([0xA5, 0, 0, .. "https://example.org/later"u8]);
+
+        Assert.Equal(["https://example.org/0", "https://example.org/later"], Bench.Engine.OpenedLinks.Select(link => link.ToString()));
+    }
+
+    [Fact]
     public void A_header_sent_again_replaces_its_row()
     {
         BulletinBoardGump board = OpenBoard(0x40000001);

@@ -8,6 +8,11 @@ internal static class DialogHandlers
 {
     private const byte NoTip = 1;
 
+    // A shard's links open a browser each: a flood of them opens one a second, and the rest are dropped.
+    private const uint LinkInterval = 1000;
+    private static uint _nextLinkTime;
+    private static bool _isLinkDropReported;
+
     public static void Register(PacketHandlers table)
     {
         table.Add(0x95, DyeData);
@@ -85,7 +90,24 @@ internal static class DialogHandlers
     private static void OpenUrl(Packet p)
     {
         string url = p.ReadASCII();
-        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? link) && link.Scheme is "http" or "https" && !UrlOpener.Open(url))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? link) || link.Scheme is not ("http" or "https"))
+        {
+            return;
+        }
+
+        if (Time.Ticks < _nextLinkTime && Time.Ticks + LinkInterval >= _nextLinkTime)
+        {
+            if (!_isLinkDropReported)
+            {
+                _isLinkDropReported = true;
+                Log.Warn("The shard opens links faster than one a second: the others are not opened");
+            }
+
+            return;
+        }
+
+        _nextLinkTime = Time.Ticks + LinkInterval;
+        if (!UrlOpener.Open(url))
         {
             Log.Warn($"Failed to open url: {url}");
         }

@@ -5,6 +5,9 @@ public sealed class TipNoticeGump : Gump
 {
     public const byte TipType = 0;
 
+    /// <summary>The most tips kept to leaf through; past it the first received goes. A shard's tips are some dozens.</summary>
+    public const int MostTips = 1024;
+
     private const ushort ScrollArt = 2080;
     private const ushort TipTitleArt = 2506;
     private const ushort NoticeTitleArt = 2514;
@@ -42,7 +45,16 @@ public sealed class TipNoticeGump : Gump
     public static TipNoticeGump? Tips { get; private set; }
 
     /// <summary>Adds a tip, or gives a known one a new text; the page on show stays.</summary>
-    public void AddTip(uint tipnum, string entry) => _pages.SetValue(tipnum, entry);
+    public void AddTip(uint tipnum, string entry)
+    {
+        if (_pages.Count >= MostTips && !_pages.ContainsKey(tipnum))
+        {
+            _pages.RemoveAt(0);
+            _shownPage = Math.Max(0, _shownPage - 1);
+        }
+
+        _pages.SetValue(tipnum, entry);
+    }
 
     public void SetPage(int page)
     {
