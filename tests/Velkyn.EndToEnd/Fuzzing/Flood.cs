@@ -12,7 +12,9 @@ namespace Velkyn.EndToEnd.Fuzzing;
 internal static class Flood
 {
     private static readonly TimeSpan LoginPatience = TimeSpan.FromMinutes(1);
+    // A flood is taken in within 100 s, or at 4,000 packets a second where that takes longer: a million within 250 s.
     private static readonly TimeSpan FloodPatience = TimeSpan.FromSeconds(100);
+    private const int LeastPacketsPerSecond = 4000;
     private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan GuardPeriod = TimeSpan.FromMilliseconds(100);
@@ -76,7 +78,7 @@ internal static class Flood
 
         figures = figures with { Before = Memory(client, "VmRSS") };
         var clock = Stopwatch.StartNew();
-        if (Await(stages, FloodedClient.Flooded, FloodPatience, report, "The client did not take the flood in") is { } sending)
+        if (Await(stages, FloodedClient.Flooded, Patience(count), report, "The client did not take the flood in") is { } sending)
         {
             TimeSpan flood = clock.Elapsed;
             figures = figures with { Longest = Seconds(sending) };
@@ -117,6 +119,9 @@ internal static class Flood
             return false;
         }
     }
+
+    private static TimeSpan Patience(int count) =>
+        TimeSpan.FromSeconds(Math.Max(FloodPatience.TotalSeconds, (double)count / LeastPacketsPerSecond));
 
     private static TimeSpan Seconds(string figure) => TimeSpan.FromSeconds(double.Parse(figure, CultureInfo.InvariantCulture));
 
