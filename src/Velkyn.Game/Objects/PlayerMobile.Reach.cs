@@ -7,50 +7,6 @@ public sealed partial class PlayerMobile
 {
     private const int DoorReachZ = 15;
 
-    public HashSet<uint> AutoOpenedCorpses { get; } = [];
-
-    public HashSet<uint> ManualOpenedCorpses { get; } = [];
-
-    /// <summary>Whether the profile forbids opening corpses automatically just now.</summary>
-    public bool IsCorpseOpeningSuspended =>
-        (ProfileManager.Current is { CorpseOpenOptions: 1 or 3 } && TargetManager.IsTargeting)
-        || (ProfileManager.Current is { CorpseOpenOptions: 2 or 3 } && IsHidden);
-
-    private bool _isCorpseSearchDue;
-
-    /// <summary>
-    /// Asks for the corpses in reach to be opened, unless the profile forbids it just now; the world's next update looks
-    /// for them.
-    /// </summary>
-    /// <remarks>Every corpse reported and every step asks: one look over the items a frame serves them all.</remarks>
-    public void TryOpenCorpses() =>
-        _isCorpseSearchDue |= ProfileManager.Current is { AutoOpenCorpses: true } && !IsCorpseOpeningSuspended;
-
-    /// <summary>Opens, once each, the corpses in reach that no other has opened, when something has asked for it.</summary>
-    internal void OpenCorpsesIfAsked()
-    {
-        if (!_isCorpseSearchDue)
-        {
-            return;
-        }
-
-        _isCorpseSearchDue = false;
-        // Whether a target cursor or hiding forbids it was asked when the search was asked for.
-        if (ProfileManager.Current is not { AutoOpenCorpses: true } profile)
-        {
-            return;
-        }
-
-        foreach (Item item in World.Items)
-        {
-            if (item is { IsDestroyed: false, IsCorpse: true } && item.Distance <= profile.AutoOpenCorpseRange
-                && AutoOpenedCorpses.Add(item.Serial))
-            {
-                GameActions.DoubleClickQueued(item.Serial);
-            }
-        }
-    }
-
     public void CloseBank()
     {
         if (FindItemByLayer(Layer.Bank) is not { Opened: true } bank)

@@ -141,6 +141,7 @@ public static partial class UIManager
     /// <summary>Tells the controls where the pointer is.</summary>
     internal static void HandleMouseInput()
     {
+        ShowPendingPopup();
         Point position = Mouse.Position;
         Control? over = GetMouseOverControl(position);
         if (over != MouseOverControl)

@@ -169,6 +169,19 @@ public static partial class UIManager
     /// <remarks>A shard may send many menus in one frame; only the last is ever seen, so only that one is built.</remarks>
     public static void ShowGamePopupLater(Func<Gump> build) => _pendingPopup = build;
 
+    /// <summary>Shows the popup menu asked for since the last update, if any, in place of the one it replaces.</summary>
+    /// <remarks>
+    /// Called too before the pointer is routed: input is handled after the packets of its frame and before the update,
+    /// and a click then must not answer for a menu that the shard has already replaced.
+    /// </remarks>
+    private static void ShowPendingPopup()
+    {
+        if (_pendingPopup is { } build)
+        {
+            ShowGamePopup(build());
+        }
+    }
+
     /// <summary>Replaces the context menu; null just closes it.</summary>
     public static void ShowContextMenu(Control? menu) => ContextMenu = Replace(ContextMenu, menu);
 
@@ -210,11 +223,7 @@ public static partial class UIManager
 
     public static void Update(double totalMS, double frameMS)
     {
-        if (_pendingPopup is { } build)
-        {
-            ShowGamePopup(build());
-        }
-
+        ShowPendingPopup();
         SortControlsByInfo();
         Updating.Clear();
         Updating.AddRange(Gumps);

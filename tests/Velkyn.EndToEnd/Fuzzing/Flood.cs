@@ -80,16 +80,26 @@ internal static class Flood
         var clock = Stopwatch.StartNew();
         if (Await(stages, FloodedClient.Flooded, Patience(count), report, "The client did not take the flood in") is { } sending)
         {
-            TimeSpan flood = clock.Elapsed;
-            figures = figures with { Longest = Seconds(sending) };
+            TimeSpan flood = clock.Elapsed, longest = Seconds(sending);
             if (Await(stages, FloodedClient.Answered, AnswerPatience, report, "The client did not answer speech") is { } answering)
             {
                 // What was sent but not yet handled when the flood ended is handled before the answer.
-                figures = figures with { Answer = clock.Elapsed - flood, Longest = Max(figures.Longest.Value, Seconds(answering)) };
+                (figures, longest) = (figures with { Answer = clock.Elapsed - flood }, Max(longest, Seconds(answering)));
                 report($"  flood sent in {flood.TotalSeconds:F1} s; speech answered {figures.Answer.Value.TotalSeconds:F2} s after it");
+
+                // The windows that the flood left open are answered, and the chat line is used once more.
+                if (Await(stages, FloodedClient.Settled, AnswerPatience, report, "The client did not settle") is { } settling)
+                {
+                    longest = Max(longest, Seconds(settling));
+                }
+                else
+                {
+                    figures = figures with { Unsettled = true };
+                }
             }
 
-            report($"  longest frame from the start of the flood to the answer: {figures.Longest.Value.TotalSeconds:F2} s");
+            figures = figures with { Longest = longest };
+            report($"  longest frame from the start of the flood to the end: {longest.TotalSeconds:F2} s");
         }
 
         figures = figures with { Peak = Memory(client, "VmHWM"), After = Memory(client, "VmRSS") };

@@ -3,8 +3,11 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// <summary>What one flood cost the client, and where that broke the rule that the client stays live under any flood.</summary>
 /// <param name="Before">Resident bytes when the flood began.</param>
 /// <param name="Peak">The most bytes ever resident.</param>
-/// <param name="After">Resident bytes once speech was answered after the flood.</param>
-/// <param name="Longest">The longest frame from the start of the flood to the answer; none when the flood was not taken in.</param>
+/// <param name="After">Resident bytes once speech was answered after the flood and its windows were answered too.</param>
+/// <param name="Longest">
+/// The longest frame from the start of the flood until its windows were answered and speech left once more; none when the
+/// flood was not taken in.
+/// </param>
 /// <param name="Answer">From the end of the flood to the typed speech sent; none when it was not.</param>
 /// <param name="Exit">From SIGTERM to the end of the process; none when it had to be killed.</param>
 internal sealed record FloodFigures(
@@ -13,6 +16,9 @@ internal sealed record FloodFigures(
     /// <summary>Whether the client was killed for the memory it took.</summary>
     public bool Killed { get; init; }
 
+    /// <summary>Whether the windows that the flood left open could not all be answered, or speech failed after them.</summary>
+    public bool Unsettled { get; init; }
+
     public const long Mebibyte = 1 << 20;
 
     // A key typed during the flood shows within the longest frame, typed speech leaves within the answer.
@@ -20,7 +26,7 @@ internal sealed record FloodFigures(
     private static readonly TimeSpan LongestExit = TimeSpan.FromSeconds(5);
     private const long MemoryKept = 100 * Mebibyte;
 
-    public bool Completed => !Killed && Longest is not null && Answer is not null && Exit is not null;
+    public bool Completed => !Killed && !Unsettled && Longest is not null && Answer is not null && Exit is not null;
 
     public IReadOnlyList<string> Faults
     {
@@ -43,6 +49,11 @@ internal sealed record FloodFigures(
             else if (Answer > LongestAnswer)
             {
                 faults.Add($"answer {Answer.Value.TotalSeconds:F1} s");
+            }
+
+            if (Unsettled)
+            {
+                faults.Add("not settled");
             }
 
             if (Exit is not { } exit)

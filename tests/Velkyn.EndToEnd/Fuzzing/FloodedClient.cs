@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Engine.Windowing;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Gumps.Dialogs;
 using Velkyn.Network;
+using Velkyn.Platform.Input;
 using Velkyn.SampleWorld.Shard.Wire;
 
 namespace Velkyn.EndToEnd.Fuzzing;
@@ -13,7 +16,7 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// </summary>
 internal static class FloodedClient
 {
-    public const string Flooding = "flooding", Flooded = "flooded", Answered = "answered";
+    public const string Flooding = "flooding", Flooded = "flooded", Answered = "answered", Settled = "settled";
 
     private const string Version = "7.0.117.1";
     private const int BatchBytes = 1 << 18;
@@ -21,6 +24,8 @@ internal static class FloodedClient
     /// <summary>A flood of a million packets ends at 400 MiB, one of fewer packets at its share of that.</summary>
     private const long BytesPerMillion = 400L << 20;
     private const byte StatusRequest = 0x34;
+    private const byte TextEntryReply = 0xAC;
+    private const int Okay = 0;
 
     public static int Run(string kind, int count, bool assistant)
     {
@@ -67,9 +72,56 @@ internal static class FloodedClient
 
         report.WriteLine($"  status requests sent: {statusRequests}");
         report.WriteLine(FormattableString.Invariant($"{Answered} {answering.TotalSeconds:F3}"));
+        if (Settle(client, report) is not { } settling)
+        {
+            return 1;
+        }
+
+        report.WriteLine(FormattableString.Invariant($"{Settled} {settling.TotalSeconds:F3}"));
         Application.Run();
         client.TakeErrors();
         return 0;
+    }
+
+    /// <summary>
+    /// Answers the text entries that the flood left open as a player does, one after another with their Okay button
+    /// (Enter in one answers nothing), then speaks again in the chat line. Gives the longest frame meanwhile, or none
+    /// when the client was asked to quit first.
+    /// </summary>
+    private static TimeSpan? Settle(Playthrough client, TextWriter report)
+    {
+        int replies = 0, answered = 0;
+        NetClient.PacketSent += (_, packet) => replies += packet.ID == TextEntryReply ? 1 : 0;
+        TimeSpan longest = TimeSpan.Zero;
+        var clock = Stopwatch.StartNew();
+        while (UIManager.GetGump<TextEntryDialogGump>() is { } front)
+        {
+            Button okay = front.Children.OfType<Button>().First(button => button.ButtonID == Okay);
+            Mouse.LastLeftButtonClickTime = 0;
+            client.Input.MoveMouse(okay.ScreenCoordinateX + (okay.Width / 2), okay.ScreenCoordinateY + (okay.Height / 2));
+            client.Input.MouseDown();
+            client.Input.MouseUp();
+
+            // The one clicked may no longer be in front: what the shard sent before the flood ended may still open more.
+            if (RunUntil(client, () => replies > answered) is not { } frame)
+            {
+                return null;
+            }
+
+            (answered, longest) = (replies, frame > longest ? frame : longest);
+        }
+
+        if (answered > 0)
+        {
+            report.WriteLine(FormattableString.Invariant(
+                $"  {answered} text entries answered by their Okay button in {clock.Elapsed.TotalSeconds:F2} s"));
+        }
+
+        bool spoken = false;
+        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
+        client.Input.Type("again");
+        client.Input.Press(SDLK_RETURN);
+        return RunUntil(client, () => spoken) is { } speaking ? (speaking > longest ? speaking : longest) : null;
     }
 
     /// <summary>Whether the flood reached the assistant, and what of it the assistant keeps.</summary>

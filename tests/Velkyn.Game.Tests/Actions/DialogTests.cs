@@ -1,6 +1,7 @@
 using Velkyn.Engine.Input;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Chat;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Gumps.Dialogs;
@@ -55,6 +56,31 @@ public sealed class DialogTests : ActionTest
 
         AssertSent(reply);
         Assert.True(dialog.IsDisposed);
+    }
+
+    [Fact]
+    public void TheShardsTextEntryLeavesTheKeyboardWithTheChatLineAndAnswersOnlyThroughItsButtons()
+    {
+        SystemChatControl chat = Bench.OpenChatLine();
+        Bench.Step();
+        var dialog =
+            Bench.Open(new TextEntryDialogGump(7, 143, 172, 1, 20, "Your motto", "In a few words", buttonid: 9, parentid: 4));
+        StbTextBox entry = WindowBench.Find<StbTextBox>(dialog).Single();
+
+        // A shard that opens dialog after dialog must not keep the player from typing in the chat line.
+        Bench.Input.Type("hi");
+        Assert.Equal(("hi", ""), (chat.TextBoxControl.Text, entry.Text));
+
+        Bench.Click(entry);
+        Bench.Input.Type("ok");
+        Bench.TakeSent();
+        Bench.Input.Press(Platform.Input.SDL_Keycode.SDLK_RETURN);
+        Assert.Empty(Bench.TakeSent());
+        Assert.False(dialog.IsDisposed);
+
+        Bench.ClickButton(dialog, 0);
+        AssertSent("AC 000F 00000007 09 00 01 0003 6F6B 00");
+        Assert.Equal("hi", chat.TextBoxControl.Text);
     }
 
     [Theory]

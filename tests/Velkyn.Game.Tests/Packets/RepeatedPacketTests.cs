@@ -40,11 +40,11 @@ public sealed class RepeatedPacketTests : IncomingFixture
         Assert.Equal([1, 3, 64], World.Items.Get(0x40000010)!.Contents.Select(spell => (int)spell.Amount));
     }
 
+    private static string Menu(uint owner) => $"BF 0000 0014 0002 {owner:X8} FF" + string.Concat(Enumerable.Repeat("002DC6F2 0007 0000", 255));
+
     [Fact]
     public void Of_many_context_menus_in_one_frame_only_the_last_is_built_and_answers_for_its_object()
     {
-        static string Menu(uint owner) => $"BF 0000 0014 0002 {owner:X8} FF" + string.Concat(Enumerable.Repeat("002DC6F2 0007 0000", 255));
-
         // Each menu built would be 255 texts and their pictures, thrown away unseen by the next.
         Assert.InRange(AllocatedByEach(Menu(2)), 0, 16 << 10);
         Receive(Menu(3));
@@ -55,6 +55,32 @@ public sealed class RepeatedPacketTests : IncomingFixture
         Bench.TakeSent();
         Bench.Click(WindowBench.Find<HitBox>(menu).First());
         AssertSent("BF 000B 0015 00000003 0007");
+    }
+
+    [Fact]
+    public void A_click_in_the_frame_that_a_newer_context_menu_arrives_never_answers_for_the_menu_it_replaced()
+    {
+        Receive(Menu(2));
+        Bench.Step();
+        HitBox entry = WindowBench.Find<HitBox>(UIManager.PopupMenu!).First();
+        Bench.Input.MoveMouse(entry.ScreenCoordinateX + 5, entry.ScreenCoordinateY + 5);
+        Bench.Step();
+        Bench.TakeSent();
+
+        // Pressed on the old menu, released after the new one came: the entry pressed belongs to a menu that is gone.
+        Bench.Input.MouseDown();
+        Bench.Step();
+        Receive(Menu(3));
+        Bench.Input.MouseUp();
+        Bench.Step();
+        AssertSent();
+
+        // Pressed and released after the new one came: the new one lies where the old one was.
+        Receive(Menu(4));
+        Bench.Input.MouseDown();
+        Bench.Input.MouseUp();
+        Bench.Step();
+        AssertSent("BF 000B 0015 00000004 0007");
     }
 
     [Fact]

@@ -74,6 +74,35 @@ public sealed class GameSceneTests : SceneFixture
     }
 
     [Fact]
+    public void CorpsesInReachWhenLaidOrWhenThePlayerStoodByOpenThoughThePlayerMovesOnBeforeTheWorldLooks()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.ShowNewCorpseNameIncoming) = (true, 2, false);
+        void Receive(string hex)
+        {
+            byte[] packet = Convert.FromHexString(hex.Replace(" ", ""));
+            PacketHandlers.Handlers.Dispatch(new Packet(packet, packet.Length));
+        }
+
+        void MovePlayer(int x) => Receive($"20 {Player.Serial:X8} {Player.Graphic:X4} 00 0000 00 {x:X4} {Y:X4} 0000 00 {(byte)Player.Z:X2}");
+
+        // In one frame: one corpse laid beside the player, who is then moved away; another laid out of reach, which the
+        // player then passes by; at the end of the frame neither is in reach.
+        Receive($"1A 000E 40000031 2006 {X + 1:X4} {Y:X4} 00");
+        MovePlayer(X + 10);
+        Receive($"1A 000E 40000032 2006 {X + 13:X4} {Y:X4} 00");
+        MovePlayer(X + 13);
+        MovePlayer(X + 20);
+
+        string[] Uses() => [.. TakeSent().Where(packet => packet.StartsWith("06", StringComparison.Ordinal))];
+        Engine.Advance(1100);
+        Assert.Equal(["06 40 00 00 31"], Uses());
+        Engine.Advance(1000);
+        Assert.Equal(["06 40 00 00 32"], Uses());
+        PacketHandlers.Unload();
+    }
+
+    [Fact]
     public void ACorpseLaidWhileThePlayerIsHiddenStaysShutThoughThePlayerShowsBeforeTheFrameEnds()
     {
         PacketHandlers.Load();

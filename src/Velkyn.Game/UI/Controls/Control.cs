@@ -212,7 +212,8 @@ public abstract partial class Control
         }
     }
 
-    private void FitToChildren()
+    /// <summary>Takes the extent of the children that show; the update does so while <see cref="WantUpdateSize"/> is set.</summary>
+    protected void FitToChildren()
     {
         int right = 0;
         int bottom = 0;

@@ -27,14 +27,6 @@ public static class ObjectUpdates
         }
     }
 
-    internal static void OpenCorpsesIfWanted()
-    {
-        if (ProfileManager.Current is { AutoOpenCorpses: true })
-        {
-            World.Player?.TryOpenCorpses();
-        }
-    }
-
     private static Entity Create(in ObjectReport report)
     {
         if (!SerialHelper.IsMobile(report.Serial) || report.Kind == ObjectKind.Damageable)
@@ -81,7 +73,7 @@ public static class ObjectUpdates
         item.AddToTile();
         if (item.IsCorpse)
         {
-            OpenCorpsesIfWanted();
+            World.Player?.TryOpenCorpses(item);
         }
     }
 

@@ -32,6 +32,9 @@ public sealed class PopupMenuGump : Gump
         {
             entry.Width = size.X;
         }
+
+        // A menu may be shown just before the pointer is routed: it must be found there before its first update.
+        FitToChildren();
     }
 
     private static Label CreateLabel(PopupMenuItem item)

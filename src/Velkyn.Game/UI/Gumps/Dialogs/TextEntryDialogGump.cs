@@ -24,7 +24,9 @@ public sealed class TextEntryDialogGump : DialogGump
         Add(new GumpPic(60, 130, FieldArt));
         _textBox = AddAt(new StbTextBox(font: 1, maxlen, isunicode: false, hue: InkHue) { Width = 250 }, 71, 137);
         _textBox.NumbersOnly = variant == NumberVariant;
-        _textBox.SetKeyboardFocus();
+
+        // The box takes the keyboard only when clicked: a shard that opened dialog after dialog would otherwise keep it
+        // from the chat line. Enter in it answers nothing; only the two buttons do.
         AddButton(Okay, 117, 190, normal: 1147, pressed: 1148, over: 1149);
         AddButton(Cancel, 204, 190, normal: 1144, pressed: 1144, over: 1146);
     }

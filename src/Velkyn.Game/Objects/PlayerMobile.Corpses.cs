@@ -1,0 +1,118 @@
+namespace Velkyn.Game.Objects;
+
+// The corpses that open by themselves when they come within reach, once each.
+public sealed partial class PlayerMobile
+{
+    /// <summary>
+    /// How many places that the player stood at are kept until the world next looks for corpses. The player's own steps
+    /// are one or two a frame; a shard that moves the player about more often within one frame loses the places in
+    /// between, as the newest one takes the last slot, so that where the player stands now is always looked from.
+    /// </summary>
+    private const int MostCorpseSearchPlaces = 8;
+
+    /// <summary>The tile that the shard had confirmed for the player each time corpses in reach were asked for.</summary>
+    private readonly List<Point> _corpseSearchPlaces = new(MostCorpseSearchPlaces);
+
+    public HashSet<uint> AutoOpenedCorpses { get; } = [];
+
+    public HashSet<uint> ManualOpenedCorpses { get; } = [];
+
+    /// <summary>Whether the profile forbids opening corpses automatically just now.</summary>
+    public bool IsCorpseOpeningSuspended =>
+        (ProfileManager.Current is { CorpseOpenOptions: 1 or 3 } && TargetManager.IsTargeting)
+        || (ProfileManager.Current is { CorpseOpenOptions: 2 or 3 } && IsHidden);
+
+    private bool IsCorpseOpeningWanted => ProfileManager.Current is { AutoOpenCorpses: true } && !IsCorpseOpeningSuspended;
+
+    /// <summary>
+    /// Asks for the corpses in reach of where the player stands now to be opened, unless the profile forbids it just now;
+    /// the world's next update looks for them.
+    /// </summary>
+    /// <remarks>
+    /// Every step and every death asks: one look over the items a frame serves them all, each corpse measured from every
+    /// place asked from, so that one passed by within the frame is not missed.
+    /// </remarks>
+    public void TryOpenCorpses()
+    {
+        if (IsCorpseOpeningWanted)
+        {
+            NoteCorpseSearchPlace(World.RangeSize);
+        }
+    }
+
+    /// <summary>Opens a corpse just reported when it is in reach now, and asks for the others as a step does.</summary>
+    public void TryOpenCorpses(Item reported)
+    {
+        if (IsCorpseOpeningWanted)
+        {
+            OpenIfInReach(reported, World.RangeSize, ProfileManager.Current!.AutoOpenCorpseRange);
+            NoteCorpseSearchPlace(World.RangeSize);
+        }
+    }
+
+    /// <summary>Opens, once each, the corpses that were in reach of a place asked from since the last look.</summary>
+    internal void OpenCorpsesIfAsked()
+    {
+        if (_corpseSearchPlaces.Count == 0)
+        {
+            return;
+        }
+
+        // Whether a target cursor or hiding forbids it was asked when the search was asked for.
+        if (ProfileManager.Current is { AutoOpenCorpses: true } profile)
+        {
+            foreach (Item item in World.Items)
+            {
+                OpenIfInReachOfAPlace(item, profile.AutoOpenCorpseRange);
+            }
+        }
+
+        _corpseSearchPlaces.Clear();
+    }
+
+    private void NoteCorpseSearchPlace(Point place)
+    {
+        if (_corpseSearchPlaces.Contains(place))
+        {
+            return;
+        }
+
+        if (_corpseSearchPlaces.Count == MostCorpseSearchPlaces)
+        {
+            _corpseSearchPlaces[^1] = place;
+        }
+        else
+        {
+            _corpseSearchPlaces.Add(place);
+        }
+    }
+
+    private void OpenIfInReachOfAPlace(Item item, int range)
+    {
+        foreach (Point place in _corpseSearchPlaces)
+        {
+            if (OpenIfInReach(item, place, range))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Opens a corpse in reach of the place; true when it is not to be looked at again, being opened or no corpse.</summary>
+    private bool OpenIfInReach(Item item, Point place, int range)
+    {
+        if (item is not { IsDestroyed: false, IsCorpse: true } || AutoOpenedCorpses.Contains(item.Serial))
+        {
+            return true;
+        }
+
+        if (MathHelper.GetDistance(new Point(item.X, item.Y), place) > range)
+        {
+            return false;
+        }
+
+        AutoOpenedCorpses.Add(item.Serial);
+        GameActions.DoubleClickQueued(item.Serial);
+        return true;
+    }
+}
