@@ -15,16 +15,16 @@ internal static class MapPictureBudget
     /// </summary>
     private static readonly TimeSpan PerFrame = TimeSpan.FromMilliseconds(4);
 
-    private static uint _frame;
+    private static long _frame;
     private static TimeSpan _spent;
     private static bool _drewAny;
 
     /// <summary>Draws a picture when the frame has time left for it; false when it has to wait for a later frame.</summary>
     public static bool TryDraw(MapArea area, out VykTexture32? picture)
     {
-        if (_frame != Time.Ticks)
+        if (_frame != UIManager.UpdateStarted)
         {
-            (_frame, _spent, _drewAny) = (Time.Ticks, TimeSpan.Zero, false);
+            (_frame, _spent, _drewAny) = (UIManager.UpdateStarted, TimeSpan.Zero, false);
         }
 
         if (_drewAny && _spent >= PerFrame)
