@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velkyn.Game.UI;
 
 /// <summary>Owns all windows: keeps them in order, updates and draws them, and feeds them the pointer and the keyboard.</summary>
@@ -25,6 +27,9 @@ public static partial class UIManager
     public static AnchorManager AnchorManager { get; private set; } = new();
 
     public static float ContainerScale { get; set; } = 1;
+
+    /// <summary>The stopwatch's time when the windows' update of this frame began, which tells one frame from the next.</summary>
+    public static long UpdateStarted { get; private set; }
 
     /// <summary>The size of the area that windows are laid out in.</summary>
     public static Point ScreenSize =>
@@ -223,6 +228,7 @@ public static partial class UIManager
 
     public static void Update(double totalMS, double frameMS)
     {
+        UpdateStarted = Stopwatch.GetTimestamp();
         ShowPendingPopup();
         SortControlsByInfo();
         Updating.Clear();

@@ -1,3 +1,4 @@
+using Velkyn.Engine;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Items;
@@ -92,6 +93,43 @@ public sealed class MapItemTests : MapsFixture
         Bench.Receive("F5 40000001 139D 0000 0000 FFFF FFFF FFFF FFFF 0000");
         Assert.Null(Picture);
         Assert.Single(UIManager.Gumps.OfType<MapGump>());
+    }
+
+    [Fact]
+    public void Maps_opened_faster_than_they_show_draw_only_the_pictures_of_those_left_open()
+    {
+        // Unscaled, so that the picture's pixels do not depend on where the texture is kept.
+        const string Unscaled = "90 40000001 139D 0000 0000 00C0 00C0 00C0 00C0";
+        Bench.Receive(Unscaled);
+        uint[] alone = PicturePixels();
+        UIManager.Close(Window);
+
+        // Drawing a picture of 192 x 192 pixels takes 144 KiB; opening a window takes less than a tenth of that.
+        const int Opened = 2 * UIManager.MostWindows;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (uint map = 0; map < Opened; map++)
+        {
+            Receive($"90 {0x40000100 + map:X8} 139D 0000 0000 00C0 00C0 00C8 00C8");
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Opened * (144 << 10) / 10);
+        Bench.Receive(Unscaled);
+        Assert.Equal(alone, PicturePixels());
+
+        // The maps behind the front one get their pictures in later frames; a few of them are enough to show it.
+        MapGump[] open = [.. UIManager.Gumps.OfType<MapGump>()];
+        Assert.Equal(UIManager.MostWindows, open.Length);
+        Array.ForEach(open[4..], UIManager.Close);
+        Bench.Engine.StepUntil(() => open[..4].All(map => WindowBench.Find<TextureControl>(map).Single().Texture != null));
+    }
+
+    private uint[] PicturePixels()
+    {
+        Picture screen = Bench.Engine.Screenshot();
+        Control picture = WindowBench.Find<TextureControl>(Window).Single();
+        var frame = new Rectangle(Window.X + picture.X, Window.Y + picture.Y, picture.Width, picture.Height);
+        return [.. Enumerable.Range(frame.Y, frame.Height)
+            .SelectMany(y => Enumerable.Range(frame.X, frame.Width).Select(x => screen[x, y]))];
     }
 
     private void ClickFor(int milliseconds, int shake = 0)

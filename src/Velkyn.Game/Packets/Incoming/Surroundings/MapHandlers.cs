@@ -28,13 +28,10 @@ public static class MapHandlers
         int? facet = p.ID == WithFacet ? p.ReadUShort() : Client.Version >= ClientVersion.CV_308Z ? 0 : null;
 
         // The pins that follow name only the serial, so a second window of it would never get them.
-        UIManager.GetGump<MapGump>(serial)?.Dispose();
+        UIManager.Close(UIManager.GetGump<MapGump>(serial));
 
-        MultiMapLoader loader = MultiMapLoader.Instance;
         var window = new MapGump(serial, width, height);
-        window.SetMapTexture(facet is { } index && loader.HasFacet(index)
-            ? loader.LoadFacet(index, width, height, start.X, start.Y, end.X, end.Y)
-            : loader.LoadMap(width, height, start.X, start.Y, end.X, end.Y));
+        window.SetMapArea(new MapArea(facet, start, end, width, height));
         UIManager.Add(window);
         World.Items.Get(serial)?.Opened = true;
     }

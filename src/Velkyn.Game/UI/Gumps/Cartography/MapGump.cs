@@ -22,6 +22,7 @@ public sealed class MapGump : Gump
     private uint _clickDeadline;
     private PinControl? _draggedPin;
     private Point _dragStart;
+    private MapArea? _unseenArea;
 
     /// <summary>The size is that of the picture; the frame lies around it.</summary>
     public MapGump(uint serial, int width, int height)
@@ -55,9 +56,21 @@ public sealed class MapGump : Gump
 
     private static bool IsPointerSteady => Math.Abs(Travel.X) <= ClickTolerance && Math.Abs(Travel.Y) <= ClickTolerance;
 
+    /// <summary>Shows a part of the world, whose picture is drawn at the window's first update.</summary>
+    /// <remarks>
+    /// A picture takes far longer to draw than the window to open, and a shard that opens maps faster than they can be
+    /// seen has most of its windows closed unseen, to keep the count of windows bounded.
+    /// </remarks>
+    public void SetMapArea(MapArea area)
+    {
+        SetMapTexture(null);
+        _unseenArea = area;
+    }
+
     /// <summary>The window owns the picture from now on.</summary>
     public void SetMapTexture(VykTexture32? texture)
     {
+        _unseenArea = null;
         _picture.Texture?.Dispose();
         _picture.Texture = texture;
         WantUpdateSize = true;
@@ -107,6 +120,11 @@ public sealed class MapGump : Gump
 
     public override void Update(double totalMS, double frameMS)
     {
+        if (_unseenArea is { } area && !IsDisposed && MapPictureBudget.TryDraw(area, out VykTexture32? picture))
+        {
+            SetMapTexture(picture);
+        }
+
         base.Update(totalMS, frameMS);
 
         // A slightly shaky click is to set a pin, not to move the window.
