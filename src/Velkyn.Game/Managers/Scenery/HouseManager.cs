@@ -13,10 +13,10 @@ namespace Velkyn.Game.Managers.Scenery;
 /// </remarks>
 public sealed class HouseManager
 {
-    /// <summary>Several times the houses and boats that a crowded town shows within the farthest view range.</summary>
+    /// <summary>Ten times the houses of a view filled with the smallest ones, and the tiles their parts reach into.</summary>
     public const int MostHouses = 1024;
 
-    /// <summary>Twice what a view crowded with the largest houses, fully built, holds: about 30 MB.</summary>
+    /// <summary>Three times what a view filled with fully built houses holds (some 30,000 parts): about 26 MB.</summary>
     public const int MostParts = 100_000;
 
     /// <summary>
@@ -121,7 +121,8 @@ public sealed class HouseManager
     private void ThinOut(List<uint> neighbours, (int X, int Y) block, uint arriving)
     {
         neighbours.RemoveAll(serial => !_filed.TryGetValue(serial, out var filed) || filed.Block != block
-            || World.Items.Get(serial) is not { IsDestroyed: false } item || (item.X >> BlockShift, item.Y >> BlockShift) != block);
+            || World.Items.Get(serial) is not { IsDestroyed: false } item
+            || (item.X >> BlockShift, item.Y >> BlockShift) != block);
         for (int index = 0; neighbours.Count > MostOnOneBlock && index < neighbours.Count;)
         {
             uint oldest = neighbours[index];
