@@ -13,8 +13,8 @@ namespace Velkyn.Game.Managers.Scenery;
 /// </remarks>
 public sealed class HouseManager
 {
-    /// <summary>Ten times the houses of a view filled with the smallest ones, and the tiles their parts reach into.</summary>
-    public const int MostHouses = 1024;
+    /// <summary>Five times the houses of a view filled with the smallest ones, and the tiles their parts reach into.</summary>
+    public const int MostHouses = 512;
 
     /// <summary>Three times what a view filled with fully built houses holds (some 30,000 parts): about 26 MB.</summary>
     public const int MostParts = 100_000;
