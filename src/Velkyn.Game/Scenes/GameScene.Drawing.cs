@@ -53,8 +53,19 @@ public sealed partial class GameScene
 
     public void Zoom(bool closer) => ScalePos += closer ? -1 : 1;
 
-    /// <summary>Looks again for a roof or ceiling over the player: after a move, or at once when forced.</summary>
-    public void UpdateMaxDrawZ(bool force = false) => _renderList.Ceiling.Update(force);
+    /// <summary>Looks again for a roof or ceiling over the player: after a move, or when forced whatever the move.</summary>
+    /// <remarks>A forced look waits for the next rebuild of the render list, the first to read what it finds.</remarks>
+    public void UpdateMaxDrawZ(bool force = false)
+    {
+        if (force)
+        {
+            _renderList.Ceiling.Invalidate();
+        }
+        else
+        {
+            _renderList.Ceiling.Update(force: false);
+        }
+    }
 
     public override void FixedUpdate(double totalMS, double frameMS) => FillGameObjectList();
 

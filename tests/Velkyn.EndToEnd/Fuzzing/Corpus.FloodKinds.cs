@@ -1,4 +1,3 @@
-using Velkyn.SampleWorld.Housing;
 using static Velkyn.EndToEnd.Fuzzing.Field;
 
 namespace Velkyn.EndToEnd.Fuzzing;
@@ -150,10 +149,8 @@ internal sealed partial class Corpus
         new("0xD6-revised", i => Once(i, [Ground(FirstNewItem, "0EED")],
             P(0xD6, "0001", FirstNewItem, "0000", i + 1, RevisedProperties, "00000000"))),
         new("0xD6-items", i => [Ground(NewItem(i), "0EED"), P(0xD6, "0001", NewItem(i), "0000 00000001", ItemProperties, "00000000")]),
-        new("0xD8", i =>
-            [P(0x1A, NewItem(i), new Number(2, 0x4000u + Foundation.SmallMulti), "0080 0080 00"),
-             P(0xD8, "03 00", NewItem(i), "00000001 0006 0020 03", "00", Plane("0675 01 01 07 0E77 FF 02 1B"),
-                 "11", Plane("0E3C 00 01"), "22", Plane("0E40 0000 0E40 0E3C"))]),
+        new("0xD8", i => NewHouse(i, "0080 0080")),
+        new("0xD8-spread", i => NewHouse(i, Near(i))),
         new("0xDC", i => [P(0xDC, NewItem(i), "00000007")]),
         new("0xDD", _ =>
             [P(0xDD, Villager, 0u, "00000064 00000064", Packed(Ascii("")), new Number(4, WindowLines),

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Velkyn.SampleWorld.Housing;
 using static Velkyn.EndToEnd.Fuzzing.Field;
 
 namespace Velkyn.EndToEnd.Fuzzing;
@@ -75,6 +76,16 @@ internal sealed partial class Corpus
     /// <summary>A place on the map far from the player, a new one for each of 65,536 steps.</summary>
     private static Group Far(uint step) =>
         All(new Number(2, FarCorner + (step % 0x100 * 4)), new Number(2, FarCorner + (step / 0x100 % 0x100 * 4)));
+
+    /// <summary>One of 256 places around the player, four tiles apart, so that four of them share a block of the map.</summary>
+    private static Group Near(uint step) =>
+        All(new Number(2, 0x60 + (step % 0x10 * 4)), new Number(2, 0x60 + (step / 0x10 % 0x10 * 4)));
+
+    /// <summary>A new house of the small foundation at the place, and a design of a few pieces on three planes for it.</summary>
+    private static Specimen[] NewHouse(uint step, Field place) =>
+        [P(0x1A, NewItem(step), new Number(2, 0x4000u + Foundation.SmallMulti), place, "00"),
+         P(0xD8, "03 00", NewItem(step), "00000001 0006 0020 03", "00", Plane("0675 01 01 07 0E77 FF 02 1B"),
+             "11", Plane("0E3C 00 01"), "22", Plane("0E40 0000 0E40 0E3C"))];
 
     private static Number Localized(int entry) => new(4, 3000000 + (uint)entry);
 

@@ -13,6 +13,9 @@ public sealed class House(uint serial, uint revision, bool isCustom)
 
     public uint Serial { get; } = serial;
 
+    /// <summary>The parts of all houses together, which the house registry keeps within its bound.</summary>
+    public static int PartsKept { get; private set; }
+
     public uint Revision { get; set; } = revision;
 
     public bool IsCustom { get; set; } = isCustom;
@@ -34,7 +37,7 @@ public sealed class House(uint serial, uint revision, bool isCustom)
 
     public void Remove(Multi part)
     {
-        Components.Remove(part);
+        PartsKept -= Components.Remove(part) ? 1 : 0;
         part.Destroy();
         _isIndexed = false;
     }
@@ -143,6 +146,7 @@ public sealed class House(uint serial, uint revision, bool isCustom)
         part.SetPosition(item.X + offset.X, item.Y + offset.Y, z);
         part.AddToTile();
         Components.Add(part);
+        PartsKept++;
         if (_isIndexed)
         {
             Index(part);
@@ -151,7 +155,12 @@ public sealed class House(uint serial, uint revision, bool isCustom)
         return part;
     }
 
-    private void ForgetDestroyedParts() => _isIndexed &= Components.RemoveAll(static part => part.IsDestroyed) == 0;
+    private void ForgetDestroyedParts()
+    {
+        int forgotten = Components.RemoveAll(static part => part.IsDestroyed);
+        PartsKept -= forgotten;
+        _isIndexed &= forgotten == 0;
+    }
 
     private void Reindex()
     {

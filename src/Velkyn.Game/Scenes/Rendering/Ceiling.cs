@@ -12,6 +12,7 @@ public sealed class Ceiling
     private const int ShoulderHeight = 14;
 
     private (Map? Map, int X, int Y, int Z) _lastPlace;
+    private bool _isStale;
 
     /// <summary>The height from which objects fade out.</summary>
     public int MaxZ { get; private set; } = NoLimit;
@@ -21,6 +22,13 @@ public sealed class Ceiling
 
     public bool HidesRoofs { get; private set; }
 
+    /// <summary>Has the next <see cref="Update"/> look again, though the player has not moved.</summary>
+    /// <remarks>
+    /// Only the rebuild of the render list reads the limits, so a look before each is enough: houses that arrive many to a
+    /// frame would otherwise each walk the player's tile, which holds the parts of all of them.
+    /// </remarks>
+    public void Invalidate() => _isStale = true;
+
     public void Update(bool force)
     {
         if (!World.InGame)
@@ -29,12 +37,12 @@ public sealed class Ceiling
         }
 
         (Map map, int x, int y, int z) = (World.Map, World.Player.X, World.Player.Y, World.Player.Z);
-        if (!force && _lastPlace == (map, x, y, z))
+        if (!force && !_isStale && _lastPlace == (map, x, y, z))
         {
             return;
         }
 
-        _lastPlace = (map, x, y, z);
+        (_lastPlace, _isStale) = ((map, x, y, z), false);
         MaxZ = MaxGroundZ = NoLimit;
         HidesRoofs = ProfileManager.Current is { DrawRoofs: false };
         FindFloorAbove(map.GetTile(x, y), z);

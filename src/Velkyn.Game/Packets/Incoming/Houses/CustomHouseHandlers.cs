@@ -16,7 +16,8 @@ internal static class CustomHouseHandlers
     {
         p.Skip(2);
         uint serial = p.ReadUInt(), revision = p.ReadUInt();
-        if (World.Items.Get(serial) is not { IsMulti: true, MultiInfo: { } reach })
+        // An item let go earlier in this frame is still listed, destroyed, until the frame ends.
+        if (World.Items.Get(serial) is not { IsDestroyed: false, IsMulti: true, MultiInfo: { } reach })
         {
             return;
         }
