@@ -78,7 +78,16 @@ public static class ObjectUpdates
             ItemHold.Dropped = false;
         }
 
-        item.AddToTile();
+        // One beyond the view goes at the next sweep: no block of the map is read for it, unless the player comes near first.
+        if (item.IsMulti || item.Distance <= World.ClientViewRange)
+        {
+            item.AddToTile();
+        }
+        else
+        {
+            item.RemoveFromTile();
+        }
+
         if (item.IsCorpse)
         {
             OpenCorpsesIfWanted();
