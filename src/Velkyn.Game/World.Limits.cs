@@ -3,13 +3,16 @@ namespace Velkyn.Game;
 public static partial class World
 {
     /// <summary>
-    /// The most items the world keeps. A busy city or a packed house shows some tens of thousands; a shard that sends
-    /// more loses the oldest at the next update, each with what it holds.
+    /// The most items the world keeps: more than a busy city or a packed house shows, and no more than a flood of them may
+    /// cost. A shard that sends more loses the oldest at the next update, each with what it holds.
     /// </summary>
-    public const int MostItems = 100_000;
+    public const int MostItems = 50_000;
 
-    /// <summary>The most mobiles the world keeps, the player among them; a crowded city shows some hundreds.</summary>
-    public const int MostMobiles = 10_000;
+    /// <summary>
+    /// The most mobiles the world keeps, the player among them: a crowded city shows some hundreds, and each costs some
+    /// kilobytes to keep and to draw.
+    /// </summary>
+    public const int MostMobiles = 2_000;
 
     // Past this depth a container is not searched for the player or an open window above it.
     private const int DeepestHolder = 64;
