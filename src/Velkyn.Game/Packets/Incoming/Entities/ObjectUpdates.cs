@@ -78,7 +78,8 @@ public static class ObjectUpdates
             ItemHold.Dropped = false;
         }
 
-        // One beyond the view goes at the next sweep: no block of the map is read for it, unless the player comes near first.
+        // One beyond the view goes at the next sweep, so no block of the map is read for it; the sweep puts it on its tile
+        // if the player comes near before then.
         if (item.IsMulti || item.Distance <= World.ClientViewRange)
         {
             item.AddToTile();
