@@ -81,6 +81,7 @@ public static partial class World
         }
 
         RemovePickedUpItem(Player);
+        KeepWithinBounds(Player);
         Player.OpenCorpsesIfAsked();
         bool isSweepDue = _nextSweepTime < Time.Ticks;
         if (isSweepDue)
@@ -106,6 +107,7 @@ public static partial class World
         UnloadMap();
         Items.Clear();
         Mobiles.Clear();
+        Spared.Clear();
 
         LastObject = ObjectToRemove = _nextSweepTime = 0;
         SkillsRequested = false;
@@ -162,10 +164,22 @@ public static partial class World
         foreach (Item item in Items)
         {
             item.Update(totalMS, frameMS);
-            if (isSweepDue && item.OnGround && item.Distance > ClientViewRange
-                && (!item.IsMulti || HouseManager.TryToRemove(item.Serial, ClientViewRange)))
+            if (!isSweepDue || !item.OnGround)
             {
-                RemoveItem(item.Serial);
+                continue;
+            }
+
+            if (item.Distance > ClientViewRange)
+            {
+                if (!item.IsMulti || HouseManager.TryToRemove(item.Serial, ClientViewRange))
+                {
+                    RemoveItem(item.Serial);
+                }
+            }
+            else if (item.TileChunk is null && !item.IsMulti)
+            {
+                // It came beyond the view, and the player has come near it since.
+                item.AddToTile();
             }
         }
     }

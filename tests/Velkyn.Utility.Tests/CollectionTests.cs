@@ -69,15 +69,18 @@ public class CollectionTests
     }
 
     [Fact]
-    public void A_pool_readies_only_the_objects_it_held()
+    public void A_pool_readies_only_the_objects_it_held_and_keeps_no_more_than_it_made()
     {
         var pool = new QueuedPool<List<int>>(1, list => list.Add(1));
         List<int> held = pool.GetOne();
         Assert.Equal([1], held);
-        Assert.Empty(pool.GetOne());
+        List<int> made = pool.GetOne();
+        Assert.Empty(made);
 
         pool.ReturnOne(held);
+        pool.ReturnOne(made);
         Assert.Same(held, pool.GetOne());
+        Assert.NotSame(made, pool.GetOne());
     }
 
     private static void Apply(int kind, int value, Deque<int> deque, List<int> list)

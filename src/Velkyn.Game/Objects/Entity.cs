@@ -38,6 +38,9 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
     /// <summary>Where its table's walk holds the entity.</summary>
     internal int WalkSlot { get; set; }
 
+    /// <summary>The number under which its table last took the entity in.</summary>
+    internal int Arrival { get; set; }
+
     public Direction Direction
     {
         get => _direction;

@@ -5,8 +5,16 @@ namespace Velkyn.Game.Objects;
 /// <summary>A table of entities by serial. Entities may be removed while it is walked, but not added.</summary>
 public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entity
 {
+    /// <summary>How many arrivals beyond twice the table's entities a line may hold before it is thinned.</summary>
+    private const int Slack = 1024;
+
     private readonly Dictionary<uint, T> _entities = [];
     private readonly List<T> _retired = [];
+
+    // The entities in the order they came, each with the number it came under, so that the oldest can be let go when a
+    // shard sends more than a world holds. What has left the table meanwhile is passed over, and thinned out once it
+    // outnumbers what is in the table, so that each entity added costs a constant share of that.
+    private readonly Queue<Arrival> _arrivals = new();
 
     // The table is walked several times a frame and changes in few of them, so it is walked in an array, in the
     // table's own order: rebuilt after an entity is added, and with a hole where one has been taken out since.
@@ -16,6 +24,7 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
 
     // Counts the changes that a walk under way cannot follow: an entity added or refiled, the table cleared.
     private int _changes;
+    private int _lastArrival;
 
     public int Count => _entities.Count;
 
@@ -30,42 +39,47 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         if (isAdded)
         {
             (_isWalkStale, _changes) = (true, _changes + 1);
+            entity.Arrival = ++_lastArrival;
+            PutBack(new Arrival(entity, entity.Arrival));
         }
 
         return isAdded;
     }
 
-    public void Remove(uint serial)
+    /// <summary>
+    /// Takes the oldest entity that is still in the table, not destroyed, off the line of arrivals; it stays in the table.
+    /// </summary>
+    public bool TryTakeOldest(out Arrival oldest)
     {
-        if (_entities.Remove(serial, out T? entity) && !_isWalkStale
-            && entity.WalkSlot < _walkLength && ReferenceEquals(_walk[entity.WalkSlot], entity))
+        while (_arrivals.TryDequeue(out oldest))
         {
-            _walk[entity.WalkSlot] = null;
+            if (IsCurrent(oldest))
+            {
+                return true;
+            }
         }
+
+        return false;
     }
 
-    /// <summary>Files an entity, with what it holds, under another serial. One that held that serial is destroyed.</summary>
-    public void Replace(T entity, uint newSerial)
+    /// <summary>Puts an entity taken off the line back at its end, as if it had just come.</summary>
+    public void PutBack(in Arrival arrival) => Enqueue(_arrivals, arrival);
+
+    /// <summary>Adds an arrival to the end of a line, thinning the line first when it holds many that have gone.</summary>
+    public void Enqueue(Queue<Arrival> line, in Arrival arrival)
     {
-        if (!_entities.Remove(entity.Serial))
+        if (line.Count > (2 * _entities.Count) + Slack)
         {
-            return;
+            Thin(line);
         }
 
-        if (Get(newSerial) is { } displaced)
-        {
-            World.Remove(displaced);
-        }
-
-        foreach (Item item in entity.Contents)
-        {
-            item.Container = newSerial;
-        }
-
-        entity.Serial = newSerial;
-        _entities[newSerial] = entity;
-        (_isWalkStale, _changes) = (true, _changes + 1);
+        line.Enqueue(arrival);
     }
+
+    /// <summary>Whether the entity of an arrival is still in the table as it came, and not destroyed.</summary>
+    public bool IsCurrent(in Arrival arrival) =>
+        arrival.Entity is { IsDestroyed: false } entity && entity.Arrival == arrival.Number
+        && ReferenceEquals(Get(entity.Serial), entity);
 
     public void Clear()
     {
@@ -73,6 +87,7 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         Array.Clear(_walk, 0, _walkLength);
         _walkLength = 0;
         _changes++;
+        _arrivals.Clear();
         RecycleRetired();
     }
 
@@ -115,6 +130,51 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         _retired.Clear();
     }
 
+    /// <summary>Keeps of a line of arrivals only those whose entity is still in the table.</summary>
+    private void Thin(Queue<Arrival> line)
+    {
+        for (int left = line.Count; left > 0; left--)
+        {
+            Arrival arrival = line.Dequeue();
+            if (IsCurrent(arrival))
+            {
+                line.Enqueue(arrival);
+            }
+        }
+    }
+
+    public void Remove(uint serial)
+    {
+        if (_entities.Remove(serial, out T? entity) && !_isWalkStale
+            && entity.WalkSlot < _walkLength && ReferenceEquals(_walk[entity.WalkSlot], entity))
+        {
+            _walk[entity.WalkSlot] = null;
+        }
+    }
+
+    /// <summary>Files an entity, with what it holds, under another serial. One that held that serial is destroyed.</summary>
+    public void Replace(T entity, uint newSerial)
+    {
+        if (!_entities.Remove(entity.Serial))
+        {
+            return;
+        }
+
+        if (Get(newSerial) is { } displaced)
+        {
+            World.Remove(displaced);
+        }
+
+        foreach (Item item in entity.Contents)
+        {
+            item.Container = newSerial;
+        }
+
+        entity.Serial = newSerial;
+        _entities[newSerial] = entity;
+        (_isWalkStale, _changes) = (true, _changes + 1);
+    }
+
     private void RebuildWalk()
     {
         if (_walk.Length < _entities.Count)
@@ -133,6 +193,9 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         Array.Clear(_walk, slot, _walkLength - Math.Min(slot, _walkLength));
         (_walkLength, _isWalkStale) = (slot, false);
     }
+
+    /// <summary>An entity as it came into the table, under the number of its coming.</summary>
+    public readonly record struct Arrival(T Entity, int Number);
 
     /// <summary>
     /// Walks the entities in the table's order, passing over those taken out since the walk began. One added, refiled or

@@ -83,6 +83,21 @@ public sealed class ObjectPacketTests : IncomingFixture
     }
 
     [Fact]
+    public void A_layer_holds_one_item_so_a_new_one_there_takes_the_old_one_out_of_the_world_with_what_it_held()
+    {
+        Receive("2E 40000010 0E75 00 15 00000001 0000");
+        World.PutInside(World.GetOrCreateItem(0x40000011), World.Get(Thing)!);
+        Receive("2E 40000012 0E75 00 15 00000001 0000");
+        Receive("2E 40000012 0E75 00 15 00000001 0000");
+        Assert.Equal([0x40000012u], Player.Contents.Select(item => item.Serial));
+        Assert.Equal((false, false), (World.Contains(Thing), World.Contains(0x40000011)));
+
+        Receive("78 0000 00000001 0190 009B 0076 00 04 83EA 00 01 40000013 0E75 15 0000 40000014 1517 05 0000 00000000");
+        Receive("2E 40000015 1518 00 05 00000001 0000");
+        Assert.Equal([0x40000013u, 0x40000015u], Player.Contents.Select(item => item.Serial));
+    }
+
+    [Fact]
     public void A_mobile_that_is_falling_onto_its_corpse_outlasts_its_removal()
     {
         Receive(Stranger);

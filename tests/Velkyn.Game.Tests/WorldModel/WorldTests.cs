@@ -4,8 +4,11 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Effects;
 using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Objects.Tiles;
+using Velkyn.Game.Packets.Incoming;
+using Velkyn.Game.Packets.Incoming.Entities;
 using Velkyn.Game.Tables;
 using Velkyn.IO.Resources;
+using Velkyn.Platform;
 using Velkyn.Utility;
 using static Velkyn.Game.SCAN_MODE_OBJECT;
 
@@ -144,6 +147,72 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void A_world_fed_past_its_bounds_lets_the_oldest_go_but_never_the_player_nor_what_it_wears()
+    {
+        const uint bag = FirstItem, inBag = FirstItem + 1, backpack = FirstItem + 2, sword = FirstItem + 3,
+            coins = FirstItem + 4, chest = FirstItem + 5, inChest = FirstItem + 6, flood = FirstItem + 100;
+        Drop(World.GetOrCreateItem(bag), X);
+        World.PutInside(World.GetOrCreateItem(inBag), World.Get(bag)!);
+        Wear(backpack, Layer.Backpack);
+        Wear(sword, Layer.OneHanded);
+        World.PutInside(World.GetOrCreateItem(coins), World.Get(backpack)!);
+        Drop(World.GetOrCreateItem(chest), X);
+        World.Items.Get(chest)!.Opened = true;
+        World.PutInside(World.GetOrCreateItem(inChest), World.Get(chest)!);
+        for (uint i = 0; i < World.MostItems; i++)
+        {
+            Drop(World.GetOrCreateItem(flood + i), X);
+        }
+
+        for (uint i = 0; i < World.MostMobiles; i++)
+        {
+            Put(World.GetOrCreateMobile(2 + i), X, Y);
+        }
+
+        Advance(20);
+
+        // The oldest ground item went with what it held, and the five oldest of the flood for the five that were spared.
+        Assert.Equal((World.MostItems, World.MostMobiles), (World.Items.Count, World.Mobiles.Count));
+        Assert.Equal(
+            [false, false, true, true, true, true, true, false, true],
+            [.. new[] { bag, inBag, backpack, sword, coins, chest, inChest, flood + 4, flood + 5 }.Select(World.Contains)]);
+        Assert.Same(Player, World.Get(1));
+        Assert.Equal([false, true], [.. new uint[] { 2, 3 }.Select(World.Contains)]);
+        AssertConsistent();
+
+        // When only what the player carries is left to go, the oldest of it goes, but nothing it wears.
+        for (uint i = 0; i < World.MostItems; i++)
+        {
+            World.PutInside(World.GetOrCreateItem(flood + World.MostItems + i), World.Get(backpack)!);
+        }
+
+        Advance(20);
+
+        Assert.Equal(World.MostItems, World.Items.Count);
+        Assert.Equal(
+            [true, true, false, false, false, true],
+            [.. new[] { backpack, sword, coins, chest, flood + World.MostItems + 1, flood + World.MostItems + 2 }.Select(World.Contains)]);
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void An_item_beyond_the_view_reads_no_map_block_and_is_placed_if_the_player_comes_near_before_it_goes()
+    {
+        const int far = X + 200;
+        int loaded = World.Map!.LoadedChunks.Count;
+        ObjectUpdates.UpdateGameObject(new ObjectReport(FirstItem, 0x0EED, new Location(far, Y, 0), Direction.North, 0, 0));
+        Assert.Equal(loaded, World.Map.LoadedChunks.Count);
+
+        World.RangeSize = new Point(far - 10, Y);
+        Advance(60);
+        Assert.Contains(World.Get(FirstItem)!, ObjectsAt(far, Y));
+
+        World.RangeSize = new Point(X, Y);
+        Advance(60);
+        Assert.False(World.Contains(FirstItem));
+    }
+
+    [Fact]
     public void A_tile_is_ordered_for_drawing_and_only_idle_map_data_is_released()
     {
         Static table = Build(TileFlag.Surface, 6, X, Y);
@@ -265,6 +334,13 @@ public sealed class WorldTests : VillageFixture
         Assert.Equal(23, Group());
 
         int Group() => Mobile.GetGroupForAnimation(Player);
+    }
+
+    private void Wear(uint serial, Layer layer)
+    {
+        Item item = World.GetOrCreateItem(serial);
+        World.PutInside(item, Player);
+        item.Layer = layer;
     }
 
     private static void Drop(Item item, int x)

@@ -70,7 +70,17 @@ public static class ObjectUpdates
             ItemHold.Dropped = false;
         }
 
-        item.AddToTile();
+        // One beyond the view goes at the next sweep, so no block of the map is read for it; the sweep puts it on its tile
+        // if the player comes near before then.
+        if (item.IsMulti || item.Distance <= World.ClientViewRange)
+        {
+            item.AddToTile();
+        }
+        else
+        {
+            item.RemoveFromTile();
+        }
+
         if (item.IsCorpse)
         {
             World.Player?.TryOpenCorpses(item);

@@ -1,0 +1,119 @@
+namespace Velkyn.Game;
+
+public static partial class World
+{
+    /// <summary>
+    /// The most items the world keeps: more than a busy city or a packed house shows, and no more than a flood of them may
+    /// cost. A shard that sends more loses the oldest at the next update, each with what it holds.
+    /// </summary>
+    public const int MostItems = 50_000;
+
+    /// <summary>
+    /// The most mobiles the world keeps, the player among them: a crowded city shows some hundreds, and each costs some
+    /// kilobytes to keep and to draw.
+    /// </summary>
+    public const int MostMobiles = 2_000;
+
+    // Past this depth a container is not searched for the player or an open window above it.
+    private const int DeepestHolder = 64;
+
+    // Items passed over once, because the player carries them or an open window shows them. They go only when no other
+    // is left to go, the oldest first; what the player wears or holds in hand never does.
+    private static readonly Queue<EntityCollection<Item>.Arrival> Spared = new();
+
+    /// <summary>
+    /// Takes off a mobile what it wears on a layer, but for the item about to go there: a layer holds one item, so the
+    /// one that was there leaves the world, with what it holds.
+    /// </summary>
+    public static void TakeOffLayer(Mobile wearer, Layer layer, Item coming)
+    {
+        if (layer == Layer.Invalid)
+        {
+            return;
+        }
+
+        foreach (Item worn in wearer.Contents)
+        {
+            if (worn.Layer == layer && !ReferenceEquals(worn, coming))
+            {
+                Remove(worn, forceRemove: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets the oldest items and mobiles go while the world holds more than its bounds. Each that came costs a constant
+    /// share of this on average, however many are kept.
+    /// </summary>
+    private static void KeepWithinBounds(PlayerMobile player)
+    {
+        bool isPlayerPassed = false;
+        while (Mobiles.Count > MostMobiles && Mobiles.TryTakeOldest(out EntityCollection<Mobile>.Arrival oldest))
+        {
+            if (ReferenceEquals(oldest.Entity, player))
+            {
+                Mobiles.PutBack(oldest);
+                if (isPlayerPassed)
+                {
+                    break;
+                }
+
+                isPlayerPassed = true;
+                continue;
+            }
+
+            Remove(oldest.Entity, forceRemove: true);
+        }
+
+        while (Items.Count > MostItems && Items.TryTakeOldest(out EntityCollection<Item>.Arrival oldest))
+        {
+            if (IsSpared(oldest.Entity, player))
+            {
+                Items.Enqueue(Spared, oldest);
+            }
+            else
+            {
+                Remove(oldest.Entity, forceRemove: true);
+            }
+        }
+
+        for (int left = Spared.Count; Items.Count > MostItems && left > 0; left--)
+        {
+            EntityCollection<Item>.Arrival spared = Spared.Dequeue();
+            if (!Items.IsCurrent(spared))
+            {
+                continue;
+            }
+
+            if (IsWornOrHeld(spared.Entity, player))
+            {
+                Spared.Enqueue(spared);
+            }
+            else
+            {
+                Remove(spared.Entity, forceRemove: true);
+            }
+        }
+    }
+
+    /// <summary>Whether the player carries the item, at any depth, or it is in a container whose window was opened.</summary>
+    private static bool IsSpared(Item item, PlayerMobile player)
+    {
+        LinkedObject? holder = item;
+        for (int depth = 0; holder is Item inner && depth <= DeepestHolder; depth++)
+        {
+            if (inner.Opened)
+            {
+                return true;
+            }
+
+            holder = inner.ListOwner;
+        }
+
+        return ReferenceEquals(holder, player) || IsWornOrHeld(item, player);
+    }
+
+    private static bool IsWornOrHeld(Item item, PlayerMobile player) =>
+        (ReferenceEquals(item.ListOwner, player) && item.Layer != Layer.Invalid)
+        || (ItemHold.Enabled && ItemHold.Serial == item.Serial);
+}
