@@ -103,6 +103,42 @@ public sealed class GameSceneTests : SceneFixture
     }
 
     [Fact]
+    public void ACorpseLaidAfterThePlayerMovedOnOrHidIsNotMeasuredFromWhereThePlayerStoodBefore()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.CorpseOpenOptions) = (true, 2, 2);
+        Profile.ShowNewCorpseNameIncoming = false;
+        void Receive(string hex)
+        {
+            byte[] packet = Convert.FromHexString(hex.Replace(" ", ""));
+            PacketHandlers.Handlers.Dispatch(new Packet(packet, packet.Length));
+        }
+
+        void MovePlayer(int x) => Receive($"20 {Player.Serial:X8} {Player.Graphic:X4} 00 0000 00 {x:X4} {Y:X4} 0000 00 {(byte)Player.Z:X2}");
+
+        // In one frame: the player stands at X + 1 and moves on; a corpse is then laid beside where the player stood.
+        MovePlayer(X + 1);
+        MovePlayer(X + 6);
+        Receive($"1A 000E 40000031 2006 {X + 2:X4} {Y:X4} 00");
+
+        // The player stands still and hides; a corpse is laid beside the player, who then shows before the world looks.
+        MovePlayer(X + 10);
+        Player.Flags |= Flags.Hidden;
+        Receive($"1A 000E 40000032 2006 {X + 11:X4} {Y:X4} 00");
+        Player.Flags &= ~Flags.Hidden;
+
+        Engine.Advance(2100);
+        Assert.DoesNotContain(TakeSent(), packet => packet.StartsWith("06", StringComparison.Ordinal));
+        Assert.Empty(Player.AutoOpenedCorpses);
+
+        // Passing by either later opens it.
+        MovePlayer(X + 3);
+        Engine.Advance(1100);
+        Assert.Equal([0x40000031u], Player.AutoOpenedCorpses);
+        PacketHandlers.Unload();
+    }
+
+    [Fact]
     public void ACorpseLaidWhileThePlayerIsHiddenStaysShutThoughThePlayerShowsBeforeTheFrameEnds()
     {
         PacketHandlers.Load();
