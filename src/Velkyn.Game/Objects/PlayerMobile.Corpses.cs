@@ -114,7 +114,10 @@ public sealed partial class PlayerMobile
         }
     }
 
-    /// <summary>Opens a corpse in reach of the place; true when it is not to be looked at again, being opened or no corpse.</summary>
+    /// <summary>
+    /// Opens a corpse in reach of the place; true when no other place need be measured from for it in this look, as it was
+    /// opened, is no corpse, or found the use queue full.
+    /// </summary>
     private bool OpenIfInReach(Item item, Point place, int range)
     {
         if (item is not { IsDestroyed: false, IsCorpse: true } || AutoOpenedCorpses.Contains(item.Serial))
@@ -127,8 +130,12 @@ public sealed partial class PlayerMobile
             return false;
         }
 
-        AutoOpenedCorpses.Add(item.Serial);
-        GameActions.DoubleClickQueued(item.Serial);
+        // A corpse that finds the use queue full is tried again the next time the player asks from within its reach.
+        if (GameActions.DoubleClickQueued(item.Serial))
+        {
+            AutoOpenedCorpses.Add(item.Serial);
+        }
+
         return true;
     }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
+using Velkyn.Game.Managers.Targeting;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Objects.Tiles;
@@ -135,6 +136,34 @@ public sealed class GameSceneTests : SceneFixture
         MovePlayer(X + 3);
         Engine.Advance(1100);
         Assert.Equal([0x40000031u], Player.AutoOpenedCorpses);
+        PacketHandlers.Unload();
+    }
+
+    [Fact]
+    public void UsesWaitUpToTheirBoundAndACorpseThatFindsTheQueueFullOpensWhenThePlayerNextStandsBy()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.ShowNewCorpseNameIncoming) = (true, 2, false);
+        void Receive(string hex)
+        {
+            byte[] packet = Convert.FromHexString(hex.Replace(" ", ""));
+            PacketHandlers.Handlers.Dispatch(new Packet(packet, packet.Length));
+        }
+
+        Assert.All(Enumerable.Range(0, UseItemQueue.MostWaiting), i => Assert.True(Scene.DoubleClickDelayed(0x40001000u + (uint)i)));
+        Assert.True(Scene.DoubleClickDelayed(0x40001000));
+        Assert.False(Scene.DoubleClickDelayed(0x40002000));
+
+        Receive($"1A 000E 40000031 2006 {X + 1:X4} {Y:X4} 00");
+        Engine.Step();
+        Assert.Empty(Player.AutoOpenedCorpses);
+
+        // The first use is of an object that is gone, which frees a place.
+        Engine.Advance(1100);
+        Receive($"20 {Player.Serial:X8} {Player.Graphic:X4} 00 0000 00 {X + 1:X4} {Y:X4} 0000 00 {(byte)Player.Z:X2}");
+        Engine.Step();
+        Assert.Equal([0x40000031u], Player.AutoOpenedCorpses);
+        Assert.False(Scene.DoubleClickDelayed(0x40002000));
         PacketHandlers.Unload();
     }
 
