@@ -40,7 +40,8 @@ public static partial class GameActions
         }
     }
 
-    public static void DoubleClickQueued(uint serial) => Client.GetScene<GameScene>()?.DoubleClickDelayed(serial);
+    /// <summary>Queues a double click; false when the queue had no room for it.</summary>
+    public static bool DoubleClickQueued(uint serial) => Client.GetScene<GameScene>()?.DoubleClickDelayed(serial) != false;
 
     public static bool OpenCorpse(uint serial)
     {

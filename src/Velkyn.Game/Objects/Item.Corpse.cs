@@ -15,6 +15,12 @@ public sealed partial class Item
 
     private bool _isNotedCorpse;
 
+    /// <summary>
+    /// How many times the player had asked for corpses in reach to be opened when this corpse was last reported: only the
+    /// places asked from since then are measured from for it.
+    /// </summary>
+    internal long CorpseSearchesBeforeReport { get; set; }
+
     /// <summary>The world's corpses, in no order; valid until an item next becomes a corpse.</summary>
     internal static ReadOnlySpan<Item> Corpses
     {

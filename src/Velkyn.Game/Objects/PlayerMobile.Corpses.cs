@@ -10,8 +10,14 @@ public sealed partial class PlayerMobile
     /// </summary>
     private const int MostCorpseSearchPlaces = 8;
 
-    /// <summary>The tile that the shard had confirmed for the player each time corpses in reach were asked for.</summary>
-    private readonly List<Point> _corpseSearchPlaces = new(MostCorpseSearchPlaces);
+    /// <summary>
+    /// The tile that the shard had confirmed for the player each time corpses in reach were asked for, with the number of
+    /// the last ask from there, counted by <see cref="_corpseSearches"/>.
+    /// </summary>
+    private readonly List<(Point Place, long Ask)> _corpseSearchPlaces = new(MostCorpseSearchPlaces);
+
+    /// <summary>How many times corpses in reach have been asked for.</summary>
+    private long _corpseSearches;
 
     public HashSet<uint> AutoOpenedCorpses { get; } = [];
 
@@ -41,8 +47,13 @@ public sealed partial class PlayerMobile
     }
 
     /// <summary>Opens a corpse just reported when it is in reach now, and asks for the others as a step does.</summary>
+    /// <remarks>
+    /// A place that the player was asked from before the report does not count for this corpse: it was not there then, or
+    /// lay elsewhere, and the player may have moved on or hidden since.
+    /// </remarks>
     public void TryOpenCorpses(Item reported)
     {
+        reported.CorpseSearchesBeforeReport = _corpseSearches;
         if (IsCorpseOpeningWanted)
         {
             OpenIfInReach(reported, World.RangeSize, ProfileManager.Current!.AutoOpenCorpseRange);
@@ -72,33 +83,41 @@ public sealed partial class PlayerMobile
 
     private void NoteCorpseSearchPlace(Point place)
     {
-        if (_corpseSearchPlaces.Contains(place))
+        long ask = ++_corpseSearches;
+        for (int i = 0; i < _corpseSearchPlaces.Count; i++)
         {
-            return;
+            if (_corpseSearchPlaces[i].Place == place)
+            {
+                _corpseSearchPlaces[i] = (place, ask);
+                return;
+            }
         }
 
         if (_corpseSearchPlaces.Count == MostCorpseSearchPlaces)
         {
-            _corpseSearchPlaces[^1] = place;
+            _corpseSearchPlaces[^1] = (place, ask);
         }
         else
         {
-            _corpseSearchPlaces.Add(place);
+            _corpseSearchPlaces.Add((place, ask));
         }
     }
 
     private void OpenIfInReachOfAPlace(Item item, int range)
     {
-        foreach (Point place in _corpseSearchPlaces)
+        foreach ((Point place, long ask) in _corpseSearchPlaces)
         {
-            if (OpenIfInReach(item, place, range))
+            if (ask > item.CorpseSearchesBeforeReport && OpenIfInReach(item, place, range))
             {
                 return;
             }
         }
     }
 
-    /// <summary>Opens a corpse in reach of the place; true when it is not to be looked at again, being opened or no corpse.</summary>
+    /// <summary>
+    /// Opens a corpse in reach of the place; true when no other place need be measured from for it in this look, as it was
+    /// opened, is no corpse, or found the use queue full.
+    /// </summary>
     private bool OpenIfInReach(Item item, Point place, int range)
     {
         if (item is not { IsDestroyed: false, IsCorpse: true } || AutoOpenedCorpses.Contains(item.Serial))
@@ -111,8 +130,12 @@ public sealed partial class PlayerMobile
             return false;
         }
 
-        AutoOpenedCorpses.Add(item.Serial);
-        GameActions.DoubleClickQueued(item.Serial);
+        // A corpse that finds the use queue full is tried again the next time the player asks from within its reach.
+        if (GameActions.DoubleClickQueued(item.Serial))
+        {
+            AutoOpenedCorpses.Add(item.Serial);
+        }
+
         return true;
     }
 }

@@ -41,8 +41,8 @@ public sealed partial class GameScene : Scene
 
     public HotkeysManager Hotkeys { get; } = new();
 
-    /// <summary>Queues a double click; the shard gets one a second.</summary>
-    public void DoubleClickDelayed(uint serial) => _useItemQueue.Add(serial);
+    /// <summary>Queues a double click; the shard gets one a second. False when too many wait already.</summary>
+    public bool DoubleClickDelayed(uint serial) => _useItemQueue.Add(serial);
 
     public void RequestQuitGame() => UIManager.Add(new QuestionGump("Quit\nVelkyn Online?", yes =>
     {

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Managers;
+using Velkyn.Game.Managers.Targeting;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Texts;
 using Velkyn.Game.Objects.Tiles;
@@ -99,6 +100,70 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal(["06 40 00 00 31"], Uses());
         Engine.Advance(1000);
         Assert.Equal(["06 40 00 00 32"], Uses());
+        PacketHandlers.Unload();
+    }
+
+    [Fact]
+    public void ACorpseLaidAfterThePlayerMovedOnOrHidIsNotMeasuredFromWhereThePlayerStoodBefore()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.CorpseOpenOptions) = (true, 2, 2);
+        Profile.ShowNewCorpseNameIncoming = false;
+        void Receive(string hex)
+        {
+            byte[] packet = Convert.FromHexString(hex.Replace(" ", ""));
+            PacketHandlers.Handlers.Dispatch(new Packet(packet, packet.Length));
+        }
+
+        void MovePlayer(int x) => Receive($"20 {Player.Serial:X8} {Player.Graphic:X4} 00 0000 00 {x:X4} {Y:X4} 0000 00 {(byte)Player.Z:X2}");
+
+        // In one frame: the player stands at X + 1 and moves on; a corpse is then laid beside where the player stood.
+        MovePlayer(X + 1);
+        MovePlayer(X + 6);
+        Receive($"1A 000E 40000031 2006 {X + 2:X4} {Y:X4} 00");
+
+        // The player stands still and hides; a corpse is laid beside the player, who then shows before the world looks.
+        MovePlayer(X + 10);
+        Player.Flags |= Flags.Hidden;
+        Receive($"1A 000E 40000032 2006 {X + 11:X4} {Y:X4} 00");
+        Player.Flags &= ~Flags.Hidden;
+
+        Engine.Advance(2100);
+        Assert.DoesNotContain(TakeSent(), packet => packet.StartsWith("06", StringComparison.Ordinal));
+        Assert.Empty(Player.AutoOpenedCorpses);
+
+        // Passing by either later opens it.
+        MovePlayer(X + 3);
+        Engine.Advance(1100);
+        Assert.Equal([0x40000031u], Player.AutoOpenedCorpses);
+        PacketHandlers.Unload();
+    }
+
+    [Fact]
+    public void UsesWaitUpToTheirBoundAndACorpseThatFindsTheQueueFullOpensWhenThePlayerNextStandsBy()
+    {
+        PacketHandlers.Load();
+        (Profile.AutoOpenCorpses, Profile.AutoOpenCorpseRange, Profile.ShowNewCorpseNameIncoming) = (true, 2, false);
+        void Receive(string hex)
+        {
+            byte[] packet = Convert.FromHexString(hex.Replace(" ", ""));
+            PacketHandlers.Handlers.Dispatch(new Packet(packet, packet.Length));
+        }
+
+        Assert.All(Enumerable.Range(0, UseItemQueue.MostWaiting), i => Assert.True(Scene.DoubleClickDelayed(0x40001000u + (uint)i)));
+        Assert.True(Scene.DoubleClickDelayed(0x40001000));
+        Assert.False(Scene.DoubleClickDelayed(0x40002000));
+
+        Receive($"1A 000E 40000031 2006 {X + 1:X4} {Y:X4} 00");
+        Engine.Step();
+        Assert.Empty(Player.AutoOpenedCorpses);
+
+        // The first use is of an object that is gone, which frees a place.
+        Engine.Advance(1100);
+        Receive($"20 {Player.Serial:X8} {Player.Graphic:X4} 00 0000 00 {X + 1:X4} {Y:X4} 0000 00 {(byte)Player.Z:X2}");
+        Engine.Step();
+        Assert.Equal([0x40000031u], Player.AutoOpenedCorpses);
+        Assert.False(Scene.DoubleClickDelayed(0x40002000));
         PacketHandlers.Unload();
     }
 

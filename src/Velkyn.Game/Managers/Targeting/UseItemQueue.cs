@@ -5,17 +5,33 @@ public sealed class UseItemQueue
 {
     private const int Interval = 1000;
 
+    /// <summary>
+    /// How many uses may wait: two minutes of them. A shard that lays corpse after corpse beside the player would otherwise
+    /// queue one use each, for hours.
+    /// </summary>
+    public const int MostWaiting = 128;
+
     // In order, and as a set: every corpse that a shard lays near the player may be queued.
     private readonly Queue<uint> _actions = [];
     private readonly HashSet<uint> _queued = [];
     private long _timer = Time.Ticks + Interval;
 
-    public void Add(uint serial)
+    /// <summary>Queues a use of the object unless it waits already; false when it could not, as too many wait.</summary>
+    public bool Add(uint serial)
     {
-        if (_queued.Add(serial))
+        if (_queued.Contains(serial))
         {
-            _actions.Enqueue(serial);
+            return true;
         }
+
+        if (_actions.Count >= MostWaiting)
+        {
+            return false;
+        }
+
+        _queued.Add(serial);
+        _actions.Enqueue(serial);
+        return true;
     }
 
     public void Update(double totalMS, double frameMS)
