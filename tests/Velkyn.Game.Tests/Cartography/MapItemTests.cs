@@ -123,6 +123,21 @@ public sealed class MapItemTests : MapsFixture
         Bench.Engine.StepUntil(() => open[..4].All(map => WindowBench.Find<TextureControl>(map).Single().Texture != null));
     }
 
+    [Fact]
+    public void A_map_pictured_in_a_later_frame_keeps_the_size_it_took_when_it_opened()
+    {
+        // In front of it, a facet that the files lack, so an outline of 2048 x 2048 pixels: far more than a frame gives.
+        Receive(Chart);
+        Receive("F5 40000002 139D 0000 0000 00C0 00C0 0800 0800 0003");
+        Bench.Step();
+        Assert.Null(Picture);
+
+        // A pin far outside the picture, which stays out of reach as it would with the picture in place.
+        Receive("56 40000001 01 00 03E8 03E8");
+        Bench.Engine.StepUntil(() => Picture != null);
+        Assert.Equal((244, 261), (Window.Width, Window.Height));
+    }
+
     private uint[] PicturePixels()
     {
         Picture screen = Bench.Engine.Screenshot();

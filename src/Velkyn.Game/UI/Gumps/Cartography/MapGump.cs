@@ -70,9 +70,7 @@ public sealed class MapGump : Gump
     /// <summary>The window owns the picture from now on.</summary>
     public void SetMapTexture(VykTexture32? texture)
     {
-        _unseenArea = null;
-        _picture.Texture?.Dispose();
-        _picture.Texture = texture;
+        ShowPicture(texture);
         WantUpdateSize = true;
     }
 
@@ -120,9 +118,11 @@ public sealed class MapGump : Gump
 
     public override void Update(double totalMS, double frameMS)
     {
+        // The window took its size at its first update, as it would have with the picture in place; sized again, it
+        // would take in the pins that came while the picture waited.
         if (_unseenArea is { } area && !IsDisposed && MapPictureBudget.TryDraw(area, out VykTexture32? picture))
         {
-            SetMapTexture(picture);
+            ShowPicture(picture);
         }
 
         base.Update(totalMS, frameMS);
@@ -179,6 +179,13 @@ public sealed class MapGump : Gump
             Send(MapMessageType.AddPin, 0, place);
             AddPin(place.X, place.Y);
         }
+    }
+
+    private void ShowPicture(VykTexture32? texture)
+    {
+        _unseenArea = null;
+        _picture.Texture?.Dispose();
+        _picture.Texture = texture;
     }
 
     private Button AddButton(Buttons id, ushort art, int x, int y) =>
