@@ -56,8 +56,11 @@ internal sealed partial class Corpus
     private static Group MenuEntries =>
         All([.. Enumerable.Range(0, FullMenuEntries).Select(entry => All(Localized(entry), new Number(2, (uint)entry), "0000"))]);
 
+    /// <summary>A number whose text is its argument, so that every line of a list is a text of its own.</summary>
+    private static Number TextLine => new(4, 1042971);
+
     private static Group LongProperties =>
-        All([.. Enumerable.Range(0, LongListEntries).Select(entry => All(Cliloc, Counted(2, Reversed($"entry {entry}\t#3000001"))))]);
+        All([.. Enumerable.Range(0, LongListEntries).Select(entry => All(TextLine, Counted(2, Reversed($"entry {entry}\t#3000001"))))]);
 
     /// <summary>As many lines as one list can carry, each a number of its own: a new revision of it each step.</summary>
     private static Group RevisedProperties =>
@@ -65,7 +68,7 @@ internal sealed partial class Corpus
 
     /// <summary>A list of some length, for every new item.</summary>
     private static Group ItemProperties =>
-        All([.. Enumerable.Range(0, ItemListEntries).Select(entry => All(new Number(4, 1_000_000 + (uint)entry), Counted(2, Reversed($"property line {entry:D5}"))))]);
+        All([.. Enumerable.Range(0, ItemListEntries).Select(entry => All(TextLine, Counted(2, Reversed($"property line {entry:D5}"))))]);
 
     private static uint NewMobile(uint step) => FirstNewMobile + step;
 

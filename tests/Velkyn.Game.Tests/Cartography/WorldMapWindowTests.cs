@@ -201,6 +201,30 @@ public sealed class WorldMapWindowTests : MapsFixture
         Assert.Equal("Bo", Assert.Single(Tracker.Entities.Values).Name);
     }
 
+    [Fact]
+    public void Past_the_most_members_kept_the_one_reported_longest_ago_goes_first()
+    {
+        Time.Ticks = 100;
+        Tracker.SetEnable(true);
+        for (uint serial = 1; serial <= WorldMapEntityManager.MostEntities; serial++)
+        {
+            Tracker.AddOrUpdate(serial, 1, 1, 0, 0, isGuild: true, fromPacket: true);
+        }
+
+        Tracker.AddOrUpdate(1, 2, 2, 0, 0, isGuild: true, fromPacket: true);
+        Tracker.AddOrUpdate(5000, 3, 3, 0, 0, isGuild: true, fromPacket: true);
+
+        Assert.Equal(WorldMapEntityManager.MostEntities, Tracker.Entities.Count);
+        Assert.Null(Tracker.GetEntity(2));
+        Assert.Equal((2, 3), (Tracker.GetEntity(1)?.X, Tracker.GetEntity(5000)?.X));
+
+        Time.Ticks = 1200;
+        Tracker.AddOrUpdate(3, 4, 4, 0, 0, isGuild: true, fromPacket: true);
+        Time.Ticks = 2200;
+        Tracker.RemoveUnupdatedWEntity();
+        Assert.Equal([3u], Tracker.Entities.Keys);
+    }
+
     private void Choose(params string[] path)
     {
         Bench.Advance(500);

@@ -124,13 +124,11 @@ public sealed class OutgoingPacketTests : IDisposable
     }
 
     [Fact]
-    public void Property_requests_take_fifteen_serials_at_a_time_off_the_list()
+    public void Property_requests_carry_at_most_fifteen_serials()
     {
-        List<uint> pending = [.. Enumerable.Repeat(A, 15), B];
-
-        Is("D6 003F A1A2A3A4*15", new PRureVodavuRequest(pending));
-        Is("D6 0007 41424344", new PRureVodavuRequest(pending));
-        Is("D6 0003", new PRureVodavuRequest(pending));
+        Is("D6 003F A1A2A3A4*15", new PRureVodavuRequest([.. Enumerable.Repeat(A, 15), B]));
+        Is("D6 0007 41424344", new PRureVodavuRequest([B]));
+        Is("D6 0003", new PRureVodavuRequest([]));
     }
 
     [Fact]

@@ -72,4 +72,25 @@ public sealed class PacketTableTests : IDisposable
             Assert.Equal(lengths, _bench.TakeSent().Select(hex => hex.Split(' ').Length));
         }
     }
+
+    [Fact]
+    public void Past_the_most_waiting_requests_the_one_queued_longest_ago_is_dropped_and_can_be_queued_again()
+    {
+        Client.Version = ClientVersion.CV_5090;
+        World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+        for (uint serial = 1; serial <= PacketHandlers.MostRureVodavuRequests + 2; serial++)
+        {
+            PacketHandlers.AddRureVodavuRequest(serial);
+        }
+
+        PacketHandlers.AddRureVodavuRequest(1);
+        PacketHandlers.AddRureVodavuRequest(1);
+        PacketHandlers.AddRureVodavuRequest(1000);
+        Assert.Equal(PacketHandlers.MostRureVodavuRequests, PacketHandlers.RureVodavuRequestCount);
+
+        PacketHandlers.SendRureVodavuRequests();
+        Assert.Equal(
+            "D6003F" + string.Concat(Enumerable.Range(4, 15).Select(serial => $"{serial:X8}")),
+            _bench.TakeSent().Single().Replace(" ", "", StringComparison.Ordinal));
+    }
 }

@@ -137,6 +137,34 @@ public sealed class StatePacketTests : IncomingFixture
     }
 
     [Fact]
+    public void Property_lists_are_kept_within_their_bound_the_one_read_longest_ago_going_first_and_asked_for_again()
+    {
+        World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+        const uint First = 0x40000001;
+        string data = new('w', 32_000);
+        int lists = (int)(ObjectPropertiesListManager.MostKeptBytes / (2 * data.Length)) + 10;
+        for (uint serial = First; serial < First + lists; serial++)
+        {
+            World.OPL.Add(serial, 1, "a sword", data);
+            Assert.True(World.OPL.TryGetNameAndData(First, out _, out _));
+        }
+
+        Assert.InRange(World.OPL.KeptBytes, 0, ObjectPropertiesListManager.MostKeptBytes);
+        Assert.True(World.OPL.Count < lists);
+        Assert.True(World.OPL.TryGetNameAndData(First + (uint)lists - 1, out string? name, out string? kept));
+        Assert.Equal(("a sword", data), (name, kept));
+        Assert.False(World.OPL.TryGetRevision(First + 1, out uint revision));
+        Assert.Equal(0u, revision);
+
+        Assert.False(World.OPL.Contains(First + 1));
+        PacketHandlers.SendRureVodavuRequests();
+        AssertSent("D6 0007 40000002");
+
+        World.OPL.Clear();
+        Assert.Equal((0, 0L), (World.OPL.Count, World.OPL.KeptBytes));
+    }
+
+    [Fact]
     public void Extended_commands_fill_spellbooks_set_locks_and_describe_items()
     {
         Receive("BF 0000 001B 0001 40000010 0EFA 0001 FF000000 00000000");

@@ -1,9 +1,15 @@
 namespace Velkyn.Game.Managers.Party;
 
 /// <summary>Where a party or guild member was last reported, for the world map.</summary>
-public sealed class WMapEntity(uint serial)
+public sealed class WMapEntity
 {
-    public uint Serial { get; } = serial;
+    public WMapEntity(uint serial)
+    {
+        Serial = serial;
+        AgeNode = new LinkedListNode<WMapEntity>(this);
+    }
+
+    public uint Serial { get; }
 
     public int X { get; set; }
 
@@ -20,4 +26,7 @@ public sealed class WMapEntity(uint serial)
     public bool IsGuild { get; set; }
 
     public string? Name { get; set; }
+
+    /// <summary>Its place among the members by when they were last reported.</summary>
+    internal LinkedListNode<WMapEntity> AgeNode { get; }
 }

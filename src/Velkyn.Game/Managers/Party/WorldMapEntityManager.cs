@@ -8,6 +8,13 @@ public sealed class WorldMapEntityManager
     private const uint QueryInterval = 250;
     private const uint ExpiryInterval = 1000;
 
+    /// <summary>
+    /// How many members are kept at most. A party is ten and a guild with its allies online a few hundred; past this the
+    /// one reported longest ago goes, as a shard naming a new member in every report would otherwise fill the memory
+    /// (and the map) within the two seconds a record lasts.
+    /// </summary>
+    public const int MostEntities = 1024;
+
     /// <summary>How long after the shard's last report the world's own sightings still count.</summary>
     private const uint TrustInSightings = 10_000;
 
@@ -16,6 +23,9 @@ public sealed class WorldMapEntityManager
 
     // Sending encrypts in place, so the built query itself is never sent.
     private readonly byte[] _outgoingQuery = new byte[GuildQuery.Length];
+    /// <summary>The members by when they were last reported, longest ago first.</summary>
+    private readonly LinkedList<WMapEntity> _byAge = new();
+
     private uint _nextExpiry;
     private uint _nextQuery;
     private uint _sightingsCountUntil;
@@ -74,7 +84,13 @@ public sealed class WorldMapEntityManager
             return;
         }
 
-        WMapEntity entity = GetEntity(serial) ?? (Entities[serial] = new WMapEntity(serial));
+        WMapEntity entity = GetEntity(serial) ?? Add(serial);
+        if (entity.AgeNode.List is not null)
+        {
+            _byAge.Remove(entity.AgeNode);
+        }
+
+        _byAge.AddLast(entity.AgeNode);
         (entity.X, entity.Y, entity.HP, entity.Map, entity.IsGuild) = (x, y, hp, map, isGuild);
         entity.LastUpdate = Time.Ticks + ExpiryInterval;
         entity.Name = name ?? entity.Name;
@@ -100,12 +116,9 @@ public sealed class WorldMapEntityManager
         }
 
         _nextExpiry = Time.Ticks + ExpiryInterval;
-        foreach (WMapEntity entity in Entities.Values)
+        while (_byAge.First is { Value: var oldest } && oldest.LastUpdate + ExpiryInterval < Time.Ticks)
         {
-            if (entity.LastUpdate + ExpiryInterval < Time.Ticks)
-            {
-                Entities.Remove(entity.Serial);
-            }
+            Drop(oldest);
         }
     }
 
@@ -114,11 +127,28 @@ public sealed class WorldMapEntityManager
     public void Clear()
     {
         Entities.Clear();
+        _byAge.Clear();
         _isAcknowledged = Enabled = false;
     }
 
     /// <summary>For a new start, whose clock begins at 0 again.</summary>
     internal void ResetTimers() => _nextExpiry = _nextQuery = _sightingsCountUntil = 0;
+
+    private WMapEntity Add(uint serial)
+    {
+        if (Entities.Count >= MostEntities && _byAge.First is { Value: var oldest })
+        {
+            Drop(oldest);
+        }
+
+        return Entities[serial] = new WMapEntity(serial);
+    }
+
+    private void Drop(WMapEntity entity)
+    {
+        _byAge.Remove(entity.AgeNode);
+        Entities.Remove(entity.Serial);
+    }
 
     private static string? FindObstacle() =>
         World.ClientFeatures.Flags.HasFlag(CharacterListFlags.CLF_NEW_MOVEMENT_SYSTEM) ? "Server support new movement system"

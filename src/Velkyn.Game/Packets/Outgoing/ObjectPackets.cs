@@ -65,21 +65,19 @@ public sealed class PRenameRequest : PacketWriter
     }
 }
 
-/// <summary>Asks for the property lists of the first pending objects, and takes those off the caller's list.</summary>
+/// <summary>Asks for the property lists of up to fifteen objects.</summary>
 public sealed class PRureVodavuRequest : PacketWriter
 {
-    private const int MaxSerials = 15;
+    public const int MaxSerials = 15;
 
-    public PRureVodavuRequest(List<uint> serials)
+    /// <param name="serials">The first <see cref="MaxSerials"/> of them are asked for.</param>
+    public PRureVodavuRequest(ReadOnlySpan<uint> serials)
         : base(0xD6)
     {
-        int count = Math.Min(MaxSerials, serials.Count);
-        for (int i = 0; i < count; i++)
+        foreach (uint serial in serials[..Math.Min(MaxSerials, serials.Length)])
         {
-            WriteUInt(serials[i]);
+            WriteUInt(serial);
         }
-
-        serials.RemoveRange(0, count);
     }
 }
 

@@ -9,6 +9,8 @@ public static class PropertyListHandlers
     // The shard may send one with every packet, so repeats are counted rather than written.
     private static readonly RepeatedWarning UnknownMobile = new("Property lists for mobiles not known");
 
+    private static readonly HashSet<string> Seen = new(StringComparer.Ordinal);
+
     public static void Register(PacketHandlers table)
     {
         table.Add(0xD6, RureVodavu);
@@ -71,10 +73,27 @@ public static class PropertyListHandlers
                 line = $"<basefont color=#42a5ff>{line}</basefont>";
             }
 
-            lines.Remove(line);
             lines.Add(line);
         }
 
+        return KeepLastOfEach(lines);
+    }
+
+    /// <summary>Drops every line that comes again later, in one pass: a list may carry ten thousand lines.</summary>
+    private static List<string> KeepLastOfEach(List<string> lines)
+    {
+        Seen.Clear();
+        int kept = lines.Count;
+        for (int i = lines.Count - 1; i >= 0; i--)
+        {
+            if (Seen.Add(lines[i]))
+            {
+                lines[--kept] = lines[i];
+            }
+        }
+
+        lines.RemoveRange(0, kept);
+        Seen.Clear();
         return lines;
     }
 }
