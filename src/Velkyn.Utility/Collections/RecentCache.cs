@@ -23,6 +23,13 @@ public sealed class RecentCache<TKey, TValue> where TKey : notnull
     /// <summary>The pairs, the one stored longest ago first.</summary>
     public IEnumerable<KeyValuePair<TKey, TValue>> Pairs => _order;
 
+    /// <summary>The pair stored longest ago; false when there is none.</summary>
+    public bool TryGetOldest(out KeyValuePair<TKey, TValue> oldest)
+    {
+        oldest = _order.First?.Value ?? default;
+        return _order.First is not null;
+    }
+
     public void Set(TKey key, TValue value)
     {
         if (_nodes.Remove(key, out LinkedListNode<KeyValuePair<TKey, TValue>>? node))
@@ -45,6 +52,8 @@ public sealed class RecentCache<TKey, TValue> where TKey : notnull
         _order.AddLast(node);
         _nodes.Add(key, node);
     }
+
+    public bool ContainsKey(TKey key) => _nodes.ContainsKey(key);
 
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {

@@ -1,5 +1,6 @@
 using Velkyn.Game.Input.Hotkeys;
 using Velkyn.Game.Managers;
+using Velkyn.Game.Managers.Party;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Tables;
 using Velkyn.Game.Tests.Packets;
@@ -110,6 +111,21 @@ public sealed class CombatPacketTests : IncomingFixture
         Bench.TakeSent();
         Receive("F0 0000 FE");
         AssertSent("F0 0004 FF");
+    }
+
+    [Fact]
+    public void The_world_map_tracks_no_more_than_its_most_members_and_those_it_tracks_move_on()
+    {
+        Receive("F0 0000 00");
+        for (uint serial = 1; serial <= WorldMapEntityManager.MostEntities + 1; serial++)
+        {
+            World.WMapManager.AddOrUpdate(serial, 16, 32, 50, 0, isGuild: true, fromPacket: true);
+        }
+
+        World.WMapManager.AddOrUpdate(1, 17, 33, 50, 0, isGuild: true, fromPacket: true);
+        Assert.Equal(WorldMapEntityManager.MostEntities, World.WMapManager.Entities.Count);
+        Assert.Null(World.WMapManager.GetEntity(WorldMapEntityManager.MostEntities + 1));
+        Assert.Equal((17, 33), (World.WMapManager.GetEntity(1)!.X, World.WMapManager.GetEntity(1)!.Y));
     }
 
     [Theory]

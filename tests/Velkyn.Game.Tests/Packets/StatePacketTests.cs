@@ -137,6 +137,31 @@ public sealed class StatePacketTests : IncomingFixture
     }
 
     [Fact]
+    public void Property_lists_past_their_number_or_their_size_forget_the_one_stored_longest_ago()
+    {
+        for (uint serial = 1; serial <= ObjectPropertiesListManager.MostLists; serial++)
+        {
+            World.OPL.Add(serial, 1, "a coin", "");
+        }
+
+        World.OPL.Add(1, 2, "a coin", "");
+        World.OPL.Add(ObjectPropertiesListManager.MostLists + 1, 1, "a coin", "");
+        Assert.Equal(ObjectPropertiesListManager.MostLists, World.OPL.Count);
+        Assert.False(World.OPL.TryGetRevision(2, out _));
+        Assert.True(World.OPL.IsRevisionEqual(1, 2) && World.OPL.IsRevisionEqual(3, 1));
+
+        // Long lists: the first ones go as soon as they all hold more than the characters allowed.
+        string longText = new('w', ObjectPropertiesListManager.MostCharacters / 4);
+        World.OPL.Clear();
+        for (uint serial = 1; serial <= 5; serial++)
+        {
+            World.OPL.Add(serial, 1, "a scroll", longText);
+        }
+
+        Assert.Equal([false, false, true, true, true], Enumerable.Range(1, 5).Select(serial => World.OPL.TryGetRevision((uint)serial, out _)));
+    }
+
+    [Fact]
     public void Extended_commands_fill_spellbooks_set_locks_and_describe_items()
     {
         Receive("BF 0000 001B 0001 40000010 0EFA 0001 FF000000 00000000");

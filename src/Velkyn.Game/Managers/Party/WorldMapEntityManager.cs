@@ -21,6 +21,12 @@ public sealed class WorldMapEntityManager
     private uint _sightingsCountUntil;
     private bool _isAcknowledged;
 
+    /// <summary>
+    /// Far more than a party and a guild have, each drawn on the world map every frame. Once this many are tracked, others
+    /// are not until some of them drop out, two seconds after they were last reported.
+    /// </summary>
+    public const int MostEntities = 1024;
+
     public Dictionary<uint, WMapEntity> Entities { get; } = [];
 
     public bool Enabled { get; private set; }
@@ -74,7 +80,13 @@ public sealed class WorldMapEntityManager
             return;
         }
 
-        WMapEntity entity = GetEntity(serial) ?? (Entities[serial] = new WMapEntity(serial));
+        WMapEntity? entity = GetEntity(serial);
+        if (entity is null && Entities.Count >= MostEntities)
+        {
+            return;
+        }
+
+        entity ??= Entities[serial] = new WMapEntity(serial);
         (entity.X, entity.Y, entity.HP, entity.Map, entity.IsGuild) = (x, y, hp, map, isGuild);
         entity.LastUpdate = Time.Ticks + ExpiryInterval;
         entity.Name = name ?? entity.Name;
