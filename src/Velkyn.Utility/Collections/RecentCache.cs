@@ -14,7 +14,9 @@ public sealed class RecentCache<TKey, TValue> where TKey : notnull
     private readonly LinkedList<KeyValuePair<TKey, TValue>> _order = [];
 
     public RecentCache(int capacity) =>
-        Capacity = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity), "A cache holds at least one pair.");
+        Capacity = capacity > 0
+            ? capacity
+            : throw new ArgumentOutOfRangeException(nameof(capacity), "A cache holds at least one pair.");
 
     public int Capacity { get; }
 

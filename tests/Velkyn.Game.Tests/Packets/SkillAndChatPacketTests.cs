@@ -76,7 +76,8 @@ public sealed class SkillAndChatPacketTests : IncomingFixture
         Chat(1000, "Channel 1\00");
         Assert.Equal(VykChatManager.MostChannels, VykChatManager.Channels.Count);
         Assert.Equal(new VykChatChannel("Channel 1", true), VykChatManager.Channels.GetItem(0).Value);
-        Assert.Equal($"Channel {VykChatManager.MostChannels}", VykChatManager.Channels.GetItem(VykChatManager.MostChannels - 1).Key);
+        string newest = VykChatManager.Channels.GetItem(VykChatManager.MostChannels - 1).Key;
+        Assert.Equal($"Channel {VykChatManager.MostChannels}", newest);
     }
 
     private static void Chat(int command, string fields) =>

@@ -158,7 +158,8 @@ public sealed class StatePacketTests : IncomingFixture
             World.OPL.Add(serial, 1, "a scroll", longText);
         }
 
-        Assert.Equal([false, false, true, true, true], Enumerable.Range(1, 5).Select(serial => World.OPL.TryGetRevision((uint)serial, out _)));
+        bool[] kept = [.. Enumerable.Range(1, 5).Select(serial => World.OPL.TryGetRevision((uint)serial, out _))];
+        Assert.Equal([false, false, true, true, true], kept);
     }
 
     [Fact]

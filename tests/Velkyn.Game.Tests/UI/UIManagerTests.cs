@@ -86,7 +86,8 @@ public sealed class UIManagerTests : IDisposable
 
         Assert.False(UIManager.GetGumpCachePosition(2, out _));
         Assert.True(UIManager.GetGumpCachePosition(1, out Point renewed) && renewed == new Point(5, 5));
-        Assert.True(UIManager.GetGumpCachePosition(3, out _) && UIManager.GetGumpCachePosition(UIManager.MostRememberedPlaces + 1, out _));
+        Assert.True(UIManager.GetGumpCachePosition(3, out _));
+        Assert.True(UIManager.GetGumpCachePosition(UIManager.MostRememberedPlaces + 1, out _));
     }
 
     [Fact]
