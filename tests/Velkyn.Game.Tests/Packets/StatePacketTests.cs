@@ -137,6 +137,30 @@ public sealed class StatePacketTests : IncomingFixture
     }
 
     [Fact]
+    public void Requests_for_property_lists_wait_up_to_their_most_and_then_make_room_as_they_go()
+    {
+        World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+        for (uint serial = 1; serial <= PacketHandlers.MostWaitingRequests + 1; serial++)
+        {
+            Receive($"DC {serial:X8} 00000001");
+        }
+
+        PacketHandlers.SendRureVodavuRequests();
+        Bench.TakeSent();
+        Receive("DC 0000FFFF 00000001");
+        for (int round = 0; round <= PacketHandlers.MostWaitingRequests; round++)
+        {
+            PacketHandlers.SendRureVodavuRequests();
+        }
+
+        // After the id and the length, eight hex digits a serial.
+        string[] asked = [.. Bench.TakeSent().SelectMany(hex => hex.Replace(" ", "")[6..].Chunk(8).Select(digits => new string(digits)))];
+        Assert.Equal(PacketHandlers.MostWaitingRequests - 15 + 1, asked.Length);
+        Assert.Equal(["0000FFFF"], asked[^1..]);
+        Assert.DoesNotContain($"{PacketHandlers.MostWaitingRequests + 1:X8}", asked);
+    }
+
+    [Fact]
     public void Property_lists_past_their_number_or_their_size_forget_the_one_stored_longest_ago()
     {
         for (uint serial = 1; serial <= ObjectPropertiesListManager.MostLists; serial++)
