@@ -154,7 +154,8 @@ public sealed class StatePacketTests : IncomingFixture
         }
 
         // After the id and the length, eight hex digits a serial.
-        string[] asked = [.. Bench.TakeSent().SelectMany(hex => hex.Replace(" ", "")[6..].Chunk(8).Select(digits => new string(digits)))];
+        string[] asked =
+            [.. Bench.TakeSent().SelectMany(hex => hex.Replace(" ", "")[6..].Chunk(8).Select(digits => new string(digits)))];
         Assert.Equal(PacketHandlers.MostWaitingRequests - 15 + 1, asked.Length);
         Assert.Equal(["0000FFFF"], asked[^1..]);
         Assert.DoesNotContain($"{PacketHandlers.MostWaitingRequests + 1:X8}", asked);
