@@ -21,6 +21,36 @@ public class CollectionTests
         });
 
     [Fact]
+    public void A_recent_cache_agrees_with_a_list_that_forgets_its_oldest() =>
+        Gen.Select(Gen.Int[0, 2], Gen.Int[0, 12], Gen.Int).List[0, 80].Sample(edits =>
+        {
+            const int capacity = 4;
+            var cache = new RecentCache<int, int>(capacity);
+            List<KeyValuePair<int, int>> model = [];
+            foreach ((int kind, int key, int value) in edits)
+            {
+                bool known = model.RemoveAll(pair => pair.Key == key) > 0;
+                if (kind == 0)
+                {
+                    Assert.Equal(known, cache.Remove(key));
+                    continue;
+                }
+
+                model.Add(new(key, value));
+                if (model.Count > capacity)
+                {
+                    model.RemoveAt(0);
+                }
+
+                cache.Set(key, value);
+                Assert.True(cache.TryGetValue(key, out int found) && found == value);
+            }
+
+            Assert.Equal(model, cache.Pairs);
+            Assert.Equal(model.Count, cache.Count);
+        });
+
+    [Fact]
     public void A_deque_refuses_misuse_and_stays_as_it_was()
     {
         Deque<uint> deque = [1, 2, 3];

@@ -1,11 +1,18 @@
 using System.Diagnostics;
+using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game.UI;
 
 /// <summary>Owns all windows: keeps them in order, updates and draws them, and feeds them the pointer and the keyboard.</summary>
 public static partial class UIManager
 {
-    private static readonly Dictionary<uint, Point> PositionCache = [];
+    /// <summary>
+    /// Far more places than a player leaves windows at. Each window of the shard's with an id not seen before, and each
+    /// container or paperdoll closed, leaves its place here; past this many, the place left longest ago is forgotten.
+    /// </summary>
+    public const int MostRememberedPlaces = 1024;
+
+    private static readonly RecentCache<uint, Point> PositionCache = new(MostRememberedPlaces);
 
     /// <summary>The windows as they stood when the update began, since updating one may open or raise others.</summary>
     private static readonly List<Control> Updating = [];
@@ -191,7 +198,7 @@ public static partial class UIManager
     public static void ShowContextMenu(Control? menu) => ContextMenu = Replace(ContextMenu, menu);
 
     /// <summary>Remembers where a server window was left, for the next one with its id.</summary>
-    public static void SavePosition(uint serverSerial, Point point) => PositionCache[serverSerial] = point;
+    public static void SavePosition(uint serverSerial, Point point) => PositionCache.Set(serverSerial, point);
 
     public static bool RemovePosition(uint serverSerial) => PositionCache.Remove(serverSerial);
 

@@ -67,6 +67,9 @@ internal sealed partial class Corpus
              P(0x6F, "00", NewMobile(i), NewItem(2 * i), NewItem((2 * i) + 1), "01", Ascii("Bram"))]),
         new("0x70", i => [P(0x70, "00", Player, NewMobile(i), "36D4 0080 0080 00 0082 007F 00 05 0A 0000 00 01")]),
         new("0x71", i => [Ground(NewItem(i), "1E5E"), P(0x71, "00", NewItem(i), Padded(30, "Notices"))]),
+        new("0x71-headers", i => Once(i, [Ground(Board, "1E5E"), P(0x71, "00", Board, Padded(30, "Notices"))],
+            P(0x71, "01", Board, NewItem(i), "00000000",
+                Counted(1, Ascii("Ada")), Counted(1, Ascii($"Lost dog {i}")), Counted(1, Ascii("Day 3"))))),
         new("0x72", i => [P(0x72, new Number(1, i % 2), "00 32 00")]),
         new("0x73", i => [P(0x73, Sequence(i))]),
         new("0x74", i =>

@@ -65,6 +65,21 @@ public sealed class SkillAndChatPacketTests : IncomingFixture
         Assert.Equal((CHAT_STATUS.DISABLED, 0), (VykChatManager.ChatIsEnabled, VykChatManager.Channels.Count));
     }
 
+    [Fact]
+    public void A_flood_of_channels_keeps_the_latest_and_a_known_one_keeps_its_place()
+    {
+        for (int i = 0; i <= VykChatManager.MostChannels; i++)
+        {
+            Chat(1000, $"Channel {i}\0" + (i == 1 ? "1" : "0"));
+        }
+
+        Chat(1000, "Channel 1\00");
+        Assert.Equal(VykChatManager.MostChannels, VykChatManager.Channels.Count);
+        Assert.Equal(new VykChatChannel("Channel 1", true), VykChatManager.Channels.GetItem(0).Value);
+        string newest = VykChatManager.Channels.GetItem(VykChatManager.MostChannels - 1).Key;
+        Assert.Equal($"Channel {VykChatManager.MostChannels}", newest);
+    }
+
     private static void Chat(int command, string fields) =>
         Receive($"B2 0000 {command:X4} 454E5500 {Convert.ToHexString(Encoding.BigEndianUnicode.GetBytes(fields))}");
 }

@@ -90,6 +90,24 @@ public sealed class MenuAndBoardTests : IncomingFixture
     }
 
     [Fact]
+    public void A_board_keeps_its_most_headers_the_one_sent_longest_ago_going_first()
+    {
+        BulletinBoardGump board = OpenBoard(0x40000001);
+        for (uint message = 1; message <= BulletinBoardGump.MostHeaders; message++)
+        {
+            Receive($"71 0000 01 40000001 {message:X8} 00000000 02 6100 02 6200 02 6300");
+        }
+
+        Receive("71 0000 01 40000001 00000001 00000000 02 6100 02 7800 02 6300");
+        Receive("71 0000 01 40000001 0000FFFF 00000000 02 6100 02 7900 02 6300");
+        Bench.Step(2);
+
+        uint[] rows = [.. WindowBench.Find<BulletinBoardObject>(board).Select(row => row.LocalSerial)];
+        Assert.Equal(BulletinBoardGump.MostHeaders, rows.Length);
+        Assert.Equal([3u, 1u, 0xFFFFu], [rows[0], .. rows[^2..]]);
+    }
+
+    [Fact]
     public void Closing_a_board_leaves_the_reply_to_another_open()
     {
         BulletinBoardGump other = OpenBoard(0x40000002);

@@ -74,6 +74,23 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void PastTheMostRememberedPlacesThePlaceLeftLongestAgoIsForgotten()
+    {
+        for (uint serial = 1; serial <= UIManager.MostRememberedPlaces; serial++)
+        {
+            UIManager.SavePosition(serial, new Point((int)serial, 0));
+        }
+
+        UIManager.SavePosition(1, new Point(5, 5));
+        UIManager.SavePosition(UIManager.MostRememberedPlaces + 1, new Point(7, 7));
+
+        Assert.False(UIManager.GetGumpCachePosition(2, out _));
+        Assert.True(UIManager.GetGumpCachePosition(1, out Point renewed) && renewed == new Point(5, 5));
+        Assert.True(UIManager.GetGumpCachePosition(3, out _));
+        Assert.True(UIManager.GetGumpCachePosition(UIManager.MostRememberedPlaces + 1, out _));
+    }
+
+    [Fact]
     public void AShrinkingClientAreaBringsEveryWindowItLeavesOutsideWhollyOnItHidingNoTitleRow()
     {
         Gump backpack = _bench.Open(Window(560, 400)), satchel = _bench.Open(Window(500, 300)), near = _bench.Open(Window(10, 10));

@@ -64,7 +64,13 @@ public static class VykChatManager
 
     public static CHAT_STATUS ChatIsEnabled { get; set; }
 
-    public static Dictionary<string, VykChatChannel> Channels { get; } = [];
+    /// <summary>
+    /// The most channels kept; past it the first known goes. A shard has some dozens, and each is a row of the chat window.
+    /// </summary>
+    public const int MostChannels = 256;
+
+    /// <summary>The known channels, in the order the shard made them known.</summary>
+    public static Utility.Collections.OrderedDictionary<string, VykChatChannel> Channels { get; } = [];
 
     public static string CurrentChannelName { get; set; } = string.Empty;
 
@@ -72,7 +78,20 @@ public static class VykChatManager
     public static string GetMessage(int index) => (uint)index < Messages.Length ? Messages[index] : string.Empty;
 
     /// <summary>A channel that is known already stays as it is.</summary>
-    public static void AddChannel(string text, bool haspassword) => Channels.TryAdd(text, new VykChatChannel(text, haspassword));
+    public static void AddChannel(string text, bool haspassword)
+    {
+        if (Channels.ContainsKey(text))
+        {
+            return;
+        }
+
+        if (Channels.Count >= MostChannels)
+        {
+            Channels.RemoveAt(0);
+        }
+
+        Channels.Add(text, new VykChatChannel(text, haspassword));
+    }
 
     public static void RemoveChannel(string name) => Channels.Remove(name);
 

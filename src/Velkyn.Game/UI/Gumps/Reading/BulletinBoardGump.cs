@@ -1,3 +1,5 @@
+using Velkyn.Utility.Collections;
+
 namespace Velkyn.Game.UI.Gumps.Reading;
 
 /// <summary>A bulletin board: the headers of its messages, and a blank note to start a new one.</summary>
@@ -6,9 +8,16 @@ public sealed class BulletinBoardGump : Gump
     /// <summary>The graphic of the items that stand for messages.</summary>
     public const ushort MessageGraphic = 0x0EB0;
 
+    /// <summary>
+    /// Far more headers than a board is read with; past it the header sent longest ago goes. Each is a row of the list,
+    /// laid out every frame.
+    /// </summary>
+    public const int MostHeaders = 512;
+
     private const ushort BoardArt = 2170;
 
     private readonly ScrollArea _area = new(127, 159, 241, 195, normalScrollbar: false);
+    private readonly RecentCache<uint, BulletinBoardObject> _rows = new(MostHeaders);
 
     public BulletinBoardGump(uint serial, int x, int y, string name)
         : base(serial, 0)
@@ -36,11 +45,25 @@ public sealed class BulletinBoardGump : Gump
     public void AddBulletinObject(uint serial, string msg)
     {
         RemoveBulletinObject(serial);
-        _area.Add(new BulletinBoardObject(serial, msg));
+        if (_rows.Count >= MostHeaders && _rows.TryGetOldest(out KeyValuePair<uint, BulletinBoardObject> oldest))
+        {
+            RemoveBulletinObject(oldest.Key);
+        }
+
+        var row = new BulletinBoardObject(serial, msg);
+        _rows.Set(serial, row);
+        _area.Add(row);
     }
 
-    public void RemoveBulletinObject(uint serial) =>
-        _area.FindControls<BulletinBoardObject>().FirstOrDefault(row => row.LocalSerial == serial)?.Dispose();
+    public void RemoveBulletinObject(uint serial)
+    {
+        if (_rows.TryGetValue(serial, out BulletinBoardObject? row))
+        {
+            _rows.Remove(serial);
+            _area.Remove(row);
+            row.Dispose();
+        }
+    }
 
     public override void OnButtonClick(int buttonID)
     {
