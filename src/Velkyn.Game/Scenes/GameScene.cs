@@ -17,6 +17,7 @@ public sealed partial class GameScene : Scene
     private const int PingInterval = 1000;
 
     private readonly UseItemQueue _useItemQueue = new();
+    private readonly AllocationBurst _allocationBurst = new();
     private readonly PlacementPreview _placementPreview = new();
     private readonly PiecePreview _piecePreview = new();
     private bool _forceStopScene;
@@ -129,6 +130,11 @@ public sealed partial class GameScene : Scene
         }
 
         World.Update(totalMS, frameMS);
+        if (_allocationBurst.HasEnded((long)totalMS, static () => GC.GetTotalAllocatedBytes()))
+        {
+            Application.GiveBackFreeMemory();
+        }
+
         AnimatedStaticsManager.Process();
         BoatMovingManager.Update();
         Pathfinder.ProcessAutoWalk();

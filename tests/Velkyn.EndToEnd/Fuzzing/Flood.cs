@@ -91,6 +91,16 @@ internal static class Flood
                 if (Await(stages, FloodedClient.Settled, AnswerPatience, report, "The client did not settle") is { } settling)
                 {
                     longest = Max(longest, Seconds(settling));
+
+                    // Its memory is read once it has run on for a while, as a player's client does after a flood.
+                    if (Await(stages, FloodedClient.Rested, AnswerPatience, report, "The client did not run on") is { } resting)
+                    {
+                        longest = Max(longest, Seconds(resting));
+                    }
+                    else
+                    {
+                        figures = figures with { Unsettled = true };
+                    }
                 }
                 else
                 {

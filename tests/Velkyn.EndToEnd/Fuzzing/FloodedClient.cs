@@ -16,7 +16,11 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// </summary>
 internal static class FloodedClient
 {
-    public const string Flooding = "flooding", Flooded = "flooded", Answered = "answered", Settled = "settled";
+    public const string Flooding = "flooding", Flooded = "flooded", Answered = "answered", Settled = "settled", Rested = "rested";
+
+    /// <summary>How long the client runs on after it settles before its memory is read: it gives back what a flood left free
+    /// once a quiet second follows.</summary>
+    public static readonly TimeSpan Aftermath = TimeSpan.FromSeconds(3);
 
     private const string Version = "7.0.117.1";
     private const int BatchBytes = 1 << 18;
@@ -78,6 +82,13 @@ internal static class FloodedClient
         }
 
         report.WriteLine(FormattableString.Invariant($"{Settled} {settling.TotalSeconds:F3}"));
+        var aftermath = Stopwatch.StartNew();
+        if (RunUntil(client, () => aftermath.Elapsed >= Aftermath) is not { } resting)
+        {
+            return 1;
+        }
+
+        report.WriteLine(FormattableString.Invariant($"{Rested} {resting.TotalSeconds:F3}"));
         Application.Run();
         client.TakeErrors();
         return 0;
