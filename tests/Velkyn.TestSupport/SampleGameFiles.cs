@@ -40,17 +40,42 @@ public static class SampleGameFiles
         DirectoryInfo cache = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "sample-files"));
         string folder = Path.Combine(cache.FullName, typeof(SampleFiles).Module.ModuleVersionId.ToString("N"));
 
-        if (!Directory.Exists(folder))
+        if (Directory.Exists(folder))
         {
-            cache.Delete(recursive: true);
+            return folder;
+        }
 
-            // An interrupted run must not leave half a set under the final name.
-            string draft = folder + ".draft";
-            SampleFiles.Write(draft);
-            Directory.Move(draft, folder);
+        // Test processes started side by side after a build write the set once; the others wait for it.
+        using (TakeLock(Path.Combine(AppContext.BaseDirectory, "sample-files.lock")))
+        {
+            if (!Directory.Exists(folder))
+            {
+                cache.Delete(recursive: true);
+
+                // An interrupted run must not leave half a set under the final name.
+                string draft = folder + ".draft";
+                SampleFiles.Write(draft);
+                Directory.Move(draft, folder);
+            }
         }
 
         return folder;
+    }
+
+    private static FileStream TakeLock(string path)
+    {
+        DateTime giveUp = DateTime.UtcNow.AddMinutes(5);
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (DateTime.UtcNow < giveUp)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     private sealed class Unloader : IDisposable
