@@ -57,9 +57,18 @@ public sealed class HouseManager
             ThinOut(neighbours, block, serial);
         }
 
+        KeepWithinBounds(serial);
+    }
+
+    /// <summary>
+    /// Lets others go when the registry holds too many houses or parts: after a house is stored, and again once its parts
+    /// are built, since a house already kept may be given a larger design or multi at any time.
+    /// </summary>
+    public void KeepWithinBounds(uint changed)
+    {
         if (_houses.Count > MostHouses || House.PartsKept > MostParts)
         {
-            LetGoFarthest(serial);
+            LetGoFarthest(changed);
         }
     }
 
