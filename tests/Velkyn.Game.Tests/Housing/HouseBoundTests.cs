@@ -42,6 +42,29 @@ public sealed class HouseBoundTests : DesignerFixture
         Assert.Equal(HouseManager.MostOnOneBlock, PartsOnTheMap(X, Y).Count(part => part.IsCustom && part.Graphic == Boards));
     }
 
+    [Fact]
+    public void Houses_moved_onto_one_block_count_against_it_there()
+    {
+        const int Sent = HouseManager.MostOnOneBlock + 8;
+        uint[] serials = [.. Enumerable.Range((int)FirstHouse, Sent).Select(serial => (uint)serial)];
+        foreach ((uint serial, int index) in serials.Select((serial, index) => (serial, index)))
+        {
+            Handle(Foundation(serial, X - 24 + (index % 6 * 8), Y - 16 + (index / 6 * 8)));
+        }
+
+        Engine.Step();
+        Assert.Equal(Sent, World.HouseManager.Houses.Count);
+        foreach (uint serial in serials)
+        {
+            Handle(Foundation(serial, X, Y));
+        }
+
+        Engine.Step();
+        Assert.Equal(HouseManager.MostOnOneBlock, World.HouseManager.Houses.Count);
+        Assert.All(serials, serial =>
+            Assert.Equal(World.HouseManager.TryGetHouse(serial, out _), World.Items.Get(serial) is { IsDestroyed: false }));
+    }
+
     [Theory]
     [InlineData(1100, 0, 4, World.DefaultViewRange)] // More houses than the registry keeps, four to a block.
     [InlineData(9, 15000, 30, 0)] // Designs that hold more parts between them than it keeps, round the player's own.
