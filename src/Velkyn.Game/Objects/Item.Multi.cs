@@ -55,6 +55,7 @@ public sealed partial class Item
 
         MultiInfo = new Rectangle(min.X, min.Y, max.X, max.Y);
         MultiDistanceBonus = Math.Max(Math.Max(-min.X, max.X), Math.Max(-min.Y, max.Y));
+        World.HouseManager.KeepWithinBounds(Serial);
 
         MiniMapGump.Refresh();
         if (World.HouseManager.EntityIntoHouse(Serial, World.Player))

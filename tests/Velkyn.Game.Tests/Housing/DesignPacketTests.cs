@@ -54,6 +54,23 @@ public sealed class DesignPacketTests : DesignerFixture
         Assert.Equal(("5@1,2,7", 1u), (Pieces, House.Revision));
     }
 
+    [Fact]
+    public void A_design_that_lays_a_floor_over_the_standing_player_fades_all_at_its_height_from_the_next_frame()
+    {
+        Profile.UseObjectsFading = false;
+        LayFoundation();
+        MultiPart aside = new(Boards, 3, 3, 27), overhead = new(Boards, 0, 0, 27);
+        byte AlphaAside() => Designed(aside.X, aside.Y).Single().AlphaHue;
+
+        Bench.Receive(HousePackets.Design(Serial, 1, [aside]).ToArray(-1));
+        Engine.Advance(100);
+        Assert.Equal(byte.MaxValue, AlphaAside());
+
+        Bench.Receive(HousePackets.Design(Serial, 2, [aside, overhead]).ToArray(-1));
+        Engine.Advance(100);
+        Assert.Equal(0, AlphaAside());
+    }
+
     private static string Plane(int kind, string hex, int? statedLength = null)
     {
         byte[] plain = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));

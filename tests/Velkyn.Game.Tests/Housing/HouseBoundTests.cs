@@ -42,12 +42,37 @@ public sealed class HouseBoundTests : DesignerFixture
         Assert.Equal(HouseManager.MostOnOneBlock, PartsOnTheMap(X, Y).Count(part => part.IsCustom && part.Graphic == Boards));
     }
 
+    [Fact]
+    public void Houses_moved_onto_one_block_count_against_it_there()
+    {
+        const int Sent = HouseManager.MostOnOneBlock + 8;
+        uint[] serials = [.. Enumerable.Range((int)FirstHouse, Sent).Select(serial => (uint)serial)];
+        foreach ((uint serial, int index) in serials.Select((serial, index) => (serial, index)))
+        {
+            Handle(Foundation(serial, X - 24 + (index % 6 * 8), Y - 16 + (index / 6 * 8)));
+        }
+
+        Engine.Step();
+        Assert.Equal(Sent, World.HouseManager.Houses.Count);
+        foreach (uint serial in serials)
+        {
+            Handle(Foundation(serial, X, Y));
+        }
+
+        Engine.Step();
+        Assert.Equal(HouseManager.MostOnOneBlock, World.HouseManager.Houses.Count);
+        Assert.All(serials, serial =>
+            Assert.Equal(World.HouseManager.TryGetHouse(serial, out _), World.Items.Get(serial) is { IsDestroyed: false }));
+    }
+
     [Theory]
     [InlineData(1100, 0, 4, World.DefaultViewRange)] // More houses than the registry keeps, four to a block.
     [InlineData(9, 15000, 30, 0)] // Designs that hold more parts between them than it keeps, round the player's own.
+    [InlineData(9, 15000, 30, 0, true)] // The same designs given to houses already kept, whose first designs were small.
     public void Past_a_bound_the_farthest_houses_leave_the_world_and_the_nearest_stay(
-        int houses, int pieces, int spacing, int keptWithin)
+        int houses, int pieces, int spacing, int keptWithin, bool redesigned = false)
     {
+        MultiPart[] design = [.. Enumerable.Repeat(new MultiPart(Boards, 1, 1, 7), pieces)];
         int side = (int)Math.Ceiling(Math.Sqrt(houses));
         List<(uint Serial, int Distance)> sent = [];
         for (int index = 0; index < houses; index++)
@@ -56,8 +81,13 @@ public sealed class HouseBoundTests : DesignerFixture
             (int x, int y) = (X + ((column - (side / 2)) * spacing), Y + ((row - (side / 2)) * spacing));
             uint serial = FirstHouse + (uint)index;
             Handle(Foundation(serial, x, y));
-            Handle(HousePackets.Design(serial, 1, Enumerable.Repeat(new MultiPart(Boards, 1, 1, 7), pieces)).ToArray(-1));
+            Handle(HousePackets.Design(serial, 1, redesigned ? design[..1] : design).ToArray(-1));
             sent.Add((serial, Math.Max(Math.Abs(x - X), Math.Abs(y - Y))));
+        }
+
+        foreach ((uint serial, _) in redesigned ? sent : [])
+        {
+            Handle(HousePackets.Design(serial, 2, design).ToArray(-1));
         }
 
         bool IsKept(uint serial) => World.HouseManager.TryGetHouse(serial, out _);

@@ -118,6 +118,7 @@ public static class BoatMovingManager
         if (World.HouseManager.TryGetHouse(boat, out House? hull))
         {
             hull.Generate(recalculate: true, pushtotile: true, removePreview: true);
+            World.HouseManager.KeepWithinBounds(boat.Serial);
         }
     }
 

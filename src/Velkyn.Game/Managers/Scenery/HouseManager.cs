@@ -43,23 +43,19 @@ public sealed class HouseManager
     {
         Unfile(serial);
         _houses[serial] = house;
-        if (serial == PlacementPreview || World.Items.Get(serial) is not { } item)
-        {
-            return;
-        }
+        KeepWithinBounds(serial);
+    }
 
-        (int, int) block = (item.X >> BlockShift, item.Y >> BlockShift);
-        _filed[serial] = (++_arrivals, block);
-        List<uint> neighbours = CollectionsMarshal.GetValueRefOrAddDefault(_blocks, block, out _) ??= [];
-        neighbours.Add(serial);
-        if (neighbours.Count > MostOnOneBlock)
-        {
-            ThinOut(neighbours, block, serial);
-        }
-
+    /// <summary>
+    /// Lets others go when a house takes the registry past a bound: when it is stored, and again whenever its parts are
+    /// built or moved, since a house already kept may be moved onto a crowded block or given a larger design or multi.
+    /// </summary>
+    public void KeepWithinBounds(uint changed)
+    {
+        File(changed);
         if (_houses.Count > MostHouses || House.PartsKept > MostParts)
         {
-            LetGoFarthest(serial);
+            LetGoFarthest(changed);
         }
     }
 
@@ -107,6 +103,30 @@ public sealed class HouseManager
         _houses.Clear();
         _filed.Clear();
         _blocks.Clear();
+    }
+
+    /// <summary>Counts a house against the block its item stands on, as the newest there when it has just come to it.</summary>
+    private void File(uint serial)
+    {
+        if (serial == PlacementPreview || !_houses.ContainsKey(serial) || World.Items.Get(serial) is not { } item)
+        {
+            return;
+        }
+
+        (int, int) block = (item.X >> BlockShift, item.Y >> BlockShift);
+        if (_filed.TryGetValue(serial, out var filed) && filed.Block == block)
+        {
+            return;
+        }
+
+        Unfile(serial);
+        _filed[serial] = (++_arrivals, block);
+        List<uint> neighbours = CollectionsMarshal.GetValueRefOrAddDefault(_blocks, block, out _) ??= [];
+        neighbours.Add(serial);
+        if (neighbours.Count > MostOnOneBlock)
+        {
+            ThinOut(neighbours, block, serial);
+        }
     }
 
     private static bool IsKept(uint serial, uint arriving) =>

@@ -35,6 +35,7 @@ internal static class CustomHouseHandlers
             // Read in full before the house is touched, so that a bad packet leaves it its last design.
             RawList<CustomBuildObject> pieces = new HouseDesignReader(reach).Read(p);
             BeginRevision(serial, revision).Fill(pieces);
+            World.HouseManager.KeepWithinBounds(serial);
             ShowDesign(serial);
         }
         catch (InvalidDataException error)
