@@ -34,19 +34,18 @@ public static partial class World
             return;
         }
 
-        foreach (Item worn in wearer.Contents)
+        if (wearer.DressedOn(layer) is { } worn && !ReferenceEquals(worn, coming))
         {
-            if (worn.Layer == layer && !ReferenceEquals(worn, coming))
+            // The coming item may have been inside the one it replaces, and must not go with it.
+            if (!ReferenceEquals(coming.ListOwner, wearer))
             {
-                // The coming item may have been inside the one it replaces, and must not go with it.
-                if (!ReferenceEquals(coming.ListOwner, wearer))
-                {
-                    RemoveItemFromContainer(coming);
-                }
-
-                Remove(worn, forceRemove: true);
+                RemoveItemFromContainer(coming);
             }
+
+            Remove(worn, forceRemove: true);
         }
+
+        wearer.NoteDressed(layer, coming);
     }
 
     /// <summary>
