@@ -1,3 +1,5 @@
+using Velkyn.Game.UI.Gumps.Cartography;
+
 namespace Velkyn.Game;
 
 public static partial class World
@@ -32,13 +34,18 @@ public static partial class World
             return;
         }
 
-        foreach (Item worn in wearer.Contents)
+        if (wearer.DressedOn(layer) is { } worn && !ReferenceEquals(worn, coming))
         {
-            if (worn.Layer == layer && !ReferenceEquals(worn, coming))
+            // The coming item may have been inside the one it replaces, and must not go with it.
+            if (!ReferenceEquals(coming.ListOwner, wearer))
             {
-                Remove(worn, forceRemove: true);
+                RemoveItemFromContainer(coming);
             }
+
+            Remove(worn, forceRemove: true);
         }
+
+        wearer.NoteDressed(layer, coming);
     }
 
     /// <summary>
@@ -62,7 +69,7 @@ public static partial class World
                 continue;
             }
 
-            Remove(oldest.Entity, forceRemove: true);
+            Evict(oldest.Entity);
         }
 
         while (Items.Count > MostItems && Items.TryTakeOldest(out EntityCollection<Item>.Arrival oldest))
@@ -73,7 +80,7 @@ public static partial class World
             }
             else
             {
-                Remove(oldest.Entity, forceRemove: true);
+                Evict(oldest.Entity);
             }
         }
 
@@ -91,9 +98,21 @@ public static partial class World
             }
             else
             {
-                Remove(spared.Entity, forceRemove: true);
+                Evict(spared.Entity);
             }
         }
+    }
+
+    /// <summary>Takes an entity out of the world as the shard's word would: a house or boat with its parts.</summary>
+    private static void Evict(Entity entity)
+    {
+        if (entity is Item { IsMulti: true } multi)
+        {
+            HouseManager.Remove(multi.Serial);
+            MiniMapGump.Refresh();
+        }
+
+        Remove(entity, forceRemove: true);
     }
 
     /// <summary>Whether the player carries the item, at any depth, or it is in a container whose window was opened.</summary>

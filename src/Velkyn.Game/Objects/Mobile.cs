@@ -163,6 +163,7 @@ public partial class Mobile : Entity
         Mana = ManaMax = Stamina = StaminaMax = 0;
         DeathScreenTimer = _nextStepSoundTime = _stepSoundOffset = 0;
         IsFemale = IsRenamable = IsRunning = _isDead = _isEra9Poisoned = false;
+        ForgetDressed();
     }
 
     private bool Has(Flags flag) => (Flags & flag) != 0;

@@ -97,6 +97,24 @@ public sealed class ObjectPacketTests : IncomingFixture
         Assert.Equal([0x40000013u, 0x40000015u], Player.Contents.Select(item => item.Serial));
     }
 
+    [Theory]
+    [InlineData("2E 40000011 0E75 00 15 00000001 0000")]
+    [InlineData("78 0000 00000001 0190 009B 0076 00 04 83EA 00 01 40000011 0E75 15 0000 00000000")]
+    public void An_item_worn_in_place_of_the_container_it_was_in_does_not_go_with_it(string packet)
+    {
+        Receive("2E 40000010 0E75 00 15 00000001 0000");
+        Item inner = World.GetOrCreateItem(0x40000011);
+        World.PutInside(World.GetOrCreateItem(0x40000012), inner);
+        World.PutInside(inner, World.Get(Thing)!);
+
+        Receive(packet);
+
+        Assert.Same(inner, World.Get(0x40000011));
+        Assert.Equal((Layer.Backpack, true), (inner.Layer, World.Contains(0x40000012)));
+        Assert.Equal([0x40000011u], Player.Contents.Select(item => item.Serial));
+        Assert.False(World.Contains(Thing));
+    }
+
     [Fact]
     public void A_mobile_that_is_falling_onto_its_corpse_outlasts_its_removal()
     {

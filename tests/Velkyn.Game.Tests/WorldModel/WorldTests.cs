@@ -150,7 +150,13 @@ public sealed class WorldTests : VillageFixture
     public void A_world_fed_past_its_bounds_lets_the_oldest_go_but_never_the_player_nor_what_it_wears()
     {
         const uint bag = FirstItem, inBag = FirstItem + 1, backpack = FirstItem + 2, sword = FirstItem + 3,
-            coins = FirstItem + 4, chest = FirstItem + 5, inChest = FirstItem + 6, flood = FirstItem + 100;
+            coins = FirstItem + 4, chest = FirstItem + 5, inChest = FirstItem + 6, house = FirstItem + 7,
+            flood = FirstItem + 100;
+        Drop(World.GetOrCreateItem(house), X);
+        World.Items.Get(house)!.IsMulti = true;
+        var parts = new House(house, 0, isCustom: false);
+        World.HouseManager.Add(house, parts);
+        Multi part = parts.Add(0x0064, 0, 0, 0, 0, iscustom: false);
         Drop(World.GetOrCreateItem(bag), X);
         World.PutInside(World.GetOrCreateItem(inBag), World.Get(bag)!);
         Wear(backpack, Layer.Backpack);
@@ -171,8 +177,10 @@ public sealed class WorldTests : VillageFixture
 
         Advance(20);
 
-        // The oldest ground item went with what it held, and the five oldest of the flood for the five that were spared.
+        // The oldest ground items went, a house with its parts and a bag with what it held, and the five oldest of the
+        // flood for the five that were spared.
         Assert.Equal((World.MostItems, World.MostMobiles), (World.Items.Count, World.Mobiles.Count));
+        Assert.Equal((false, false), (World.HouseManager.TryGetHouse(house, out _), ObjectsAt(X, Y).Contains(part)));
         Assert.Equal(
             [false, false, true, true, true, true, true, false, true],
             [.. new[] { bag, inBag, backpack, sword, coins, chest, inChest, flood + 4, flood + 5 }.Select(World.Contains)]);
