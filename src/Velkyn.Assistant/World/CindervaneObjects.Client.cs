@@ -11,7 +11,7 @@ public static partial class CindervaneObjects
     // The graphic bit by which the model tells a house or boat from an item.
     private const ushort MultiGraphicBit = 0x4000;
 
-    /// <summary>How many mobiles beyond twice those last kept the model may hold before it forgets what the client forgot.</summary>
+    /// <summary>How many mobiles or items beyond those the model may hold after the last time before it forgets what the client forgot.</summary>
     private const int ForgetSlack = 64;
 
     private static readonly List<VykMobile> Forgotten = [];
@@ -169,10 +169,11 @@ public static partial class CindervaneObjects
 
     /// <summary>
     /// Called before each packet from the shard is handled, when the client has handled every one before it. The client
-    /// forgets ground items beyond its view by itself and says nothing; so, as for mobiles, once the model holds twice
-    /// the items it kept after the last time, and some, it forgets every item that the client's world no longer has.
-    /// An item waiting for its holder, which the client never has, waits out its own bound, and the item in hand is kept
-    /// for its drop. Each time costs as many steps as items joined since.
+    /// forgets ground items beyond its view by itself and says nothing; so once the model holds a quarter more items
+    /// than it kept after the last time, and some, it forgets every item that the client's world no longer has: a
+    /// flood of items the client lets go costs the model no more than a quarter of what the client keeps. An item
+    /// waiting for its holder, which the client never has, waits out its own bound, and the item in hand is kept for its
+    /// drop. Each time costs five steps for each item joined since.
     /// </summary>
     public static void ForgetItemsTheClientForgot()
     {
@@ -199,6 +200,6 @@ public static partial class CindervaneObjects
         }
 
         ForgottenItems.Clear();
-        _forgetItemsAt = (2 * Items.Count) + ForgetSlack;
+        _forgetItemsAt = Items.Count + (Items.Count / 4) + ForgetSlack;
     }
 }

@@ -116,7 +116,7 @@ public sealed class ClientWorldTests : HandlerTest
             Assistant.Receive(Hex(string.Format(CultureInfo.InvariantCulture, form, serial)));
         }
 
-        Assert.InRange(CindervaneObjects.Items.Count, 16, (2 * 17) + 64);
+        Assert.InRange(CindervaneObjects.Items.Count, 16, 17 + (17 / 4) + 64);
         Assert.All(ClientWorld.Items, kept => Assert.NotNull(CindervaneObjects.FindItem(kept.Serial)));
 
         // What one packet brings is all kept, though it passes the count at which the model is held against the client's.
