@@ -22,32 +22,36 @@ public class CollectionTests
 
     [Fact]
     public void A_recent_cache_agrees_with_a_list_that_forgets_its_oldest() =>
-        Gen.Select(Gen.Int[0, 2], Gen.Int[0, 12], Gen.Int).List[0, 80].Sample(edits =>
+        Gen.Select(Gen.Int[0, 9], Gen.Int[0, 12], Gen.Int).List[0, 80].Sample(edits =>
         {
             const int capacity = 4;
             var cache = new RecentCache<int, int>(capacity);
             List<KeyValuePair<int, int>> model = [];
             foreach ((int kind, int key, int value) in edits)
             {
-                bool known = model.RemoveAll(pair => pair.Key == key) > 0;
                 if (kind == 0)
                 {
-                    Assert.Equal(known, cache.Remove(key));
-                    continue;
+                    model.Clear();
+                    cache.Clear();
                 }
-
-                model.Add(new(key, value));
-                if (model.Count > capacity)
+                else if (kind < 3)
                 {
-                    model.RemoveAt(0);
+                    Assert.Equal(model.RemoveAll(pair => pair.Key == key) > 0, cache.Remove(key));
+                }
+                else
+                {
+                    model.RemoveAll(pair => pair.Key == key);
+                    model.Add(new(key, value));
+                    if (model.Count > capacity)
+                    {
+                        model.RemoveAt(0);
+                    }
+
+                    cache.Set(key, value);
                 }
 
-                cache.Set(key, value);
-                Assert.True(cache.TryGetValue(key, out int found) && found == value);
+                AssertHolds(model, cache);
             }
-
-            Assert.Equal(model, cache.Pairs);
-            Assert.Equal(model.Count, cache.Count);
         });
 
     [Fact]
@@ -143,6 +147,21 @@ public class CollectionTests
             default:
                 deque.Capacity = list.Count + (value % 3);
                 break;
+        }
+    }
+
+    private static void AssertHolds(List<KeyValuePair<int, int>> model, RecentCache<int, int> cache)
+    {
+        Assert.Equal(model, cache.Pairs);
+        Assert.Equal(model.Count, cache.Count);
+        Assert.Equal(
+            (model.Count > 0, model.FirstOrDefault()), (cache.TryGetOldest(out KeyValuePair<int, int> oldest), oldest));
+        for (int key = 0; key <= 12; key++)
+        {
+            int index = model.FindIndex(pair => pair.Key == key);
+            bool found = cache.TryGetValue(key, out int value);
+            Assert.Equal((index >= 0, index >= 0 ? model[index].Value : 0), (found, value));
+            Assert.Equal(found, cache.ContainsKey(key));
         }
     }
 }

@@ -8,11 +8,15 @@ public static partial class UIManager
 {
     /// <summary>
     /// Far more places than a player leaves windows at. Each window of the shard's with an id not seen before, and each
-    /// container or paperdoll closed, leaves its place here; past this many, the place left longest ago is forgotten.
+    /// container or paperdoll closed, leaves its place here; past this many, the place left longest ago is forgotten,
+    /// unless the shard's window of that id is still open.
     /// </summary>
     public const int MostRememberedPlaces = 1024;
 
     private static readonly RecentCache<uint, Point> PositionCache = new(MostRememberedPlaces);
+
+    /// <summary>Filled afresh whenever a place is to be forgotten.</summary>
+    private static readonly HashSet<uint> OpenShardWindowIds = [];
 
     /// <summary>The windows as they stood when the update began, since updating one may open or raise others.</summary>
     private static readonly List<Control> Updating = [];
@@ -198,11 +202,46 @@ public static partial class UIManager
     public static void ShowContextMenu(Control? menu) => ContextMenu = Replace(ContextMenu, menu);
 
     /// <summary>Remembers where a server window was left, for the next one with its id.</summary>
-    public static void SavePosition(uint serverSerial, Point point) => PositionCache.Set(serverSerial, point);
+    public static void SavePosition(uint serverSerial, Point point)
+    {
+        if (PositionCache.Count >= MostRememberedPlaces && !PositionCache.ContainsKey(serverSerial))
+        {
+            KeepPlacesOfOpenShardWindows();
+        }
+
+        PositionCache.Set(serverSerial, point);
+    }
 
     public static bool RemovePosition(uint serverSerial) => PositionCache.Remove(serverSerial);
 
     public static bool GetGumpCachePosition(uint id, out Point pos) => PositionCache.TryGetValue(id, out pos);
+
+    /// <summary>
+    /// Makes the places of the shard's open windows newer than any other, so that the place forgotten next is one whose
+    /// window is closed: the next layout of an open window's id finds that window by its remembered place and rebuilds it
+    /// where it stands, where without the place it would open a second one.
+    /// </summary>
+    private static void KeepPlacesOfOpenShardWindows()
+    {
+        OpenShardWindowIds.Clear();
+        foreach (Control window in Gumps)
+        {
+            if (window is { IsFromServer: true, IsDisposed: false })
+            {
+                OpenShardWindowIds.Add(window.ServerSerial);
+            }
+        }
+
+        // Each open id is passed over at most once; when all that is kept is open, the oldest goes all the same.
+        for (int passed = 0;
+             passed < OpenShardWindowIds.Count
+             && PositionCache.TryGetOldest(out KeyValuePair<uint, Point> oldest)
+             && OpenShardWindowIds.Contains(oldest.Key);
+             passed++)
+        {
+            PositionCache.Set(oldest.Key, oldest.Value);
+        }
+    }
 
     private static void MakeRoom()
     {

@@ -89,6 +89,20 @@ public sealed class LayoutTests : IncomingFixture
     }
 
     [Fact]
+    public void A_window_left_open_is_rebuilt_in_place_however_many_others_were_left_since()
+    {
+        Gump window = Create("{ resizepic 0 0 5054 300 200 }")!;
+        for (uint other = 1; other <= UIManager.MostRememberedPlaces; other++)
+        {
+            UIManager.SavePosition(0x1000 + other, new Point(5, 5));
+        }
+
+        Assert.Same(window, Create("{ gumppic 0 0 105 }"));
+        Assert.Single(UIManager.Gumps.OfType<Gump>(), open => open.ServerSerial == 9 && !open.IsDisposed);
+        Assert.False(UIManager.GetGumpCachePosition(0x1001, out _));
+    }
+
+    [Fact]
     public void A_mutated_layout_costs_at_most_its_own_window()
     {
         string[] junk =
