@@ -128,8 +128,9 @@ internal static class FloodedClient
                 $"  {answered} text entries answered by their Okay button in {clock.Elapsed.TotalSeconds:F2} s"));
         }
 
+        // As before the settling, a prompt that the shard sent before the flood ended takes what is typed.
         bool spoken = false;
-        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03;
+        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03 or 0x9A or 0xC2;
         client.Input.Type("again");
         client.Input.Press(SDLK_RETURN);
         return RunUntil(client, () => spoken) is { } speaking ? (speaking > longest ? speaking : longest) : null;
