@@ -66,7 +66,7 @@ internal static class FloodedClient
 
         bool spoken = false;
         // Under a prompt that the shard opened, what the player types answers the prompt.
-        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03 or 0x9A or 0xC2;
+        NetClient.PacketSent += (_, packet) => spoken |= IsSpeech(packet.ID);
         client.Input.Type("hello");
         client.Input.Press(SDLK_RETURN);
         if (RunUntil(client, () => spoken) is not { } answering)
@@ -93,6 +93,9 @@ internal static class FloodedClient
         client.TakeErrors();
         return 0;
     }
+
+    /// <summary>Speech, or the answer to a prompt, which takes what the player types while it is open.</summary>
+    private static bool IsSpeech(byte id) => id is 0xAD or 0x03 or 0x9A or 0xC2;
 
     /// <summary>
     /// Answers the text entries that the flood left open as a player does, one after another with their Okay button
@@ -130,7 +133,7 @@ internal static class FloodedClient
 
         // As before the settling, a prompt that the shard sent before the flood ended takes what is typed.
         bool spoken = false;
-        NetClient.PacketSent += (_, packet) => spoken |= packet.ID is 0xAD or 0x03 or 0x9A or 0xC2;
+        NetClient.PacketSent += (_, packet) => spoken |= IsSpeech(packet.ID);
         client.Input.Type("again");
         client.Input.Press(SDLK_RETURN);
         return RunUntil(client, () => spoken) is { } speaking ? (speaking > longest ? speaking : longest) : null;
