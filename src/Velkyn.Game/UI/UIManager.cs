@@ -249,7 +249,7 @@ public static partial class UIManager
         {
             // Closed windows stay listed until the next update: letting go of them first keeps the open ones open.
             RemoveBackmost(window => window.IsDisposed);
-            RemoveBackmost(window => window.CanCloseWithRightClick || window.IsFromServer);
+            RemoveBackmost(window => window.MayCloseForRoom);
         }
     }
 

@@ -49,8 +49,14 @@ internal sealed partial class Corpus
         new("0x2F", i => [P(0x2F, "00", Player, NewMobile(i))]),
         new("0x38", _ => [P(0x38, "0084 0083 0000")]),
         new("0x3A", i => [Skills[i % Skills.Length]]),
-        new("0x3C", i => [ItemList(FirstNewItem + (i * ItemsPerList), FirstUnsentContainer + i)]),
-        new("0x3C-backpack", i => [ItemList(FirstNewItem + (i * ItemsPerList), Backpack)]),
+        new("0x3C", i => [ItemList(FirstNewItem + (i * ItemsPerList), FirstUnsentContainer + i)])
+        {
+            Renumber = ItemListFor(step => FirstUnsentContainer + step),
+        },
+        new("0x3C-backpack", i => [ItemList(FirstNewItem + (i * ItemsPerList), Backpack)])
+        {
+            Renumber = ItemListFor(_ => Backpack),
+        },
         new("0x4E", i => [P(0x4E, Player, new Number(1, i % 32))]),
         new("0x4F", i => [P(0x4F, new Number(1, i % 32))]),
         new("0x54", i => [P(0x54, "01", new Number(2, i % 0x100), "0000 0080 0080 0000")]),

@@ -28,12 +28,20 @@ internal sealed partial class Corpus
     /// <remarks>A window's layout is a lone zero: no command, so no window, and still a compressed block to inflate.</remarks>
     public IEnumerable<byte[]> Flood(string kind, int count, Random random)
     {
-        FloodKind flood = FloodTable(random).FirstOrDefault(flood => flood.Name == kind)
-            ?? throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}.");
-        return flood.NumberedAt is { } offset
-            ? NewWindows(count, flood.Step(0)[0], offset)
-            : Enumerable.Range(0, count).SelectMany(i => flood.Step((uint)i)).Select(packet => packet.Encode());
+        FloodKind flood = Find(kind, random);
+        return flood.NumberedAt is { } offset ? NewWindows(count, flood.Step(0)[0], offset)
+            : flood.Renumber is { } renumber ? Renumbered(count, flood.Step(0)[0], renumber)
+            : StepByStep(flood, count);
     }
+
+    /// <summary>The packets of that many steps, each step's built anew, as <see cref="Flood"/> sends them more cheaply.</summary>
+    public IEnumerable<byte[]> FloodStepByStep(string kind, int count, Random random) => StepByStep(Find(kind, random), count);
+
+    private static IEnumerable<byte[]> StepByStep(FloodKind flood, int count) =>
+        Enumerable.Range(0, count).SelectMany(i => flood.Step((uint)i)).Select(packet => packet.Encode());
+
+    private FloodKind Find(string kind, Random random) => FloodTable(random).FirstOrDefault(flood => flood.Name == kind)
+        ?? throw new ArgumentException($"There is no flood of '{kind}'; there are {string.Join(", ", FloodKinds)}.");
 
     public const byte ExtendedId = 0xBF;
 
@@ -114,6 +122,30 @@ internal sealed partial class Corpus
         }
     }
 
+    /// <summary>The first step's packet, renumbered for each step in turn: encoding it anew would cost the sender more than the client.</summary>
+    private static IEnumerable<byte[]> Renumbered(int count, Specimen first, Action<byte[], uint> renumber)
+    {
+        byte[] packet = first.Encode();
+        for (uint i = 0; i < count; i++)
+        {
+            renumber(packet, i);
+            yield return packet;
+        }
+    }
+
+    /// <summary>Renumbers the items of a list of <see cref="ItemsPerList"/> for a step, as <see cref="ItemList"/> numbers them.</summary>
+    private static Action<byte[], uint> ItemListFor(Func<uint, uint> container) => (packet, step) =>
+    {
+        const int header = 5, containerFromEnd = 6;
+        int entry = (packet.Length - header) / ItemsPerList;
+        for (int k = 0; k < ItemsPerList; k++)
+        {
+            Span<byte> at = packet.AsSpan(header + (k * entry), entry);
+            BinaryPrimitives.WriteUInt32BigEndian(at, FirstNewItem + (step * ItemsPerList) + (uint)k);
+            BinaryPrimitives.WriteUInt32BigEndian(at[^containerFromEnd..], container(step));
+        }
+    };
+
     private Specimen ItemList(uint first, uint container) => P(
         0x3C,
         new Number(2, ItemsPerList),
@@ -121,8 +153,11 @@ internal sealed partial class Corpus
 
     /// <summary>A kind of flood: its name, and the packets of its i-th step.</summary>
     /// <param name="NumberedAt">For a window sent again and again: where its id stands, to be counted up from 1.</param>
+    /// <param name="Renumber">For a long packet of one step: makes the first step's bytes those of the i-th.</param>
     private sealed record FloodKind(string Name, Func<uint, Specimen[]> Step)
     {
         public int? NumberedAt { get; init; }
+
+        public Action<byte[], uint>? Renumber { get; init; }
     }
 }

@@ -57,6 +57,18 @@ public sealed class FloodTests
         Assert.Equal(sent, courier.Taken - taken);
     }
 
+    [Theory]
+    [InlineData("0x3C")]
+    [InlineData("0x3C-backpack")]
+    public void A_flood_that_renumbers_its_first_packet_sends_what_its_steps_would(string kind)
+    {
+        Corpus corpus = NewCorpus();
+
+        byte[][] sent = [.. corpus.Flood(kind, count: 3, new Random(1)).Select(packet => packet.ToArray())];
+
+        Assert.Equal(corpus.FloodStepByStep(kind, count: 3, new Random(1)), sent);
+    }
+
     private static Corpus NewCorpus(ushort port = 1)
     {
         Assert.True(ClientVersionHelper.IsClientVersionValid(Version, out ClientVersion packed));

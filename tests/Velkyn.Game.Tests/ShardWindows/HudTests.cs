@@ -56,6 +56,20 @@ public sealed class HudTests : SceneFixture
     }
 
     [Fact]
+    public void Arrows_for_new_serials_without_end_push_out_the_oldest_past_the_most_windows()
+    {
+        int arrows = UIManager.MostWindows + 50;
+        for (int serial = 1; serial <= arrows; serial++)
+        {
+            Bench.Receive($"BA 01 {X:X4} {Y:X4} {serial:X8}");
+        }
+
+        Assert.Equal(UIManager.MostWindows, UIManager.Gumps.Count);
+        Assert.Null(UIManager.GetGump<QuestArrowGump>(1));
+        Assert.NotNull(UIManager.GetGump<QuestArrowGump>((uint)arrows));
+    }
+
+    [Fact]
     public void The_journal_keeps_200_lines_and_follows_the_newest_unless_scrolled_up()
     {
         World.Journal.Add("early", 0, "Ada", TEXT_TYPE.OBJECT);

@@ -70,6 +70,9 @@ public abstract partial class Control
 
     public bool CanCloseWithRightClick { get; set; } = true;
 
+    /// <summary>Whether the bound on open windows may close this one to make room: the player or the shard can close it.</summary>
+    public virtual bool MayCloseForRoom => CanCloseWithRightClick || IsFromServer;
+
     public bool CanCloseWithEsc { get; set; }
 
     /// <summary>A transparency: 0 is opaque.</summary>

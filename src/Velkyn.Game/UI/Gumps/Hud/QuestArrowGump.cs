@@ -24,6 +24,9 @@ public sealed class QuestArrowGump : Gump
         SetRelativePosition(mx, my);
     }
 
+    /// <summary>The shard opens one for every serial it names, so the arrows it opened last push out the oldest.</summary>
+    public override bool MayCloseForRoom => true;
+
     public void SetRelativePosition(int x, int y) => (_mx, _my) = (x, y);
 
     public override void Update(double totalMS, double frameMS)
