@@ -16,10 +16,17 @@ public sealed class WorldMapWindowTests : MapsFixture
 {
     private const string GuildQuery = "F0 0005 01 01", PartyQuery = "F0 0004 00";
 
+    /// <summary>
+    /// A clock well past the frames the fixture ran, whose updates set the tracker's next query and expiry from the
+    /// time they ran at, however long that took.
+    /// </summary>
+    private readonly uint _start;
+
     public WorldMapWindowTests()
     {
         EnterSmallMap((_, _) => new(3, 0));
         Bench.Profile.WorldMapFlipMap = false;
+        _start = Time.Ticks + 60_000;
     }
 
     private static WorldMapEntityManager Tracker => World.WMapManager;
@@ -148,20 +155,20 @@ public sealed class WorldMapWindowTests : MapsFixture
     [Fact]
     public void Positions_are_asked_for_four_times_a_second_and_the_partys_only_when_one_is_out_of_sight()
     {
-        Time.Ticks = 1000;
+        Time.Ticks = _start + 1000;
         Tracker.SetEnable(true);
         AssertSent(GuildQuery);
 
-        (World.Party.Leader, World.Party.Members[3], Time.Ticks) = (3, new PartyMember(3), 1250);
+        (World.Party.Leader, World.Party.Members[3], Time.Ticks) = (3, new PartyMember(3), _start + 1250);
         Tracker.RequestServerPartyGuildInfo();
         AssertSent();
 
-        Time.Ticks = 1251;
+        Time.Ticks = _start + 1251;
         Tracker.RequestServerPartyGuildInfo();
         AssertSent(GuildQuery, PartyQuery);
 
         AddMobile(3, 5, 5);
-        (World.RangeSize, Time.Ticks) = (new Point(4, 4), 2000);
+        (World.RangeSize, Time.Ticks) = (new Point(4, 4), _start + 2000);
         Tracker.RequestServerPartyGuildInfo();
         AssertSent(GuildQuery);
     }
@@ -182,7 +189,7 @@ public sealed class WorldMapWindowTests : MapsFixture
     public void Sightings_count_while_the_shard_reports_and_records_expire()
     {
         Mobile ally = AddMobile(2, 5, 6, NotorietyFlag.Ally);
-        Time.Ticks = 100;
+        Time.Ticks = _start + 100;
         Tracker.SetEnable(true);
         Tracker.ReportSighting(ally);
         Assert.Empty(Tracker.Entities);
@@ -191,12 +198,12 @@ public sealed class WorldMapWindowTests : MapsFixture
         Tracker.ReportSighting(ally);
         Assert.Equivalent(new { X = 5, Y = 6, HP = 50, IsGuild = true }, Tracker.GetEntity(2));
 
-        Time.Ticks = 2100;
+        Time.Ticks = _start + 2100;
         Tracker.AddOrUpdate(2, 7, 7, 0, 0, isGuild: true, fromPacket: true);
         Tracker.RemoveUnupdatedWEntity();
         Assert.Equal(2, Tracker.Entities.Count);
 
-        Time.Ticks = 3100;
+        Time.Ticks = _start + 3100;
         Tracker.RemoveUnupdatedWEntity();
         Assert.Equal("Bo", Assert.Single(Tracker.Entities.Values).Name);
     }
@@ -204,7 +211,7 @@ public sealed class WorldMapWindowTests : MapsFixture
     [Fact]
     public void Past_the_most_members_kept_the_one_reported_longest_ago_goes_first()
     {
-        Time.Ticks = 100;
+        Time.Ticks = _start + 100;
         Tracker.SetEnable(true);
         for (uint serial = 1; serial <= WorldMapEntityManager.MostEntities; serial++)
         {
@@ -218,9 +225,9 @@ public sealed class WorldMapWindowTests : MapsFixture
         Assert.Null(Tracker.GetEntity(2));
         Assert.Equal((2, 3), (Tracker.GetEntity(1)?.X, Tracker.GetEntity(5000)?.X));
 
-        Time.Ticks = 1200;
+        Time.Ticks = _start + 1200;
         Tracker.AddOrUpdate(3, 4, 4, 0, 0, isGuild: true, fromPacket: true);
-        Time.Ticks = 2200;
+        Time.Ticks = _start + 2200;
         Tracker.RemoveUnupdatedWEntity();
         Assert.Equal([3u], Tracker.Entities.Keys);
     }
