@@ -101,6 +101,19 @@ public sealed class RenderedTextTests : IDisposable
         Assert.False(texture?.HoldsFifteenBitColours);
     }
 
+    [Fact]
+    public void NewLinkTargetsGetNoIdOnceTheirRoomIsFullWhileKnownOnesKeepTheirs()
+    {
+        // Targets may hold a million characters together.
+        const int Quarter = (1 << 20) / 4;
+        RawList<WebLinkRect> LinksTo(char target, int length = Quarter) =>
+            RenderedText.Create($"<a href={new string(target, length)}>a", isHTML: true, maxWidth: 30).Links;
+
+        Assert.Equal([1, 2, 3, 4], "abcd".Select(target => Assert.Single(LinksTo(target)).LinkID));
+        Assert.Empty(LinksTo('e', 1));
+        Assert.Equal(2, Assert.Single(LinksTo('b')).LinkID);
+    }
+
     [Theory]
     [InlineData(0x03000563, 0)]
     [InlineData(0x03000564, 1)]
