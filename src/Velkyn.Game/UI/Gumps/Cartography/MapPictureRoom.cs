@@ -8,10 +8,10 @@ namespace Velkyn.Game.UI.Gumps.Cartography;
 internal static class MapPictureRoom
 {
     /// <summary>
-    /// The largest picture that a map can have, 8,192 pixels a side: 256 MiB in the driver at four bytes a pixel. A player
-    /// looks at one or a few maps at a time, and the largest of them, a whole facet at 1:1 (7,168 x 4,096 pixels at most),
-    /// fits twice, as do some thousands of charts of 200 x 200. Without a bound, the 128 windows that may be open could
-    /// each hold the largest picture: tens of GiB.
+    /// The largest picture that a map can have, 8,192 pixels a side: 128 MiB in the driver, or 256 MiB with texture
+    /// filtering on, which keeps four bytes a pixel where two hold the game's colours. A player looks at one or a few maps
+    /// at a time, and the largest of them, a whole facet at 1:1 (7,168 x 4,096 pixels at most), fits twice, as do over
+    /// 1,600 charts of 200 x 200. Without a bound, each of the 128 windows that may be open could hold the largest picture.
     /// </summary>
     public const long MostPixels = 8192L * 8192;
 
