@@ -138,6 +138,35 @@ public sealed class MapItemTests : MapsFixture
         Assert.Equal((244, 261), (Window.Width, Window.Height));
     }
 
+    [Fact]
+    public void Map_pictures_together_keep_within_their_room_and_the_backmost_maps_make_way()
+    {
+        // Facet pictures are drawn at 1:1: 192 x 192 pixels each over the sample facet, 256 x 256 past its edge.
+        static string Map(uint serial, int side) => $"90 {serial:X8} 139D 0000 0000 {side:X4} {side:X4} 00C8 00C8";
+        static (uint, int)[] OpenMaps() => [.. UIManager.Gumps.OfType<MapGump>()
+            .Select(map => (map.LocalSerial, WindowBench.Find<TextureControl>(map).Single().Texture?.Width ?? 0))];
+
+        MapPictureRoom.Bound = 100_000;
+        try
+        {
+            Bench.Receive(Map(1, 192));
+            Bench.Receive(Map(2, 192));
+            UIManager.Raise(UIManager.GetGump<MapGump>(1));
+            Bench.Receive(Map(3, 192));
+            Assert.Equal([(3u, 192), (1u, 192)], OpenMaps());
+
+            // The large one in front takes the room of all behind it; the one opened just before it finds none left.
+            Receive(Map(4, 192));
+            Receive(Map(5, 256));
+            Bench.Step(3);
+            Assert.Equal([(5u, 256)], OpenMaps());
+        }
+        finally
+        {
+            MapPictureRoom.Bound = MapPictureRoom.MostPixels;
+        }
+    }
+
     private uint[] PicturePixels()
     {
         Picture screen = Bench.Engine.Screenshot();

@@ -205,6 +205,13 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.Null(maps.LoadFacet(2, 1, 1, 9, 9, 4, 4)
             ?? maps.LoadFacet(2, 1, 1, 0, 0, 65535, 65535)
             ?? maps.LoadFacet(6, 1, 1, 0, 0, 1, 1));
+
+        // The sizes known before drawing, by which map windows make room: those drawn above, and none where none is.
+        Assert.Equal([4, 49], [MultiMapLoader.OutlinePixels(2, 2), MultiMapLoader.FacetPixels(8, 8, 1, 1, 0, 0)]);
+        Assert.Equal(
+            [0, 0, 0],
+            [MultiMapLoader.OutlinePixels(65535, 65535), MultiMapLoader.FacetPixels(1, 1, 9, 9, 4, 4),
+             MultiMapLoader.FacetPixels(1, 1, 0, 0, 65535, 65535)]);
     }
 
     /// <summary>Every ramp starts red, ends green and is blue in between.</summary>

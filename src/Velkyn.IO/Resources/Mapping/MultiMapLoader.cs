@@ -43,9 +43,20 @@ public sealed class MultiMapLoader : VykFileLoader
     /// <summary>A part of a facet's map, unscaled; the size stands in for an end of 0. The caller owns the texture.</summary>
     public VykTexture32? LoadFacet(int facet, int width, int height, int startx, int starty, int endx, int endy)
     {
-        var area = new Rectangle(startx, starty, (endx > 0 ? endx : width) - startx, (endy > 0 ? endy : height) - starty);
+        Rectangle area = FacetArea(width, height, startx, starty, endx, endy);
 
         return DrawFacet(facet, area) is { } pixels ? Pixels.ToTexture(pixels, area.Width, area.Height) : null;
+    }
+
+    /// <summary>The pixels of the outline that <see cref="LoadMap"/> draws, known beforehand; 0 for a size it refuses.</summary>
+    public static long OutlinePixels(int width, int height) => PixelsOfSize(width, height);
+
+    /// <summary>The pixels of the part that <see cref="LoadFacet"/> draws, known beforehand; 0 for a size it refuses.</summary>
+    public static long FacetPixels(int width, int height, int startx, int starty, int endx, int endy)
+    {
+        Rectangle area = FacetArea(width, height, startx, starty, endx, endy);
+
+        return PixelsOfSize(area.Width, area.Height);
     }
 
     public override void ClearResources()
@@ -159,4 +170,9 @@ public sealed class MultiMapLoader : VykFileLoader
 
         return Array.ConvertAll(counts, count => colors[count]);
     }
+
+    private static Rectangle FacetArea(int width, int height, int startx, int starty, int endx, int endy) =>
+        new(startx, starty, (endx > 0 ? endx : width) - startx, (endy > 0 ? endy : height) - starty);
+
+    private static long PixelsOfSize(int width, int height) => Pixels.IsUsableSize(width, height) ? (long)width * height : 0;
 }

@@ -4,6 +4,13 @@ namespace Velkyn.Game.UI.Gumps.Cartography;
 /// <param name="Facet">The facet whose colour map is drawn when the files have it; none for the world's outline.</param>
 public readonly record struct MapArea(int? Facet, Point Start, Point End, int Width, int Height)
 {
+    /// <summary>How many pixels the picture will have, known before it is drawn.</summary>
+    public long PicturePixels => ShowsFacet
+        ? MultiMapLoader.FacetPixels(Width, Height, Start.X, Start.Y, End.X, End.Y)
+        : MultiMapLoader.OutlinePixels(Width, Height);
+
+    private bool ShowsFacet => Facet is { } facet && MultiMapLoader.Instance.HasFacet(facet);
+
     /// <summary>The picture of the area; the caller owns it.</summary>
     public VykTexture32? DrawPicture()
     {

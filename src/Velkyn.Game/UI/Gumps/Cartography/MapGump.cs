@@ -52,6 +52,9 @@ public sealed class MapGump : Gump
 
     public override bool IsOutOfReach => World.Get(LocalSerial) is null;
 
+    /// <summary>What the picture shown holds, counted against the room that map pictures share.</summary>
+    internal long PicturePixels => _picture.Texture is { IsDisposed: false } picture ? (long)picture.Width * picture.Height : 0;
+
     private static Point Travel => Mouse.Position - Mouse.LDropPosition;
 
     private static bool IsPointerSteady => Math.Abs(Travel.X) <= ClickTolerance && Math.Abs(Travel.Y) <= ClickTolerance;
@@ -59,7 +62,8 @@ public sealed class MapGump : Gump
     /// <summary>Shows a part of the world, whose picture is drawn at the window's first update.</summary>
     /// <remarks>
     /// A picture takes far longer to draw than the window to open, and a shard that opens maps faster than they can be
-    /// seen has most of its windows closed unseen, to keep the count of windows bounded.
+    /// seen has most of its windows closed unseen, to keep the count of windows bounded. The maps behind it may close to
+    /// make room for its picture, or it closes itself when those in front leave none.
     /// </remarks>
     public void SetMapArea(MapArea area)
     {
@@ -120,9 +124,15 @@ public sealed class MapGump : Gump
     {
         // The window took its size at its first update, as it would have with the picture in place; sized again, it
         // would take in the pins that came while the picture waited.
-        if (_unseenArea is { } area && !IsDisposed && MapPictureBudget.TryDraw(area, out VykTexture32? picture))
+        if (_unseenArea is { } area && !IsDisposed && MapPictureBudget.HasTimeLeft)
         {
-            ShowPicture(picture);
+            if (!MapPictureRoom.TryMake(this, area.PicturePixels))
+            {
+                Dispose();
+                return;
+            }
+
+            ShowPicture(MapPictureBudget.Draw(area));
         }
 
         base.Update(totalMS, frameMS);

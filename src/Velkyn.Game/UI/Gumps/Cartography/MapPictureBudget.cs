@@ -18,23 +18,26 @@ internal static class MapPictureBudget
     private static long _frame;
     private static TimeSpan _spent;
 
-    /// <summary>Draws a picture when the frame has time left for it; false when it has to wait for a later frame.</summary>
-    public static bool TryDraw(MapArea area, out VykTexture32? picture)
+    /// <summary>Whether this frame may still draw a picture; when not, it waits for a later frame.</summary>
+    public static bool HasTimeLeft
     {
-        if (_frame != UIManager.UpdateStarted)
+        get
         {
-            (_frame, _spent) = (UIManager.UpdateStarted, TimeSpan.Zero);
-        }
+            if (_frame != UIManager.UpdateStarted)
+            {
+                (_frame, _spent) = (UIManager.UpdateStarted, TimeSpan.Zero);
+            }
 
-        if (_spent >= PerFrame)
-        {
-            picture = null;
-            return false;
+            return _spent < PerFrame;
         }
+    }
 
+    /// <summary>Draws a picture on the frame's time.</summary>
+    public static VykTexture32? Draw(MapArea area)
+    {
         long start = Stopwatch.GetTimestamp();
-        picture = area.DrawPicture();
+        VykTexture32? picture = area.DrawPicture();
         _spent += Stopwatch.GetElapsedTime(start);
-        return true;
+        return picture;
     }
 }
