@@ -51,6 +51,7 @@ public static partial class World
         RemoveItemFromContainer(item);
         item.Container = holder.Serial;
         holder.PushToBack(item);
+        (holder as Mobile)?.NoteArrival(item);
         return true;
     }
 

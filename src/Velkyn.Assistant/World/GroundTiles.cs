@@ -15,6 +15,9 @@ internal sealed class GroundTiles<T>
     /// <summary>The number filed.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The tiles on which something is filed, for a step that has fewer of them to read than tiles it left.</summary>
+    public Dictionary<(int X, int Y), HashSet<T>>.KeyCollection Tiles => _tiles.Keys;
+
     /// <summary>What is on the tile, in no particular order; none when nothing is.</summary>
     public HashSet<T>? At(int x, int y) => _tiles.GetValueOrDefault((x, y));
 

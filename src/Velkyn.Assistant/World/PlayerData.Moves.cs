@@ -53,9 +53,14 @@ public sealed partial class PlayerData
         }
 
         AutoOpenDoors(onDirectionChange: false);
+        TilesReadByLastStep = 0;
         ForgetFarMobiles();
         ForgetFarItems();
     }
+
+    /// <summary>How many tiles the last step read, of the ground and of the mobiles; for tests, as a step must read no more
+    /// than hold something.</summary>
+    internal static int TilesReadByLastStep { get; private set; }
 
     protected override void OnDirectionChanging(Direction oldDirection) => AutoOpenDoors(onDirectionChange: true);
 
@@ -158,9 +163,27 @@ public sealed partial class PlayerData
         _lastSweep = (centre, VisRange);
     }
 
-    /// <summary>Collects the mobiles on the tiles that were in sight of the last step's place and are not now.</summary>
+    /// <summary>
+    /// Collects the mobiles on the tiles that were in sight of the last step's place and are not now: from those tiles, or
+    /// from the tiles where mobiles stand when they are fewer, as after a login or a jump far away, which leaves every tile
+    /// of the last sight behind.
+    /// </summary>
     private void LookWhereSightWas(Point3D was, int range, Point3D now)
     {
+        if (VykMobile.StandingTiles.Count < TilesInSight(range))
+        {
+            foreach ((int x, int y) in VykMobile.StandingTiles)
+            {
+                TilesReadByLastStep++;
+                if (Distance(was, x, y) <= range && Distance(now, x, y) > VisRange)
+                {
+                    CollectStandingAt(x, y);
+                }
+            }
+
+            return;
+        }
+
         for (int y = was.Y - range; y <= was.Y + range; y++)
         {
             if (Math.Abs(y - now.Y) > VisRange)
@@ -178,10 +201,16 @@ public sealed partial class PlayerData
     {
         for (int x = fromX; x <= toX; x++)
         {
-            if (VykMobile.StandingAt(x, y) is { } mobiles)
-            {
-                _mobilesToLook.UnionWith(mobiles);
-            }
+            TilesReadByLastStep++;
+            CollectStandingAt(x, y);
+        }
+    }
+
+    private void CollectStandingAt(int x, int y)
+    {
+        if (VykMobile.StandingAt(x, y) is { } mobiles)
+        {
+            _mobilesToLook.UnionWith(mobiles);
         }
     }
 
@@ -191,14 +220,31 @@ public sealed partial class PlayerData
     /// <summary>
     /// Forgets the ground items the step left out of sight, and hands those it brought within reach to the scavenger,
     /// nearest first. Only the tiles where an item is forgotten or picked up are read, so that a step costs the same
-    /// however many items are kept: houses and boats, which no step forgets, only near the player.
+    /// however many items are kept: houses and boats, which no step forgets, only near the player. When fewer tiles hold
+    /// items than lie beyond sight, as after a login, only those are read.
     /// </summary>
     private void ForgetFarItems()
     {
         Point3D centre = Position;
         bool scavenges = !IsGhost && Visible && Scavenger.Enabled;
-        int reach = MultiVisRange;
         ItemsReadByLastStep = 0;
+
+        // Sight narrower than the reach of the scavenger makes some tiles beyond it tiles to pick up from as well.
+        if (VisRange >= ScavengeReach && VykItem.OrdinaryTiles.Count < TilesInSight(MultiVisRange) - TilesInSight(VisRange))
+        {
+            LookAtItemsBeyondSight(centre, scavenges);
+        }
+        else
+        {
+            LookBeyondSight(centre, scavenges);
+        }
+
+        ForgetAndScavenge();
+    }
+
+    private void LookBeyondSight(Point3D centre, bool scavenges)
+    {
+        int reach = MultiVisRange;
         for (int dy = -reach; dy <= reach; dy++)
         {
             int y = centre.Y + dy;
@@ -218,7 +264,34 @@ public sealed partial class PlayerData
 
             LookAlongRow(centre, y, VisRange + 1, reach, scavenges);
         }
+    }
 
+    /// <summary>Reads the tiles that hold items beyond sight, then those near enough to pick up from, in the rows' order.</summary>
+    private void LookAtItemsBeyondSight(Point3D centre, bool scavenges)
+    {
+        foreach ((int x, int y) in VykItem.OrdinaryTiles)
+        {
+            TilesReadByLastStep++;
+            int distance = Distance(centre, x, y);
+            if (distance > VisRange && distance <= MultiVisRange)
+            {
+                LookAtTile(x, y, distance, scavenges);
+            }
+        }
+
+        if (!scavenges)
+        {
+            return;
+        }
+
+        for (int dy = -ScavengeReach; dy <= ScavengeReach; dy++)
+        {
+            LookAlongRow(centre, centre.Y + dy, -ScavengeReach, ScavengeReach, scavenges);
+        }
+    }
+
+    private void ForgetAndScavenge()
+    {
         foreach (VykItem far in _itemsScratch)
         {
             far.Remove();
@@ -238,9 +311,15 @@ public sealed partial class PlayerData
     {
         for (int dx = fromDx; dx <= toDx; dx++)
         {
+            TilesReadByLastStep++;
             LookAtTile(centre.X + dx, y, Math.Max(Math.Abs(dx), Math.Abs(y - centre.Y)), scavenges);
         }
     }
+
+    /// <summary>The tiles of a square of sight of that range.</summary>
+    private static int TilesInSight(int range) => ((2 * range) + 1) * ((2 * range) + 1);
+
+    private static int Distance(Point3D centre, int x, int y) => Math.Max(Math.Abs(x - centre.X), Math.Abs(y - centre.Y));
 
     /// <summary>How many ground items the last step read; for tests, as a step must read no more as more are kept.</summary>
     internal static int ItemsReadByLastStep { get; private set; }

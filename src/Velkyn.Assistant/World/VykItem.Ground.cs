@@ -16,6 +16,9 @@ public sealed partial class VykItem
     /// <summary>The number of items filed as lying on the ground; for tests.</summary>
     internal static int LooseCount => Ordinary.Count + Multis.Count;
 
+    /// <summary>The tiles on which the model has items that are neither houses nor boats.</summary>
+    internal static Dictionary<(int X, int Y), HashSet<VykItem>>.KeyCollection OrdinaryTiles => Ordinary.Tiles;
+
     /// <summary>The model's items on the tile that are neither houses nor boats; none when there are none.</summary>
     internal static HashSet<VykItem>? OrdinaryAt(int x, int y) => Ordinary.At(x, y);
 

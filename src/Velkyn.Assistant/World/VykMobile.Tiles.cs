@@ -15,6 +15,9 @@ public partial class VykMobile
     private (int X, int Y)? _tile;
     private byte _filedMap;
 
+    /// <summary>The tiles on which the model's mobiles stand.</summary>
+    internal static Dictionary<(int X, int Y), HashSet<VykMobile>>.KeyCollection StandingTiles => ByTile.Tiles;
+
     /// <summary>The model's mobiles standing on the tile; none when there are none.</summary>
     internal static HashSet<VykMobile>? StandingAt(int x, int y) => ByTile.At(x, y);
 

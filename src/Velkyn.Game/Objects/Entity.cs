@@ -121,7 +121,8 @@ public abstract class Entity(uint serial) : GameObject, IEquatable<Entity>
     /// <summary>Everything inside at any depth, each container just before what it holds.</summary>
     public IEnumerable<Item> AllContents() => AllContents(DeepestSearch);
 
-    public Item? FindItemByLayer(Layer layer)
+    /// <summary>The first item held directly on a layer.</summary>
+    public virtual Item? FindItemByLayer(Layer layer)
     {
         foreach (Item item in Contents)
         {

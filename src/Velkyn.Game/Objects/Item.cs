@@ -28,6 +28,7 @@ public sealed partial class Item() : Entity(0)
         {
             field = value;
             ListOwner?.NoteContentsChanged();
+            (ListOwner as Mobile)?.NoteArrival(this);
         }
     }
 

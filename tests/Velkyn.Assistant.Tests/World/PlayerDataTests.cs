@@ -167,6 +167,37 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void A_jump_far_away_reads_only_the_tiles_where_something_is_kept_and_a_step_among_many_only_those_it_leaves()
+    {
+        const int TilesBeyondSight = (47 * 47) - (37 * 37);
+        PlayerData player = Player(x: 100, y: 100);
+        VykMobile nearby = Mobile(0x10, x: 110, y: 100);
+        VykItem farBehind = Ground(0x40000001, 0x0EED, 115);
+        player.Position = new Point3D(101, 100, 0);
+
+        // As after a login elsewhere: every tile of the last sight is left behind, and three tiles hold something, the
+        // player's own among them.
+        player.Position = new Point3D(1000, 1000, 0);
+
+        Assert.True(nearby.Deleted);
+        Assert.False(farBehind.Deleted);
+        Assert.Equal(3, PlayerData.TilesReadByLastStep);
+
+        // More tiles hold items than lie beyond sight: a step reads those, and the one tile where a mobile stands.
+        for (uint i = 0; i < 2 * TilesBeyondSight; i++)
+        {
+            Ground(0x40010000 + i, 0x0EED, 2000 + (int)i);
+        }
+
+        VykItem leftBehind = Ground(0x40000002, 0x0EED, 0);
+        leftBehind.Position = new Point3D(1018, 1000, 0);
+        player.Position = new Point3D(999, 1000, 0);
+
+        Assert.True(leftBehind.Deleted);
+        Assert.Equal(TilesBeyondSight + 1, PlayerData.TilesReadByLastStep);
+    }
+
+    [Fact]
     public void A_step_looks_only_at_mobiles_that_moved_or_that_it_leaves_out_of_sight_however_many_are_kept()
     {
         PlayerData player = Player(x: 100, y: 100);

@@ -43,4 +43,36 @@ public sealed class OutfitTests : VillageFixture
         Layer[] covered = [.. Enum.GetValues<Layer>().Where(layer => Mobile.IsCovered(mobile, layer))];
         Assert.Equal([.. hidden.Order()], covered);
     }
+
+    [Fact]
+    public void What_a_mobile_wears_is_found_by_its_layer_among_thousands_of_items_on_none()
+    {
+        Mobile mobile = World.GetOrCreateMobile(2);
+        Item Put(ushort graphic, Layer layer)
+        {
+            Item item = World.GetOrCreateItem(_nextSerial++);
+            (item.Graphic, item.Layer) = (graphic, layer);
+            World.PutInside(item, mobile);
+            return item;
+        }
+
+        Item first = Put(5904, Invalid);
+        Item robe = Put(PlainRobe, Robe);
+        for (int i = 0; i < 5_000; i++)
+        {
+            Put(0x0EED, Invalid);
+        }
+
+        Item shirt = Put(PlainShirt, Invalid);
+        shirt.Layer = Shirt;
+
+        Assert.Equal((robe, shirt, first), (mobile.Worn[Robe], mobile.FindItemByLayer(Shirt), mobile.FindItemByLayer(Invalid)));
+        Assert.True(Mobile.IsCovered(mobile, Torso));
+
+        robe.Layer = Cloak;
+        World.RemoveItem(shirt.Serial, forceRemove: true);
+
+        Assert.Equal((null, robe, null), (mobile.Worn[Robe], mobile.Worn[Cloak], mobile.FindItemByLayer(Shirt)));
+        Assert.False(Mobile.IsCovered(mobile, Torso));
+    }
 }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Velkyn.Game.Objects.Animation;
 
-/// <summary>What a mobile wears, gathered by layer in one walk of its contents.</summary>
+/// <summary>What a mobile wears, by layer: gathered from what it notes as dressed, not from a walk of all it holds.</summary>
 internal readonly struct Outfit
 {
     private const int LayerCount = (int)Layer.Bank + 1;
@@ -11,12 +11,9 @@ internal readonly struct Outfit
 
     public Outfit(Mobile mobile)
     {
-        foreach (Item item in mobile.Contents)
+        for (var layer = Layer.OneHanded; (int)layer < LayerCount; layer++)
         {
-            if ((int)item.Layer < LayerCount && !item.IsDestroyed)
-            {
-                _worn[(int)item.Layer] ??= item;
-            }
+            _worn[(int)layer] = mobile.DressedOn(layer);
         }
     }
 
