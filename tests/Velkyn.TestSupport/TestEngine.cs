@@ -18,6 +18,14 @@ public sealed class TestEngine : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How far the game's clock may run ahead of the real one while a test waits for another thread. Frames are quick
+    /// here, so without a bound a thread that a loaded machine leaves unscheduled for a second would let a minute of
+    /// game time pass, and what the client times in game time (how long a login step may wait for the server) run out
+    /// where the program's would not.
+    /// </summary>
+    private static readonly TimeSpan MostLead = TimeSpan.FromSeconds(5);
+
     private readonly Thread _thread = Thread.CurrentThread;
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("velkyn-");
     private readonly ConcurrentQueue<(LogSeverity Severity, string Text)> _log = new();
@@ -63,14 +71,26 @@ public sealed class TestEngine : IDisposable
     /// <summary>Runs as many frames as fill that much game time.</summary>
     public void Advance(int milliseconds) => Step((int)Math.Ceiling(milliseconds / Math.Round(FrameSeconds * 1000)));
 
-    /// <summary>Runs frames until something that another thread does has come about.</summary>
+    /// <summary>
+    /// Runs frames until something that another thread does has come about. The game's clock runs ahead of the real one
+    /// by <see cref="MostLead"/> at most meanwhile.
+    /// </summary>
     public void StepUntil(Func<bool> condition, float seconds = FrameSeconds)
     {
         long start = Stopwatch.GetTimestamp();
+        var stepped = TimeSpan.Zero;
         while (!condition())
         {
-            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, "The awaited condition never came about.");
+            TimeSpan waited = Stopwatch.GetElapsedTime(start);
+            Assert.True(waited < Patience, "The awaited condition never came about.");
+            if (stepped - waited > MostLead)
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
             Step(1, seconds);
+            stepped += TimeSpan.FromSeconds(seconds);
             Thread.Yield();
         }
     }
