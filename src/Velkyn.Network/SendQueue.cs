@@ -43,7 +43,12 @@ internal sealed class SendQueue(int capacity)
             bytes[beforeWrap..].CopyTo(_ring);
             _count += bytes.Length;
             _lengths.Enqueue(bytes.Length);
-            Monitor.Pulse(_gate);
+
+            // The writer waits only for an empty queue; while bytes wait it comes back for them by itself.
+            if (_count == bytes.Length)
+            {
+                Monitor.Pulse(_gate);
+            }
         }
 
         return true;
