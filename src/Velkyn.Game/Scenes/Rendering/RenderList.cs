@@ -43,6 +43,9 @@ public sealed partial class RenderList(Camera camera)
 
     public ReadOnlySpan<GameObject> Objects => CollectionsMarshal.AsSpan(_objects);
 
+    /// <summary>The slots that this pass's list and the last one keep, filled or not.</summary>
+    internal int Room => _objects.Capacity + _previous.Capacity;
+
     public void Rebuild(Map map, Mobile player, Profile profile)
     {
         Begin(player, profile);
