@@ -1,3 +1,5 @@
+using Velkyn.Utility.Collections;
+
 namespace Velkyn.Game;
 
 public static partial class World
@@ -97,6 +99,11 @@ public static partial class World
                 Items.Remove(entity as Item);
                 Mobiles.Remove(entity as Mobile);
             }
+        }
+
+        if (floor == 0)
+        {
+            SpareRoom.GiveBack(Doomed, LeastRoom);
         }
 
         return true;

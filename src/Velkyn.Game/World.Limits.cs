@@ -1,4 +1,5 @@
 using Velkyn.Game.UI.Gumps.Cartography;
+using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game;
 
@@ -18,6 +19,9 @@ public static partial class World
 
     // Past this depth a container is not searched for the player or an open window above it.
     private const int DeepestHolder = 64;
+
+    // What the lines of spared and doomed items keep however few they hold.
+    private const int LeastRoom = 1024;
 
     // Items passed over once, because the player carries them or an open window shows them. They go only when no other
     // is left to go, the oldest first; what the player wears or holds in hand never does.
@@ -101,6 +105,8 @@ public static partial class World
                 Evict(spared.Entity);
             }
         }
+
+        SpareRoom.GiveBack(Spared, LeastRoom);
     }
 
     /// <summary>Takes an entity out of the world as the shard's word would: a house or boat with its parts.</summary>

@@ -54,6 +54,20 @@ public class CollectionTests
             }
         });
 
+    [Theory]
+    [InlineData("list")]
+    [InlineData("queue")]
+    [InlineData("stack")]
+    [InlineData("table")]
+    public void Spare_room_is_given_back_below_a_quarter_down_to_twice_the_count_and_never_below_the_least(string kind)
+    {
+        // Each filled with 1,024 first: 300 is more than a quarter and keeps it all; 100 keeps 200; 10 keeps the least.
+        // The table's room is rounded up to the next of the primes it keeps to: 239 and 71.
+        Assert.True(RoomLeft(kind, 300) >= 1024);
+        Assert.InRange(RoomLeft(kind, 100), 200, 239);
+        Assert.InRange(RoomLeft(kind, 10), 64, 71);
+    }
+
     [Fact]
     public void A_deque_refuses_misuse_and_stays_as_it_was()
     {
@@ -162,6 +176,51 @@ public class CollectionTests
             bool found = cache.TryGetValue(key, out int value);
             Assert.Equal((index >= 0, index >= 0 ? model[index].Value : 0), (found, value));
             Assert.Equal(found, cache.ContainsKey(key));
+        }
+    }
+
+    /// <summary>The room that a collection keeps after it was filled with 1,024 and emptied down to the count.</summary>
+    private static int RoomLeft(string kind, int count)
+    {
+        const int full = 1024, least = 64;
+        IEnumerable<int> filled = Enumerable.Range(0, full);
+        IEnumerable<int> left = Enumerable.Range(0, count);
+        switch (kind)
+        {
+            case "list":
+                List<int> list = [.. filled];
+                list.RemoveRange(count, full - count);
+                SpareRoom.GiveBack(list, least);
+                return list.Capacity;
+            case "queue":
+                var queue = new Queue<int>(filled);
+                queue.EnsureCapacity(full);
+                while (queue.Count > count)
+                {
+                    queue.Dequeue();
+                }
+
+                SpareRoom.GiveBack(queue, least);
+                return queue.EnsureCapacity(0);
+            case "stack":
+                var stack = new Stack<int>(filled);
+                while (stack.Count > count)
+                {
+                    stack.Pop();
+                }
+
+                SpareRoom.GiveBack(stack, least);
+                return stack.EnsureCapacity(0);
+            default:
+                var table = filled.ToDictionary(i => i);
+                table.EnsureCapacity(full);
+                foreach (int gone in filled.Except(left))
+                {
+                    table.Remove(gone);
+                }
+
+                SpareRoom.GiveBack(table, least);
+                return table.EnsureCapacity(0);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game.Objects;
 
@@ -7,6 +8,9 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
 {
     /// <summary>How many arrivals beyond twice the table's entities a line may hold before it is thinned.</summary>
     private const int Slack = 1024;
+
+    /// <summary>The room below which the table, its walk and its lines are not shrunk: that of a busy city.</summary>
+    private const int LeastRoom = 1024;
 
     private readonly Dictionary<uint, T> _entities = [];
     private readonly List<T> _retired = [];
@@ -27,6 +31,10 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
     private int _lastArrival;
 
     public int Count => _entities.Count;
+
+    /// <summary>The slots that the table and its lines keep, filled or not.</summary>
+    internal int Room =>
+        _entities.EnsureCapacity(0) + _arrivals.EnsureCapacity(0) + _walk.Length + _retired.Capacity;
 
     public bool Contains(uint serial) => _entities.ContainsKey(serial);
 
@@ -127,7 +135,30 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
             entity.Recycle();
         }
 
+        // A frame that retires many is likely followed by another; a quarter as many, by none.
+        SpareRoom.GiveBack(_retired, LeastRoom);
         _retired.Clear();
+        GiveBackRoom();
+    }
+
+    /// <summary>
+    /// Shrinks the table, its walk and its line of arrivals once they hold a quarter of their room or less, as after a
+    /// flood has gone: each grows to hold the most the world ever held, and would keep that for good.
+    /// </summary>
+    private void GiveBackRoom()
+    {
+        SpareRoom.GiveBack(_entities, LeastRoom);
+
+        // The next walk rebuilds the array at its size.
+        _isWalkStale |= SpareRoom.Excess(_entities.Count, _walk.Length, LeastRoom) is not null;
+
+        // The line holds up to twice the table and the slack before it is thinned, so it is measured against that.
+        int mostInLine = (2 * _entities.Count) + Slack;
+        if (SpareRoom.Excess(mostInLine, _arrivals.EnsureCapacity(0), LeastRoom) is not null)
+        {
+            Thin(_arrivals);
+            SpareRoom.GiveBack(_arrivals, LeastRoom);
+        }
     }
 
     /// <summary>Keeps of a line of arrivals only those whose entity is still in the table.</summary>
@@ -177,9 +208,13 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
 
     private void RebuildWalk()
     {
-        if (_walk.Length < _entities.Count)
+        int room = _walk.Length < _entities.Count
+            ? Math.Max(_entities.Count, 2 * _walk.Length)
+            : SpareRoom.Excess(_entities.Count, _walk.Length, LeastRoom) ?? _walk.Length;
+        if (room != _walk.Length)
         {
-            _walk = new T?[Math.Max(_entities.Count, 2 * _walk.Length)];
+            // A walk under way keeps the array it began with.
+            (_walk, _walkLength) = (new T?[room], 0);
         }
 
         int slot = 0;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Velkyn.Game.Objects.Animation;
+using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game.Objects;
 
@@ -9,6 +10,8 @@ public sealed partial class Item
 
     // Past the end of any animation, so that a corpse lies still from the start.
     private const sbyte LastFrame = 99;
+
+    private const int LeastNotedRoom = 256;
 
     // Every item that has become a corpse since it was last found not to be one: a crowd's clothes far outnumber corpses.
     private static readonly List<Item> NotedCorpses = [];
@@ -37,6 +40,7 @@ public sealed partial class Item
                 }
             }
 
+            SpareRoom.GiveBack(NotedCorpses, LeastNotedRoom);
             return CollectionsMarshal.AsSpan(NotedCorpses);
         }
     }

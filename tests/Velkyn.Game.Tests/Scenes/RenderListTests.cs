@@ -275,6 +275,18 @@ public sealed class RenderListTests : SceneFixture
     }
 
     [Fact]
+    public void ACrowdThatLeavesTheViewLeavesNoRoomBehindInTheList()
+    {
+        List<Item> crowd = [.. Enumerable.Range(0, 40_000).Select(i => AddItem(0x0EED, X + 3 + (i % 2), Y))];
+        Assert.Equal(40_000, Rebuild(times: 2).OfType<Item>().Count());
+        crowd.ForEach(item => World.RemoveItem(item.Serial, forceRemove: true));
+
+        // Each pass measures its list by the last one, so by the third after the crowd has gone both are back to the least.
+        Assert.Empty(Rebuild(times: 3).OfType<Item>());
+        Assert.Equal(2 * 10_000, _list.Room);
+    }
+
+    [Fact]
     public void TheChunksBesideTheListedLandAreBuiltAheadOneAFrame()
     {
         int[,] blocks = MapLoader.Instance.MapBlocksSize;

@@ -204,6 +204,36 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void A_world_that_a_flood_filled_gives_back_its_room_once_the_flood_has_gone()
+    {
+        const uint flood = FirstItem + 100, kept = FirstItem;
+        Drop(World.GetOrCreateItem(kept), X);
+        for (int round = 0; round < 2; round++)
+        {
+            for (uint i = 0; i < World.MostItems - 1; i++)
+            {
+                Drop(World.GetOrCreateItem(flood + i), X);
+            }
+
+            Advance(20);
+            Assert.Equal(World.MostItems, World.Items.Count);
+            for (uint i = 0; i < World.MostItems - 1; i++)
+            {
+                World.RemoveItem(flood + i);
+            }
+
+            // The update that lets them go keeps the room for as many again; the one after, with none to let go, does not.
+            Advance(40);
+            Assert.Equal([World.Items.Get(kept)!, World.Player!], [.. World.Items.Cast<Entity>().Append(World.Player!)]);
+
+            // The table, its walk, its line of arrivals and its retired items keep what a busy city needs, 1,024 slots
+            // each (the table's rounded up to a prime), and not the flood's tens of thousands.
+            Assert.InRange(World.Items.Room, 0, 4200);
+            AssertConsistent();
+        }
+    }
+
+    [Fact]
     public void An_item_beyond_the_view_reads_no_map_block_and_is_placed_if_the_player_comes_near_before_it_goes()
     {
         const int far = X + 200;

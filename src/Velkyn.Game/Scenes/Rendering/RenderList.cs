@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Velkyn.Game.Maps;
+using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game.Scenes.Rendering;
 
@@ -14,9 +15,12 @@ public sealed partial class RenderList(Camera camera)
     /// <summary>How far below the picture the foot of the tallest art may be, with its top still showing.</summary>
     private const int TallestArt = 256;
 
+    /// <summary>The room that the lists keep however few objects are in view.</summary>
+    private const int LeastRoom = 10000;
+
     // The last pass's list is kept until this one has walked the tiles, and then takes its turn to be filled.
-    private List<GameObject> _objects = new(10000);
-    private List<GameObject> _previous = new(10000);
+    private List<GameObject> _objects = new(LeastRoom);
+    private List<GameObject> _previous = new(LeastRoom);
     private readonly ObjectHandles _handles = new();
 
     // Unlike Index it never repeats, so an object that comes back into view is not taken for one already listed.
@@ -39,6 +43,9 @@ public sealed partial class RenderList(Camera camera)
 
     public ReadOnlySpan<GameObject> Objects => CollectionsMarshal.AsSpan(_objects);
 
+    /// <summary>The slots that this pass's list and the last one keep, filled or not.</summary>
+    internal int Room => _objects.Capacity + _previous.Capacity;
+
     public void Rebuild(Map map, Mobile player, Profile profile)
     {
         Begin(player, profile);
@@ -60,6 +67,13 @@ public sealed partial class RenderList(Camera camera)
     {
         (_objects, _previous) = (_previous, _objects);
         _objects.Clear();
+
+        // A crowd that has left the view leaves its room behind; the last pass tells how much this one will want.
+        if (SpareRoom.Excess(_previous.Count, _objects.Capacity, LeastRoom) is { } room)
+        {
+            _objects.Capacity = room;
+        }
+
         _pass++;
         _lastBlock = (-1, -1);
         Index = (byte)((Index % LastIndex) + 1);
