@@ -31,6 +31,9 @@ internal static class FloodedClient
     private const byte TextEntryReply = 0xAC;
     private const int Okay = 0;
 
+    /// <summary>When the last frame of the flood's stages began.</summary>
+    private static long _lastFrame;
+
     public static int Run(string kind, int count, bool assistant)
     {
         TextWriter report = Console.Out;
@@ -173,7 +176,11 @@ internal static class FloodedClient
         report.WriteLine($"  {packetsSent} packets sent, {sent >> 20} MiB");
     }
 
-    /// <summary>The longest frame, or none when the client was asked to quit first.</summary>
+    /// <summary>
+    /// The longest frame, or none when the client was asked to quit first. Each frame is given the time since the last one
+    /// began, as the program's own loop gives it, so that what the client does after a time (such as giving memory back
+    /// after a quiet second) comes when it would for a player, however long the flood makes the frames.
+    /// </summary>
     private static TimeSpan? RunUntil(Playthrough client, Func<bool> condition)
     {
         TimeSpan longest = TimeSpan.Zero;
@@ -185,7 +192,9 @@ internal static class FloodedClient
             }
 
             long start = Stopwatch.GetTimestamp();
-            client.Engine.Step();
+            float seconds = _lastFrame == 0 ? TestEngine.FrameSeconds : (float)Stopwatch.GetElapsedTime(_lastFrame, start).TotalSeconds;
+            _lastFrame = start;
+            client.Engine.Step(1, seconds);
             longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
 
             // Without a screen nothing else makes the driver let go of deleted textures; the errors would pile up unread.
