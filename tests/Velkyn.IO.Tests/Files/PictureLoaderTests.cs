@@ -218,7 +218,8 @@ public sealed class PictureLoaderTests : IDisposable
     [InlineData("bare", "whole", 0, 49)]
     [InlineData("whole", "none", 4, 0)]
     [InlineData("whole", "bare", 4, 0)]
-    public void MapWindowPictureSizesKnownBeforehandAreThoseDrawn(string outline, string facet, int outlinePixels, int facetPixels)
+    public void MapWindowPictureSizesKnownBeforehandAreThoseDrawn(
+        string outline, string facet, int outlinePixels, int facetPixels)
     {
         static byte[]? Of(string file, byte[] whole, byte[] bare) => file switch { "whole" => whole, "bare" => bare, _ => null };
         MultiMapLoader maps = LoadMaps(Of(outline, Outline, bare: I32(0, 2)), Of(facet, Facet, bare: U16(4, 0)));
