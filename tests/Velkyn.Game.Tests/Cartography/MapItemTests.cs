@@ -141,11 +141,6 @@ public sealed class MapItemTests : MapsFixture
     [Fact]
     public void Map_pictures_together_keep_within_their_room_and_the_backmost_maps_make_way()
     {
-        // Facet pictures are drawn at 1:1: 192 x 192 pixels each over the sample facet, 256 x 256 past its edge.
-        static string Map(uint serial, int side) => $"90 {serial:X8} 139D 0000 0000 {side:X4} {side:X4} 00C8 00C8";
-        static (uint, int)[] OpenMaps() => [.. UIManager.Gumps.OfType<MapGump>()
-            .Select(map => (map.LocalSerial, WindowBench.Find<TextureControl>(map).Single().Texture?.Width ?? 0))];
-
         MapPictureRoom.Bound = 100_000;
         try
         {
@@ -166,6 +161,31 @@ public sealed class MapItemTests : MapsFixture
             MapPictureRoom.Bound = MapPictureRoom.MostPixels;
         }
     }
+
+    [Fact]
+    public void A_map_that_the_maps_in_front_leave_no_room_closes_alone()
+    {
+        MapPictureRoom.Bound = 100_000;
+        try
+        {
+            // The one in front holds 65,536 pixels, so the one of 36,864 behind it has no room even alone.
+            Bench.Receive(Map(1, 100));
+            Receive(Map(2, 192));
+            Receive(Map(3, 256));
+            Bench.Step(3);
+            Assert.Equal([(3u, 256), (1u, 100)], OpenMaps());
+        }
+        finally
+        {
+            MapPictureRoom.Bound = MapPictureRoom.MostPixels;
+        }
+    }
+
+    /// <summary>Facet pictures are drawn at 1:1: side x side pixels, over the sample facet or past its edge.</summary>
+    private static string Map(uint serial, int side) => $"90 {serial:X8} 139D 0000 0000 {side:X4} {side:X4} 00C8 00C8";
+
+    private static (uint Serial, int Width)[] OpenMaps() => [.. UIManager.Gumps.OfType<MapGump>()
+        .Select(map => (map.LocalSerial, WindowBench.Find<TextureControl>(map).Single().Texture?.Width ?? 0))];
 
     private uint[] PicturePixels()
     {

@@ -15,6 +15,10 @@ public sealed class PictureLoaderTests : IDisposable
     /// <summary>3 x 2: a hole, red and colour 0 above blue, a hole and a lone colour 0.</summary>
     private static readonly byte[] SmallStatic = U16(0, 0, 3, 2, 0, 6, 1, 2, Red16, 0, 0, 0, 0, 1, Blue16, 1, 1, 0, 0, 0);
 
+    /// <summary>An outline 6 cells wide and 2 high, and a facet of 4 x 9 whose first rows hold red, blue and blue.</summary>
+    private static readonly byte[] Outline = [.. I32(6, 2), 0x83, 0x80, 0x03, 0x82, 0x04],
+        Facet = [.. U16(4, 9), .. I32(2, 6), 2, .. U16(Red16), 9, .. U16(Blue16), .. I32(9999), 2, .. U16(Blue16), 7];
+
     private readonly GameFolder _folder = new();
 
     public static TheoryData<int[]> BadStatics =>
@@ -189,13 +193,7 @@ public sealed class PictureLoaderTests : IDisposable
     [Fact]
     public void MapWindowPicturesAreDrawnAndAbsurdRequestsRefused()
     {
-        _folder.Write("MultiMap.rle", [.. I32(6, 2), 0x83, 0x80, 0x03, 0x82, 0x04]);
-        _folder.Write(
-            "facet02.mul",
-            [.. U16(4, 9), .. I32(2, 6), 2, .. U16(Red16), 9, .. U16(Blue16), .. I32(9999), 2, .. U16(Blue16), 7]);
-        WriteHues(groups: 44);
-        MultiMapLoader maps = _folder.Load(() => MultiMapLoader.Instance);
-        _folder.AlsoLoad(HuesLoader.Instance);
+        MultiMapLoader maps = LoadMaps(Outline, Facet);
 
         Assert.Equal([Red, Blue, 0], maps.DrawOutline(3, 1, new Point(0, 0), new Point(12, 4))!);
         Assert.Equal([0, 0, Red, Blue, Blue, 0], maps.DrawFacet(2, new Rectangle(1, 0, 2, 3))!);
@@ -207,11 +205,49 @@ public sealed class PictureLoaderTests : IDisposable
             ?? maps.LoadFacet(6, 1, 1, 0, 0, 1, 1));
 
         // The sizes known before drawing, by which map windows make room: those drawn above, and none where none is.
-        Assert.Equal([4, 49], [MultiMapLoader.OutlinePixels(2, 2), MultiMapLoader.FacetPixels(8, 8, 1, 1, 0, 0)]);
+        Assert.Equal([4, 49], [maps.OutlinePixels(2, 2), maps.FacetPixels(2, 8, 8, 1, 1, 0, 0)]);
         Assert.Equal(
-            [0, 0, 0],
-            [MultiMapLoader.OutlinePixels(65535, 65535), MultiMapLoader.FacetPixels(1, 1, 9, 9, 4, 4),
-             MultiMapLoader.FacetPixels(1, 1, 0, 0, 65535, 65535)]);
+            [0, 0, 0, 0],
+            [maps.OutlinePixels(65535, 65535), maps.FacetPixels(2, 1, 1, 9, 9, 4, 4),
+             maps.FacetPixels(2, 1, 1, 0, 0, 65535, 65535), maps.FacetPixels(6, 1, 1, 0, 0, 1, 1)]);
+    }
+
+    /// <summary>Files missing or without bounds or rows: the sizes known beforehand are 0 wherever no picture is drawn.</summary>
+    [Theory]
+    [InlineData("none", "whole", 0, 0)]
+    [InlineData("bare", "whole", 0, 49)]
+    [InlineData("whole", "none", 4, 0)]
+    [InlineData("whole", "bare", 4, 0)]
+    public void MapWindowPictureSizesKnownBeforehandAreThoseDrawn(
+        string outline, string facet, int outlinePixels, int facetPixels)
+    {
+        static byte[]? Of(string file, byte[] whole, byte[] bare) => file switch { "whole" => whole, "bare" => bare, _ => null };
+        MultiMapLoader maps = LoadMaps(Of(outline, Outline, bare: I32(0, 2)), Of(facet, Facet, bare: U16(4, 0)));
+
+        Assert.Equal(
+            [outlinePixels, outlinePixels, facetPixels, facetPixels],
+            [PixelsOf(maps.LoadMap(2, 2, 4, 4, 4, 0)), maps.OutlinePixels(2, 2),
+             PixelsOf(maps.LoadFacet(2, 8, 8, 1, 1, 0, 0)), maps.FacetPixels(2, 8, 8, 1, 1, 0, 0)]);
+    }
+
+    private static long PixelsOf(VykTexture32? picture) => picture is null ? 0 : (long)picture.Width * picture.Height;
+
+    private MultiMapLoader LoadMaps(byte[]? outline, byte[]? facet)
+    {
+        if (outline is not null)
+        {
+            _folder.Write("MultiMap.rle", outline);
+        }
+
+        if (facet is not null)
+        {
+            _folder.Write("facet02.mul", facet);
+        }
+
+        WriteHues(groups: 44);
+        MultiMapLoader maps = _folder.Load(() => MultiMapLoader.Instance);
+        _folder.AlsoLoad(HuesLoader.Instance);
+        return maps;
     }
 
     /// <summary>Every ramp starts red, ends green and is blue in between.</summary>

@@ -48,15 +48,16 @@ public sealed class MultiMapLoader : VykFileLoader
         return DrawFacet(facet, area) is { } pixels ? Pixels.ToTexture(pixels, area.Width, area.Height) : null;
     }
 
-    /// <summary>The pixels of the outline that <see cref="LoadMap"/> draws, known beforehand; 0 for a size it refuses.</summary>
-    public static long OutlinePixels(int width, int height) => PixelsOfSize(width, height);
+    /// <summary>The pixels of the outline that <see cref="LoadMap"/> draws, known beforehand; 0 where it draws none.</summary>
+    public long OutlinePixels(int width, int height) =>
+        OutlineFault(out _, out _) is null && Pixels.IsUsableSize(width, height) ? (long)width * height : 0;
 
-    /// <summary>The pixels of the part that <see cref="LoadFacet"/> draws, known beforehand; 0 for a size it refuses.</summary>
-    public static long FacetPixels(int width, int height, int startx, int starty, int endx, int endy)
+    /// <summary>The pixels of the part that <see cref="LoadFacet"/> draws, known beforehand; 0 where it draws none.</summary>
+    public long FacetPixels(int facet, int width, int height, int startx, int starty, int endx, int endy)
     {
         Rectangle area = FacetArea(width, height, startx, starty, endx, endy);
 
-        return PixelsOfSize(area.Width, area.Height);
+        return DrawableFacet(facet, area, out _) is null ? 0 : (long)area.Width * area.Height;
     }
 
     public override void ClearResources()
@@ -70,15 +71,9 @@ public sealed class MultiMapLoader : VykFileLoader
 
     internal uint[]? DrawOutline(int width, int height, Point start, Point end)
     {
-        if (_file is not { Length: > 0 })
+        if (OutlineFault(out int columns, out ReadOnlySpan<byte> runs) is { } fault)
         {
-            Log.Warn("MultiMap.rle is not loaded!");
-            return null;
-        }
-
-        if (_file.AsRecords<int>() is not [> 0 and int columns, > 0, ..])
-        {
-            Log.Warn("Failed to load bounds from MultiMap.rle");
+            Log.Warn(fault);
             return null;
         }
 
@@ -90,13 +85,12 @@ public sealed class MultiMapLoader : VykFileLoader
         // The outline has half the resolution of the world's coordinates.
         var area = new Rectangle(start.X >> 1, start.Y >> 1, (end.X >> 1) - (start.X >> 1), (end.Y >> 1) - (start.Y >> 1));
 
-        return Shade(CountLandCells(_file.Span[OutlineHeaderSize..], columns, area, width, height));
+        return Shade(CountLandCells(runs, columns, area, width, height));
     }
 
     internal uint[]? DrawFacet(int facet, Rectangle area)
     {
-        if (_file is null || !HasFacet(facet) || !Pixels.IsUsableSize(area.Width, area.Height)
-            || _facets[facet] is not { } file || file.AsRecords<short>() is not [> 0, > 0 and short rows, ..])
+        if (DrawableFacet(facet, area, out int rows) is not { } file)
         {
             return null;
         }
@@ -174,5 +168,37 @@ public sealed class MultiMapLoader : VykFileLoader
     private static Rectangle FacetArea(int width, int height, int startx, int starty, int endx, int endy) =>
         new(startx, starty, (endx > 0 ? endx : width) - startx, (endy > 0 ? endy : height) - starty);
 
-    private static long PixelsOfSize(int width, int height) => Pixels.IsUsableSize(width, height) ? (long)width * height : 0;
+    /// <summary>Why no outline can be drawn, or null when one can, with the world's width in cells and its runs.</summary>
+    private string? OutlineFault(out int columns, out ReadOnlySpan<byte> runs)
+    {
+        columns = 0;
+        runs = default;
+        if (_file is not { Length: > 0 })
+        {
+            return "MultiMap.rle is not loaded!";
+        }
+
+        if (_file.AsRecords<int>() is not [> 0 and int width, > 0, ..])
+        {
+            return "Failed to load bounds from MultiMap.rle";
+        }
+
+        columns = width;
+        runs = _file.Span[OutlineHeaderSize..];
+        return null;
+    }
+
+    /// <summary>The facet's file when the area can be drawn from it, with the count of its rows; null when it cannot.</summary>
+    private VykFile? DrawableFacet(int facet, Rectangle area, out int rows)
+    {
+        rows = 0;
+        if (_file is null || !HasFacet(facet) || !Pixels.IsUsableSize(area.Width, area.Height)
+            || _facets[facet] is not { } file || file.AsRecords<short>() is not [> 0, > 0 and short count, ..])
+        {
+            return null;
+        }
+
+        rows = count;
+        return file;
+    }
 }

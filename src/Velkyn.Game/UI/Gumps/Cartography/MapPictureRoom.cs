@@ -19,31 +19,51 @@ internal static class MapPictureRoom
     internal static long Bound { get; set; } = MostPixels;
 
     /// <summary>
-    /// Makes room for a window's picture by closing the maps behind it that hold pictures, backmost first; false when the
-    /// maps in front of it leave too little room even then.
+    /// Makes room for a window's picture by closing the maps behind it that hold pictures, backmost first; false, closing
+    /// none, when the maps in front of it leave too little room even without those behind it.
     /// </summary>
     public static bool TryMake(MapGump window, long pixels)
     {
-        long held = 0;
-        foreach (Control open in UIManager.Gumps)
+        (long inFront, long behind) = HeldAround(window);
+        if (inFront + pixels > Bound)
         {
-            if (open is MapGump { IsDisposed: false } map && map != window)
-            {
-                held += map.PicturePixels;
-            }
+            return false;
         }
 
-        for (LinkedListNode<Control>? node = UIManager.Gumps.Last; held + pixels > Bound && node != null && node.Value != window;)
+        LinkedListNode<Control>? node = UIManager.Gumps.Last;
+        while (inFront + behind + pixels > Bound && node != null && node.Value != window)
         {
-            LinkedListNode<Control> behind = node;
+            LinkedListNode<Control> back = node;
             node = node.Previous;
-            if (behind.Value is MapGump { IsDisposed: false, PicturePixels: > 0 and long freed } map)
+            if (back.Value is MapGump { IsDisposed: false, PicturePixels: > 0 and long freed } map)
             {
-                held -= freed;
+                behind -= freed;
                 UIManager.Close(map);
             }
         }
 
-        return held + pixels <= Bound;
+        return true;
+    }
+
+    /// <summary>The pixels that the pictures of the maps in front of a window hold, and those of the maps behind it.</summary>
+    private static (long InFront, long Behind) HeldAround(MapGump window)
+    {
+        long inFront = 0, behind = 0;
+        bool passed = false;
+        foreach (Control open in UIManager.Gumps)
+        {
+            passed |= open == window;
+            long held = open is MapGump { IsDisposed: false } map && map != window ? map.PicturePixels : 0;
+            if (passed)
+            {
+                behind += held;
+            }
+            else
+            {
+                inFront += held;
+            }
+        }
+
+        return (inFront, behind);
     }
 }
