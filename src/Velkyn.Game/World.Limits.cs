@@ -7,9 +7,10 @@ public static partial class World
 {
     /// <summary>
     /// The most items the world keeps: more than a busy city or a packed house shows, and no more than a flood of them may
-    /// cost. A shard that sends more loses the oldest at the next update, each with what it holds.
+    /// cost. Kept and drawn, an item costs about a kilobyte (two piled on one tile under a software driver), so this many
+    /// stay within some tens of MiB. A shard that sends more loses the oldest at the next update, each with what it holds.
     /// </summary>
-    public const int MostItems = 50_000;
+    public const int MostItems = 30_000;
 
     /// <summary>
     /// The most mobiles the world keeps, the player among them: a crowded city shows some hundreds, and each costs some

@@ -19,8 +19,8 @@ internal static class FloodedClient
     public const string Flooding = "flooding", Flooded = "flooded", Answered = "answered", Settled = "settled", Rested = "rested";
 
     /// <summary>How long the client runs on after it settles before its memory is read: it gives back what a flood left free
-    /// once a quiet second follows.</summary>
-    public static readonly TimeSpan Aftermath = TimeSpan.FromSeconds(3);
+    /// once a quiet second follows, and the seconds are counted from where they fell, so that can take two.</summary>
+    public static readonly TimeSpan Aftermath = TimeSpan.FromSeconds(5);
 
     private const string Version = "7.0.117.1";
     private const int BatchBytes = 1 << 18;
