@@ -96,6 +96,10 @@ public sealed partial class ObjectPropertyList
         (_content, _shardLines) = (null, null);
         Release();
         _ageNode = null;
+        if (_customContent is not { Count: > 0 } && _customHash == 0 && _stringNums is null)
+        {
+            Owner.LetGoOfEmptyPropertyList(this, _hash);
+        }
     }
 
     private long Weigh()

@@ -27,6 +27,10 @@ public sealed partial class ObjectPropertyList
 
     public ObjectPropertyList(VykEntity owner) => Owner = owner;
 
+    /// <summary>A list for an owner that knows the shard's hash already, from a list it let go of.</summary>
+    internal ObjectPropertyList(VykEntity owner, uint hash)
+        : this(owner) => _hash = hash;
+
     /// <summary>The shard's lines, in packet order; made into entries when first read.</summary>
     public List<OPLEntry> Content => _content ?? TakeEntries();
 

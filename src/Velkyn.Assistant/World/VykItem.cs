@@ -90,7 +90,7 @@ public sealed partial class VykItem : VykEntity
     public string Name
     {
         get => string.IsNullOrEmpty(_name) ? DisplayName : _name;
-        set => _name = value?.Trim();
+        set => _name = Shared(value?.Trim());
     }
 
     /// <summary>The layer when worn; an item that came without one takes it from the tile data if it can be worn.</summary>

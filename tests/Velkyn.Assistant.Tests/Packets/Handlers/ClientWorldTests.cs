@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Tests.Core.Trackers;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Objects;
 using static Velkyn.Assistant.Tests.Wire;
@@ -170,6 +171,32 @@ public sealed class ClientWorldTests : HandlerTest
         ObjectPropertyList kept = CindervaneObjects.FindItem(0x40000100 + Lists - 1)!.ObjPropList;
         Assert.Equal((1_000_119, "property line 00119"), (kept.Content[^1].Number, kept.Content[^1].Args));
         Assert.Equal(LongListLines, kept.Content.Count);
+    }
+
+    [Fact]
+    public void A_crowd_of_items_named_alike_shares_one_name_and_costs_the_assistant_a_few_hundred_bytes_an_item()
+    {
+        const int NameOnly = 1_042_971, Count = 5_000, MostBytesAnItem = 480;
+        const uint First = 0x40000100;
+        using var texts = new LocalizedTexts((NameOnly, "~1_NAME~"));
+        string coin = Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes("coin"));
+        for (uint serial = First; serial < First + Count; serial++)
+        {
+            ClientItem(serial, Bandage, holder: null);
+        }
+
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        for (uint serial = First; serial < First + Count; serial++)
+        {
+            Assistant.Receive(Hex($"1A 000E {serial:X8} 0EED 0080 0080 00"));
+            Assistant.Receive(Dynamic(0xD6, $"0001 {serial:X8} 0000 {serial:X8} {NameOnly:X8} 0008 {coin} 00000000"));
+        }
+
+        long each = (GC.GetTotalMemory(forceFullCollection: true) - before) / Count;
+        VykItem first = CindervaneObjects.FindItem(First)!, last = CindervaneObjects.FindItem(First + Count - 1)!;
+        Assert.Equal("Coin", first.Name);
+        Assert.Same(first.Name, last.Name);
+        Assert.InRange(each, 1, MostBytesAnItem);
     }
 
     [Fact]
