@@ -65,30 +65,22 @@ public sealed partial class ObjectPropertyList
 
         ByAge.AddLast(_ageNode ??= new LinkedListNode<ObjectPropertyList>(this));
         KeptBytes += _weight;
-        LetOldestGo();
+        while (KeptBytes > MostKeptBytes && ByAge.First is { } oldest && oldest != _ageNode)
+        {
+            oldest.Value.ForgetShardLines();
+        }
     }
 
-    /// <summary>Makes entries of the lines kept as they came, for a reader of <see cref="Content"/>; they stay counted where they were.</summary>
+    /// <summary>Makes entries of the lines kept as they came, for a reader of <see cref="Content"/>; they count as read last.</summary>
     private List<OPLEntry> TakeEntries()
     {
         (_content, _shardLines) = (ShardLines.Decode(_shardLines), null);
         if (_weight > 0)
         {
-            long weight = Weigh();
-            KeptBytes += weight - _weight;
-            _weight = weight;
-            LetOldestGo();
+            KeepNewest();
         }
 
         return _content;
-    }
-
-    private void LetOldestGo()
-    {
-        while (KeptBytes > MostKeptBytes && ByAge.First is { } oldest && oldest != _ageNode)
-        {
-            oldest.Value.ForgetShardLines();
-        }
     }
 
     private void ForgetShardLines()

@@ -145,6 +145,12 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.Empty(CindervaneObjects.FindItem(0x40000100)!.ObjPropList.Content);
         Assert.Equal(0x40000100u, CindervaneObjects.FindItem(0x40000100)!.OPLHash);
         Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
+
+        // Lines read as entries cost more than as they came, and are counted as such, the oldest still giving way.
+        int kept = CindervaneObjects.Items.Values.Count(static item => item.ObjPropList.Content.Count > 0);
+        Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
+        Assert.InRange(kept, 1, Count / 2);
+        Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
     }
 
     [Fact]
