@@ -16,9 +16,9 @@ internal static class ShardLines
     private const int HeaderBytes = sizeof(int) + sizeof(ushort);
 
     /// <summary>Each line read so far of the list being read; shared, as lists are read one at a time.</summary>
-    private static readonly List<Line> Read = [];
+    private static readonly List<Line> Lines = [];
 
-    /// <summary>The place of each line's last repeat in <see cref="Read"/>.</summary>
+    /// <summary>The place of each line's last repeat in <see cref="Lines"/>.</summary>
     private static readonly Dictionary<Line, int> LastPlace = new(new SameLine());
 
     /// <summary>The lines of the list being read, in the form they are kept in.</summary>
@@ -51,13 +51,13 @@ internal static class ShardLines
             BinaryPrimitives.WriteUInt16BigEndian(_scratch.AsSpan(end + sizeof(int)), (ushort)text.Length);
             text.CopyTo(_scratch.AsSpan(end + HeaderBytes));
             var line = new Line(number, end, text.Length);
-            LastPlace[line] = Read.Count;
-            Read.Add(line);
+            LastPlace[line] = Lines.Count;
+            Lines.Add(line);
             end += HeaderBytes + text.Length;
         }
 
-        byte[]? kept = Read.Count == 0 ? null : LastPlace.Count == Read.Count ? _scratch[..end] : WithoutRepeats();
-        Read.Clear();
+        byte[]? kept = Lines.Count == 0 ? null : LastPlace.Count == Lines.Count ? _scratch[..end] : WithoutRepeats();
+        Lines.Clear();
         LastPlace.Clear();
         return kept;
     }
@@ -101,16 +101,16 @@ internal static class ShardLines
     private static byte[] WithoutRepeats()
     {
         int length = 0;
-        for (int i = 0; i < Read.Count; i++)
+        for (int i = 0; i < Lines.Count; i++)
         {
-            length += LastPlace[Read[i]] == i ? HeaderBytes + Read[i].Length : 0;
+            length += LastPlace[Lines[i]] == i ? HeaderBytes + Lines[i].Length : 0;
         }
 
         byte[] kept = new byte[length];
         int to = 0;
-        for (int i = 0; i < Read.Count; i++)
+        for (int i = 0; i < Lines.Count; i++)
         {
-            Line line = Read[i];
+            Line line = Lines[i];
             if (LastPlace[line] == i)
             {
                 _scratch.AsSpan(line.Start, HeaderBytes + line.Length).CopyTo(kept.AsSpan(to));
