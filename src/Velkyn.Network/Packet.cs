@@ -95,6 +95,12 @@ public sealed class Packet : PacketBase
     public string ReadUnicodeReversed(int length) =>
         Encoding.Unicode.GetString(BeforeTerminator(TakeUnicodeField(length), unit: 2));
 
+    /// <summary>
+    /// The bytes that <see cref="ReadUnicodeReversed(int)"/> would decode, undecoded: a reader that keeps the text as it
+    /// came need not make a string of it. Valid until the packet holds other bytes.
+    /// </summary>
+    public ReadOnlySpan<byte> ReadUnicodeReversedBytes(int length) => BeforeTerminator(TakeUnicodeField(length), unit: 2);
+
     /// <summary>Wraps other bytes: those a plug-in put in the place of the received ones, or the next packet a hook reads.</summary>
     public void Replace(byte[] data, int length)
     {

@@ -19,6 +19,7 @@ public class PacketTests
         ["unicode 6"] = p => p.ReadUnicode(6),
         ["reversed"] = p => p.ReadUnicodeReversed(),
         ["reversed 6"] = p => p.ReadUnicodeReversed(6),
+        ["reversed bytes 6"] = p => Convert.ToHexString(p.ReadUnicodeReversedBytes(6)),
     };
 
     [Theory]
@@ -38,6 +39,7 @@ public class PacketTests
     [InlineData("unicode 6", "0041 0042 0043", "AB", 4)]
     [InlineData("reversed", "4100 0001 0000", "AĀ", 6)]
     [InlineData("reversed 6", "4100 0000 4200 FF", "A", 6)]
+    [InlineData("reversed bytes 6", "4100 0000 4200 FF", "4100", 6)]
     public void Readers_give_the_field_and_consume_only_what_is_there(string reader, string body, string? value, int consumed)
     {
         byte[] data = Hex.Bytes("BF0000" + body + "EEEE");
@@ -78,6 +80,7 @@ public class PacketTests
             [
                 p => p.ReadArray(length), p => p.ReadASCII(length), p => p.ReadUTF8StringSafe(length),
                 p => p.ReadUnicode(length), p => p.ReadUnicodeReversed(length),
+                p => p.ReadUnicodeReversedBytes(length).Length,
             ];
             foreach (Func<Packet, object?> read in Readers.Values.Concat(sized))
             {

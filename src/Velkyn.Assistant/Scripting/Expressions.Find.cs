@@ -132,7 +132,7 @@ public static partial class Expressions
                 return item;
             }
 
-            if (depth > 0 && item.Contains.Count > 0 && FirstInside(item, graphic, filters, depth - 1) is { } deeper)
+            if (depth > 0 && item.ItemCount > 0 && FirstInside(item, graphic, filters, depth - 1) is { } deeper)
             {
                 return deeper;
             }

@@ -102,7 +102,7 @@ public static partial class Expressions
         foreach (VykItem item in container.Contains)
         {
             count += Matches(item, graphic, hue) ? 1 : 0;
-            if (level < VykItem.MaxDepth && item.Contains.Count > 0)
+            if (level < VykItem.MaxDepth && item.ItemCount > 0)
             {
                 count += CountInside(item, graphic, hue, level + 1);
             }

@@ -148,6 +148,7 @@ public static partial class CindervaneObjects
         AssistantGump.ResetLayout();
         Player = null;
         VykItem.ForgetAutoStacked();
+        VykItem.ForgetNames();
         PlayerData.StopSeasonPush();
         Settings = new AssistantSettings();
         OrigPlayerName = null;

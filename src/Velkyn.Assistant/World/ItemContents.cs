@@ -8,6 +8,9 @@ namespace Velkyn.Assistant.WorldModel;
 /// </summary>
 public sealed class ItemContents : IReadOnlyCollection<VykItem>
 {
+    /// <summary>Nothing, for a walk of an item that holds nothing; never added to.</summary>
+    internal static readonly ItemContents None = new();
+
     // Made with the first item: most items hold nothing, and the model keeps many of them.
     private LinkedList<VykItem>? _order;
     private Dictionary<VykItem, LinkedListNode<VykItem>>? _nodes;

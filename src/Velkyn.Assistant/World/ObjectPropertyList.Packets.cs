@@ -31,12 +31,21 @@ public sealed partial class ObjectPropertyList
             WriteByte(0);
             WriteUInt(list.Hash);
 
-            foreach (OPLEntry line in list.Content)
+            if (list._content is { } entries)
             {
-                WriteLine(line.Number, line.Args);
+                foreach (OPLEntry line in entries)
+                {
+                    WriteLine(line.Number, line.Args);
+                }
+            }
+            else if (list._shardLines is { } lines)
+            {
+                // Kept in the form this packet carries them.
+                EnsureSize(lines.Length);
+                WriteBytes(lines);
             }
 
-            foreach (OPLEntry line in list._customContent)
+            foreach (OPLEntry line in list.CustomContent)
             {
                 WriteLine(line.Number, (line.Args.Length > 0 ? line.Args : " ") + "\t ");
             }

@@ -12,24 +12,27 @@ public sealed partial class ObjectPropertyList
     /// <summary>The number an own line gets when all of the above are taken.</summary>
     private const int FallbackStringNum = 1049644;
 
-    /// <summary>The place of each line read so far in the list being read; shared, as lists are read one at a time.</summary>
-    private static readonly Dictionary<(int Number, string Args), int> LastPlace = [];
-
     private const string CustomLineFormat = " <CENTER><BASEFONT COLOR=#FF0000>{0}</BASEFONT></CENTER> ";
 
-    private readonly List<int> _stringNums = [.. DefaultStringNums];
-    private readonly List<OPLEntry> _customContent = [];
+    // Made when first needed: most lists, a crowd's above all, never get a line of the assistant's own. No free numbers
+    // kept means all of the defaults are free.
+    private List<int>? _stringNums;
+    private List<OPLEntry>? _customContent;
+
+    // The shard's lines as they came, until something reads them as entries; never both.
+    private byte[]? _shardLines;
+    private List<OPLEntry>? _content;
     private uint _customHash;
     private uint _hash;
 
-    public ObjectPropertyList(VykEntity owner)
-    {
-        Owner = owner;
-        _ageNode = new LinkedListNode<ObjectPropertyList>(this);
-    }
+    public ObjectPropertyList(VykEntity owner) => Owner = owner;
 
-    /// <summary>The shard's lines, in packet order.</summary>
-    public List<OPLEntry> Content { get; } = [];
+    /// <summary>A list for an owner that knows the shard's hash already, from a list it let go of.</summary>
+    internal ObjectPropertyList(VykEntity owner, uint hash)
+        : this(owner) => _hash = hash;
+
+    /// <summary>The shard's lines, in packet order; made into entries when first read.</summary>
+    public List<OPLEntry> Content => _content ?? TakeEntries();
 
     public VykEntity Owner { get; }
 
@@ -39,17 +42,20 @@ public sealed partial class ObjectPropertyList
     public bool Customized => _customHash != 0;
 
     /// <summary>The assistant's own lines, in the order they were added.</summary>
-    public IReadOnlyList<OPLEntry> CustomContent => _customContent;
+    public IReadOnlyList<OPLEntry> CustomContent => _customContent ?? (IReadOnlyList<OPLEntry>)[];
+
+    private List<int> FreeStringNums => _stringNums ??= [.. DefaultStringNums];
 
     public int GetStringNumber()
     {
-        if (_stringNums.Count == 0)
+        List<int> free = FreeStringNums;
+        if (free.Count == 0)
         {
             return FallbackStringNum;
         }
 
-        int number = _stringNums[0];
-        _stringNums.RemoveAt(0);
+        int number = free[0];
+        free.RemoveAt(0);
         return number;
     }
 
@@ -66,7 +72,7 @@ public sealed partial class ObjectPropertyList
 
         AddHash((uint)number);
         AddHash((uint)GetHashCode32(args));
-        _customContent.Add(new OPLEntry(number, args));
+        (_customContent ??= []).Add(new OPLEntry(number, args));
     }
 
     /// <summary>Adds an own line that shows the text red and centred.</summary>
@@ -75,6 +81,11 @@ public sealed partial class ObjectPropertyList
     /// <summary>Removes the own line added for the text; false when there is none.</summary>
     public bool Remove(string text)
     {
+        if (_customContent is null)
+        {
+            return false;
+        }
+
         string wrapped = Wrap(text);
         for (int i = 0; i < _customContent.Count; i++)
         {
@@ -85,7 +96,7 @@ public sealed partial class ObjectPropertyList
             }
 
             _customContent.RemoveAt(i);
-            _stringNums.Insert(0, entry.Number);
+            FreeStringNums.Insert(0, entry.Number);
             AddHash((uint)entry.Number);
             if (entry.Args.Length > 0)
             {
@@ -102,24 +113,23 @@ public sealed partial class ObjectPropertyList
     public void Read(Packet packet, out string? name)
     {
         Read(packet);
-        name = Content.Count > 0 ? ClilocLoader.Instance.Translate(Content[0].Number, Content[0].Args, capitalize: true) : "";
+        name = ShardLines.TryFirst(_shardLines, out int number, out string args)
+            ? ClilocLoader.Instance.Translate(number, args, capitalize: true)
+            : "";
     }
 
     /// <summary>Replaces the shard's part from a property-list packet (0xD6), for an owner that takes no name from it.</summary>
     public void Read(Packet packet)
     {
-        Content.Clear();
         packet.Seek(11);
         _hash = packet.ReadUInt();
-        _stringNums.Clear();
-        _stringNums.AddRange(DefaultStringNums);
-
-        ReadLines(packet, Content);
+        (_content, _shardLines) = (null, ShardLines.ReadFrom(packet));
         KeepNewest();
-        for (int i = 0; i < _customContent.Count; i++)
+        _stringNums = null;
+        for (int i = 0; _customContent is not null && i < _customContent.Count; i++)
         {
             OPLEntry own = _customContent[i];
-            if (!_stringNums.Remove(own.Number) && Array.IndexOf(DefaultStringNums, own.Number) >= 0)
+            if (!FreeStringNums.Remove(own.Number) && Array.IndexOf(DefaultStringNums, own.Number) >= 0)
             {
                 own.Number = GetStringNumber();
             }
@@ -155,40 +165,4 @@ public sealed partial class ObjectPropertyList
     private static uint Fold(uint value) => (value >> 26) ^ (value & 0x3FFFFFF);
 
     private static string Wrap(string text) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CustomLineFormat, text);
-
-    /// <summary>Reads lines up to a number of 0 or the packet's end; a repeated line keeps only its last place.</summary>
-    private static void ReadLines(Packet packet, List<OPLEntry> lines)
-    {
-        // Each line's last place is noted as it is read, and the repeats dropped after, so that a long list costs no more
-        // than its length: searching the lines before each one would cost its square.
-        while (!packet.EnsureSize(4))
-        {
-            int number = (int)packet.ReadUInt();
-            if (number == 0)
-            {
-                break;
-            }
-
-            string args = packet.ReadUnicodeReversed(packet.ReadUShort());
-            LastPlace[(number, args)] = lines.Count;
-            lines.Add(new OPLEntry(number, args));
-        }
-
-        if (LastPlace.Count < lines.Count)
-        {
-            int kept = 0;
-            for (int i = 0; i < lines.Count; i++)
-            {
-                OPLEntry line = lines[i];
-                if (LastPlace[(line.Number, line.Args)] == i)
-                {
-                    lines[kept++] = line;
-                }
-            }
-
-            lines.RemoveRange(kept, lines.Count - kept);
-        }
-
-        LastPlace.Clear();
-    }
 }

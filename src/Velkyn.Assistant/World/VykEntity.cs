@@ -11,6 +11,10 @@ public abstract class VykEntity
     private ContextMenuList? _contextMenu;
     private ObjectPropertyList? _propertyList;
 
+    // The shard's property hash while no list is kept: one that has given up its lines and holds none of the assistant's
+    // own is let go, as each of a crowd's thousands would otherwise keep one for the hash alone.
+    private uint _propertyHash;
+
     protected VykEntity(uint serial) => Serial = serial;
 
     public uint Serial { get; }
@@ -20,7 +24,7 @@ public abstract class VykEntity
     /// <summary>The entries of the last context menu the shard sent for this object.</summary>
     public ContextMenuList ContextMenu => _contextMenu ??= [];
 
-    public ObjectPropertyList ObjPropList => _propertyList ??= new ObjectPropertyList(this);
+    public ObjectPropertyList ObjPropList => _propertyList ??= new ObjectPropertyList(this, _propertyHash);
 
     /// <summary>Where the shard last put it; for an item inside a container, its spot in the container's window.</summary>
     public virtual Point3D Position
@@ -49,7 +53,7 @@ public abstract class VykEntity
 
     public virtual ushort Graphic => 0;
 
-    public uint OPLHash => _propertyList?.Hash ?? 0;
+    public uint OPLHash => _propertyList?.Hash ?? _propertyHash;
 
     public bool ModifiedOPL => _propertyList?.Customized ?? false;
 
@@ -59,6 +63,15 @@ public abstract class VykEntity
 
     /// <summary>Stops counting the property list among those kept; the object has left the model.</summary>
     internal void LetGoOfPropertyList() => _propertyList?.Release();
+
+    /// <summary>Lets go of a property list that keeps nothing but the shard's hash; the hash stays.</summary>
+    internal void LetGoOfEmptyPropertyList(ObjectPropertyList list, uint hash)
+    {
+        if (ReferenceEquals(_propertyList, list))
+        {
+            (_propertyList, _propertyHash) = (null, hash);
+        }
+    }
 
     /// <summary>Counts the property list's lines among those kept again, as the newest; the object is back in the model.</summary>
     internal void KeepPropertyListAgain() => _propertyList?.KeepAgain();

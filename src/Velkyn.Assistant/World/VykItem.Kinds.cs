@@ -30,7 +30,7 @@ public sealed partial class VykItem
 
     public bool IsCorpse => Corpses.Contains(ItemID);
 
-    public bool IsContainer => (_items.Count > 0 && !IsCorpse) || Containers.Contains(ItemID);
+    public bool IsContainer => (Held.Count > 0 && !IsCorpse) || Containers.Contains(ItemID);
 
     public bool IsDoor => Doors.Contains(ItemID);
 

@@ -36,7 +36,7 @@ public sealed partial class VykItem
         while (doomed.Count > 0)
         {
             VykItem item = doomed.Pop();
-            foreach (VykItem child in item._items)
+            foreach (VykItem child in item.Held)
             {
                 if (!child.Deleted)
                 {
@@ -44,7 +44,7 @@ public sealed partial class VykItem
                 }
             }
 
-            item._items.Clear();
+            item._contents?.Clear();
             item.RemoveAlone();
         }
     }

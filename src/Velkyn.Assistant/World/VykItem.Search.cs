@@ -21,7 +21,7 @@ public sealed partial class VykItem
     /// <summary>The first item inside whose graphic is one of the set.</summary>
     public VykItem? FindItemByID(IReadOnlySet<ushort> graphics, bool recurse = true, int hue = -1)
     {
-        if (graphics.Count == 0 || _items.Count == 0)
+        if (graphics.Count == 0 || Held.Count == 0)
         {
             return null;
         }
@@ -42,7 +42,7 @@ public sealed partial class VykItem
         _ = recurse;
         // One cursor for each level walked, none when that level is done; a place taken out of its list ends the level.
         var path = new Stack<LinkedListNode<VykItem>?>();
-        path.Push(_items.First);
+        path.Push(Held.First);
         while (path.TryPop(out LinkedListNode<VykItem>? place))
         {
             if (place?.List is null)
@@ -55,7 +55,7 @@ public sealed partial class VykItem
             yield return child;
             if (path.Count < MaxDepth)
             {
-                path.Push(child._items.First);
+                path.Push(child.Held.First);
             }
         }
     }
@@ -69,7 +69,7 @@ public sealed partial class VykItem
 
     private static VykItem? FindFirst(VykItem holder, ushort graphic, bool recurse, int hue, Layer layer, bool movable, int depth)
     {
-        foreach (VykItem child in holder._items)
+        foreach (VykItem child in holder.Held)
         {
             if (child.ItemID == graphic && HueMatches(child, hue) && (layer == Layer.Invalid || child.Layer == layer) && (!movable || child.Movable))
             {
@@ -88,7 +88,7 @@ public sealed partial class VykItem
 
     private static void CollectMatches(VykItem holder, Func<VykItem, bool> matches, bool recurse, List<VykItem> found, int depth)
     {
-        foreach (VykItem child in holder._items)
+        foreach (VykItem child in holder.Held)
         {
             if (matches(child))
             {
@@ -103,7 +103,7 @@ public sealed partial class VykItem
 
     private static bool ContainsSerial(VykItem holder, uint serial, bool recurse, int depth)
     {
-        foreach (VykItem child in holder._items)
+        foreach (VykItem child in holder.Held)
         {
             if (child.Serial == serial
                 || (recurse && depth > 1 && child.IsContainer && ContainsSerial(child, serial, recurse, depth - 1)))
@@ -118,7 +118,7 @@ public sealed partial class VykItem
     private static int CountOf(VykItem holder, ushort graphic, int depth)
     {
         int total = 0;
-        foreach (VykItem child in holder._items)
+        foreach (VykItem child in holder.Held)
         {
             if (CountsAs(child.ItemID, graphic))
             {

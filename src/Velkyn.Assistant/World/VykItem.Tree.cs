@@ -250,7 +250,7 @@ public sealed partial class VykItem
             OpenSilently(this);
         }
 
-        foreach (VykItem child in _items)
+        foreach (VykItem child in Held)
         {
             if (child.IsContainer)
             {

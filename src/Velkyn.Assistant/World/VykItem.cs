@@ -17,7 +17,8 @@ public sealed partial class VykItem : VykEntity
     /// </summary>
     public const int MaxContents = 4096;
 
-    private readonly ItemContents _items = new();
+    // Made with the first item inside: most items hold nothing, and the model keeps many of them.
+    private ItemContents? _contents;
     private Layer _layer;
     private string? _name;
     private ushort _itemId;
@@ -68,10 +69,10 @@ public sealed partial class VykItem : VykEntity
     /// <summary>Set on a new item from a single content update; asks that a resource stack be stacked.</summary>
     public bool AutoStack { get; set; }
 
-    public int ItemCount => _items.Count;
+    public int ItemCount => Held.Count;
 
     /// <summary>The direct contents, in arrival order; the list itself, not a copy.</summary>
-    public ItemContents Contains => _items;
+    public ItemContents Contains => _contents ??= new();
 
     public StaticTiles TileDataInfo
     {
@@ -89,7 +90,7 @@ public sealed partial class VykItem : VykEntity
     public string Name
     {
         get => string.IsNullOrEmpty(_name) ? DisplayName : _name;
-        set => _name = value?.Trim();
+        set => _name = Shared(value?.Trim());
     }
 
     /// <summary>The layer when worn; an item that came without one takes it from the tile data if it can be worn.</summary>
@@ -120,23 +121,27 @@ public sealed partial class VykItem : VykEntity
     /// <summary>Adds the item unless it is inside already; a full container forgets its oldest item first.</summary>
     public void AddItem(VykItem item)
     {
-        if (_items.Contains(item))
+        ItemContents items = Contains;
+        if (items.Contains(item))
         {
             return;
         }
 
-        while (_items.Count >= MaxContents && _items.Oldest is { } oldest)
+        while (items.Count >= MaxContents && items.Oldest is { } oldest)
         {
             Forget(oldest);
 
             // Out of the list even when it named another holder, so that the loop always ends.
-            _items.Remove(oldest);
+            items.Remove(oldest);
         }
 
-        _items.Add(item);
+        items.Add(item);
     }
 
-    public void RemoveItem(VykItem item) => _items.Remove(item);
+    public void RemoveItem(VykItem item) => _contents?.Remove(item);
+
+    /// <summary>The direct contents for a walk that changes nothing; none made for an item that holds nothing.</summary>
+    private ItemContents Held => _contents ?? ItemContents.None;
 
     /// <summary>The flags byte of the shard's item packets: 0x80 hidden, 0x20 movable.</summary>
     public byte GetPacketFlags() => (byte)((Visible ? 0 : 0x80) | (Movable ? 0x20 : 0));

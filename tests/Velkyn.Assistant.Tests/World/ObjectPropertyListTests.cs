@@ -118,6 +118,10 @@ public sealed class ObjectPropertyListTests : WorldModelTest
             0x00, 0x00, 0x00, 0x00,
         ];
         Assert.Equal(expected, rebuilt);
+
+        // Once read as entries, the shard lines go out as they came all the same.
+        Assert.Single(list.Content);
+        Assert.Equal(expected, list.BuildPacket().ToArray());
         Assert.Equal([0xDC, 0x40, 0x00, 0x00, 0x01, 0x00, 0x00, 0x00, 0x07], new ObjectPropertyList.OPLInfo(0x40000001, 7).ToArray());
     }
 

@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Tests.Core.Trackers;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.Objects;
 using static Velkyn.Assistant.Tests.Wire;
@@ -15,6 +17,10 @@ public sealed class ClientWorldTests : HandlerTest
     private const uint Bram = 0x00000005;
     private const ushort Bandage = 0x0E21;
     private const int FactionLimit = 1000;
+    private const int LongListLines = 120;
+
+    private static readonly string LongListText = string.Concat(Enumerable.Range(0, LongListLines).Select(static line =>
+        $"{1_000_000 + line:X8} 0026 {Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes($"property line {line:D5}"))}"));
 
     public ClientWorldTests() => UseVersion((Velkyn.Utility.ClientVersion)0x07000000);
 
@@ -128,19 +134,75 @@ public sealed class ClientWorldTests : HandlerTest
     [Fact]
     public void Long_property_lists_of_many_items_are_kept_within_a_bound_the_oldest_giving_up_its_lines()
     {
-        string lines = string.Concat(Enumerable.Range(0, 120).Select(static line =>
-            $"{1_000_000 + line:X8} 0026 {Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes($"property line {line:D5}"))}"));
-        const int Count = 2_000;
+        const int Count = 5_000;
         for (uint serial = 0x40000100; serial < 0x40000100 + Count; serial++)
         {
             ClientItem(serial, Bandage, holder: null);
-            Assistant.Receive(Dynamic(0xD6, $"0001 {serial:X8} 0000 {serial:X8} {lines} 00000000"));
+            Assistant.Receive(LongPropertyList(serial));
         }
 
         Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
         Assert.Empty(CindervaneObjects.FindItem(0x40000100)!.ObjPropList.Content);
         Assert.Equal(0x40000100u, CindervaneObjects.FindItem(0x40000100)!.OPLHash);
         Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
+
+        // Lines read as entries cost more than as they came, and are counted as such, the oldest still giving way.
+        int kept = CindervaneObjects.Items.Values.Count(static item => item.ObjPropList.Content.Count > 0);
+        Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
+        Assert.InRange(kept, 1, Count / 2);
+        Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
+    }
+
+    [Fact]
+    public void A_long_property_list_costs_the_assistant_little_more_than_the_bytes_its_lines_came_in()
+    {
+        // Each line a number, a length and 19 characters of UTF-16.
+        const int Lists = 200, LineBytes = LongListLines * (4 + 2 + 38), Beyond = 1024;
+        byte[][] packets = [.. Enumerable.Range(0, Lists).Select(static i => LongPropertyList(0x40000100 + (uint)i))];
+        foreach (byte[] packet in packets)
+        {
+            ClientItem(BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(5)), Bandage, holder: null);
+            Assistant.Receive(packet);
+        }
+
+        // Read again for items the model has: what a list costs, not what its item does.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (byte[] packet in packets)
+        {
+            Assistant.Receive(packet);
+        }
+
+        long each = (GC.GetAllocatedBytesForCurrentThread() - before) / Lists;
+        Assert.InRange(each, LineBytes, LineBytes + Beyond);
+        ObjectPropertyList kept = CindervaneObjects.FindItem(0x40000100 + Lists - 1)!.ObjPropList;
+        Assert.Equal((1_000_119, "property line 00119"), (kept.Content[^1].Number, kept.Content[^1].Args));
+        Assert.Equal(LongListLines, kept.Content.Count);
+    }
+
+    [Fact]
+    public void A_crowd_of_items_named_alike_shares_one_name_and_costs_the_assistant_a_few_hundred_bytes_an_item()
+    {
+        const int NameOnly = 1_042_971, Count = 5_000, MostBytesAnItem = 480;
+        const uint First = 0x40000100;
+        using var texts = new LocalizedTexts((NameOnly, "~1_NAME~"));
+        string coin = Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes("coin"));
+        for (uint serial = First; serial < First + Count; serial++)
+        {
+            ClientItem(serial, Bandage, holder: null);
+        }
+
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        for (uint serial = First; serial < First + Count; serial++)
+        {
+            Assistant.Receive(Hex($"1A 000E {serial:X8} 0EED 0080 0080 00"));
+            Assistant.Receive(Dynamic(0xD6, $"0001 {serial:X8} 0000 {serial:X8} {NameOnly:X8} 0008 {coin} 00000000"));
+        }
+
+        long each = (GC.GetTotalMemory(forceFullCollection: true) - before) / Count;
+        VykItem first = CindervaneObjects.FindItem(First)!, last = CindervaneObjects.FindItem(First + Count - 1)!;
+        Assert.Equal("Coin", first.Name);
+        Assert.Same(first.Name, last.Name);
+        Assert.InRange(each, 1, MostBytesAnItem);
     }
 
     [Fact]
@@ -234,6 +296,9 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.Equal(arrived, seeded.Contains.Select(static item => item.Serial));
         Assert.Equal(2, CindervaneObjects.FindItem(0x40000040)!.Direction);
     }
+
+    /// <summary>A property list of 120 lines, as long as a flood sends.</summary>
+    private static byte[] LongPropertyList(uint serial) => Dynamic(0xD6, $"0001 {serial:X8} 0000 {serial:X8} {LongListText} 00000000");
 
     private static Mobile ClientMobile(uint serial, string name, ushort hitsMax = 60)
     {
