@@ -110,13 +110,21 @@ public sealed class TestEngine : IDisposable
         return Screen.Capture();
     }
 
-    /// <summary>Saves the screen as a PNG; a relative path lands under the temporary directory. Returns the full path.</summary>
+    /// <summary>
+    /// Saves the screen as a PNG; a relative path lands under the temporary directory. Returns the full path. The picture
+    /// is written beside it and moved in place, so that two test runs at once each leave a whole one.
+    /// </summary>
     public string SaveScreenshot(string path)
     {
         string file = Path.Combine(Path.GetTempPath(), path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        using FileStream stream = File.Create(file);
-        Screenshot().WritePng(stream);
+        string written = $"{file}.{Environment.ProcessId}";
+        using (FileStream stream = File.Create(written))
+        {
+            Screenshot().WritePng(stream);
+        }
+
+        File.Move(written, file, overwrite: true);
         return file;
     }
 
