@@ -8,7 +8,7 @@ public sealed partial class ObjectPropertyList
     /// ago gives up its shard lines (its hash and the assistant's own lines stay), as a shard that sends long lists for
     /// thousands of items would otherwise fill the memory. The next list the shard sends for it brings them back.
     /// </summary>
-    public const long MostKeptBytes = 16 << 20;
+    public const long MostKeptBytes = 8 << 20;
 
     // What a line made into an entry costs beyond its text: the entry, its place in the list and the text's own header.
     private const int EntryCost = 32 + 8 + 24;

@@ -12,10 +12,10 @@ public sealed class ObjectPropertiesListManager
 {
     /// <summary>
     /// What the lists together may cost, as <see cref="Weigh"/> counts it. A real list is a name and a few lines, so
-    /// this holds tens of thousands of them, more than a player sees in a long evening; a shard that sends a list for every
+    /// this holds some tens of thousands of them, more than the world keeps items; a shard that sends a list for every
     /// serial it can name would otherwise fill the memory.
     /// </summary>
-    public const long MostKeptBytes = 16 << 20;
+    public const long MostKeptBytes = 8 << 20;
 
     // What a list costs beyond its texts: its entry, its place in the order of use and the texts' headers.
     private const int ListCost = 24 + 64 + (2 * 24);

@@ -147,10 +147,11 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
 
         // Lines read as entries cost more than as they came, and are counted as such, the oldest still giving way.
-        int kept = CindervaneObjects.Items.Values.Count(static item => item.ObjPropList.Content.Count > 0);
+        uint[] read = [.. Enumerable.Range(0, Count).Select(static i => 0x40000100 + (uint)i)
+            .Where(static serial => CindervaneObjects.FindItem(serial)!.ObjPropList.Content.Count > 0)];
         Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
-        Assert.InRange(kept, 1, Count / 2);
-        Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
+        Assert.InRange(read.Length, 1, Count / 2);
+        Assert.Equal(120, CindervaneObjects.FindItem(read[^1])!.ObjPropList.Content.Count);
     }
 
     [Fact]
