@@ -55,7 +55,8 @@ internal static class FloodedClient
         int statusRequests = 0;
         NetClient.PacketSent += (_, packet) => statusRequests += packet.ID == StatusRequest ? 1 : 0;
         report.WriteLine(Flooding);
-        Task sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count)), count, report));
+        uint arrivedBefore = NetClient.Socket.Statistics.TotalPacketsReceived;
+        Task<int> sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count)), count, report));
         if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
         {
             return 1;
@@ -85,17 +86,34 @@ internal static class FloodedClient
         }
 
         report.WriteLine(FormattableString.Invariant($"{Settled} {settling.TotalSeconds:F3}"));
+
+        // The socket and the packets read ahead may still hold some megabytes of the flood, which the client takes in
+        // within its budget while it answers: the rest begins once it has handled them all.
         var aftermath = Stopwatch.StartNew();
+        if (RunUntil(client, () => HasTakenIn(arrivedBefore + (uint)sending.Result)) is not { } takingIn)
+        {
+            return 1;
+        }
+
+        report.WriteLine(FormattableString.Invariant($"  the rest of the flood taken in in {aftermath.Elapsed.TotalSeconds:F1} s"));
+        aftermath.Restart();
         if (RunUntil(client, () => aftermath.Elapsed >= Aftermath) is not { } resting)
         {
             return 1;
         }
 
-        report.WriteLine(FormattableString.Invariant($"{Rested} {resting.TotalSeconds:F3}"));
+        report.WriteLine(FormattableString.Invariant($"{Rested} {Max(takingIn, resting).TotalSeconds:F3}"));
         Application.Run();
         client.TakeErrors();
         return 0;
     }
+
+    /// <summary>Whether every packet sent has arrived and been handled, or the shard is gone.</summary>
+    private static bool HasTakenIn(uint arrivals) =>
+        !NetClient.Socket.IsConnected
+        || (NetClient.Socket.Statistics.TotalPacketsReceived >= arrivals && !NetClient.Socket.HasPacketsWaiting);
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     /// <summary>Speech, or the answer to a prompt, which takes what the player types while it is open.</summary>
     private static bool IsSpeech(byte id) => id is 0xAD or 0x03 or 0x9A or 0xC2;
@@ -150,8 +168,11 @@ internal static class FloodedClient
             + $"their container), {CindervaneObjects.Mobiles.Count} mobiles and {gumps} gumps");
     }
 
-    /// <summary>Sends the packets as a shard would, compressed and many to a write, up to the bytes that their count allows.</summary>
-    private static void Send(SilentServer server, IEnumerable<byte[]> packets, int count, TextWriter report)
+    /// <summary>
+    /// Sends the packets as a shard would, compressed and many to a write, up to the bytes that their count allows; gives
+    /// how many were sent.
+    /// </summary>
+    private static int Send(SilentServer server, IEnumerable<byte[]> packets, int count, TextWriter report)
     {
         long allowed = count * BytesPerMillion / 1_000_000, sent = 0;
         int packetsSent = 0;
@@ -174,6 +195,7 @@ internal static class FloodedClient
 
         server.Offer(batch.ToArray());
         report.WriteLine($"  {packetsSent} packets sent, {sent >> 20} MiB");
+        return packetsSent;
     }
 
     /// <summary>
