@@ -75,4 +75,57 @@ public sealed class OutfitTests : VillageFixture
         Assert.Equal((null, robe, null), (mobile.Worn[Robe], mobile.Worn[Cloak], mobile.FindItemByLayer(Shirt)));
         Assert.False(Mobile.IsCovered(mobile, Torso));
     }
+
+    public enum Leaving
+    {
+        Removed,
+        PutInTheBackpack,
+        MovedToAnotherLayer,
+    }
+
+    [Theory]
+    [InlineData(Shirt, Leaving.Removed)]
+    [InlineData(Shirt, Leaving.PutInTheBackpack)]
+    [InlineData(Shirt, Leaving.MovedToAnotherLayer)]
+    [InlineData(Mount, Leaving.Removed)]
+    [InlineData(Mount, Leaving.PutInTheBackpack)]
+    public void Of_two_items_on_one_layer_the_first_is_worn_and_the_next_once_it_leaves(Layer layer, Leaving leaving)
+    {
+        // As an item put back on the mobile after a refused move comes beside the one the shard has dressed there since.
+        Mobile mobile = World.GetOrCreateMobile(2);
+        Item Put(ushort graphic, Layer on, Entity holder)
+        {
+            Item item = World.GetOrCreateItem(_nextSerial++);
+            (item.Graphic, item.Layer) = (graphic, on);
+            World.PutInside(item, holder);
+            return item;
+        }
+
+        ushort graphic = layer == Mount ? (ushort)0x3EA2 : PlainShirt;
+        Item pack = Put(0x0E75, Backpack, mobile);
+        Item first = Put(graphic, layer, mobile);
+        for (int i = 0; i < 1_000; i++)
+        {
+            Put(0x0EED, Invalid, mobile);
+        }
+
+        Item second = Put(graphic, layer, mobile);
+        Assert.Equal((first, first, first), (mobile.Worn[layer], mobile.FindItemByLayer(layer), mobile.Mount ?? first));
+
+        switch (leaving)
+        {
+            case Leaving.Removed:
+                World.RemoveItem(first.Serial, forceRemove: true);
+                break;
+            case Leaving.PutInTheBackpack:
+                World.PutInside(first, pack);
+                break;
+            case Leaving.MovedToAnotherLayer:
+                first.Layer = Cloak;
+                break;
+        }
+
+        Assert.Equal((second, second), (mobile.Worn[layer], mobile.FindItemByLayer(layer)));
+        Assert.Equal(layer == Mount ? second : null, mobile.Mount);
+    }
 }
