@@ -92,8 +92,10 @@ internal static class Flood
                 {
                     longest = Max(longest, Seconds(settling));
 
-                    // Its memory is read once it has run on for a while, as a player's client does after a flood.
-                    if (Await(stages, FloodedClient.Rested, AnswerPatience, report, "The client did not run on") is { } resting)
+                    // Its memory is read once it has handled what the socket still held and run on for a while, as a
+                    // player's client does after a flood; the handling is given the flood's own patience.
+                    if (Await(stages, FloodedClient.Rested, Patience(count) + AnswerPatience, report,
+                        "The client did not take the rest of the flood in and run on") is { } resting)
                     {
                         longest = Max(longest, Seconds(resting));
                     }
