@@ -1,3 +1,4 @@
+using Velkyn.Game.UI;
 using Velkyn.IO.Audio;
 using Velkyn.Platform.Audio;
 
@@ -16,6 +17,10 @@ public sealed class AudioManager : IDisposable
     private VykMusic? _music;
     private bool _isWarMusic;
     private int _normalMusicIndex;
+
+    // The war music started last and the update it started in: started again within that update, it would be heard
+    // from the start all the same, so it is not read and decoded anew (a shard may report a death a packet).
+    private (int Music, long Update) _warMusicStart = (-1, 0);
 
     private bool IsAudible => _game is not { IsActive: false } || ProfileManager.Current is { ReproduceSoundsInBackground: true };
 
@@ -79,12 +84,18 @@ public sealed class AudioManager : IDisposable
             return;
         }
 
+        if (iswarmode && _isWarMusic && _music is not null && _warMusicStart == (music, UIManager.UpdateStarted))
+        {
+            return;
+        }
+
         StopMusic();
         if (next is not null)
         {
             _music = next;
             _isWarMusic = iswarmode;
             _normalMusicIndex = iswarmode ? _normalMusicIndex : music;
+            _warMusicStart = iswarmode ? (music, UIManager.UpdateStarted) : (-1, 0);
             next.Play(volume);
         }
     }
