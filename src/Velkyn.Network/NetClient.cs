@@ -32,9 +32,6 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     /// <summary>Stays true after the server has gone until everything it sent has been delivered.</summary>
     public bool IsConnected => _connection is { IsOpen: true };
 
-    /// <summary>Whether packets that have arrived wait for an update to handle them.</summary>
-    public bool HasPacketsWaiting => _connection is { Received.IsEmpty: false };
-
     public bool IsDisposed => _isDisposed;
 
     public NetStatistics Statistics { get; } = new();

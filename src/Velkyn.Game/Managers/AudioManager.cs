@@ -19,7 +19,8 @@ public sealed class AudioManager : IDisposable
     private int _normalMusicIndex;
 
     // The war music started last and the update it started in: started again within that update, it would be heard
-    // from the start all the same, so it is not read and decoded anew (a shard may report a death a packet).
+    // from the start all the same, so it is not read and decoded anew (a shard may report a death a packet); the
+    // effects that a start silences are silenced all the same.
     private (int Music, long Update) _warMusicStart = (-1, 0);
 
     private bool IsAudible => _game is not { IsActive: false } || ProfileManager.Current is { ReproduceSoundsInBackground: true };
@@ -84,8 +85,10 @@ public sealed class AudioManager : IDisposable
             return;
         }
 
-        if (iswarmode && _isWarMusic && _music is not null && _warMusicStart == (music, UIManager.UpdateStarted))
+        if (iswarmode && _isWarMusic && _music is { IsPlaying: true } && _warMusicStart == (music, UIManager.UpdateStarted))
         {
+            StopEffects();
+
             return;
         }
 
@@ -106,14 +109,7 @@ public sealed class AudioManager : IDisposable
         _music?.Stop();
         _music?.Dispose();
         _music = null;
-        foreach (VykSound sound in _currentSounds)
-        {
-            sound.Stop();
-            sound.Dispose();
-        }
-
-        _currentSounds.Clear();
-        DynamicSoundEffectInstance.DisposePool();
+        StopEffects();
     }
 
     /// <summary>Returns to the music that played before the war music.</summary>
@@ -184,6 +180,18 @@ public sealed class AudioManager : IDisposable
         {
             SoundEffect.MasterVolume = 0;
         }
+    }
+
+    private void StopEffects()
+    {
+        foreach (VykSound sound in _currentSounds)
+        {
+            sound.Stop();
+            sound.Dispose();
+        }
+
+        _currentSounds.Clear();
+        DynamicSoundEffectInstance.DisposePool();
     }
 
     private void Start(int index, float volume, float fade, Point tile, bool isPositioned)

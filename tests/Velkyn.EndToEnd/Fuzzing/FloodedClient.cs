@@ -55,7 +55,7 @@ internal static class FloodedClient
         int statusRequests = 0;
         NetClient.PacketSent += (_, packet) => statusRequests += packet.ID == StatusRequest ? 1 : 0;
         report.WriteLine(Flooding);
-        uint arrivedBefore = NetClient.Socket.Statistics.TotalPacketsReceived;
+        int takenBefore = courier.Taken;
         Task<int> sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count)), count, report));
         if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
         {
@@ -90,7 +90,7 @@ internal static class FloodedClient
         // The socket and the packets read ahead may still hold some megabytes of the flood, which the client takes in
         // within its budget while it answers: the rest begins once it has handled them all.
         var aftermath = Stopwatch.StartNew();
-        if (RunUntil(client, () => HasTakenIn(arrivedBefore + (uint)sending.Result)) is not { } takingIn)
+        if (RunUntil(client, () => HasTakenIn(courier, takenBefore + sending.Result)) is not { } takingIn)
         {
             return 1;
         }
@@ -108,10 +108,11 @@ internal static class FloodedClient
         return 0;
     }
 
-    /// <summary>Whether every packet sent has arrived and been handled, or the shard is gone.</summary>
-    private static bool HasTakenIn(uint arrivals) =>
-        !NetClient.Socket.IsConnected
-        || (NetClient.Socket.Statistics.TotalPacketsReceived >= arrivals && !NetClient.Socket.HasPacketsWaiting);
+    /// <summary>
+    /// Whether every packet sent has been handled (or dropped by the assistant), or the shard is gone. Counted by the
+    /// courier, as the connection's own count takes in the packets that the assistant puts in front of the shard's.
+    /// </summary>
+    private static bool HasTakenIn(Courier courier, int taken) => !NetClient.Socket.IsConnected || courier.Taken >= taken;
 
     private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 

@@ -100,6 +100,30 @@ public sealed class AudioManagerTests : IDisposable
             Door.IsPlaying);
     }
 
+    /// <summary>Asked for again in the update that started it, war music is not started anew, but is heard as if it were.</summary>
+    [Theory]
+    [InlineData("effect", true, true)]
+    [InlineData("stop", false, false)]
+    [InlineData("stream end", false, false)]
+    public void WarMusicAskedForAgainInOneUpdateIsHeardAsARestart(string between, bool isDoorHeard, bool isBattleHeard)
+    {
+        _audio.PlayMusic(Battle, iswarmode: true);
+        Action act = between switch
+        {
+            "effect" => () => _audio.PlaySound(SoundFiles.DoorOpening),
+            "stop" => _audio.StopMusic,
+            _ => SoundsLoader.Instance.GetMusic(Battle)!.Stop,
+        };
+        act();
+        Assert.Equal(isDoorHeard, Door.IsPlaying);
+        Assert.Equal(isBattleHeard, SoundsLoader.Instance.GetMusic(Battle)!.IsPlaying);
+
+        _audio.PlayMusic(Battle, iswarmode: true);
+
+        Assert.False(Door.IsPlaying);
+        Assert.True(SoundsLoader.Instance.GetMusic(Battle)!.IsPlaying);
+    }
+
     private static void AssertHeard(string name, float volume)
     {
         AudioSource voice = Assert.Single(AudioOutput.Sources);

@@ -146,6 +146,19 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.Equal(0x40000100u, CindervaneObjects.FindItem(0x40000100)!.OPLHash);
         Assert.Equal(120, CindervaneObjects.FindItem(0x40000100 + Count - 1)!.ObjPropList.Content.Count);
 
+        // The oldest list still kept, once read, is the newest: the next list the shard sends takes the one after it.
+        uint oldest = 0x40000100;
+        while (CindervaneObjects.FindItem(oldest)!.ObjPropList.Content.Count == 0)
+        {
+            oldest++;
+        }
+
+        Assert.InRange(ObjectPropertyList.KeptBytes, 1, ObjectPropertyList.MostKeptBytes);
+        ClientItem(0x40000100 + Count, Bandage, holder: null);
+        Assistant.Receive(LongPropertyList(0x40000100 + Count));
+        Assert.Equal(120, CindervaneObjects.FindItem(oldest)!.ObjPropList.Content.Count);
+        Assert.Empty(CindervaneObjects.FindItem(oldest + 1)!.ObjPropList.Content);
+
         // Lines read as entries cost more than as they came, and are counted as such, the oldest still giving way.
         uint[] read = [.. Enumerable.Range(0, Count).Select(static i => 0x40000100 + (uint)i)
             .Where(static serial => CindervaneObjects.FindItem(serial)!.ObjPropList.Content.Count > 0)];
