@@ -2,9 +2,14 @@ namespace Velkyn.Game.Objects;
 
 public partial class Mobile
 {
+    // The layers that have a slot: those of the game. An item on another layer, which only a shard's mistake sends, is
+    // found by a walk.
+    private const int DressedSlots = (int)Layer.Bank + 1;
+
     // The item dressed on each layer, so that what the mobile wears is found without a walk of all it holds, which a
-    // shard may fill with items on no layer. An entry counts only while its item is still worn there.
-    private Dictionary<Layer, Item>? _dressed;
+    // shard may fill with items on no layer. An entry counts only while its item is still worn there. A slot a layer,
+    // as what the mobile wears is looked up some dozens of times a frame.
+    private Item?[]? _dressed;
 
     // Items that came on a layer another held, in the order they came: the next of them there is worn once that one
     // leaves. Few, as a new item dressed on a layer takes the old one off; an item put back after a refused move is one.
@@ -16,7 +21,12 @@ public partial class Mobile
     /// <summary>The item worn on a layer: the first there of those the mobile still holds.</summary>
     internal Item? DressedOn(Layer layer)
     {
-        if (_dressed is not null && _dressed.TryGetValue(layer, out Item? item) && IsWornOn(item, layer))
+        if ((int)layer >= DressedSlots)
+        {
+            return base.FindItemByLayer(layer);
+        }
+
+        if (_dressed?[(int)layer] is { } item && IsWornOn(item, layer))
         {
             return item;
         }
@@ -25,7 +35,13 @@ public partial class Mobile
     }
 
     /// <summary>Notes the item that is being dressed on a layer.</summary>
-    internal void NoteDressed(Layer layer, Item item) => (_dressed ??= [])[layer] = item;
+    internal void NoteDressed(Layer layer, Item item)
+    {
+        if ((int)layer < DressedSlots)
+        {
+            (_dressed ??= new Item?[DressedSlots])[(int)layer] = item;
+        }
+    }
 
     /// <summary>
     /// Notes an item of the mobile's list that came on a layer, or was moved to one: a layer holds one item, and the first
@@ -33,7 +49,7 @@ public partial class Mobile
     /// </summary>
     internal void NoteArrival(Item item)
     {
-        if (item.Layer == Layer.Invalid)
+        if (item.Layer == Layer.Invalid || (int)item.Layer >= DressedSlots)
         {
             return;
         }
@@ -85,7 +101,7 @@ public partial class Mobile
         {
             Item item = waiting[i];
             bool isWaiting = item.Layer != Layer.Invalid && IsWornOn(item, item.Layer)
-                && !(_dressed!.TryGetValue(item.Layer, out Item? dressed) && ReferenceEquals(dressed, item));
+                && !((int)item.Layer < DressedSlots && ReferenceEquals(_dressed?[(int)item.Layer], item));
             if (isWaiting)
             {
                 waiting[kept++] = item;
@@ -97,7 +113,11 @@ public partial class Mobile
 
     private void ForgetDressed()
     {
-        _dressed?.Clear();
+        if (_dressed is not null)
+        {
+            Array.Clear(_dressed);
+        }
+
         _waiting?.Clear();
     }
 }
