@@ -87,25 +87,33 @@ internal static class FloodedClient
 
         report.WriteLine(FormattableString.Invariant($"{Settled} {settling.TotalSeconds:F3}"));
 
-        // The socket and the packets read ahead may still hold some megabytes of the flood, which the client takes in
-        // within its budget while it answers: the rest begins once it has handled them all.
-        var aftermath = Stopwatch.StartNew();
-        if (RunUntil(client, () => HasTakenIn(courier, takenBefore + sending.Result)) is not { } takingIn)
+        if (Rest(client, () => HasTakenIn(courier, takenBefore + sending.Result), report) is not { } resting)
         {
             return 1;
+        }
+
+        report.WriteLine(FormattableString.Invariant($"{Rested} {resting.TotalSeconds:F3}"));
+        Application.Run();
+        client.TakeErrors();
+        return 0;
+    }
+
+    /// <summary>
+    /// Runs the client until it has handled what the socket and the packets read ahead still held of the flood (some
+    /// megabytes, taken in within its budget while it answered), then for the aftermath. Gives the longest frame
+    /// meanwhile, or none when the client was asked to quit first.
+    /// </summary>
+    private static TimeSpan? Rest(Playthrough client, Func<bool> hasTakenIn, TextWriter report)
+    {
+        var aftermath = Stopwatch.StartNew();
+        if (RunUntil(client, hasTakenIn) is not { } takingIn)
+        {
+            return null;
         }
 
         report.WriteLine(FormattableString.Invariant($"  the rest of the flood taken in in {aftermath.Elapsed.TotalSeconds:F1} s"));
         aftermath.Restart();
-        if (RunUntil(client, () => aftermath.Elapsed >= Aftermath) is not { } resting)
-        {
-            return 1;
-        }
-
-        report.WriteLine(FormattableString.Invariant($"{Rested} {Max(takingIn, resting).TotalSeconds:F3}"));
-        Application.Run();
-        client.TakeErrors();
-        return 0;
+        return RunUntil(client, () => aftermath.Elapsed >= Aftermath) is { } resting ? Max(takingIn, resting) : null;
     }
 
     /// <summary>
