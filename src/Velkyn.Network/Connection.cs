@@ -204,11 +204,6 @@ internal sealed class Connection
         {
             // Closing the socket is how a pending receive is ended.
         }
-        catch (OperationCanceledException)
-        {
-            Log.Warn("Server does not answer. Closing connection");
-            Fail(SocketError.TimedOut);
-        }
         catch (SocketException error)
         {
             Log.Error("socket error when receiving:\n" + error.Message);
@@ -223,13 +218,9 @@ internal sealed class Connection
 
     private async Task ReceiveAsync()
     {
+        // However long the server takes to answer, the client waits: the player can call the wait off.
         var buffer = new byte[ReceiveBufferSize];
-        int count;
-        using (var silence = new CancellationTokenSource(_timeouts.FirstAnswer))
-        {
-            count = await _socket.ReceiveAsync(buffer, silence.Token).ConfigureAwait(false);
-        }
-
+        int count = await _socket.ReceiveAsync(buffer, CancellationToken.None).ConfigureAwait(false);
         while (count > 0 && !_isClosed)
         {
             _statistics.CountBytesReceived(count);
