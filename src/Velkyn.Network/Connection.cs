@@ -223,8 +223,16 @@ internal sealed class Connection
         int count = await _socket.ReceiveAsync(buffer, CancellationToken.None).ConfigureAwait(false);
         while (count > 0 && !_isClosed)
         {
-            _statistics.CountBytesReceived(count);
-            _pipeline.ProcessRecv(buffer.AsSpan(0, count));
+            // Counted once handled, so that a count seen says its bytes have been through the pipeline.
+            try
+            {
+                _pipeline.ProcessRecv(buffer.AsSpan(0, count));
+            }
+            finally
+            {
+                _statistics.CountBytesReceived(count);
+            }
+
             if (Failure != SocketError.Success)
             {
                 // A send has failed; a queue that kept filling would put off the disconnect for ever.

@@ -143,30 +143,31 @@ public sealed class StalledLoginTests : IDisposable
     }
 
     [Fact]
-    public void ACharacterListSentBeforeTheLoginIsReadIsDecompressedEveryTime()
+    public void ACharacterListSentBeforeTheLoginIsReadIsDecompressed()
     {
-        // One character, "ada", no cities, no flags: the list as a game server compresses it.
+        // One character, "ada", no cities, no flags: the list as a game server compresses it, sent the moment it accepts.
         byte[] characters = Convert.FromHexString(
             "A9004501" + "616461" + new string('0', 2 * (27 + 30)) + "00" + "00000000");
-        using var eager = new EagerGameServer(HuffmanEncoder.Compress(characters));
+        byte[] compressed = HuffmanEncoder.Compress(characters);
+        using var eager = new EagerGameServer(compressed);
         _login.Answer(0xA0, session => session.Send(Relay(eager.Port, 1)));
 
-        for (int attempt = 0; attempt < 20; attempt++)
+        // A switch made once the connection is up would come after the list had been read as it stands.
+        NetworkSeams.HoldCompressionSwitchUntilRead(NetClient.Socket, holds: true);
+        try
         {
-            if (attempt == 0)
-            {
-                _login.Scene.Connect(LoginBench.Account, LoginBench.Password);
-            }
-            else
-            {
-                _login.Scene.StepBack();
-            }
-
-            _login.Await<ServerSelectionGump>();
-            _login.PressEnter();
-            _login.Await(LoginSteps.CharacterSelection);
-            Assert.Equal(["ada"], _login.Scene.Characters!);
+            _login.EnterShard();
+            _login.Bench.Engine.StepUntil(() =>
+                NetClient.LoginSocket.IsDisposed && NetClient.Socket.Statistics.TotalBytesReceived >= compressed.Length);
+            _login.Bench.Step(2);
         }
+        finally
+        {
+            NetworkSeams.HoldCompressionSwitchUntilRead(NetClient.Socket, holds: false);
+        }
+
+        Assert.Equal(LoginSteps.CharacterSelection, _login.Scene.CurrentLoginStep);
+        Assert.Equal(["ada"], _login.Scene.Characters!);
     }
 
     [Fact]
