@@ -204,11 +204,6 @@ internal sealed class Connection
         {
             // Closing the socket is how a pending receive is ended.
         }
-        catch (OperationCanceledException)
-        {
-            Log.Warn("Server does not answer. Closing connection");
-            Fail(SocketError.TimedOut);
-        }
         catch (SocketException error)
         {
             Log.Error("socket error when receiving:\n" + error.Message);
@@ -223,17 +218,21 @@ internal sealed class Connection
 
     private async Task ReceiveAsync()
     {
+        // However long the server takes to answer, the client waits: the player can call the wait off.
         var buffer = new byte[ReceiveBufferSize];
-        int count;
-        using (var silence = new CancellationTokenSource(_timeouts.FirstAnswer))
-        {
-            count = await _socket.ReceiveAsync(buffer, silence.Token).ConfigureAwait(false);
-        }
-
+        int count = await _socket.ReceiveAsync(buffer, CancellationToken.None).ConfigureAwait(false);
         while (count > 0 && !_isClosed)
         {
-            _statistics.CountBytesReceived(count);
-            _pipeline.ProcessRecv(buffer.AsSpan(0, count));
+            // Counted once handled, so that a count seen says its bytes have been through the pipeline.
+            try
+            {
+                _pipeline.ProcessRecv(buffer.AsSpan(0, count));
+            }
+            finally
+            {
+                _statistics.CountBytesReceived(count);
+            }
+
             if (Failure != SocketError.Success)
             {
                 // A send has failed; a queue that kept filling would put off the disconnect for ever.

@@ -41,6 +41,12 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     /// <summary>Measures the time that an update spends on packets.</summary>
     internal TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Runs before <see cref="EnableCompression"/> switches a connection already made; a test holds the switch back there,
+    /// as a busy machine may, to see what bytes received meanwhile become.
+    /// </summary>
+    internal Action? HoldCompressionSwitch { get; set; }
+
     /// <summary>Closes both connections and forgets their undelivered packets and ciphers, ready for another start.</summary>
     public static void Reset()
     {
@@ -105,7 +111,11 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     public void Disconnect(SocketError error = SocketError.Success) => Disconnect(_connection, error);
 
     /// <summary>Decompresses what arrives from now until this connection closes.</summary>
-    public void EnableCompression() => _connection?.EnableCompression();
+    public void EnableCompression()
+    {
+        HoldCompressionSwitch?.Invoke();
+        _connection?.EnableCompression();
+    }
 
     internal static IPAddress? ResolveIP(string? host)
     {

@@ -80,18 +80,9 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
-    public void A_peer_that_never_answers_times_out()
-    {
-        using var client = new TestClient(new(Blocked: Ample, FirstAnswer: Brief));
-        using Socket peer = Connect(client);
-
-        Assert.Equal(SocketError.TimedOut, client.Loss());
-    }
-
-    [Fact]
     public void Sends_to_a_peer_that_stops_reading_are_refused_at_once_until_its_silence_times_out()
     {
-        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1), FirstAnswer: Ample));
+        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1)));
         using Socket peer = Connect(client);
         var bytes = new byte[PacketWriter.MaxLength];
 
@@ -245,7 +236,7 @@ public sealed class NetClientTests : IDisposable
     [Fact]
     public void Only_what_a_stalled_peer_has_taken_counts_as_sent_and_the_send_hook_never_sees_a_refused_packet()
     {
-        using var client = new TestClient(new(Blocked: Ample, FirstAnswer: Ample));
+        using var client = new TestClient(new(Blocked: Ample));
         using var peer = new NetworkStream(Connect(client), ownsSocket: true);
         int offered = 0;
         NetClient.SendHook = (ref data, ref length) => ++offered > 0;
@@ -283,7 +274,7 @@ public sealed class NetClientTests : IDisposable
     [Fact]
     public void Every_connection_ends_its_writer_however_it_ends()
     {
-        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1), FirstAnswer: Ample));
+        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1)));
         var bytes = new byte[PacketWriter.MaxLength];
         for (int login = 0; login < 50; login++)
         {

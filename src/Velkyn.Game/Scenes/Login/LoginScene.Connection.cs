@@ -8,12 +8,7 @@ namespace Velkyn.Game.Scenes.Login;
 // Connecting, losing a connection and trying again.
 public sealed partial class LoginScene
 {
-    // As long as a server that never answers is given: a login step that a server has not ended in that time has stalled,
-    // whatever else the server sent meanwhile. A shard slow to look up an account still answers well within it.
-    private const double LongestWait = 60_000;
-
     private volatile bool _isConnecting;
-    private double? _waitingSince;
     private long? _reconnectTime;
     private int _reconnectTryCounter = 1;
     private SocketError _gameError = SocketError.NotConnected;
@@ -140,26 +135,6 @@ public sealed partial class LoginScene
 
     private static bool AwaitsServer(LoginSteps step) => step is LoginSteps.Connecting or LoginSteps.VerifyingAccount
         or LoginSteps.LoginInToServer or LoginSteps.EnteringAldmoor or LoginSteps.CharacterCreationDone;
-
-    /// <summary>Ends a connection that leaves a waiting step where it is for too long, as a silent one ends.</summary>
-    private void UpdateWait(LoginSteps step, double now)
-    {
-        if (!AwaitsServer(step))
-        {
-            _waitingSince = null;
-            return;
-        }
-
-        _waitingSince ??= now;
-        if (now - _waitingSince < LongestWait)
-        {
-            return;
-        }
-
-        _waitingSince = null;
-        Log.Warn("Server does not answer. Closing connection");
-        (NetClient.LoginSocket.IsDisposed ? NetClient.Socket : NetClient.LoginSocket).Disconnect(SocketError.TimedOut);
-    }
 
     private void NetClient_Connected(object? sender, EventArgs e)
     {

@@ -58,9 +58,6 @@ public sealed partial class LoginScene
         NetClient.LoginSocket.Disconnect();
         EncryptionHelper.Initialize(isLogin: false, _relaySeed, Encryption);
 
-        // The game server has a minute of its own.
-        _waitingSince = null;
-
         // It connects on a task of its own, which sends the seed and the second login and starts receiving.
         NetClient.Socket.Connect(address, port, compressed: true);
     }

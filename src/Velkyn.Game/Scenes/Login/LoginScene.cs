@@ -87,12 +87,10 @@ public sealed partial class LoginScene() : Scene(false, false, true)
         if (_lastLoginStep != step)
         {
             _lastLoginStep = step;
-            _waitingSince = null;
             ShowBusyCursor(false);
             Show(GetGumpForStep(step));
         }
 
-        UpdateWait(step, totalMS);
         UpdateReconnect((long)totalMS);
         if (step == LoginSteps.CharacterCreation && Time.Ticks > _pingTime)
         {
