@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using Velkyn.Network.Encryption;
@@ -23,6 +24,10 @@ internal sealed class Connection
 
     private static readonly TimeSpan FullQueuePause = TimeSpan.FromMilliseconds(5);
 
+    // Where Linux tells how many of the bytes sent the server has acknowledged: tcpi_bytes_acked in struct tcp_info.
+    private const int TcpInfoOption = 11;
+    private const int BytesAckedAt = 120;
+
     // How often a writer whose socket is full tries it again; see WriteUntilClosed.
     private static readonly TimeSpan FullSocketPause = TimeSpan.FromMilliseconds(50);
 
@@ -38,6 +43,7 @@ internal sealed class Connection
     private int _failure;
     private bool _hasRefused;
     private long _taken;
+    private readonly byte[] _tcpInfo = new byte[BytesAckedAt + sizeof(long)];
 
     public Connection(bool isLogin, NetStatistics statistics, ConnectionTimeouts timeouts)
     {
@@ -66,6 +72,32 @@ internal sealed class Connection
 
     /// <summary>How many bytes wait for the socket to take them.</summary>
     public int Waiting => _outgoing.Count;
+
+    /// <summary>
+    /// How many of the bytes that the socket took the server has acknowledged, where the system tells; elsewhere all of
+    /// them. The socket's own buffer holds the best part of a megabyte, so what it took says little of what the server read.
+    /// </summary>
+    public long Acknowledged
+    {
+        get
+        {
+            long taken = Taken;
+            if (!OperatingSystem.IsLinux() || !IsOpen)
+            {
+                return taken;
+            }
+
+            try
+            {
+                int length = _socket.GetRawSocketOption((int)SocketOptionLevel.Tcp, TcpInfoOption, _tcpInfo);
+                return length < _tcpInfo.Length ? taken : Math.Min(taken, BinaryPrimitives.ReadInt64LittleEndian(_tcpInfo.AsSpan(BytesAckedAt)));
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                return taken;
+            }
+        }
+    }
 
     /// <summary>The first error that sending or receiving met; success while there was none.</summary>
     public SocketError Failure => (SocketError)Volatile.Read(ref _failure);

@@ -90,8 +90,8 @@ public sealed partial class NetClient
         Send(data, length, ignorePlugin: true, skipEncryption: false, fromPlugin: true);
 
     /// <summary>
-    /// How long the server has taken none of the bytes that wait to be sent, as the last <see cref="Update"/> saw it; none
-    /// while it takes them or nothing waits. The connection waits for it as long as it stays connected.
+    /// How long the server has taken none of the bytes sent to it or waiting to be sent, as the last <see cref="Update"/>
+    /// saw it; none while it takes them or nothing waits. The connection waits for it as long as it stays connected.
     /// </summary>
     public TimeSpan? StalledFor => _stalledSince is { } since && IsConnected ? Clock.GetElapsedTime(since) : null;
 
@@ -211,13 +211,14 @@ public sealed partial class NetClient
     private bool Write(byte[] data, int length, bool skipEncryption, bool fromPlugin) =>
         _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption, fromPlugin) != false;
 
-    /// <summary>Notes when the socket last took bytes while some waited, on this update's clock.</summary>
+    /// <summary>Notes when the server last took bytes while some waited for it, on this update's clock.</summary>
     private void WatchWriter(Connection connection)
     {
-        long taken = connection.Taken;
-        if (connection != _watched || taken != _takenBefore || connection.Waiting == 0 || !connection.IsOpen)
+        long acknowledged = connection.Acknowledged;
+        bool waits = connection.Waiting > 0 || connection.Taken > acknowledged;
+        if (connection != _watched || acknowledged != _takenBefore || !waits || !connection.IsOpen)
         {
-            (_watched, _takenBefore, _stalledSince) = (connection, taken, null);
+            (_watched, _takenBefore, _stalledSince) = (connection, acknowledged, null);
         }
         else
         {

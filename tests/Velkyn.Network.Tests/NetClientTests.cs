@@ -148,6 +148,24 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
+    public void A_shard_that_reads_nothing_is_seen_to_take_nothing_though_the_socket_took_the_bytes()
+    {
+        using var client = new TestClient(clock: new SteppedClock());
+        using var slow = new TcpListener(IPAddress.Loopback, 0);
+        slow.Server.ReceiveBufferSize = 0x2000;
+        slow.Start();
+        using var peer = new NetworkStream(Connect(client, slow), ownsSocket: true);
+        byte[] speech = [0xAD, 0xFF, 0xFF, .. new byte[0xFFFC]];
+
+        // Far less than the socket's own buffer holds, so nothing waits in the queue.
+        Assert.True(client.Game.Send(speech, speech.Length));
+        client.RunUntil(() => client.Game.StalledFor is not null);
+
+        peer.ReadExactly(new byte[speech.Length]);
+        client.RunUntil(() => client.Game.StalledFor is null);
+    }
+
+    [Fact]
     public void A_send_that_is_refused_leaves_the_cipher_as_it_was()
     {
         using var client = new TestClient();
