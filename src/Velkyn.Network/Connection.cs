@@ -16,7 +16,7 @@ internal sealed class Connection
 
     // Sixteen of the longest packets, or tens of thousands of ordinary ones, beyond what the socket's own buffer holds:
     // the player's own sends are never refused before this is full, and then the connection ends.
-    private const int SendQueueSize = 0x100000;
+    internal const int SendQueueSize = 0x100000;
 
     // What a plug-in may make wait. Past it a plug-in's send is refused, so that a plug-in that sends without pause
     // leaves the rest of the queue to the player.

@@ -95,6 +95,9 @@ public sealed partial class NetClient
     /// </summary>
     public TimeSpan? StalledFor => _stalledSince is { } since && IsConnected ? Clock.GetElapsedTime(since) : null;
 
+    /// <summary>How many bytes wait in the queue for the socket to take them.</summary>
+    internal int Waiting => _connection?.Waiting ?? 0;
+
     private bool Send(byte[] data, int length, bool ignorePlugin, bool skipEncryption, bool fromPlugin)
     {
         if (length > PacketWriter.MaxLength)

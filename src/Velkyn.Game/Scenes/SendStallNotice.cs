@@ -13,9 +13,9 @@ internal sealed class SendStallNotice
 
     private bool _hasTold;
 
-    public void Update(NetClient connection)
+    /// <param name="stalled">How long the shard has read nothing that waits for it; none while it reads.</param>
+    public void Update(TimeSpan? stalled)
     {
-        TimeSpan? stalled = connection.StalledFor;
         if (!_hasTold && stalled >= NoticeAfter)
         {
             _hasTold = true;
