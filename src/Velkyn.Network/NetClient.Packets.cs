@@ -219,9 +219,9 @@ public sealed partial class NetClient
     {
         long acknowledged = connection.Acknowledged;
         bool waits = connection.Waiting > 0 || connection.Taken > acknowledged;
-        if (connection != _watched || acknowledged != _takenBefore || !waits || !connection.IsOpen)
+        if (connection != _watched || acknowledged != _acknowledgedBefore || !waits || !connection.IsOpen)
         {
-            (_watched, _takenBefore, _stalledSince) = (connection, acknowledged, null);
+            (_watched, _acknowledgedBefore, _stalledSince) = (connection, acknowledged, null);
         }
         else
         {

@@ -17,7 +17,7 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
 
     // What the main thread last saw of the writer; see StalledFor.
     private Connection? _watched;
-    private long _takenBefore;
+    private long _acknowledgedBefore;
     private long? _stalledSince;
 
     /// <summary>Raised on the connecting task, off the main thread.</summary>
