@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using Velkyn.Network.Encryption;
@@ -13,10 +14,22 @@ internal sealed class Connection
     private const int SocketBufferSize = 0x80000;
     private const int ReceiveBufferSize = 0x10000;
 
-    // Four of the longest packets, or thousands of ordinary ones, beyond what the socket's own buffer holds.
-    private const int SendQueueSize = 0x40000;
+    // Sixteen of the longest packets, or tens of thousands of ordinary ones, beyond what the socket's own buffer holds:
+    // the player's own sends are never refused before this is full, and then the connection ends.
+    internal const int SendQueueSize = 0x100000;
+
+    // What a plug-in may make wait. Past it a plug-in's send is refused, so that a plug-in that sends without pause
+    // leaves the rest of the queue to the player.
+    private const int PluginShare = 0x40000;
 
     private static readonly TimeSpan FullQueuePause = TimeSpan.FromMilliseconds(5);
+
+    // Where Linux tells how many of the bytes sent the server has acknowledged: tcpi_bytes_acked in struct tcp_info.
+    private const int TcpInfoOption = 11;
+    private const int BytesAckedAt = 120;
+
+    // How often a writer whose socket is full tries it again; see WriteUntilClosed.
+    private static readonly TimeSpan FullSocketPause = TimeSpan.FromMilliseconds(50);
 
     private readonly Socket _socket;
     private readonly ReceivePipeline _pipeline;
@@ -29,6 +42,8 @@ internal sealed class Connection
     private volatile bool _isClosed;
     private int _failure;
     private bool _hasRefused;
+    private long _taken;
+    private readonly byte[] _tcpInfo = new byte[BytesAckedAt + sizeof(long)];
 
     public Connection(bool isLogin, NetStatistics statistics, ConnectionTimeouts timeouts)
     {
@@ -40,7 +55,6 @@ internal sealed class Connection
         {
             ReceiveBufferSize = SocketBufferSize,
             SendBufferSize = SocketBufferSize,
-            SendTimeout = (int)timeouts.Blocked.TotalMilliseconds,
             NoDelay = true,
         };
     }
@@ -52,6 +66,38 @@ internal sealed class Connection
     public bool IsOpen => _isEstablished && !_isClosed;
 
     public bool IsClosed => _isClosed;
+
+    /// <summary>How many bytes the socket has taken from the queue, for telling whether the server reads.</summary>
+    public long Taken => Interlocked.Read(ref _taken);
+
+    /// <summary>How many bytes wait for the socket to take them.</summary>
+    public int Waiting => _outgoing.Count;
+
+    /// <summary>
+    /// How many of the bytes that the socket took the server has acknowledged, where the system tells; elsewhere all of
+    /// them. The socket's own buffer holds the best part of a megabyte, so what it took says little of what the server read.
+    /// </summary>
+    public long Acknowledged
+    {
+        get
+        {
+            long taken = Taken;
+            if (!OperatingSystem.IsLinux() || !IsOpen)
+            {
+                return taken;
+            }
+
+            try
+            {
+                int length = _socket.GetRawSocketOption((int)SocketOptionLevel.Tcp, TcpInfoOption, _tcpInfo);
+                return length < _tcpInfo.Length ? taken : Math.Min(taken, BinaryPrimitives.ReadInt64LittleEndian(_tcpInfo.AsSpan(BytesAckedAt)));
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                return taken;
+            }
+        }
+    }
 
     /// <summary>The first error that sending or receiving met; success while there was none.</summary>
     public SocketError Failure => (SocketError)Volatile.Read(ref _failure);
@@ -83,7 +129,10 @@ internal sealed class Connection
 
         _isEstablished = true;
 
-        // Its own thread rather than the pool's: a write to a server that does not read blocks until the time-out.
+        // The writer tries a full socket again by itself; a blocking write would hide how much of a run the socket takes.
+        _socket.Blocking = false;
+
+        // Its own thread rather than the pool's: it waits on the socket for as long as the server reads nothing.
         new Thread(WriteUntilClosed) { IsBackground = true, Name = _isLogin ? "Login writer" : "Game writer" }.Start();
     }
 
@@ -99,21 +148,35 @@ internal sealed class Connection
     }
 
     /// <summary>
-    /// Whether the bytes fit beside what the server has not read yet, or are ignored by a connection that is not open;
-    /// the first refusal is logged.
+    /// Whether the bytes fit beside what the server has not read yet, or are ignored by a connection that is not open.
+    /// A plug-in's bytes are refused past its share, and the first refusal is logged; the client's own are refused only
+    /// when the whole queue is full, and that ends the connection.
     /// </summary>
-    public bool HasRoomFor(ReadOnlySpan<byte> data)
+    public bool Admits(ReadOnlySpan<byte> data, bool fromPlugin)
     {
-        if (!IsOpen || Failure != SocketError.Success || _outgoing.HasRoomFor(data.Length))
+        if (!IsOpen || Failure != SocketError.Success || data.IsEmpty)
         {
             return true;
         }
 
-        // Said once: a server that stops reading would otherwise have it said for every packet.
-        if (!_hasRefused)
+        int waiting = _outgoing.Count;
+        if (data.Length <= (fromPlugin ? PluginShare : SendQueueSize) - waiting)
         {
+            return true;
+        }
+
+        if (!fromPlugin)
+        {
+            // What the player does goes out whole and in order, or not at all: a packet left out would put the shard out
+            // of step with the player, so the connection ends instead.
+            Log.Error($"Packet 0x{data[0]:X2} not sent: the server has not read the {waiting} bytes sent before it. Closing connection");
+            Fail(SocketError.NoBufferSpaceAvailable);
+        }
+        else if (!_hasRefused)
+        {
+            // Said once: a server that stops reading would otherwise have it said for every packet.
             _hasRefused = true;
-            Log.Warn($"Packet 0x{data[0]:X2} not sent: the server has not read the {SendQueueSize} bytes sent before it");
+            Log.Warn($"Packet 0x{data[0]:X2} of a plug-in not sent: the server has not read the {waiting} bytes sent before it");
         }
 
         return false;
@@ -121,9 +184,9 @@ internal sealed class Connection
 
     /// <summary>
     /// Encrypts the bytes in place and queues them for the writer, never waiting for the server. False, with nothing
-    /// encrypted or queued, when they do not fit beside what the server has not read yet.
+    /// encrypted or queued, when <see cref="Admits"/> refuses them.
     /// </summary>
-    public bool Send(Span<byte> data, bool encrypt)
+    public bool Send(Span<byte> data, bool encrypt, bool fromPlugin)
     {
         lock (_sendLock)
         {
@@ -133,7 +196,7 @@ internal sealed class Connection
             }
 
             // Checked before encrypting: the cipher would move on for bytes that never leave, and the stream be out of step.
-            if (!HasRoomFor(data))
+            if (!Admits(data, fromPlugin))
             {
                 return false;
             }
@@ -144,7 +207,7 @@ internal sealed class Connection
             }
 
             // Only the senders fill the queue, and they hold the lock: the room just checked is still there.
-            return _outgoing.TryEnqueue(data);
+            return _outgoing.TryEnqueue(data, SendQueueSize);
         }
     }
 
@@ -170,9 +233,22 @@ internal sealed class Connection
         {
             for (ArraySegment<byte> waiting = _outgoing.Take(); waiting.Count > 0; waiting = _outgoing.Take())
             {
-                // A write that times out half-way reports the bytes it got rid of; one that gets rid of none fails.
-                int written = _socket.Send(waiting);
+                int written = _socket.Send(waiting.AsSpan(), SocketFlags.None, out SocketError error);
+                if (error == SocketError.WouldBlock)
+                {
+                    // A socket says it has room only once a good part of its buffer is free, which takes a slow reader
+                    // minutes; it takes a few bytes long before that, so it is asked again now and then.
+                    _socket.Poll(FullSocketPause, SelectMode.SelectWrite);
+                    continue;
+                }
+
+                if (error != SocketError.Success)
+                {
+                    throw new SocketException((int)error);
+                }
+
                 int packets = _outgoing.Advance(written);
+                Interlocked.Add(ref _taken, written);
 
                 // Counted as the socket takes them, and not into the statistics of a connection made after this one.
                 if (!_isClosed)

@@ -43,8 +43,8 @@ public sealed partial class NetClient
     }
 
     /// <summary>
-    /// Sends a packet, whose bytes are encrypted in place, without waiting for the server; false when it is refused as too
-    /// long, or because the server has not read what was sent before it.
+    /// Sends one of the client's own packets, whose bytes are encrypted in place, without waiting for the server. It goes
+    /// out whole and in order; false when it is too long, or when the server has left so much unread that the connection ends.
     /// </summary>
     public bool Send(PacketWriter p)
     {
@@ -58,7 +58,7 @@ public sealed partial class NetClient
         int length = data.Length;
 
         // Asked before the plug-ins too: a refused packet that they had seen would be one they took for sent.
-        if (!HasRoomFor(data, length))
+        if (!Admits(data, length, fromPlugin: false))
         {
             return false;
         }
@@ -69,24 +69,43 @@ public sealed partial class NetClient
         }
 
         // A plug-in may have made it longer.
-        if (!HasRoomFor(data, length))
+        if (!Admits(data, length, fromPlugin: false))
         {
             return false;
         }
 
         PacketSent?.Invoke(this, data == written && length == written.Length ? p : new PacketWriter(data, length));
-        return Write(data, length, skipEncryption: false);
+        return Write(data, length, skipEncryption: false, fromPlugin: false);
     }
 
-    /// <summary>Sends prepared bytes as <see cref="Send(PacketWriter)"/> does.</summary>
-    public bool Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false)
+    /// <summary>Sends prepared bytes of the client's own as <see cref="Send(PacketWriter)"/> does.</summary>
+    public bool Send(byte[] data, int length, bool ignorePlugin = false, bool skipEncryption = false) =>
+        Send(data, length, ignorePlugin, skipEncryption, fromPlugin: false);
+
+    /// <summary>
+    /// Sends what a plug-in asks to, unseen by the plug-ins. Unlike the client's own packets it is refused, with nothing
+    /// sent, while the server has not read its share of the queue, so that a plug-in never crowds out the player.
+    /// </summary>
+    public bool SendFromPlugin(byte[] data, int length) =>
+        Send(data, length, ignorePlugin: true, skipEncryption: false, fromPlugin: true);
+
+    /// <summary>
+    /// How long the server has taken none of the bytes sent to it or waiting to be sent, as the last <see cref="Update"/>
+    /// saw it; none while it takes them or nothing waits. The connection waits for it as long as it stays connected.
+    /// </summary>
+    public TimeSpan? StalledFor => _stalledSince is { } since && IsConnected ? Clock.GetElapsedTime(since) : null;
+
+    /// <summary>How many bytes wait in the queue for the socket to take them.</summary>
+    internal int Waiting => _connection?.Waiting ?? 0;
+
+    private bool Send(byte[] data, int length, bool ignorePlugin, bool skipEncryption, bool fromPlugin)
     {
         if (length > PacketWriter.MaxLength)
         {
             return RefuseTooLong(data.Length > 0 ? data[0] : default, length);
         }
 
-        if (!HasRoomFor(data, length))
+        if (!Admits(data, length, fromPlugin))
         {
             return false;
         }
@@ -96,13 +115,13 @@ public sealed partial class NetClient
             return true;
         }
 
-        if (!HasRoomFor(data, length))
+        if (!Admits(data, length, fromPlugin))
         {
             return false;
         }
 
         PacketSent?.Invoke(this, new PacketWriter(data, length));
-        return Write(data, length, skipEncryption);
+        return Write(data, length, skipEncryption, fromPlugin);
     }
 
     /// <summary>No packet is longer than a 16-bit length can say: the shard would read the rest of the stream out of step.</summary>
@@ -122,6 +141,8 @@ public sealed partial class NetClient
         {
             return;
         }
+
+        WatchWriter(connection);
 
         // Ending it one update later lets the scene show a parting message before it learns of the loss.
         SocketError failure = connection.Failure;
@@ -187,9 +208,24 @@ public sealed partial class NetClient
     }
 
     /// <summary>A send that is refused is not announced either: for the listeners, it never happened.</summary>
-    private bool HasRoomFor(byte[] data, int length) =>
-        _connection?.HasRoomFor(data.AsSpan(0, Math.Clamp(length, 0, data.Length))) != false;
+    private bool Admits(byte[] data, int length, bool fromPlugin) =>
+        _connection?.Admits(data.AsSpan(0, Math.Clamp(length, 0, data.Length)), fromPlugin) != false;
 
-    private bool Write(byte[] data, int length, bool skipEncryption) =>
-        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption) != false;
+    private bool Write(byte[] data, int length, bool skipEncryption, bool fromPlugin) =>
+        _connection?.Send(data.AsSpan(0, length), encrypt: !skipEncryption, fromPlugin) != false;
+
+    /// <summary>Notes when the server last took bytes while some waited for it, on this update's clock.</summary>
+    private void WatchWriter(Connection connection)
+    {
+        long acknowledged = connection.Acknowledged;
+        bool waits = connection.Waiting > 0 || connection.Taken > acknowledged;
+        if (connection != _watched || acknowledged != _acknowledgedBefore || !waits || !connection.IsOpen)
+        {
+            (_watched, _acknowledgedBefore, _stalledSince) = (connection, acknowledged, null);
+        }
+        else
+        {
+            _stalledSince ??= Clock.GetTimestamp();
+        }
+    }
 }

@@ -15,6 +15,11 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     private volatile Connection? _connection;
     private volatile bool _isDisposed;
 
+    // What the main thread last saw of the writer; see StalledFor.
+    private Connection? _watched;
+    private long _acknowledgedBefore;
+    private long? _stalledSince;
+
     /// <summary>Raised on the connecting task, off the main thread.</summary>
     public event EventHandler? Connected;
 

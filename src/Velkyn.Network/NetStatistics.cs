@@ -72,9 +72,11 @@ public sealed class NetStatistics
     {
         if (NetClient.Socket.IsConnected)
         {
-            _pingStopwatch.Restart();
             PingPacket.CopyTo(_outgoingPing);
-            NetClient.Socket.Send(_outgoingPing, _outgoingPing.Length);
+            if (NetClient.Socket.Send(_outgoingPing, _outgoingPing.Length))
+            {
+                _pingStopwatch.Restart();
+            }
         }
     }
 

@@ -1,40 +1,51 @@
 namespace Velkyn.Network;
 
 /// <summary>
-/// The bytes on their way from the threads that send to the one that writes them to the socket. Its room is fixed, so a
-/// server that stops reading holds back no more than that, and a send that finds it full is refused rather than waited for.
+/// The bytes on their way from the threads that send to the one that writes them to the socket. It grows as bytes wait,
+/// up to a fixed room, so a server that stops reading holds back no more than that; a send is never waited for.
 /// </summary>
 internal sealed class SendQueue(int capacity)
 {
+    private const int FirstSize = 0x4000;
+
     // An object rather than a lock, for the writer to wait on.
     private readonly object _gate = new();
-    private readonly byte[] _ring = new byte[capacity];
 
     // The length of each packet that waits, first in front, for telling how many of them the socket has begun to take.
     private readonly Queue<int> _lengths = new();
+    private byte[] _ring = new byte[Math.Min(FirstSize, capacity)];
     private int _head;
     private int _count;
     private int _frontWritten;
     private bool _isClosed;
 
-    public int Capacity => _ring.Length;
+    public int Capacity => capacity;
 
-    public bool HasRoomFor(int length)
+    /// <summary>The bytes that wait, those the writer has begun to send included.</summary>
+    public int Count
     {
-        lock (_gate)
+        get
         {
-            return length <= _ring.Length - _count;
+            lock (_gate)
+            {
+                return _count;
+            }
         }
     }
 
-    /// <summary>False, and nothing queued, when the bytes do not fit beside those that wait.</summary>
-    public bool TryEnqueue(ReadOnlySpan<byte> bytes)
+    /// <summary>False, and nothing queued, when the bytes would make more than <paramref name="limit"/> wait.</summary>
+    public bool TryEnqueue(ReadOnlySpan<byte> bytes, int limit)
     {
         lock (_gate)
         {
-            if (bytes.Length > _ring.Length - _count)
+            if (bytes.Length > Math.Min(limit, capacity) - _count)
             {
                 return false;
+            }
+
+            if (bytes.Length > _ring.Length - _count)
+            {
+                Grow(_count + bytes.Length);
             }
 
             int tail = (_head + _count) % _ring.Length;
@@ -107,5 +118,24 @@ internal sealed class SendQueue(int capacity)
             _isClosed = true;
             Monitor.Pulse(_gate);
         }
+    }
+
+    /// <summary>
+    /// Moves what waits, in order, to the front of a larger ring. The run that the writer was given stays whole in the old
+    /// one, and what it writes of it is let go from the front of the new one alike.
+    /// </summary>
+    private void Grow(int needed)
+    {
+        int size = _ring.Length;
+        while (size < needed)
+        {
+            size *= 2;
+        }
+
+        var larger = new byte[Math.Min(size, capacity)];
+        int beforeWrap = Math.Min(_count, _ring.Length - _head);
+        _ring.AsSpan(_head, beforeWrap).CopyTo(larger);
+        _ring.AsSpan(0, _count - beforeWrap).CopyTo(larger.AsSpan(beforeWrap));
+        (_ring, _head) = (larger, 0);
     }
 }

@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using Velkyn.Network.Encryption;
+using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Wire;
+using Velkyn.Utility;
 
 namespace Velkyn.Network.Tests;
 
@@ -80,22 +83,118 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
-    public void Sends_to_a_peer_that_stops_reading_are_refused_at_once_until_its_silence_times_out()
+    public void A_shard_that_reads_slowly_is_waited_for_and_gets_what_the_player_sent_whole_and_in_order()
     {
-        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1)));
-        using Socket peer = Connect(client);
-        var bytes = new byte[PacketWriter.MaxLength];
+        var clock = new SteppedClock();
+        using var client = new TestClient(new(Blocked: Brief), clock);
+        using var slow = new TcpListener(IPAddress.Loopback, 0);
+        slow.Server.ReceiveBufferSize = 0x2000;
+        slow.Start();
+        using var peer = new NetworkStream(Connect(client, slow), ownsSocket: true);
+        var sent = new List<byte>();
 
-        // In the longest packets there are, while the main loop goes on.
-        int refused = 0;
-        client.RunUntil(() =>
+        // A plug-in speaks until its share of the queue is full; its refused speech is never sent.
+        byte[] speech = [0xAD, 0x10, 0x00, .. new byte[0x1000 - 3]];
+        int spoken = 0;
+        while (client.Game.SendFromPlugin([.. speech], speech.Length))
         {
-            refused += client.Game.Send(bytes, bytes.Length) ? 0 : 1;
-            return !client.Losses.IsEmpty;
-        });
+            sent.AddRange(speech);
+            Assert.InRange(++spoken, 1, 1000);
+        }
 
-        Assert.NotEqual(0, refused);
-        Assert.Equal(SocketError.TimedOut, Assert.Single(client.Losses));
+        // The player's own words are taken behind it all the same.
+        for (uint word = 0; word < 100; word++)
+        {
+            var said = new PacketWriter(0xAD);
+            said.WriteUInt(word);
+            byte[] bytes = [.. said.ToArray()];
+            Assert.True(client.Game.Send(said));
+            sent.AddRange(bytes);
+        }
+
+        // It reads a little, minutes apart: the client waits as long as it takes, and says that nothing is taken meanwhile.
+        var read = new List<byte>();
+        var buffer = new byte[0x10000];
+        for (int pause = 0; pause < 3; pause++)
+        {
+            client.RunUntil(() => client.Game.StalledFor is not null);
+            clock.Advance(TimeSpan.FromMinutes(10));
+            client.Game.Update();
+            Assert.Equal(TimeSpan.FromMinutes(10), client.Game.StalledFor);
+            Assert.True(client.Game.IsConnected);
+
+            read.AddRange(buffer.AsSpan(0, peer.Read(buffer)));
+            client.RunUntil(() => client.Game.StalledFor is null);
+        }
+
+        while (read.Count < sent.Count)
+        {
+            read.AddRange(buffer.AsSpan(0, peer.Read(buffer)));
+        }
+
+        Assert.Equal(sent, read);
+        client.RunUntil(() => client.Game.Statistics.TotalBytesSent == sent.Count);
+        Assert.Equal((uint)(spoken + 100), client.Game.Statistics.TotalPacketsSent);
+        Assert.Empty(client.Losses);
+    }
+
+    [Fact]
+    public void A_shard_that_reads_nothing_is_seen_to_take_nothing_though_the_socket_took_the_bytes()
+    {
+        using var client = new TestClient(clock: new SteppedClock());
+        using var slow = new TcpListener(IPAddress.Loopback, 0);
+        slow.Server.ReceiveBufferSize = 0x2000;
+        slow.Start();
+        using var peer = new NetworkStream(Connect(client, slow), ownsSocket: true);
+        byte[] speech = [0xAD, 0xFF, 0xFF, .. new byte[0xFFFC]];
+
+        // Far less than the socket's own buffer holds, so nothing waits in the queue.
+        Assert.True(client.Game.Send(speech, speech.Length));
+        client.RunUntil(() => client.Game.StalledFor is not null);
+
+        peer.ReadExactly(new byte[speech.Length]);
+        client.RunUntil(() => client.Game.StalledFor is null);
+    }
+
+    [Fact]
+    public void A_send_that_is_refused_leaves_the_cipher_as_it_was()
+    {
+        using var client = new TestClient();
+        DirectoryInfo constants = Directory.CreateTempSubdirectory();
+        try
+        {
+            SampleCipherConstants.Write(constants.FullName);
+            EncryptionHelper.CalculateEncryption((ClientVersion)0x02000300, CipherConstants.Load(constants.FullName));
+        }
+        finally
+        {
+            constants.Delete(recursive: true);
+        }
+
+        const uint seed = 0x12345678;
+        EncryptionHelper.Initialize(isLogin: false, seed, EncryptionHelper.Type);
+        using var peer = new NetworkStream(Connect(client), ownsSocket: true);
+        var plain = new List<byte>();
+        byte[] Packet(int number) => [0xAD, 0xFF, 0xFF, .. Enumerable.Range(0, 0xFFFC).Select(at => (byte)(at + number))];
+
+        // The plug-in's share fills, and a refused send is followed by one of the player's that is taken.
+        int number = 0;
+        for (byte[] bytes = Packet(number); client.Game.SendFromPlugin([.. bytes], bytes.Length); bytes = Packet(++number))
+        {
+            plain.AddRange(bytes);
+            Assert.InRange(number, 0, 100);
+        }
+
+        byte[] players = Packet(-1);
+        plain.AddRange(players);
+        Assert.True(client.Game.Send(players, players.Length));
+
+        var received = new byte[plain.Count];
+        peer.ReadExactly(received);
+        EncryptionHelper.Initialize(isLogin: false, seed, EncryptionHelper.Type);
+        byte[] expected = [.. plain];
+        EncryptionHelper.Encrypt(isLogin: false, expected);
+        Assert.True(expected.AsSpan().SequenceEqual(received));
     }
 
     [Theory]
@@ -234,41 +333,27 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
-    public void Only_what_a_stalled_peer_has_taken_counts_as_sent_and_the_send_hook_never_sees_a_refused_packet()
+    public void A_players_packet_past_the_whole_queue_ends_the_connection_unseen_by_the_send_hook()
     {
         using var client = new TestClient(new(Blocked: Ample));
         using var peer = new NetworkStream(Connect(client), ownsSocket: true);
         int offered = 0;
         NetClient.SendHook = (ref data, ref length) => ++offered > 0;
         var speech = new PacketWriter(0x03);
-        speech.WriteBytes(new byte[4093]);
+        speech.WriteBytes(new byte[0xFFFC]);
 
-        // In packets of 4 KiB until the socket's buffers and the queue are full: a refusal that a pause does not end.
+        // The plug-ins' share is no bound for the player: the socket's buffers fill, then the whole queue.
         int accepted = 0;
-        int refused = 0;
-        while (refused < 2)
+        while (client.Game.Send(speech))
         {
-            if (client.Game.Send(speech))
-            {
-                (accepted, refused) = (accepted + 1, 0);
-            }
-            else if (++refused == 1)
-            {
-                Thread.Sleep(Brief);
-            }
-
-            speech.Seek(4096);
+            Assert.InRange(++accepted, 1, 200);
+            speech.Seek(0xFFFF);
         }
 
         Assert.Equal(accepted, offered);
-        Assert.InRange(accepted, 64, 1 << 16);
-        long queued = (accepted * 4096L) - client.Game.Statistics.TotalBytesSent;
-        Assert.InRange(queued, 0x40000 - 4096, 0x40000);
-
-        // Once the peer reads again, everything counts, each packet once.
-        peer.ReadExactly(new byte[accepted * 4096]);
-        client.RunUntil(() => client.Game.Statistics.TotalBytesSent == accepted * 4096);
-        Assert.Equal((uint)accepted, client.Game.Statistics.TotalPacketsSent);
+        Assert.InRange(accepted, 0x100000 / 0xFFFF, 200);
+        Assert.Equal(SocketError.NoBufferSpaceAvailable, client.Loss());
+        Assert.True(client.Game.Send(speech));
     }
 
     [Fact]
@@ -285,9 +370,10 @@ public sealed class NetClientTests : IDisposable
                     client.Game.Disconnect();
                     break;
                 case 1:
-                    // A writer held in a write to a peer that reads nothing.
-                    while (client.Game.Send(bytes, bytes.Length))
+                    // A writer held by a peer that reads nothing.
+                    for (int sent = 0; client.Game.SendFromPlugin(bytes, bytes.Length); sent++)
                     {
+                        Assert.InRange(sent, 0, 100);
                     }
 
                     client.Game.Disconnect(SocketError.ConnectionReset);
@@ -320,10 +406,11 @@ public sealed class NetClientTests : IDisposable
         .Count(static task => File.Exists(Path.Combine(task, "comm"))
             && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Game writer");
 
-    private Socket Connect(TestClient client)
+    private Socket Connect(TestClient client, TcpListener? listener = null)
     {
-        client.Game.Connect(IPAddress.Loopback, Port);
-        Socket peer = _listener.AcceptSocket();
+        listener ??= _listener;
+        client.Game.Connect(IPAddress.Loopback, (ushort)((IPEndPoint)listener.LocalEndpoint).Port);
+        Socket peer = listener.AcceptSocket();
         Assert.True(SpinWait.SpinUntil(() => client.Game.IsConnected, TimeSpan.FromSeconds(30)));
         return peer;
     }

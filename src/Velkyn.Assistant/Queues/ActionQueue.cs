@@ -115,9 +115,13 @@ public static partial class ActionQueue
             uint next = Queue.Peek();
             if (next != LiftMarker)
             {
-                Queue.Dequeue();
-                _clicks--;
-                Engine.Instance.SendToServer(new DoubleClickPacket(next));
+                // A click that the client refuses, while the shard reads slowly, is tried again at the next tick.
+                if (Engine.Instance.SendToServer(new DoubleClickPacket(next)))
+                {
+                    Queue.Dequeue();
+                    _clicks--;
+                }
+
                 return;
             }
 

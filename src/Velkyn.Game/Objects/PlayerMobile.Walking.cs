@@ -32,10 +32,14 @@ public sealed partial class PlayerMobile
 
         run = WouldRun(run);
         Step step = isTurn ? new(startX, startY, startZ, (byte)direction, run) : new(x, y, z, (byte)direction, run);
+        if (!Walker.Request(step, isTurn ? TurnDelay : MovementSpeed.TimeToCompleteMovement(run, MovesFast)))
+        {
+            return false;
+        }
+
         CloseBank();
         StartWalkingIfIdle();
         Steps.AddToBack(step);
-        Walker.Request(step, isTurn ? TurnDelay : MovementSpeed.TimeToCompleteMovement(run, MovesFast));
         AddToTile();
         return true;
     }

@@ -13,7 +13,7 @@ internal static class HostFunctions
     }
 
     public static bool OnPluginSend(ref byte[] data, ref int length) =>
-        NetClient.Active?.Send([.. data], length, ignorePlugin: true) != false;
+        NetClient.Active?.SendFromPlugin([.. data], length) != false;
 
     public static bool OnPluginRecv_new(nint data, ref int length)
     {

@@ -20,6 +20,7 @@ public sealed partial class GameScene : Scene
     private readonly AllocationBurst _allocationBurst = new();
     private readonly PlacementPreview _placementPreview = new();
     private readonly PiecePreview _piecePreview = new();
+    private readonly SendStallNotice _stallNotice = new();
     private bool _forceStopScene;
     private long _timePing;
 
@@ -141,6 +142,7 @@ public sealed partial class GameScene : Scene
         DelayedObjectClickManager.Update();
         _steering.Update(World.Player, profile);
         PingWhenDue(totalMS);
+        _stallNotice.Update(NetClient.Socket.StalledFor);
         Macros?.Update();
         if (World.Player.IsCorpseOpeningSuspended)
         {

@@ -69,13 +69,22 @@ public sealed class WalkerManager(PlayerMobile player)
         WalkingFailed = ResendPacketResync = false;
     }
 
-    internal void Request(Mobile.Step step, int duration)
+    /// <summary>Asks the shard for the step and books it; false, with nothing booked or used up, when it was not sent.</summary>
+    internal bool Request(Mobile.Step step, int duration)
     {
+        uint key = FastWalkStack.GetValue();
+        if (!NetClient.Socket.Send(new PWalkRequest((Direction)step.Direction, WalkSequence, step.Run, key)))
+        {
+            // It comes out of the stack first again.
+            FastWalkStack.AddValue(key);
+            return false;
+        }
+
         _stepInfos.Add(new StepInfo(WalkSequence, new Point(step.X, step.Y), Accepted: false));
-        NetClient.Socket.Send(new PWalkRequest((Direction)step.Direction, WalkSequence, step.Run, FastWalkStack.GetValue()));
         UnacceptedPacketsCount++;
         WalkSequence = (byte)((WalkSequence % byte.MaxValue) + 1);
         LastStepRequestTime = Time.Ticks + duration;
+        return true;
     }
 
     /// <summary>Books the step that just finished on screen; after a lost sequence there is none to book.</summary>

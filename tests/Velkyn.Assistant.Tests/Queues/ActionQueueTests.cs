@@ -26,6 +26,23 @@ public sealed class ActionQueueTests : PlayerTest
     }
 
     [Fact]
+    public void A_click_that_the_client_refuses_stays_first_in_the_queue_and_goes_out_once_taken()
+    {
+        Assistant.RefusesToServer = true;
+        ActionQueue.DoubleClick(silent: true, 0x40000001);
+        ActionQueue.DoubleClick(silent: true, 0x40000002);
+        Step(601);
+        Step(601);
+        Assert.Empty(TakeSent());
+
+        Assistant.RefusesToServer = false;
+        Step(601);
+        Assert.Equal([Hex("06 40000001")], TakeSent());
+        Step(601);
+        Assert.Equal([Hex("06 40000002")], TakeSent());
+    }
+
+    [Fact]
     public void A_serial_is_not_queued_twice_in_a_row_and_a_run_of_more_than_one_is_reported()
     {
         ActionQueue.DoubleClick(silent: false, 0x40000001);

@@ -4,6 +4,7 @@ using Velkyn.Game.Tables;
 using Velkyn.Game.Walking;
 using Velkyn.IO.Resources;
 using Velkyn.Platform;
+using Velkyn.TestSupport;
 using static Velkyn.IO.Resources.Tiles.TileFlag;
 
 namespace Velkyn.Game.Tests.WorldModel;
@@ -117,6 +118,21 @@ public sealed class WalkingTests : VillageFixture
         Assert.True(Player.Walk(Direction.South, run: false));
         Assert.Equal("02040000000000", Sent[^1]);
         Assert.Contains(Player, ObjectsAt(X, Y));
+    }
+
+    [Fact]
+    public void A_step_that_could_not_be_sent_is_not_taken_and_uses_up_neither_its_number_nor_its_key()
+    {
+        using var shard = new StalledShard();
+        Player.Walker.FastWalkStack.AddValue(0xAABBCCDD);
+        StalledShard.FillQueueLeaving(room: 6);
+        Sent.Clear();
+
+        // A request is 7 bytes long; the connection ends rather than leave it out.
+        Assert.False(Player.Walk(Direction.East, run: false));
+        Assert.Empty(Sent);
+        Assert.Equal((X, 0, 0, 0), (Player.X, Player.Walker.WalkSequence, Player.Walker.UnacceptedPacketsCount, Player.Walker.StepsCount));
+        Assert.Equal(0xAABBCCDDu, Player.Walker.FastWalkStack.GetValue());
     }
 
     [Fact]
