@@ -204,6 +204,47 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void Past_the_most_mobiles_the_farthest_go_first_and_never_the_neighbour_the_foe_or_a_target()
+    {
+        const uint neighbour = 2, foe = 3, lastTarget = 4, selected = 5, flood = 100;
+        Put(World.GetOrCreateMobile(neighbour), X + 1, Y);
+        foreach (uint spared in (uint[])[foe, lastTarget, selected])
+        {
+            Put(World.GetOrCreateMobile(spared), X - 20, Y);
+        }
+
+        TargetManager.LastAttack = foe;
+        TargetManager.LastTargetInfo.SetEntity(lastTarget);
+        TargetManager.SelectedTarget = selected;
+
+        // 3,000 newcomers, 375 at each of 10 to 17 tiles. With the player and the four above the world holds 3,005, so
+        // 1,005 go: the 750 at 16 and 17 tiles, then the 255 that came first of the 375 at 15.
+        for (uint i = 0; i < 3_000; i++)
+        {
+            Put(World.GetOrCreateMobile(flood + i), X + 10 + (int)(i % 8), Y);
+        }
+
+        try
+        {
+            Advance(20);
+        }
+        finally
+        {
+            (TargetManager.LastTargetInfo.Serial, TargetManager.SelectedTarget) = (0, 0);
+        }
+
+        Assert.Equal(World.MostMobiles, World.Mobiles.Count);
+        Assert.All((uint[])[1, neighbour, foe, lastTarget, selected], serial => Assert.NotNull(World.Get(serial)));
+        Dictionary<int, int> byDistance = World.Mobiles.Where(mobile => mobile.Serial >= flood)
+            .GroupBy(mobile => mobile.Distance).ToDictionary(group => group.Key, group => group.Count());
+        Assert.Equal(
+            new Dictionary<int, int> { [10] = 375, [11] = 375, [12] = 375, [13] = 375, [14] = 375, [15] = 120 },
+            byDistance);
+        Assert.Null(World.Get(flood + 5 + (8 * 254)));
+        Assert.NotNull(World.Get(flood + 5 + (8 * 255)));
+    }
+
+    [Fact]
     public void A_world_that_a_flood_filled_gives_back_its_room_once_the_flood_has_gone()
     {
         const uint flood = FirstItem + 100, kept = FirstItem;
