@@ -35,6 +35,12 @@ public static partial class World
     private static readonly Queue<EntityCollection<Item>.Arrival> Spared = new();
 
     /// <summary>
+    /// How many mobiles the world has let go to keep within its bound, which the shard did not say had gone; so one who
+    /// keeps a world of its own beside this one learns when to forget them too.
+    /// </summary>
+    public static int MobilesLetGoForRoom { get; private set; }
+
+    /// <summary>
     /// Takes off a mobile what it wears on a layer, but for the item about to go there: a layer holds one item, so the
     /// one that was there leaves the world, with what it holds.
     /// </summary>
@@ -137,6 +143,7 @@ public static partial class World
                     && (distance > nearestGoing || (distance == nearestGoing && goingAtNearest-- > 0)))
                 {
                     Evict(mobile);
+                    MobilesLetGoForRoom++;
                 }
             }
         }

@@ -105,6 +105,30 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.All(ClientWorld.Mobiles, kept => Assert.NotNull(CindervaneObjects.FindMobile(kept.Serial)));
     }
 
+    [Fact]
+    public void Mobiles_the_client_lets_go_for_room_are_forgotten_before_the_next_packet()
+    {
+        var client = new PlayerMobile(PlayerSerial) { Graphic = 0x0191, X = 100, Y = 200 };
+        ClientWorld.Mobiles.Add(client);
+        ClientWorld.Player = client;
+        ClientWorld.RangeSize = new(100, 200);
+        (ClientMobile(Bram, "Bram").X, ClientMobile(Bram, "Bram").Y) = (101, 200);
+        for (uint i = 0; i < ClientWorld.MostMobiles; i++)
+        {
+            Mobile stranger = ClientMobile(0x100 + i, "Stranger");
+            (stranger.X, stranger.Y) = ((ushort)(110 + (i % 8)), 200);
+        }
+
+        CindervaneObjects.SeedFromClient();
+        ClientWorld.Update(0, 20);
+        Assert.Equal(ClientWorld.MostMobiles, ClientWorld.Mobiles.Count);
+
+        Assistant.Receive(Hex("77 00000005 0190 0065 00C8 00 02 0455 00 03"));
+
+        Assert.Equal(ClientWorld.Mobiles.Select(mobile => mobile.Serial).Order(), CindervaneObjects.Mobiles.Keys.Order());
+        Assert.NotNull(CindervaneObjects.FindMobile(Bram));
+    }
+
     [Theory]
     [InlineData("1A 000E {0:X8} 0EED 0210 0210 00")]
     [InlineData("F3 0001 00 {0:X8} 0EED 00 0001 0000 0210 0210 00 00 0000 20")]
