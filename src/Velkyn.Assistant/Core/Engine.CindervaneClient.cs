@@ -124,7 +124,12 @@ public static partial class Engine
             return hostFunction(ref bytes, ref length);
         }
 
-        private void Tick() => Timer.Slice();
+        private void Tick()
+        {
+            // A frame may bring no packet after the client let mobiles go.
+            CindervaneObjects.ForgetMobilesTheClientLetGoForRoom();
+            Timer.Slice();
+        }
 
         /// <summary>Empties the queues, trackers and records that a previous install filled, so that a second start keeps nothing.</summary>
         private static void ForgetQueuesAndTrackers()

@@ -151,9 +151,9 @@ public static partial class CindervaneObjects
     }
 
     /// <summary>
-    /// Called before each packet from the shard is handled. The client lets mobiles go when it holds more than its bound,
-    /// at most once a frame, and says nothing; the model forgets them before the next packet, so that it never finds a
-    /// mobile the client no longer shows. Nothing when the client let none go since the last time.
+    /// Called each frame and before each packet from the shard is handled. The client lets mobiles go when it holds more
+    /// than its bound, at most once a frame, and says nothing; the model forgets them before the next packet or frame, so
+    /// that it finds no mobile the client no longer shows. Nothing when the client let none go since the last time.
     /// </summary>
     public static void ForgetMobilesTheClientLetGoForRoom()
     {

@@ -20,7 +20,7 @@ public sealed partial class PacketHandlers
 
     private readonly SerialLine _clilocRequests = new(MostRureVodavuRequests);
 
-    /// <summary>How many serials wait to be asked for; for tests.</summary>
+    /// <summary>How many serials wait to be asked for.</summary>
     internal static int RureVodavuRequestCount => Handlers._clilocRequests.Count + Handlers._pointedRequests.Count;
 
     /// <summary>Queues the list of an object that the shard announced or one of its gumps names.</summary>

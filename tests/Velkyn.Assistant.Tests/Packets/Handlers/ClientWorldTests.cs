@@ -106,7 +106,7 @@ public sealed class ClientWorldTests : HandlerTest
     }
 
     [Fact]
-    public void Mobiles_the_client_lets_go_for_room_are_forgotten_before_the_next_packet()
+    public void Mobiles_the_client_lets_go_for_room_are_forgotten_before_the_next_packet_or_frame()
     {
         var client = new PlayerMobile(PlayerSerial) { Graphic = 0x0191, X = 100, Y = 200 };
         ClientWorld.Mobiles.Add(client);
@@ -127,6 +127,17 @@ public sealed class ClientWorldTests : HandlerTest
 
         Assert.Equal(ClientWorld.Mobiles.Select(mobile => mobile.Serial).Order(), CindervaneObjects.Mobiles.Keys.Order());
         Assert.NotNull(CindervaneObjects.FindMobile(Bram));
+
+        // A frame that brings no packet after the client let some go forgets them as well.
+        for (uint serial = 0x10000; serial < 0x10002; serial++)
+        {
+            (ClientMobile(serial, "Late").X, ClientMobile(serial, "Late").Y) = (120, 200);
+            CindervaneObjects.AddMobile(VykMobile.FromClient(ClientMobile(serial, "Late")));
+        }
+
+        ClientWorld.Update(20, 20);
+        Assistant.Header.Tick!();
+        Assert.Equal(ClientWorld.Mobiles.Select(mobile => mobile.Serial).Order(), CindervaneObjects.Mobiles.Keys.Order());
     }
 
     [Theory]
