@@ -24,6 +24,10 @@ public static partial class World
     // What the lines of spared and doomed items keep however few they hold.
     private const int LeastRoom = 1024;
 
+    // Past the bound this many more go than it asks, so that a walk to find the farthest is made once for as many
+    // newcomers, not for each of a shard's trickle of them.
+    private const int MobilesGoingBeyondNeed = MostMobiles / 16;
+
     // Mobiles farther than this are all as far as each other: the view reaches a tenth of it, so they go first anyway.
     private const int FarthestTold = byte.MaxValue;
 
@@ -39,6 +43,9 @@ public static partial class World
     /// keeps a world of its own beside this one learns when to forget them too.
     /// </summary>
     public static int MobilesLetGoForRoom { get; private set; }
+
+    /// <summary>How many times the mobiles were walked to find the farthest; for tests.</summary>
+    internal static int MobileWalksForRoom { get; private set; }
 
     /// <summary>
     /// Takes off a mobile what it wears on a layer, but for the item about to go there: a layer holds one item, so the
@@ -110,14 +117,15 @@ public static partial class World
     }
 
     /// <summary>
-    /// Lets the farthest mobiles go until the world keeps no more than its bound, the oldest first of those as far as
-    /// each other; never the player, what it fights or targets, nor what it points at. Once a frame, whatever the frame
-    /// brought, so a flood pays one walk of the mobiles a frame, as the world's update does, and no packet one of its own.
+    /// Lets the farthest mobiles go once the world keeps more than its bound, the oldest first of those as far as each
+    /// other; never the player, what it fights or targets, nor what it points at. At most once a frame, whatever the frame
+    /// brought, and then for a sixteenth of the bound besides, so no packet pays for a walk of the mobiles of its own.
     /// </summary>
     private static void LetFarthestMobilesGo(PlayerMobile player)
     {
         // The table's count takes in those destroyed since the last update, which leave by themselves.
         Mobiles.CollectByAge(ByAge);
+        MobileWalksForRoom++;
         if (ByAge.Count > MostMobiles)
         {
             Span<int> atDistance = stackalloc int[FarthestTold + 1];
@@ -130,7 +138,7 @@ public static partial class World
             }
 
             // All beyond the nearest distance of which some must go, go; of those at it, as many as are still too many.
-            int nearestGoing = FarthestTold, goingAtNearest = ByAge.Count - MostMobiles;
+            int nearestGoing = FarthestTold, goingAtNearest = ByAge.Count - MostMobiles + MobilesGoingBeyondNeed;
             for (; nearestGoing > 0 && atDistance[nearestGoing] < goingAtNearest; nearestGoing--)
             {
                 goingAtNearest -= atDistance[nearestGoing];

@@ -121,7 +121,7 @@ public sealed class ClientWorldTests : HandlerTest
 
         CindervaneObjects.SeedFromClient();
         ClientWorld.Update(0, 20);
-        Assert.Equal(ClientWorld.MostMobiles, ClientWorld.Mobiles.Count);
+        Assert.Equal(1_875, ClientWorld.Mobiles.Count);
 
         Assistant.Receive(Hex("77 00000005 0190 0065 00C8 00 02 0455 00 03"));
 
@@ -129,7 +129,7 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.NotNull(CindervaneObjects.FindMobile(Bram));
 
         // A frame that brings no packet after the client let some go forgets them as well.
-        for (uint serial = 0x10000; serial < 0x10002; serial++)
+        for (uint serial = 0x10000; serial < 0x10000 + 126; serial++)
         {
             (ClientMobile(serial, "Late").X, ClientMobile(serial, "Late").Y) = (120, 200);
             CindervaneObjects.AddMobile(VykMobile.FromClient(ClientMobile(serial, "Late")));
@@ -137,6 +137,7 @@ public sealed class ClientWorldTests : HandlerTest
 
         ClientWorld.Update(20, 20);
         Assistant.Header.Tick!();
+        Assert.Equal(1_875, ClientWorld.Mobiles.Count);
         Assert.Equal(ClientWorld.Mobiles.Select(mobile => mobile.Serial).Order(), CindervaneObjects.Mobiles.Keys.Order());
     }
 
