@@ -24,9 +24,28 @@ public static partial class World
     // What the lines of spared and doomed items keep however few they hold.
     private const int LeastRoom = 1024;
 
+    // Past the bound this many more go than it asks, so that a walk to find the farthest is made once for as many
+    // newcomers, not for each of a shard's trickle of them.
+    private const int MobilesGoingBeyondNeed = MostMobiles / 16;
+
+    // Mobiles farther than this are all as far as each other: the view reaches a tenth of it, so they go first anyway.
+    private const int FarthestTold = byte.MaxValue;
+
+    // The mobiles in the order they came, while the farthest are let go.
+    private static readonly List<Mobile> ByAge = [];
+
     // Items passed over once, because the player carries them or an open window shows them. They go only when no other
     // is left to go, the oldest first; what the player wears or holds in hand never does.
     private static readonly Queue<EntityCollection<Item>.Arrival> Spared = new();
+
+    /// <summary>
+    /// How many mobiles the world has let go to keep within its bound, which the shard did not say had gone; so one who
+    /// keeps a world of its own beside this one learns when to forget them too.
+    /// </summary>
+    public static int MobilesLetGoForRoom { get; private set; }
+
+    /// <summary>How many times the mobiles were walked to find the farthest; for tests.</summary>
+    internal static int MobileWalksForRoom { get; private set; }
 
     /// <summary>
     /// Takes off a mobile what it wears on a layer, but for the item about to go there: a layer holds one item, so the
@@ -54,27 +73,14 @@ public static partial class World
     }
 
     /// <summary>
-    /// Lets the oldest items and mobiles go while the world holds more than its bounds. Each that came costs a constant
-    /// share of this on average, however many are kept.
+    /// Lets items and mobiles go while the world holds more than its bounds: the farthest mobiles, the oldest items.
+    /// Each that came costs a constant share of this on average, however many are kept.
     /// </summary>
     private static void KeepWithinBounds(PlayerMobile player)
     {
-        bool isPlayerPassed = false;
-        while (Mobiles.Count > MostMobiles && Mobiles.TryTakeOldest(out EntityCollection<Mobile>.Arrival oldest))
+        if (Mobiles.Count > MostMobiles)
         {
-            if (ReferenceEquals(oldest.Entity, player))
-            {
-                Mobiles.PutBack(oldest);
-                if (isPlayerPassed)
-                {
-                    break;
-                }
-
-                isPlayerPassed = true;
-                continue;
-            }
-
-            Evict(oldest.Entity);
+            LetFarthestMobilesGo(player);
         }
 
         while (Items.Count > MostItems && Items.TryTakeOldest(out EntityCollection<Item>.Arrival oldest))
@@ -108,6 +114,59 @@ public static partial class World
         }
 
         SpareRoom.GiveBack(Spared, LeastRoom);
+    }
+
+    /// <summary>
+    /// Lets the farthest mobiles go once the world keeps more than its bound, the oldest first of those as far as each
+    /// other; never the player, what it fights or targets, nor what it points at. At most once a frame, whatever the frame
+    /// brought, and then for a sixteenth of the bound besides, so no packet pays for a walk of the mobiles of its own.
+    /// </summary>
+    private static void LetFarthestMobilesGo(PlayerMobile player)
+    {
+        // The table's count takes in those destroyed since the last update, which leave by themselves.
+        Mobiles.CollectByAge(ByAge);
+        MobileWalksForRoom++;
+        if (ByAge.Count > MostMobiles)
+        {
+            Span<int> atDistance = stackalloc int[FarthestTold + 1];
+            foreach (Mobile mobile in ByAge)
+            {
+                if (!IsKeptWhateverComes(mobile, player))
+                {
+                    atDistance[Math.Min(mobile.Distance, FarthestTold)]++;
+                }
+            }
+
+            // All beyond the nearest distance of which some must go, go; of those at it, as many as are still too many.
+            int nearestGoing = FarthestTold, goingAtNearest = ByAge.Count - MostMobiles + MobilesGoingBeyondNeed;
+            for (; nearestGoing > 0 && atDistance[nearestGoing] < goingAtNearest; nearestGoing--)
+            {
+                goingAtNearest -= atDistance[nearestGoing];
+            }
+
+            foreach (Mobile mobile in ByAge)
+            {
+                int distance = Math.Min(mobile.Distance, FarthestTold);
+                if (!IsKeptWhateverComes(mobile, player)
+                    && (distance > nearestGoing || (distance == nearestGoing && goingAtNearest-- > 0)))
+                {
+                    Evict(mobile);
+                    MobilesLetGoForRoom++;
+                }
+            }
+        }
+
+        ByAge.Clear();
+        SpareRoom.GiveBack(ByAge, LeastRoom);
+    }
+
+    /// <summary>The player, what it fights, what it targets and what the pointer is on.</summary>
+    private static bool IsKeptWhateverComes(Mobile mobile, PlayerMobile player)
+    {
+        uint serial = mobile.Serial;
+        return ReferenceEquals(mobile, player) || ReferenceEquals(mobile, SelectedObject.LastObject)
+            || serial == TargetManager.LastAttack || serial == TargetManager.LastTargetInfo.Serial
+            || serial == TargetManager.SelectedTarget;
     }
 
     /// <summary>Takes an entity out of the world as the shard's word would: a house or boat with its parts.</summary>

@@ -124,7 +124,12 @@ public static partial class Engine
             return hostFunction(ref bytes, ref length);
         }
 
-        private void Tick() => Timer.Slice();
+        private void Tick()
+        {
+            // A frame may bring no packet after the client let mobiles go.
+            CindervaneObjects.ForgetMobilesTheClientLetGoForRoom();
+            Timer.Slice();
+        }
 
         /// <summary>Empties the queues, trackers and records that a previous install filled, so that a second start keeps nothing.</summary>
         private static void ForgetQueuesAndTrackers()
@@ -161,6 +166,7 @@ public static partial class Engine
             {
                 // Every packet before this one has reached the client's world, so the model is held against it here.
                 CindervaneObjects.ForgetItemsTheClientForgot();
+                CindervaneObjects.ForgetMobilesTheClientLetGoForRoom();
             }
 
             Packet packet = _sparePacket ?? new Packet(data, length);

@@ -20,6 +20,7 @@ public static partial class CindervaneObjects
 
     private static int _forgetAt = ForgetSlack;
     private static int _forgetItemsAt = ForgetSlack;
+    private static int _clientLetGo;
 
     /// <summary>The client's live mobile of a serial; none when the client's world keeps none.</summary>
     public static Mobile? ClientMobile(uint serial) => ClientWorld.Mobiles.Get(serial) is { IsDestroyed: false } mobile ? mobile : null;
@@ -143,11 +144,28 @@ public static partial class CindervaneObjects
     /// </summary>
     public static void ForgetWhatTheClientForgot()
     {
-        if (Mobiles.Count < _forgetAt)
+        if (Mobiles.Count >= _forgetAt)
         {
-            return;
+            ForgetMobilesTheClientForgot();
         }
+    }
 
+    /// <summary>
+    /// Called each frame and before each packet from the shard is handled. The client lets mobiles go when it holds more
+    /// than its bound, at most once a frame, and says nothing; the model forgets them before the next packet or frame, so
+    /// that it finds no mobile the client no longer shows. Nothing when the client let none go since the last time.
+    /// </summary>
+    public static void ForgetMobilesTheClientLetGoForRoom()
+    {
+        if (ClientWorld.MobilesLetGoForRoom != _clientLetGo)
+        {
+            _clientLetGo = ClientWorld.MobilesLetGoForRoom;
+            ForgetMobilesTheClientForgot();
+        }
+    }
+
+    private static void ForgetMobilesTheClientForgot()
+    {
         foreach (VykMobile mobile in Mobiles.Values)
         {
             uint serial = mobile.Serial;

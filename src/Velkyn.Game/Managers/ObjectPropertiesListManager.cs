@@ -53,13 +53,16 @@ public sealed class ObjectPropertiesListManager
         }
     }
 
-    /// <summary>Whether the list is known; one that is not is asked for.</summary>
+    /// <summary>
+    /// Whether the list is known; one that is not is asked for. The cursor's tooltip asks this of what the player points
+    /// at, so that request goes before those of the shard's announcements.
+    /// </summary>
     public bool Contains(uint serial)
     {
         bool isKnown = Find(serial) is not null;
         if (!isKnown)
         {
-            PacketHandlers.AddRureVodavuRequest(serial);
+            PacketHandlers.AddPointedRureVodavuRequest(serial);
         }
 
         return isKnown;

@@ -70,6 +70,12 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         return false;
     }
 
+    /// <summary>
+    /// Adds to the list every entity still in the table and not destroyed, in the order they came, and lets the line
+    /// of arrivals go of those that have left, as it walks the line anyway.
+    /// </summary>
+    public void CollectByAge(List<T> into) => Thin(_arrivals, into);
+
     /// <summary>Puts an entity taken off the line back at its end, as if it had just come.</summary>
     public void PutBack(in Arrival arrival) => Enqueue(_arrivals, arrival);
 
@@ -161,8 +167,8 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
         }
     }
 
-    /// <summary>Keeps of a line of arrivals only those whose entity is still in the table.</summary>
-    private void Thin(Queue<Arrival> line)
+    /// <summary>Keeps of a line of arrivals only those whose entity is still in the table, and lists them if asked.</summary>
+    private void Thin(Queue<Arrival> line, List<T>? kept = null)
     {
         for (int left = line.Count; left > 0; left--)
         {
@@ -170,6 +176,7 @@ public sealed class EntityCollection<T> : IReadOnlyCollection<T> where T : Entit
             if (IsCurrent(arrival))
             {
                 line.Enqueue(arrival);
+                kept?.Add(arrival.Entity);
             }
         }
     }

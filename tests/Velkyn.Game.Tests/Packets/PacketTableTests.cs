@@ -93,4 +93,39 @@ public sealed class PacketTableTests : IDisposable
             "D6003F" + string.Concat(Enumerable.Range(4, 15).Select(serial => $"{serial:X8}")),
             _bench.TakeSent().Single().Replace(" ", "", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void What_the_player_points_at_is_asked_for_first_and_is_not_pushed_out_by_what_the_shard_announces()
+    {
+        const uint sword = 0x40000002, flood = 0x40100000;
+        Client.Version = ClientVersion.CV_5090;
+        World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+        uint announced = flood;
+        void Announce(int count)
+        {
+            for (int i = 0; i < count; i++, announced++)
+            {
+                PacketHandlers.Handlers.Dispatch(new Packet(Convert.FromHexString($"DC{announced:X8}00000007"), 9));
+            }
+        }
+
+        // The sword is pointed at in one frame; before the next sends, twice as many as the queue holds are announced.
+        Announce(10);
+        Assert.False(World.OPL.Contains(sword));
+        Announce(2 * PacketHandlers.MostRureVodavuRequests);
+        PacketHandlers.SendRureVodavuRequests();
+
+        // The sword, then the oldest 14 of the last 1,024 announced.
+        uint oldestKept = announced - PacketHandlers.MostRureVodavuRequests;
+        Assert.Equal(
+            "D6003F" + $"{sword:X8}" + string.Concat(Enumerable.Range(0, 14).Select(i => $"{oldestKept + (uint)i:X8}")),
+            _bench.TakeSent().Single().Replace(" ", "", StringComparison.Ordinal));
+
+        // Announced once more, it is still asked for once.
+        Assert.False(World.OPL.Contains(sword));
+        PacketHandlers.Handlers.Dispatch(new Packet(Convert.FromHexString($"DC{sword:X8}00000007"), 9));
+        PacketHandlers.SendRureVodavuRequests();
+        string sent = _bench.TakeSent().Single().Replace(" ", "", StringComparison.Ordinal);
+        Assert.Equal((6, 6), (sent.IndexOf($"{sword:X8}", StringComparison.Ordinal), sent.LastIndexOf($"{sword:X8}", StringComparison.Ordinal)));
+    }
 }

@@ -178,14 +178,15 @@ public sealed class WorldTests : VillageFixture
         Advance(20);
 
         // The oldest ground items went, a house with its parts and a bag with what it held, and the five oldest of the
-        // flood for the five that were spared.
-        Assert.Equal((World.MostItems, World.MostMobiles), (World.Items.Count, World.Mobiles.Count));
+        // flood for the five that were spared. Of the mobiles, all as far, the oldest went: the one too many and 125
+        // besides, a sixteenth of the bound.
+        Assert.Equal((World.MostItems, World.MostMobiles - 125), (World.Items.Count, World.Mobiles.Count));
         Assert.Equal((false, false), (World.HouseManager.TryGetHouse(house, out _), ObjectsAt(X, Y).Contains(part)));
         Assert.Equal(
             [false, false, true, true, true, true, true, false, true],
             [.. new[] { bag, inBag, backpack, sword, coins, chest, inChest, flood + 4, flood + 5 }.Select(World.Contains)]);
         Assert.Same(Player, World.Get(1));
-        Assert.Equal([false, true], [.. new uint[] { 2, 3 }.Select(World.Contains)]);
+        Assert.Equal([false, false, true], [.. new uint[] { 2, 127, 128 }.Select(World.Contains)]);
         AssertConsistent();
 
         // When only what the player carries is left to go, the oldest of it goes, but nothing it wears.
@@ -201,6 +202,71 @@ public sealed class WorldTests : VillageFixture
             [true, true, false, false, false, true],
             [.. new[] { backpack, sword, coins, chest, flood + World.MostItems + 1, flood + World.MostItems + 2 }.Select(World.Contains)]);
         AssertConsistent();
+    }
+
+    [Fact]
+    public void Past_the_most_mobiles_the_farthest_go_first_and_never_the_neighbour_the_foe_or_a_target()
+    {
+        const uint neighbour = 2, foe = 3, lastTarget = 4, selected = 5, pointed = 6, flood = 100;
+        Put(World.GetOrCreateMobile(neighbour), X + 1, Y);
+        foreach (uint spared in (uint[])[foe, lastTarget, selected, pointed])
+        {
+            Put(World.GetOrCreateMobile(spared), X - 20, Y);
+        }
+
+        TargetManager.LastAttack = foe;
+        TargetManager.LastTargetInfo.SetEntity(lastTarget);
+        TargetManager.SelectedTarget = selected;
+        SelectedObject.LastObject = World.Get(pointed);
+
+        // 3,000 newcomers, 375 at each of 10 to 17 tiles. With the player and the five above the world holds 3,006, so
+        // 1,006 go, and 125 besides (a sixteenth of the bound): the 1,125 at 15 to 17 tiles, then the 6 that came first
+        // of the 375 at 14.
+        for (uint i = 0; i < 3_000; i++)
+        {
+            Put(World.GetOrCreateMobile(flood + i), X + 10 + (int)(i % 8), Y);
+        }
+
+        try
+        {
+            Advance(20);
+        }
+        finally
+        {
+            (TargetManager.LastTargetInfo.Serial, TargetManager.SelectedTarget, SelectedObject.LastObject) = (0, 0, null);
+        }
+
+        Assert.Equal(1_875, World.Mobiles.Count);
+        Assert.All((uint[])[1, neighbour, foe, lastTarget, selected, pointed], serial => Assert.NotNull(World.Get(serial)));
+        Dictionary<int, int> byDistance = World.Mobiles.Where(mobile => mobile.Serial >= flood)
+            .GroupBy(mobile => mobile.Distance).ToDictionary(group => group.Key, group => group.Count());
+        Assert.Equal(
+            new Dictionary<int, int> { [10] = 375, [11] = 375, [12] = 375, [13] = 375, [14] = 369 },
+            byDistance);
+        Assert.Null(World.Get(flood + 4 + (8 * 5)));
+        Assert.NotNull(World.Get(flood + 4 + (8 * 6)));
+    }
+
+    [Fact]
+    public void A_trickle_of_mobiles_past_the_bound_walks_them_once_for_each_sixteenth_of_the_bound_that_comes()
+    {
+        for (uint i = 0; i < World.MostMobiles - 1; i++)
+        {
+            Put(World.GetOrCreateMobile(100 + i), X + 10, Y);
+        }
+
+        Advance(20);
+        int walks = World.MobileWalksForRoom;
+
+        // The first newcomer makes room for itself and 125 more; the 127th, for 126 again.
+        for (uint i = 0; i < 250; i++)
+        {
+            Put(World.GetOrCreateMobile(10_000 + i), X + 12, Y);
+            Advance(20);
+        }
+
+        Assert.Equal(2, World.MobileWalksForRoom - walks);
+        Assert.Equal(1_998, World.Mobiles.Count);
     }
 
     [Fact]

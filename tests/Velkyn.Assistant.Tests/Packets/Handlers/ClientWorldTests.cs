@@ -105,6 +105,42 @@ public sealed class ClientWorldTests : HandlerTest
         Assert.All(ClientWorld.Mobiles, kept => Assert.NotNull(CindervaneObjects.FindMobile(kept.Serial)));
     }
 
+    [Fact]
+    public void Mobiles_the_client_lets_go_for_room_are_forgotten_before_the_next_packet_or_frame()
+    {
+        var client = new PlayerMobile(PlayerSerial) { Graphic = 0x0191, X = 100, Y = 200 };
+        ClientWorld.Mobiles.Add(client);
+        ClientWorld.Player = client;
+        ClientWorld.RangeSize = new(100, 200);
+        (ClientMobile(Bram, "Bram").X, ClientMobile(Bram, "Bram").Y) = (101, 200);
+        for (uint i = 0; i < ClientWorld.MostMobiles; i++)
+        {
+            Mobile stranger = ClientMobile(0x100 + i, "Stranger");
+            (stranger.X, stranger.Y) = ((ushort)(110 + (i % 8)), 200);
+        }
+
+        CindervaneObjects.SeedFromClient();
+        ClientWorld.Update(0, 20);
+        Assert.Equal(1_875, ClientWorld.Mobiles.Count);
+
+        Assistant.Receive(Hex("77 00000005 0190 0065 00C8 00 02 0455 00 03"));
+
+        Assert.Equal(ClientWorld.Mobiles.Select(mobile => mobile.Serial).Order(), CindervaneObjects.Mobiles.Keys.Order());
+        Assert.NotNull(CindervaneObjects.FindMobile(Bram));
+
+        // A frame that brings no packet after the client let some go forgets them as well.
+        for (uint serial = 0x10000; serial < 0x10000 + 126; serial++)
+        {
+            (ClientMobile(serial, "Late").X, ClientMobile(serial, "Late").Y) = (120, 200);
+            CindervaneObjects.AddMobile(VykMobile.FromClient(ClientMobile(serial, "Late")));
+        }
+
+        ClientWorld.Update(20, 20);
+        Assistant.Header.Tick!();
+        Assert.Equal(1_875, ClientWorld.Mobiles.Count);
+        Assert.Equal(ClientWorld.Mobiles.Select(mobile => mobile.Serial).Order(), CindervaneObjects.Mobiles.Keys.Order());
+    }
+
     [Theory]
     [InlineData("1A 000E {0:X8} 0EED 0210 0210 00")]
     [InlineData("F3 0001 00 {0:X8} 0EED 00 0001 0000 0210 0210 00 00 0000 20")]
