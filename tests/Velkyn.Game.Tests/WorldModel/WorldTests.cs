@@ -203,6 +203,30 @@ public sealed class WorldTests : VillageFixture
         AssertConsistent();
     }
 
+    /// <summary>
+    /// The count is the decision: an item kept and drawn costs about a kilobyte, and 30,000 of them stay within some
+    /// tens of MiB while holding a busy city or a packed house.
+    /// </summary>
+    [Fact]
+    public void The_world_keeps_thirty_thousand_items_and_the_next_one_lets_the_oldest_go()
+    {
+        const int Kept = 30_000;
+        const uint flood = FirstItem + 100;
+        for (uint i = 0; i < Kept; i++)
+        {
+            Drop(World.GetOrCreateItem(flood + i), X);
+        }
+
+        Advance(20);
+        Assert.Equal((Kept, true), (World.Items.Count, World.Contains(flood)));
+
+        Drop(World.GetOrCreateItem(flood + Kept), X);
+        Advance(20);
+        Assert.Equal(
+            (Kept, false, true, true),
+            (World.Items.Count, World.Contains(flood), World.Contains(flood + 1), World.Contains(flood + Kept)));
+    }
+
     [Fact]
     public void A_world_that_a_flood_filled_gives_back_its_room_once_the_flood_has_gone()
     {
