@@ -35,6 +35,10 @@ public sealed class ItemCommandsOnTheWireTests : IDisposable
         _wire.Shard.Received.Clear();
         Engine.Instance.SendToServer(new DoubleClick(pack));
         Assert.Equal($"06 {AgentsOnTheWire.Bytes(pack)}", WindowBench.Hex(_wire.TakeWhenArrived(0x06)));
+
+        // The contents come in the client's turn, behind what the shard sent before them, which a loaded machine takes
+        // more frames to handle: the macro's clock waits for them, so that its wait of 5 s cannot run out first.
+        _wire.Bench.Engine.StepUntil(() => CindervaneObjects.Player.Backpack.Contains.Any(item => item.ItemID == ItemGraphics.Bandage));
         StepUntil(() => _wire.Shard.Received.Pending.Any(packet => packet[0] == 0x06));
 
         VykItem bandages = CindervaneObjects.Player.Backpack.Contains.Single(item => item.ItemID == ItemGraphics.Bandage);
