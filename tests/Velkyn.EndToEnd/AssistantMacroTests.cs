@@ -105,7 +105,9 @@ public sealed class AssistantMacroTests
         assisted.Step(TimeSpan.FromMilliseconds(20));
         assisted.Step(TimeSpan.FromMilliseconds(20));
 
-        Assert.Contains(JournalManager.Entries, entry => entry.Text == told);
+        // What the assistant tells reaches the journal in the client's turn, behind what the shard sent before it, which
+        // a loaded machine takes more frames to handle; the assistant's clock stands still meanwhile.
+        assisted.Play.Engine.StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == told));
         Assert.Equal(macro == "wave", Interpreter.ActiveScript is not null);
     }
 

@@ -28,11 +28,13 @@ public sealed class WindowManagerTests
         game.RestoreWindow();
         game.SetWindowSize(Width, Height);
         Still();
+        int fits = game.BorderlessFits;
         game.SetWindowBorderless(true);
         Assert.Equal(new Window(0, 0, ScreenWidth, ScreenHeight, Framed: false), Still());
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(false);
         Assert.Equal(new Window(0, 0, ScreenWidth, ScreenHeight, Framed: true), Still());
+        Assert.Equal(fits + 2, game.BorderlessFits);
 
         game.SetWindowSize(Width, Height);
         Still();
@@ -44,6 +46,10 @@ public sealed class WindowManagerTests
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(false);
         Assert.Equal(maximised, Still());
+
+        // Sized while maximised, a window would keep that size for when it is restored, where a window manager honours
+        // the request; this one ignores it, so only the request can tell.
+        Assert.Equal(fits + 2, game.BorderlessFits);
         game.RestoreWindow();
         Window restored = Still();
 

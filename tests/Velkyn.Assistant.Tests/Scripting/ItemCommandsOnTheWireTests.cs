@@ -35,11 +35,17 @@ public sealed class ItemCommandsOnTheWireTests : IDisposable
         _wire.Shard.Received.Clear();
         Engine.Instance.SendToServer(new DoubleClick(pack));
         Assert.Equal($"06 {AgentsOnTheWire.Bytes(pack)}", WindowBench.Hex(_wire.TakeWhenArrived(0x06)));
-        StepUntil(() => _wire.Shard.Received.Pending.Any(packet => packet[0] == 0x06));
 
+        // The contents come in the client's turn, behind what the shard sent before them, which a loaded machine takes
+        // more frames to handle: the macro's clock waits for them, so that its wait of 5 s cannot run out first.
+        _wire.Bench.Engine.StepUntil(() => CindervaneObjects.Player.Backpack.Contains.Any(item => item.ItemID == ItemGraphics.Bandage));
         VykItem bandages = CindervaneObjects.Player.Backpack.Contains.Single(item => item.ItemID == ItemGraphics.Bandage);
         VykItem gold = CindervaneObjects.Player.Backpack.Contains.Single(item => item.ItemID == ItemGraphics.Gold);
-        Assert.Equal($"06 {AgentsOnTheWire.Bytes(bandages.Serial)}", WindowBench.Hex(_wire.Shard.Received.Take(0x06)));
+
+        // The client's own requests, such as its paperdoll's at the end of a login that such a machine completes late,
+        // may come between.
+        string use = $"06 {AgentsOnTheWire.Bytes(bandages.Serial)}";
+        StepUntil(() => _wire.Shard.Received.Pending.Any(packet => WindowBench.Hex(packet) == use));
 
         StepUntil(() => JournalManager.Entries.Any(entry => entry.Text == "Script Ended"));
         (int x, int y, int z) = (ClientWorld.Player!.X + 1, ClientWorld.Player.Y, ClientWorld.Player.Z);

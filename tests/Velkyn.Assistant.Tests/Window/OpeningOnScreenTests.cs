@@ -1,4 +1,6 @@
+using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Settings;
+using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
@@ -17,6 +19,8 @@ using static Velkyn.Assistant.Window.AssistantGump;
 
 namespace Velkyn.Assistant.Tests.Window;
 
+using HotKeys = Velkyn.Assistant.Automation.HotKeys;
+
 /// <summary>What the assistant opens lands wholly on the bench's 800 x 600 screen.</summary>
 public sealed class OpeningOnScreenTests : WindowFixture
 {
@@ -31,24 +35,45 @@ public sealed class OpeningOnScreenTests : WindowFixture
         AssertOnScreen(inspector);
     }
 
+    /// <summary>Either page's Add Button, from the window at the foot of the screen, near its right or its left edge.</summary>
     [Theory]
-    [InlineData(300, 300 - (2 * QuickButtonGump.CellSize))]
-    [InlineData(0, 499)]
-    public void Add_button_puts_the_button_on_screen_beside_the_window_at_the_pointers_height(int windowX, int buttonX)
+    [InlineData(PageType.Hotkeys, 300, 300 - (2 * QuickButtonGump.CellSize))]
+    [InlineData(PageType.Hotkeys, 0, 499)]
+    [InlineData(PageType.Macros, 300, 300 - (2 * QuickButtonGump.CellSize))]
+    [InlineData(PageType.Macros, 0, 499)]
+    public void Add_button_puts_the_button_on_screen_beside_the_window_at_the_pointers_height(PageType page, int windowX, int buttonX)
     {
         AssistantGump window = Open();
         window.Location = new Point(windowX, 600 - 325);
-        window.ChangePage((int)PageType.Hotkeys);
-        window.SelectedHK = "main.ping";
+        bool macro = page == PageType.Macros;
+        window.ChangePage((int)page);
+        if (macro)
+        {
+            ScriptManager.MacroDictionary["heal"] = new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "heal") { Macro = "msg 'heal'" };
+            window.UpdateMacroListGump();
+            Bench.Step();
+            Bench.Click(WindowBench.Find<NiceButton>(window).Single(row => row.ButtonParameter == (int)ButtonType.MacroList));
+        }
+        else
+        {
+            window.SelectedHK = "main.ping";
+        }
+
         Bench.Step();
 
-        NiceButton add = WindowBench.Find<NiceButton>(WindowBench.Find<AssistHotkeyBox>(window).First(box => box.IsVisible))
+        NiceButton add = WindowBench.Find<NiceButton>(WindowBench.Find<AssistHotkeyBox>(window).Single(box => box.Page == (int)page))
             .Single(button => button.TextLabel.Text == "Add Button");
+
+        // Dragged down until the Add Button lies at the foot of the screen, where a button at the pointer's height would
+        // reach past it.
+        window.Y += 600 - 10 - (add.ScreenCoordinateY + (add.Height / 2));
+        Bench.Step();
         Bench.Click(add);
         Bench.Step();
 
-        AssistantHotkeyButtonGump button = UIManager.Gumps.OfType<AssistantHotkeyButtonGump>().Single();
-        Assert.Equal(("main.ping", buttonX), (button.HotkeyName, button.X));
+        AssistantButtonGump button = UIManager.Gumps.OfType<AssistantButtonGump>().Single();
+        string chosen = button is AssistantMacroButtonGump played ? played.MacroName : ((AssistantHotkeyButtonGump)button).HotkeyName;
+        Assert.Equal((macro ? "heal" : "main.ping", buttonX), (chosen, button.X));
         Assert.InRange(add.ScreenCoordinateY + (add.Height / 2) - button.Y, 0, button.Height);
         Assert.False(Bounds(button).Intersects(Bounds(window)));
         AssertOnScreen(button);

@@ -35,6 +35,10 @@ public sealed class ProfileBoundsTests : WindowFixture
         Bench.Click(WindowBench.Find<AssistantGump.AreaContainer>(window).Single());
         window.MacroBox.SetText(start);
 
+        // Three characters short of the bound, a line of eleven, its breaks included, would be cut to "\npa".
+        ScriptManager.AddToScript("pause 500");
+        Assert.Equal(start, window.MacroBox.Text);
+
         Bench.Input.Type("bcdefgh");
         ScriptManager.AddToScript("pause 500");
 

@@ -69,6 +69,31 @@ public sealed class ObjectPropertyListTests : WorldModelTest
         Assert.Null(name);
     }
 
+    /// <summary>
+    /// Ten thousand lines, each of the first half repeated in the second: each is hashed or compared a few times, where
+    /// looking for each among the lines before it would take twelve million comparisons.
+    /// </summary>
+    [Fact]
+    public void A_long_list_finds_its_repeats_in_time_linear_in_its_lines()
+    {
+        const int Distinct = 5_000, Lines = 2 * Distinct;
+        var bytes = new List<byte> { 0xD6, 0, 0, 0x00, 0x01, 0x40, 0x00, 0x00, 0x01, 0x00, 0x00, 0, 0, 0, 9 };
+        for (int i = 0; i < Lines; i++)
+        {
+            int number = 1_024_000 + (i % Distinct);
+            bytes.AddRange([(byte)(number >> 24), (byte)(number >> 16), (byte)(number >> 8), (byte)number, 0, 0]);
+        }
+
+        bytes.AddRange([0, 0, 0, 0]);
+        (bytes[1], bytes[2]) = ((byte)(bytes.Count >> 8), (byte)bytes.Count);
+        ObjectPropertyList list = new VykItem(0x40000001).ObjPropList;
+
+        list.Read(new Packet([.. bytes], bytes.Count));
+
+        Assert.Equal(Enumerable.Range(1_024_000, Distinct), list.Content.Select(line => line.Number));
+        Assert.InRange(ShardLines.LinesLookedAtByLastRead, Lines, 10 * Lines);
+    }
+
     [Fact]
     public void A_line_longer_than_the_packet_gives_no_text_and_ends_the_list()
     {

@@ -323,6 +323,24 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void The_door_ahead_is_looked_for_on_its_one_tile_however_much_lies_about()
+    {
+        PlayerData player = Player(x: 100, y: 100);
+        player.Direction = Direction.East;
+        for (uint i = 0; i < 20_000; i++)
+        {
+            Ground(0x40010000 + i, 0x0EED, 102 + (int)(i % 50));
+        }
+
+        Ground(0x40000001, 0x0EED, 101);
+        VykItem door = Item(0x40000002, graphic: 0x0675);
+        door.Position = new Point3D(101, 100, 0);
+
+        Assert.Same(door, player.DoorAhead());
+        Assert.Equal(2, PlayerData.ItemsReadForLastDoor);
+    }
+
+    [Fact]
     public void Of_two_doors_ahead_the_one_the_model_learnt_first_opens_wherever_each_stood_before()
     {
         PlayerData player = Player(x: 100, y: 100);

@@ -181,6 +181,27 @@ public sealed class MapItemTests : MapsFixture
         }
     }
 
+    /// <summary>
+    /// The room is the decision: the largest picture a map can have, 8,192 pixels a side. One that large still finds room
+    /// once the maps behind it make way, and the maps together never hold more.
+    /// </summary>
+    [Fact]
+    public void The_maps_share_the_room_of_one_picture_of_8192_pixels_a_side()
+    {
+        const long Room = 8192L * 8192;
+        Bench.Receive(Map(1, 192));
+        Bench.Receive(Map(2, 100));
+        MapGump front = UIManager.GetGump<MapGump>(2)!, behind = UIManager.GetGump<MapGump>(1)!;
+
+        // Behind the one in front, a picture finds the room that one leaves, and not a pixel more.
+        Assert.Equal((true, false), (MapPictureRoom.TryMake(behind, Room - (100 * 100)), MapPictureRoom.TryMake(behind, Room - (100 * 100) + 1)));
+        Assert.True(MapPictureRoom.TryMake(front, Room - (192 * 192)));
+        Assert.Equal([(2u, 100), (1u, 192)], OpenMaps());
+
+        Assert.True(MapPictureRoom.TryMake(front, Room - (192 * 192) + 1));
+        Assert.Equal([(2u, 100)], OpenMaps());
+    }
+
     /// <summary>Facet pictures are drawn at 1:1: side x side pixels, over the sample facet or past its edge.</summary>
     private static string Map(uint serial, int side) => $"90 {serial:X8} 139D 0000 0000 {side:X4} {side:X4} 00C8 00C8";
 

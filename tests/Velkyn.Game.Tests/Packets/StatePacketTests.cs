@@ -3,6 +3,7 @@ using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Effects;
 using Velkyn.Game.Packets.Incoming;
+using Velkyn.Game.Packets.Incoming.Entities;
 using Velkyn.Game.Scenes;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
@@ -134,6 +135,25 @@ public sealed class StatePacketTests : IncomingFixture
         AssertSent();
         World.OPL.TryGetNameAndData(item, out string? name, out string? data);
         Assert.Equal(("A", "A", "C\nB"), (item.Name, name, data));
+    }
+
+    /// <summary>
+    /// Six thousand lines, each of the first half repeated in the second: each line is looked at once, where looking for
+    /// each among the lines before it would look at four and a half million.
+    /// </summary>
+    [Fact]
+    public void A_long_property_list_finds_its_repeats_in_time_linear_in_its_lines()
+    {
+        const int Distinct = 3_000, Lines = 2 * Distinct;
+        Item item = World.GetOrCreateItem(0x40000010);
+        string[] texts = [.. Enumerable.Range(0, Distinct).Select(i => ((char)(0x4E00 + i)).ToString())];
+        string lines = string.Concat(Enumerable.Range(0, Lines).Select(i => $"000FEA1B 0002 {(int)texts[i % Distinct][0] & 0xFF:X2}{(int)texts[i % Distinct][0] >> 8:X2}"));
+
+        Receive($"D6 0000 0001 40000010 0000 00000007 {lines} 00000000");
+
+        World.OPL.TryGetNameAndData(item, out string? name, out string? data);
+        Assert.Equal((texts[0], string.Join('\n', texts[1..])), (name, data));
+        Assert.InRange(PropertyListHandlers.LinesLookedAtByLastList, 0, Lines);
     }
 
     [Fact]

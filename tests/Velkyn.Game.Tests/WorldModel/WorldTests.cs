@@ -204,6 +204,30 @@ public sealed class WorldTests : VillageFixture
         AssertConsistent();
     }
 
+    /// <summary>
+    /// The count is the decision: an item kept and drawn costs about a kilobyte, and 30,000 of them stay within some
+    /// tens of MiB while holding a busy city or a packed house.
+    /// </summary>
+    [Fact]
+    public void The_world_keeps_thirty_thousand_items_and_the_next_one_lets_the_oldest_go()
+    {
+        const int Kept = 30_000;
+        const uint flood = FirstItem + 100;
+        for (uint i = 0; i < Kept; i++)
+        {
+            Drop(World.GetOrCreateItem(flood + i), X);
+        }
+
+        Advance(20);
+        Assert.Equal((Kept, true), (World.Items.Count, World.Contains(flood)));
+
+        Drop(World.GetOrCreateItem(flood + Kept), X);
+        Advance(20);
+        Assert.Equal(
+            (Kept, false, true, true),
+            (World.Items.Count, World.Contains(flood), World.Contains(flood + 1), World.Contains(flood + Kept)));
+    }
+
     [Fact]
     public void Past_the_most_mobiles_the_farthest_go_first_and_never_the_neighbour_the_foe_or_a_target()
     {

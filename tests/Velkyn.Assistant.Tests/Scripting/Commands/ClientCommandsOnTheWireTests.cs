@@ -52,11 +52,19 @@ public sealed class ClientCommandsOnTheWireTests : IDisposable
         Assert.Empty(_wire.Shard.Received.Pending);
     }
 
+    /// <summary>
+    /// The assistant's messages reach the journal in the client's turn, behind what the shard sent before them, which a
+    /// loaded machine takes more frames to handle: the macro's end, announced after its lines, says they have all come.
+    /// </summary>
     [Fact]
     public void A_click_on_the_screen_reaches_as_far_as_the_windows_size_and_not_a_pixel_beyond()
     {
-        Play("clickscreen 1100 800\nclickscreen 1101 0\nclickscreen 0 801", frames: 4);
-        _wire.Bench.Step(2);
+        Play("clickscreen 1100 800\nclickscreen 1101 0\nclickscreen 0 801", frames: 1);
+        _wire.Bench.Engine.StepUntil(() =>
+        {
+            _wire.Clock.Step(TimeSpan.FromMilliseconds(16));
+            return JournalManager.Entries.Any(entry => entry.Text == "Script Ended");
+        });
         Assert.Equal(
             2,
             JournalManager.Entries.Count(entry => entry.Text == "'x or y coordinates are out of bounds or negative value!' - clickscreen"));
