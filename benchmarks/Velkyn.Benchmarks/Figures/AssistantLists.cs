@@ -68,12 +68,19 @@ internal static class AssistantLists
 
         int bound = FillHeavyProfile();
         Window.LoadProfile(EmptyProfile);
+
+        // The buttons come back from the saved windows file, as they do at a player's login.
+        AssistantAtWork.LogInAgain(client);
+        MeasuredClient.Require(
+            UIManager.Gumps.OfType<AssistantMacroButtonGump>().Count(button => !button.IsDisposed) == Buttons,
+            "The buttons did not all come back from the saved windows file.");
         clicks.ChooseProfile(HeavyProfile);
         MeasuredClient.Require(ScriptManager.MacroDictionary.Count == Macros, "The heavy profile was not read whole.");
         double chosen = clicks.TakeSlowest(out _);
         VisitEveryPage(client, clicks);
         long heavy = Resident(client);
         double slowest = clicks.TakeSlowest(out string where);
+        double saved = clicks.FilterAndSave(Path.Combine(Profile.ProfilePath, HeavyProfile + ".xml"));
         clicks.ChooseProfile(Name("profile", 0));
         double left = clicks.TakeSlowest(out _);
 
@@ -98,6 +105,12 @@ internal static class AssistantLists
             Math.Max(chosen, left),
             $"choosing the heavy profile in the profile list took {chosen:F0} ms, from the release to the end of the frame that "
             + $"shows it; choosing another after it {left:F0} ms. Either reads one profile and compares the other with its file");
+        report.AtMost(
+            500,
+            "assistant_heavy_save_ms",
+            saved,
+            "a filter box of the General page ticked and its Save pressed with the heavy profile, the buttons restored from "
+            + "the saved windows file: from the release of Save to the end of the frame that has written the profile");
     }
 
     private static AssistantGump Window => CindervaneObjects.OpenGump ?? throw new InvalidOperationException("The window is not open.");
@@ -260,6 +273,28 @@ internal static class AssistantLists
                     Click(last, "a list's last row");
                 }
             }
+        }
+
+        /// <summary>
+        /// Ticks a filter box of the General page and presses its Save, as the player does; gives the time from the
+        /// release of Save to the end of the frame that takes it, once the profile's file holds the change.
+        /// </summary>
+        public double FilterAndSave(string file)
+        {
+            Tab(PageType.General);
+            AssistCheckbox box = Window.FiltersCB[0];
+            bool was = box.IsChecked;
+            Click(box, "a filter box");
+            MeasuredClient.Require(box.IsChecked != was, $"The filter box did not change; the pointer is over {UIManager.MouseOverControl}.");
+            byte[] before = File.ReadAllBytes(file);
+            NiceButton save = Shown<NiceButton>(Window).First(button => button.ButtonParameter == (int)AssistantGump.ButtonType.SaveCurrentProfile);
+            _ = TakeSlowest(out _);
+            Click(save, "the Save of the General page");
+            double milliseconds = TakeSlowest(out _);
+            MeasuredClient.Require(
+                !File.ReadAllBytes(file).AsSpan().SequenceEqual(before),
+                $"Save wrote nothing; the pointer is over {UIManager.MouseOverControl}.");
+            return milliseconds;
         }
 
         public void OpenAndCloseProfileList()

@@ -24,7 +24,7 @@ public static partial class UIManager
     /// <summary>
     /// Far more windows than a player keeps open. Each is updated and drawn every frame, so a shard that opened windows
     /// without end would slow every frame and fill memory; past this many, the backmost window that the player or the
-    /// shard may close is closed.
+    /// shard may close is closed. Windows that the player alone makes, as many as the player makes, are not counted.
     /// </summary>
     public const int MostWindows = 128;
 
@@ -245,24 +245,38 @@ public static partial class UIManager
 
     private static void MakeRoom()
     {
-        if (Gumps.Count > MostWindows)
+        if (Gumps.Count <= MostWindows)
+        {
+            return;
+        }
+
+        int counted = 0;
+        foreach (Control window in Gumps)
+        {
+            counted += Counts(window) ? 1 : 0;
+        }
+
+        if (counted > MostWindows)
         {
             // Closed windows stay listed until the next update: letting go of them first keeps the open ones open.
-            RemoveBackmost(window => window.IsDisposed);
-            RemoveBackmost(window => window.MayCloseForRoom);
+            RemoveBackmost(window => window.IsDisposed, ref counted);
+            RemoveBackmost(window => window.MayCloseForRoom, ref counted);
         }
     }
 
-    /// <summary>From the back, closes and removes the windows that match until no more are listed than may be.</summary>
-    private static void RemoveBackmost(Func<Control, bool> match)
+    private static bool Counts(Control window) => window.IsDisposed || window.CountsForRoom;
+
+    /// <summary>From the back, closes and removes the windows that match until no more are counted than may be.</summary>
+    private static void RemoveBackmost(Func<Control, bool> match, ref int counted)
     {
         // The front window is the one just opened.
-        for (LinkedListNode<Control>? node = Gumps.Last; node != Gumps.First && node != null && Gumps.Count > MostWindows;)
+        for (LinkedListNode<Control>? node = Gumps.Last; node != Gumps.First && node != null && counted > MostWindows;)
         {
             LinkedListNode<Control> window = node;
             node = node.Previous;
-            if (match(window.Value))
+            if (Counts(window.Value) && match(window.Value))
             {
+                counted--;
                 Unlist(window.Value);
                 if (!window.Value.IsDisposed)
                 {

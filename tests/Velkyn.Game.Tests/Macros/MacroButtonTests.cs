@@ -89,6 +89,34 @@ public sealed class MacroButtonTests : MacroFixture
         Assert.Equal(1003u, restored.OfType<MacroButtonGump>().Single().LocalSerial);
     }
 
+    [Fact]
+    public void However_many_buttons_the_assistant_has_the_bound_on_windows_closes_none_of_them_and_no_window_for_them()
+    {
+        const int Buttons = UIManager.MostWindows + 100;
+        Gump left = Bench.Open(new Gump(0, 0) { Width = 100, Height = 100 });
+        for (int i = 0; i < Buttons; i++)
+        {
+            UIManager.Add(new AssistantMacroButtonGump($"macro {i}", 10 + (i % 40 * 3), 300 + (i % 50 * 2)));
+        }
+
+        Profile.Save(UIManager.GetSavableGumps());
+        foreach (AssistantMacroButtonGump button in UIManager.Gumps.OfType<AssistantMacroButtonGump>().ToList())
+        {
+            UIManager.Close(button);
+        }
+
+        foreach (Gump restored in Profile.ReadGumps())
+        {
+            UIManager.AddRestored(restored);
+        }
+
+        Bench.Step();
+        Gump menu = Bench.Open(new Gump(0, 0) { Width = 50, Height = 50 });
+
+        Assert.Equal(Buttons, UIManager.Gumps.OfType<AssistantMacroButtonGump>().Count(button => !button.IsDisposed));
+        Assert.False(left.IsDisposed || menu.IsDisposed);
+    }
+
     /// <summary>An assistant that installs and does nothing, until it is disposed and the client closes its plug-ins.</summary>
     private sealed class StandInAssistant : IDisposable
     {

@@ -73,6 +73,9 @@ public abstract partial class Control
     /// <summary>Whether the bound on open windows may close this one to make room: the player or the shard can close it.</summary>
     public virtual bool MayCloseForRoom => CanCloseWithRightClick || IsFromServer;
 
+    /// <summary>Whether the window counts against the bound on open windows; one the player alone makes need not.</summary>
+    public virtual bool CountsForRoom => true;
+
     public bool CanCloseWithEsc { get; set; }
 
     /// <summary>A transparency: 0 is opaque.</summary>

@@ -8,6 +8,14 @@ namespace Velkyn.Game.UI.Gumps.QuickButtons;
 /// </summary>
 public abstract class AssistantButtonGump() : NamedButtonGump(restingHue: 1001)
 {
+    /// <summary>
+    /// The player makes each for a macro or an action, and only the player: however many there are, no bound on windows
+    /// closes one or counts it, or restoring the saved ones would lose the rest and close the player's other windows.
+    /// </summary>
+    public override bool CountsForRoom => false;
+
+    public override bool MayCloseForRoom => false;
+
     public override void Update(double totalMS, double frameMS)
     {
         IsVisible = Plugin.IsAssistantInstalled;
