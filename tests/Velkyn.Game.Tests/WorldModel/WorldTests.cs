@@ -234,6 +234,24 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void Items_a_shard_puts_behind_what_the_player_wears_on_a_layer_may_go_but_the_worn_one_never()
+    {
+        const uint shirt = FirstItem, flood = FirstItem + 1;
+        Wear(shirt, Layer.Shirt);
+        for (uint i = 0; i <= World.MostItems; i++)
+        {
+            Wear(flood + i, Layer.Shirt);
+        }
+
+        Advance(20);
+
+        Assert.Equal(World.MostItems, World.Items.Count);
+        Assert.Equal([true, false, false, true], [.. new[] { shirt, flood, flood + 1, flood + 2 }.Select(World.Contains)]);
+        Assert.Same(World.Get(shirt), Player.FindItemByLayer(Layer.Shirt));
+        AssertConsistent();
+    }
+
+    [Fact]
     public void An_item_beyond_the_view_reads_no_map_block_and_is_placed_if_the_player_comes_near_before_it_goes()
     {
         const int far = X + 200;
