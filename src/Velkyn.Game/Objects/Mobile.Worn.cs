@@ -2,6 +2,13 @@ namespace Velkyn.Game.Objects;
 
 public partial class Mobile
 {
+    /// <summary>
+    /// The most items one layer of a mobile holds, the one worn among them. A shard puts a second there seldom, as when an
+    /// item put back after a refused move comes beside one dressed there since; past this many, the last in line leave
+    /// the world at the next update, so that what walks the mobile's list costs no more for a flood of them.
+    /// </summary>
+    public const int MostOnALayer = 16;
+
     // The layers that have a slot: those of the game. An item on another layer, which only a shard's mistake sends, is
     // found by a walk.
     private const int DressedSlots = (int)Layer.Bank + 1;
@@ -14,6 +21,12 @@ public partial class Mobile
     // For each layer, the items there after the one worn, in the order of the list: the first of them still there is
     // worn once that one leaves.
     private LayerLine?[]? _behind;
+
+    // The items that leave as a layer is trimmed.
+    private static readonly List<Item> Leaving = [];
+
+    // Whether a layer may hold more than the most, to be trimmed at the next update.
+    private bool _isLayerOverfull;
 
     /// <summary>The item worn on a layer; for items on no layer, the first of them in the mobile's list.</summary>
     public override Item? FindItemByLayer(Layer layer) => layer == Layer.Invalid ? base.FindItemByLayer(layer) : DressedOn(layer);
@@ -35,8 +48,7 @@ public partial class Mobile
     }
 
     /// <summary>Whether the mobile wears the item: it is the one worn on its layer, and not one behind it there.</summary>
-    internal bool IsWearing(Item item) =>
-        item.Layer != Layer.Invalid && (int)item.Layer < DressedSlots && ReferenceEquals(DressedOn(item.Layer), item);
+    internal bool IsWearing(Item item) => (int)item.Layer < DressedSlots && ReferenceEquals(DressedOn(item.Layer), item);
 
     /// <summary>
     /// Notes an item of the mobile's list that came on a layer, was appended to the list anew or was moved to another
@@ -72,6 +84,28 @@ public partial class Mobile
             dressed[(int)layer] = behind.TakeFirst();
             behind.Add(item);
         }
+
+        _isLayerOverfull |= behind.Count >= MostOnALayer;
+    }
+
+    /// <summary>
+    /// Lets the items past the most a layer holds leave the world, the last in line first; never the one worn, one whose
+    /// window was opened or the one held.
+    /// </summary>
+    private void TrimLayers()
+    {
+        _isLayerOverfull = false;
+        foreach (LayerLine? line in _behind ?? [])
+        {
+            line?.TakeBeyond(MostOnALayer - 1, Leaving);
+        }
+
+        foreach (Item item in Leaving)
+        {
+            World.Remove(item, forceRemove: true);
+        }
+
+        Leaving.Clear();
     }
 
     private bool IsOn(Item item, Layer layer) =>
@@ -88,6 +122,8 @@ public partial class Mobile
         {
             Array.Clear(_behind);
         }
+
+        _isLayerOverfull = false;
     }
 
     /// <summary>
@@ -102,6 +138,9 @@ public partial class Mobile
         private readonly List<(long Place, Item Item)> _entries = [];
         private int _first;
         private int _sweepAt = LeastSweep;
+
+        /// <summary>How many entries the line holds, some of them perhaps of items that have left.</summary>
+        public int Count => _entries.Count - _first;
 
         /// <summary>Adds an item at its place in the line, once.</summary>
         public void Add(Item item)
@@ -146,6 +185,24 @@ public partial class Mobile
             }
 
             return first;
+        }
+
+        /// <summary>
+        /// Takes out of the line the last items while it holds more than <paramref name="kept"/>, but for those that must
+        /// stay, and adds them to <paramref name="leaving"/>.
+        /// </summary>
+        public void TakeBeyond(int kept, List<Item> leaving)
+        {
+            Sweep();
+            for (int i = _entries.Count - 1; i >= 0 && _entries.Count > kept; i--)
+            {
+                Item item = _entries[i].Item;
+                if (!item.Opened && !(ItemHold.Enabled && ItemHold.Serial == item.Serial))
+                {
+                    leaving.Add(item);
+                    _entries.RemoveAt(i);
+                }
+            }
         }
 
         private bool IsThere((long Place, Item Item) entry) =>
