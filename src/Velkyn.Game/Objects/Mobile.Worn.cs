@@ -13,6 +13,9 @@ public partial class Mobile
     // found by a walk.
     private const int DressedSlots = (int)Layer.Bank + 1;
 
+    // The items that leave as a layer is trimmed.
+    private static readonly List<Item> Leaving = [];
+
     // The item worn on each layer: the first there in the mobile's list. What the mobile wears is looked up some dozens
     // of times a frame, so it is kept rather than found by a walk of all the mobile holds, which a shard may fill with
     // items on no layer. An entry counts only while its item is still there.
@@ -21,9 +24,6 @@ public partial class Mobile
     // For each layer, the items there after the one worn, in the order of the list: the first of them still there is
     // worn once that one leaves.
     private LayerLine?[]? _behind;
-
-    // The items that leave as a layer is trimmed.
-    private static readonly List<Item> Leaving = [];
 
     // Whether a layer may hold more than the most, to be trimmed at the next update.
     private bool _isLayerOverfull;
