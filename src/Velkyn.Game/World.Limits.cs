@@ -48,31 +48,6 @@ public static partial class World
     internal static int MobileWalksForRoom { get; private set; }
 
     /// <summary>
-    /// Takes off a mobile what it wears on a layer, but for the item about to go there: a layer holds one item, so the
-    /// one that was there leaves the world, with what it holds.
-    /// </summary>
-    public static void TakeOffLayer(Mobile wearer, Layer layer, Item coming)
-    {
-        if (layer == Layer.Invalid)
-        {
-            return;
-        }
-
-        if (wearer.DressedOn(layer) is { } worn && !ReferenceEquals(worn, coming))
-        {
-            // The coming item may have been inside the one it replaces, and must not go with it.
-            if (!ReferenceEquals(coming.ListOwner, wearer))
-            {
-                RemoveItemFromContainer(coming);
-            }
-
-            Remove(worn, forceRemove: true);
-        }
-
-        wearer.NoteDressed(layer, coming);
-    }
-
-    /// <summary>
     /// Lets items and mobiles go while the world holds more than its bounds: the farthest mobiles, the oldest items.
     /// Each that came costs a constant share of this on average, however many are kept.
     /// </summary>
@@ -198,7 +173,8 @@ public static partial class World
         return ReferenceEquals(holder, player) || IsWornOrHeld(item, player);
     }
 
+    // Only the one worn on each layer, not those a shard put behind it there, so that what never goes stays a few dozen.
     private static bool IsWornOrHeld(Item item, PlayerMobile player) =>
-        (ReferenceEquals(item.ListOwner, player) && item.Layer != Layer.Invalid)
+        (ReferenceEquals(item.ListOwner, player) && player.IsWearing(item))
         || (ItemHold.Enabled && ItemHold.Serial == item.Serial);
 }

@@ -150,20 +150,6 @@ public static partial class Interpreter
 
     public static bool HasQueuedScripts() => _subScripts.Count > 0;
 
-    /// <summary>Whether a caller of that name waits to go on.</summary>
-    public static bool IsQueued(string name)
-    {
-        foreach (Script caller in _subScripts)
-        {
-            if (caller.ScriptName == name)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>How many callers wait to go on.</summary>
     public static int QueuedCount => _subScripts.Count;
 

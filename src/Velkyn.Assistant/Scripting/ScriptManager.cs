@@ -151,15 +151,6 @@ public static partial class ScriptManager
         Interpreter.ClearQueue();
     }
 
-    /// <summary>Ends the run of a macro that is going away, whether it runs now or waits to go on after one it played.</summary>
-    public static void StopRunsOf(string name)
-    {
-        if (Interpreter.ActiveScript?.ScriptName == name || Interpreter.IsQueued(name))
-        {
-            StopScript();
-        }
-    }
-
     /// <summary>Reports a command's or an expression's error to the player, unless the statement is quiet.</summary>
     public static void Error(bool quiet, string message, string? scriptError = null)
     {

@@ -333,8 +333,8 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Removes the selected macro, its run and the key bound to it, which would otherwise be swallowed for nothing, then
-    /// selects the row above it, or the one below when it was the first.
+    /// Removes the selected macro and the key bound to it, which would otherwise be swallowed for nothing, then selects the
+    /// row above it, or the one below when it was the first. A run of it goes on until it ends or is stopped.
     /// </summary>
     private void RemoveSelectedMacro()
     {
@@ -343,7 +343,6 @@ public sealed partial class AssistantGump
             return;
         }
 
-        ScriptManager.StopRunsOf(name);
         ScriptManager.MacroDictionary.Remove(name);
         HotKeys.RemoveHotKey(name);
         MacroSelected = null;

@@ -5,6 +5,9 @@ public abstract class LinkedObject
 {
     private LinkedObject? _last;
 
+    // The last place given to an element appended to this object's list.
+    private long _lastPlace;
+
     /// <summary>The object in whose list this one stands.</summary>
     public LinkedObject? ListOwner { get; private set; }
 
@@ -14,6 +17,12 @@ public abstract class LinkedObject
 
     /// <summary>The first element of this object's own list.</summary>
     public LinkedObject? Items { get; private set; }
+
+    /// <summary>
+    /// Where the object stands in the list it is in: each element appended takes a later place than any before it in
+    /// that list, so that two elements are ordered without a walk.
+    /// </summary>
+    public long ListPlace { get; private set; }
 
     public bool IsEmpty => Items is null;
 
@@ -28,6 +37,7 @@ public abstract class LinkedObject
     {
         item.ListOwner?.Remove(item);
         item.ListOwner = this;
+        item.ListPlace = ++_lastPlace;
         item.Previous = _last;
         _last?.Next = item;
         _last = item;

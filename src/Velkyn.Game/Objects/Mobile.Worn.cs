@@ -2,23 +2,36 @@ namespace Velkyn.Game.Objects;
 
 public partial class Mobile
 {
+    /// <summary>
+    /// The most items one layer of a mobile holds, the one worn among them. A shard puts a second there seldom, as when an
+    /// item put back after a refused move comes beside one dressed there since; past this many, the last in line leave
+    /// the world at the next update, so that what walks the mobile's list costs no more for a flood of them.
+    /// </summary>
+    public const int MostOnALayer = 16;
+
     // The layers that have a slot: those of the game. An item on another layer, which only a shard's mistake sends, is
     // found by a walk.
     private const int DressedSlots = (int)Layer.Bank + 1;
 
-    // The item dressed on each layer, so that what the mobile wears is found without a walk of all it holds, which a
-    // shard may fill with items on no layer. An entry counts only while its item is still worn there. A slot a layer,
-    // as what the mobile wears is looked up some dozens of times a frame.
+    // The items that leave as a layer is trimmed.
+    private static readonly List<Item> Leaving = [];
+
+    // The item worn on each layer: the first there in the mobile's list. What the mobile wears is looked up some dozens
+    // of times a frame, so it is kept rather than found by a walk of all the mobile holds, which a shard may fill with
+    // items on no layer. An entry counts only while its item is still there.
     private Item?[]? _dressed;
 
-    // Items that came on a layer another held, in the order they came: the next of them there is worn once that one
-    // leaves. Few, as a new item dressed on a layer takes the old one off; an item put back after a refused move is one.
-    private List<Item>? _waiting;
+    // For each layer, the items there after the one worn, in the order of the list: the first of them still there is
+    // worn once that one leaves.
+    private LayerLine?[]? _behind;
+
+    // Whether a layer may hold more than the most, to be trimmed at the next update.
+    private bool _isLayerOverfull;
 
     /// <summary>The item worn on a layer; for items on no layer, the first of them in the mobile's list.</summary>
     public override Item? FindItemByLayer(Layer layer) => layer == Layer.Invalid ? base.FindItemByLayer(layer) : DressedOn(layer);
 
-    /// <summary>The item worn on a layer: the first there of those the mobile still holds.</summary>
+    /// <summary>The item worn on a layer: the first there in the mobile's list, not destroyed.</summary>
     internal Item? DressedOn(Layer layer)
     {
         if ((int)layer >= DressedSlots)
@@ -26,90 +39,77 @@ public partial class Mobile
             return base.FindItemByLayer(layer);
         }
 
-        if (_dressed?[(int)layer] is { } item && IsWornOn(item, layer))
+        if (_dressed?[(int)layer] is not { } item)
         {
-            return item;
+            return null;
         }
 
-        return _waiting is { Count: > 0 } ? TakeNextWaiting(layer) : null;
+        return IsOn(item, layer) ? item : _dressed[(int)layer] = _behind?[(int)layer]?.TakeFirst();
     }
 
-    /// <summary>Notes the item that is being dressed on a layer.</summary>
-    internal void NoteDressed(Layer layer, Item item)
-    {
-        if ((int)layer < DressedSlots)
-        {
-            (_dressed ??= new Item?[DressedSlots])[(int)layer] = item;
-        }
-    }
+    /// <summary>Whether the mobile wears the item: it is the one worn on its layer, and not one behind it there.</summary>
+    internal bool IsWearing(Item item) => (int)item.Layer < DressedSlots && ReferenceEquals(DressedOn(item.Layer), item);
 
     /// <summary>
-    /// Notes an item of the mobile's list that came on a layer, or was moved to one: a layer holds one item, and the first
-    /// there stays the one worn, with the other waiting behind it.
+    /// Notes an item of the mobile's list that came on a layer, was appended to the list anew or was moved to another
+    /// layer: the first there in the list is the one worn, and those after it wait behind it.
     /// </summary>
     internal void NoteArrival(Item item)
     {
-        if (item.Layer == Layer.Invalid || (int)item.Layer >= DressedSlots)
+        Layer layer = item.Layer;
+        if (layer == Layer.Invalid || (int)layer >= DressedSlots || !IsOn(item, layer))
         {
             return;
         }
 
-        if (DressedOn(item.Layer) is not { } worn)
+        Item? worn = DressedOn(layer);
+        Item?[] dressed = _dressed ??= new Item?[DressedSlots];
+        if (worn is null)
         {
-            NoteDressed(item.Layer, item);
-        }
-        else if (!ReferenceEquals(worn, item))
-        {
-            LetGoOfWaiting(_waiting ??= []);
-            if (!_waiting.Contains(item))
-            {
-                _waiting.Add(item);
-            }
-        }
-    }
-
-    private bool IsWornOn(Item item, Layer layer) =>
-        item is { IsDestroyed: false } && ReferenceEquals(item.ListOwner, this) && item.Layer == layer;
-
-    /// <summary>Dresses the first waiting item that is still on the layer, once the one worn there has left.</summary>
-    private Item? TakeNextWaiting(Layer layer)
-    {
-        List<Item> waiting = _waiting!;
-        Item? next = null;
-        for (int i = 0; i < waiting.Count && next is null; i++)
-        {
-            next = IsWornOn(waiting[i], layer) ? waiting[i] : null;
+            dressed[(int)layer] = item;
+            return;
         }
 
-        if (next is not null)
+        LayerLine behind = (_behind ??= new LayerLine?[DressedSlots])[(int)layer] ??= new LayerLine(this, layer);
+        if (!ReferenceEquals(worn, item))
         {
-            NoteDressed(layer, next);
-            LetGoOfWaiting(waiting);
+            // An item moved to this layer may stand before the one worn there.
+            (Item first, Item next) = item.ListPlace < worn.ListPlace ? (item, worn) : (worn, item);
+            dressed[(int)layer] = first;
+            behind.Add(next);
+        }
+        else if (behind.FirstPlace() < item.ListPlace)
+        {
+            // The one worn was appended anew, and now stands after those that waited.
+            dressed[(int)layer] = behind.TakeFirst();
+            behind.Add(item);
         }
 
-        return next;
+        _isLayerOverfull |= behind.Count >= MostOnALayer;
     }
 
     /// <summary>
-    /// Lets go of the waiting items that have left the mobile, gone to no layer or become the one worn on theirs, so that
-    /// each costs a look only while it waits.
+    /// Lets the items past the most a layer holds leave the world, the last in line first; never the one worn, one whose
+    /// window was opened or the one held.
     /// </summary>
-    private void LetGoOfWaiting(List<Item> waiting)
+    private void TrimLayers()
     {
-        int kept = 0;
-        for (int i = 0; i < waiting.Count; i++)
+        _isLayerOverfull = false;
+        foreach (LayerLine? line in _behind ?? [])
         {
-            Item item = waiting[i];
-            bool isWaiting = item.Layer != Layer.Invalid && IsWornOn(item, item.Layer)
-                && !((int)item.Layer < DressedSlots && ReferenceEquals(_dressed?[(int)item.Layer], item));
-            if (isWaiting)
-            {
-                waiting[kept++] = item;
-            }
+            line?.TakeBeyond(MostOnALayer - 1, Leaving);
         }
 
-        waiting.RemoveRange(kept, waiting.Count - kept);
+        foreach (Item item in Leaving)
+        {
+            World.Remove(item, forceRemove: true);
+        }
+
+        Leaving.Clear();
     }
+
+    private bool IsOn(Item item, Layer layer) =>
+        item is { IsDestroyed: false } && ReferenceEquals(item.ListOwner, this) && item.Layer == layer;
 
     private void ForgetDressed()
     {
@@ -118,6 +118,120 @@ public partial class Mobile
             Array.Clear(_dressed);
         }
 
-        _waiting?.Clear();
+        if (_behind is not null)
+        {
+            Array.Clear(_behind);
+        }
+
+        _isLayerOverfull = false;
+    }
+
+    /// <summary>
+    /// The items on one layer of a mobile after the one worn there, in the order of its list. An entry counts while its
+    /// item stands at the same place on the layer; those that left are swept out as often as the line doubles, so each
+    /// item costs a constant share however many a shard sends.
+    /// </summary>
+    private sealed class LayerLine(Mobile owner, Layer layer)
+    {
+        private const int LeastSweep = 16;
+
+        private readonly List<(long Place, Item Item)> _entries = [];
+        private int _first;
+        private int _sweepAt = LeastSweep;
+
+        /// <summary>How many entries the line holds, some of them perhaps of items that have left.</summary>
+        public int Count => _entries.Count - _first;
+
+        /// <summary>Adds an item at its place in the line, once.</summary>
+        public void Add(Item item)
+        {
+            long place = item.ListPlace;
+            int low = _first, high = _entries.Count;
+            while (low < high)
+            {
+                int middle = (low + high) >>> 1;
+                (low, high) = _entries[middle].Place < place ? (middle + 1, high) : (low, middle);
+            }
+
+            // A place is given once in a list, so one taken already is this item's.
+            if (low < _entries.Count && _entries[low].Place == place)
+            {
+                return;
+            }
+
+            _entries.Insert(low, (place, item));
+            if (_entries.Count >= _sweepAt)
+            {
+                Sweep();
+            }
+        }
+
+        /// <summary>The place of the first item still in the line; none gives the last place there is.</summary>
+        public long FirstPlace() => SkipGone() ? _entries[_first].Place : long.MaxValue;
+
+        /// <summary>Takes out the first item still in the line.</summary>
+        public Item? TakeFirst()
+        {
+            if (!SkipGone())
+            {
+                return null;
+            }
+
+            Item first = _entries[_first++].Item;
+            if (_first * 2 >= _entries.Count)
+            {
+                _entries.RemoveRange(0, _first);
+                _first = 0;
+            }
+
+            return first;
+        }
+
+        /// <summary>
+        /// Takes out of the line the last items while it holds more than <paramref name="kept"/>, but for those that must
+        /// stay, and adds them to <paramref name="leaving"/>.
+        /// </summary>
+        public void TakeBeyond(int kept, List<Item> leaving)
+        {
+            Sweep();
+            for (int i = _entries.Count - 1; i >= 0 && _entries.Count > kept; i--)
+            {
+                Item item = _entries[i].Item;
+                if (!item.Opened && !(ItemHold.Enabled && ItemHold.Serial == item.Serial))
+                {
+                    leaving.Add(item);
+                    _entries.RemoveAt(i);
+                }
+            }
+        }
+
+        private bool IsThere((long Place, Item Item) entry) =>
+            owner.IsOn(entry.Item, layer) && entry.Item.ListPlace == entry.Place;
+
+        private bool SkipGone()
+        {
+            while (_first < _entries.Count && !IsThere(_entries[_first]))
+            {
+                _first++;
+            }
+
+            return _first < _entries.Count;
+        }
+
+        private void Sweep()
+        {
+            int kept = 0;
+            for (int i = _first; i < _entries.Count; i++)
+            {
+                if (IsThere(_entries[i]))
+                {
+                    _entries[kept++] = _entries[i];
+                }
+            }
+
+            _entries.RemoveRange(kept, _entries.Count - kept);
+            _first = 0;
+            _sweepAt = Math.Max(LeastSweep, kept * 2);
+        }
     }
 }

@@ -119,6 +119,11 @@ public partial class Mobile : Entity
             return;
         }
 
+        if (_isLayerOverfull)
+        {
+            TrimLayers();
+        }
+
         base.Update(totalMS, frameMS);
         if (_nextIdleTime < Time.Ticks)
         {

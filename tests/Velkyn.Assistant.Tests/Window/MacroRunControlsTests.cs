@@ -29,9 +29,9 @@ public sealed class MacroRunControlsTests : WindowFixture
     public static TheoryData<Away> Aways => [.. Enum.GetValues<Away>()];
 
     [Theory]
-    [InlineData("long", false)]
-    [InlineData("short", true)]
-    public void Removing_the_running_macro_ends_its_run_and_removing_another_does_not(string removed, bool goesOn)
+    [InlineData("long")]
+    [InlineData("short")]
+    public void Removing_a_macro_leaves_the_run_going_on_and_Stop_still_ends_it(string removed)
     {
         AssistantGump window = PlayLong();
 
@@ -39,10 +39,16 @@ public sealed class MacroRunControlsTests : WindowFixture
         Bench.Click(Button(window, "Remove"));
         Assistant.Step(TimeSpan.FromSeconds(2));
 
-        Assert.Equal(goesOn, Interpreter.ActiveScript is not null);
-        Assert.Equal(goesOn, ScriptManager.ScriptRunning);
-        Assert.Equal(goesOn ? "Stop" : "Play", window.PlayMacro.TextLabel.Text);
-        Assert.Equal(goesOn ? 0 : 1, TextsToClient().Count(text => text == "Script Ended"));
+        Assert.False(ScriptManager.MacroDictionary.ContainsKey(removed));
+        Assert.Equal(("long", true), (Interpreter.ActiveScript?.ScriptName, ScriptManager.ScriptRunning));
+        Assert.Equal(("Stop", true), (window.PlayMacro.TextLabel.Text, window.PlayMacro.IsEnabled));
+        Assert.DoesNotContain("Script Ended", TextsToClient());
+
+        Bench.Click(window.PlayMacro);
+        Assistant.Step(TimeSpan.FromSeconds(2));
+
+        Assert.Null(Interpreter.ActiveScript);
+        Assert.Equal(("Play", 1), (window.PlayMacro.TextLabel.Text, TextsToClient().Count(text => text == "Script Ended")));
     }
 
     [Theory]

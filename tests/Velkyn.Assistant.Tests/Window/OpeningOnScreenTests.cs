@@ -164,16 +164,17 @@ public sealed class OpeningOnScreenTests : WindowFixture
     }
 
     [Fact]
-    public void The_window_dragged_past_the_top_edge_keeps_its_tab_row_on_the_screen()
+    public void The_window_dragged_past_the_top_edge_keeps_a_quarter_of_its_height_on_the_screen_where_it_is_kept()
     {
         AssistantGump window = Open();
         Settings.WindowPosition = new WindowPlace(100, 100);
         Bench.Step();
-        Bench.Drag(Label(window, "Opacity"), 0, -300);
+        Bench.Drag(Label(window, "Opacity"), 0, -600);
         Bench.Step();
 
-        Assert.Equal((100, 0), (window.X, window.Y));
-        Assert.Equal(new WindowPlace(100, 0), Settings.WindowPosition);
+        int threeQuarters = window.Height - (window.Height >> 2);
+        Assert.Equal((100, -threeQuarters), (window.X, window.Y));
+        Assert.Equal(new WindowPlace(100, -threeQuarters), Settings.WindowPosition);
     }
 
     [Fact]

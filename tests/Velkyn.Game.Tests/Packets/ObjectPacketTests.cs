@@ -1,5 +1,8 @@
 using Velkyn.Game.Objects;
 using Velkyn.Game.Tables;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls.Items;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Utility;
 
 namespace Velkyn.Game.Tests.Packets;
@@ -82,25 +85,60 @@ public sealed class ObjectPacketTests : IncomingFixture
         Assert.Null(World.Get(Thing));
     }
 
-    [Fact]
-    public void A_layer_holds_one_item_so_a_new_one_there_takes_the_old_one_out_of_the_world_with_what_it_held()
+    public enum Sent
     {
-        Receive("2E 40000010 0E75 00 15 00000001 0000");
-        World.PutInside(World.GetOrCreateItem(0x40000011), World.Get(Thing)!);
-        Receive("2E 40000012 0E75 00 15 00000001 0000");
-        Receive("2E 40000012 0E75 00 15 00000001 0000");
-        Assert.Equal([0x40000012u], Player.Contents.Select(item => item.Serial));
-        Assert.Equal((false, false), (World.Contains(Thing), World.Contains(0x40000011)));
+        EquippedFirstThenSecond,
+        EquippedSecondThenFirst,
+        ListedFirstThenSecond,
+    }
 
-        Receive("78 0000 00000001 0190 009B 0076 00 04 83EA 00 01 40000013 0E75 15 0000 40000014 1517 05 0000 00000000");
-        Receive("2E 40000015 1518 00 05 00000001 0000");
-        Assert.Equal([0x40000013u, 0x40000015u], Player.Contents.Select(item => item.Serial));
+    public enum Leaving
+    {
+        Deleted,
+        PutInThePack,
+    }
+
+    [Theory]
+    [InlineData(Sent.EquippedFirstThenSecond, Leaving.Deleted)]
+    [InlineData(Sent.EquippedSecondThenFirst, Leaving.PutInThePack)]
+    [InlineData(Sent.ListedFirstThenSecond, Leaving.Deleted)]
+    [InlineData(Sent.ListedFirstThenSecond, Leaving.PutInThePack)]
+    public void Of_two_robes_sent_on_one_layer_the_one_sent_first_is_worn_and_the_other_once_it_leaves(Sent sent, Leaving leaving)
+    {
+        // A plain robe (0x151A) and a hooded one (0x204E), on the robe layer (0x16) of the player.
+        const uint pack = 0x40000030, robeA = 0x40000031, robeB = 0x40000032;
+        const string player = "78 0000 00000001 0190 009B 0076 00 04 83EA 00 01 40000030 0E75 15 0000";
+        const string equipA = "2E 40000031 151A 00 16 00000001 0021", equipB = "2E 40000032 204E 00 16 00000001 0022";
+        string[] sending = sent switch
+        {
+            Sent.EquippedFirstThenSecond => [$"{player} 00000000", equipA, equipB],
+            Sent.EquippedSecondThenFirst => [$"{player} 00000000", equipB, equipA],
+            _ => [$"{player} 40000031 151A 16 0021 40000032 204E 16 0022 00000000"],
+        };
+        Array.ForEach(sending, Receive);
+        (uint first, uint second) = sent == Sent.EquippedSecondThenFirst ? (robeB, robeA) : (robeA, robeB);
+        PaperDollInteractable figure =
+            Bench.Open(new PaperDollGump(Player.Serial, canLift: true), 20, 20).FindControls<PaperDollInteractable>().Single();
+
+        Assert.True(World.Contains(first) && World.Contains(second));
+        Assert.Equal((first, first, first), Shown());
+
+        Receive(leaving == Leaving.Deleted ? $"1D {first:X8}" : $"25 {first:X8} 151A 00 0001 0032 0046 00 {pack:X8} 0000");
+        Bench.Step();
+
+        Assert.Equal((second, second, second), Shown());
+
+        // What the player wears, what its figure is drawn in and what its paperdoll shows.
+        (uint, uint, uint) Shown() => (
+            Player.FindItemByLayer(Layer.Robe)!.Serial,
+            Player.Worn[Layer.Robe]!.Serial,
+            figure.FindControls<PaperDollInteractable.GumpPicEquipment>().Single(picture => picture.Layer == Layer.Robe).LocalSerial);
     }
 
     [Theory]
     [InlineData("2E 40000011 0E75 00 15 00000001 0000")]
     [InlineData("78 0000 00000001 0190 009B 0076 00 04 83EA 00 01 40000011 0E75 15 0000 00000000")]
-    public void An_item_worn_in_place_of_the_container_it_was_in_does_not_go_with_it(string packet)
+    public void An_item_worn_from_inside_the_container_on_its_layer_stays_in_the_world_with_what_it_holds(string packet)
     {
         Receive("2E 40000010 0E75 00 15 00000001 0000");
         Item inner = World.GetOrCreateItem(0x40000011);
@@ -109,10 +147,11 @@ public sealed class ObjectPacketTests : IncomingFixture
 
         Receive(packet);
 
+        // The backpack kept on the player stands first on the layer, so it is the one worn.
         Assert.Same(inner, World.Get(0x40000011));
         Assert.Equal((Layer.Backpack, true), (inner.Layer, World.Contains(0x40000012)));
-        Assert.Equal([0x40000011u], Player.Contents.Select(item => item.Serial));
-        Assert.False(World.Contains(Thing));
+        Assert.Equal([Thing, 0x40000011u], Player.Contents.Select(item => item.Serial));
+        Assert.Same(World.Get(Thing), Player.FindItemByLayer(Layer.Backpack));
     }
 
     [Fact]

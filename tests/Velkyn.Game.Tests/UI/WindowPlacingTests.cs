@@ -50,20 +50,23 @@ public sealed class WindowPlacingTests : IDisposable
     }
 
     [Fact]
-    public void AWindowDraggedPastTheTopEdgeKeepsItsTitleRowOnTheScreen()
+    public void AWindowDraggedPastAnEdgeKeepsAQuarterOfItsHeightOnTheScreen()
     {
-        var window = new Gump(0, 0) { CanMove = true, AcceptMouseInput = true, Width = 200, Height = 300 };
+        var window = new Gump(0, 0) { CanMove = true, AcceptMouseInput = true, Width = 200, Height = 100 };
         window.WantUpdateSize = false;
-        _bench.Open(window, 300, 200);
+        _bench.Open(window, 300, 50);
 
-        _bench.Input.Drag(310, 210, 310, 0);
-        Assert.Equal(new Point(300, 0), window.Location);
+        // Up to three quarters, 75 pixels, go past the top edge.
+        _bench.Input.Drag(310, 140, 310, 60);
+        Assert.Equal(new Point(300, -30), window.Location);
+        _bench.Input.Drag(310, 60, 310, 0);
+        Assert.Equal(new Point(300, -75), window.Location);
 
         // At the foot a quarter of the height stays, or the title row where that is more.
         _bench.Input.Drag(310, 10, 310, 790);
-        Assert.Equal(new Point(300, 600 - 75), window.Location);
+        Assert.Equal(new Point(300, 600 - 25), window.Location);
         window.Height = 40;
-        _bench.Input.Drag(310, 530, 310, 790);
+        _bench.Input.Drag(310, 580, 310, 790);
         Assert.Equal(new Point(300, 600 - Gump.DefaultTitleRowHeight), window.Location);
     }
 }

@@ -128,4 +128,41 @@ public sealed class OutfitTests : VillageFixture
         Assert.Equal((second, second), (mobile.Worn[layer], mobile.FindItemByLayer(layer)));
         Assert.Equal(layer == Mount ? second : null, mobile.Mount);
     }
+
+    [Fact]
+    public void The_worn_item_of_a_layer_is_the_first_there_in_the_list_however_the_items_came_there()
+    {
+        Mobile mobile = World.GetOrCreateMobile(2);
+        Item Put(Layer on)
+        {
+            Item item = World.GetOrCreateItem(_nextSerial++);
+            (item.Graphic, item.Layer) = (PlainShirt, on);
+            World.PutInside(item, mobile);
+            return item;
+        }
+
+        Item early = Put(Invalid), worn = Put(Shirt), late = Put(Shirt);
+
+        // An item that stands before the worn one and is moved to its layer is worn in its stead.
+        early.Layer = Shirt;
+        Assert.Same(early, mobile.FindItemByLayer(Shirt));
+
+        // Put on anew, it goes to the end of the list, behind the others.
+        World.PutInside(early, mobile);
+        Assert.Equal((worn, worn), (mobile.FindItemByLayer(Shirt), mobile.Worn[Shirt]));
+
+        // Of many on the layer, the worn one stays while one behind it leaves, and the next in the list is worn once it does.
+        List<Item> inOrder = [worn, late, early, .. Enumerable.Range(0, 200).Select(_ => Put(Shirt))];
+        while (inOrder.Count > 1)
+        {
+            Item behind = inOrder[inOrder.Count / 2], first = inOrder[0];
+            inOrder.Remove(behind);
+            World.RemoveItem(behind.Serial, forceRemove: true);
+            Assert.Same(first, mobile.FindItemByLayer(Shirt));
+
+            inOrder.Remove(first);
+            World.PutInside(first, World.GetOrCreateItem(_nextSerial++));
+            Assert.Same(inOrder.FirstOrDefault(), mobile.FindItemByLayer(Shirt));
+        }
+    }
 }

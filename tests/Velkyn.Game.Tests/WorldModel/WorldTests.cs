@@ -324,6 +324,45 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
+    public void Items_the_player_holds_on_a_layer_the_game_does_not_have_are_not_worn_and_may_go_as_the_world_fills()
+    {
+        const uint shirt = FirstItem, flood = FirstItem + 1;
+        Wear(shirt, Layer.Shirt);
+        for (uint i = 0; i <= World.MostItems; i++)
+        {
+            Wear(flood + i, (Layer)0x40);
+        }
+
+        Advance(20);
+
+        Assert.Equal(World.MostItems, World.Items.Count);
+        Assert.Equal([true, false, false, true], [.. new[] { shirt, flood, flood + 1, flood + 2 }.Select(World.Contains)]);
+        Assert.Same(World.Get(shirt), Player.FindItemByLayer(Layer.Shirt));
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void Past_the_most_items_one_layer_holds_the_last_in_line_leave_the_world_at_the_next_update()
+    {
+        const int most = Mobile.MostOnALayer;
+        for (uint i = 0; i < most + 3; i++)
+        {
+            Wear(FirstItem + i, Layer.Talisman);
+        }
+
+        World.Items.Get(FirstItem + most + 1)!.Opened = true;
+        World.PutInside(World.GetOrCreateItem(FirstItem + 100), World.Get(FirstItem + most + 2)!);
+        Advance(20);
+
+        // Of the nineteen, the last three in line that were not opened went, the last with what it held.
+        uint[] kept = [.. Enumerable.Range(0, most - 1).Select(i => FirstItem + (uint)i), FirstItem + most + 1];
+        Assert.Equal(kept, Player.Contents.Where(item => item.Layer == Layer.Talisman).Select(item => item.Serial));
+        Assert.Equal([false, false, false, false], [.. new[] { most - 1, most, most + 2, 100 }.Select(i => World.Contains(FirstItem + (uint)i))]);
+        Assert.Same(World.Get(FirstItem), Player.FindItemByLayer(Layer.Talisman));
+        AssertConsistent();
+    }
+
+    [Fact]
     public void An_item_beyond_the_view_reads_no_map_block_and_is_placed_if_the_player_comes_near_before_it_goes()
     {
         const int far = X + 200;

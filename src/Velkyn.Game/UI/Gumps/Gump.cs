@@ -197,8 +197,8 @@ public class Gump : Control
     }
 
     /// <summary>
-    /// Leaves a quarter of the window's width on the screen and its title row, and at least a quarter of its height,
-    /// within the screen's top and bottom edges, to take hold of it again.
+    /// Leaves a quarter of the window's width and height on the screen, as a window is taken hold of by its body, and
+    /// above the foot its title row where that is more.
     /// </summary>
     public void KeepReachable()
     {
@@ -206,7 +206,8 @@ public class Gump : Control
         int quarter = Width >> 2;
         int keptBelow = Math.Max(Height >> 2, TitleRowHeight);
         Location = new Point(
-            Math.Min(Math.Max(X, quarter - Width), screen.X - quarter), Math.Max(0, Math.Min(Y, screen.Y - keptBelow)));
+            Math.Min(Math.Max(X, quarter - Width), screen.X - quarter),
+            Math.Min(Math.Max(Y, (Height >> 2) - Height), screen.Y - keptBelow));
     }
 
     protected override void OnDragEnd(int x, int y) => KeepReachable();

@@ -78,11 +78,6 @@ public static class ItemHandlers
         item.Amount = 1;
         if (World.Get(container) is { } wearer)
         {
-            if (wearer is Mobile mobile)
-            {
-                World.TakeOffLayer(mobile, item.Layer, item);
-            }
-
             World.PutInside(item, wearer);
         }
         else

@@ -126,11 +126,6 @@ public static class MobileHandlers
         var layer = (Layer)p.ReadByte();
         bool alwaysHasHue = Client.Version >= ClientVersion.CV_70331;
         ushort hue = alwaysHasHue || (graphic & HasHue) != 0 ? p.ReadUShort() : default;
-        if (wearer is Mobile mobile)
-        {
-            World.TakeOffLayer(mobile, layer, item);
-        }
-
         if (World.PutInside(item, wearer))
         {
             item.Graphic = alwaysHasHue ? graphic : (ushort)(graphic & ~HasHue);
