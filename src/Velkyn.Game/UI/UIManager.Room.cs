@@ -32,7 +32,7 @@ public static partial class UIManager
             RemoveBackmost(window => window.IsDisposed, spareFront: true);
 
             // The player's windows are kept while any of the shard's is left, even the one it has just opened.
-            RemoveBackmost(window => window.IsShards, spareFront: false);
+            RemoveBackmost(window => window.BelongsToShard, spareFront: false);
             RemoveBackmost(window => window.MayCloseForRoom, spareFront: true);
         }
     }

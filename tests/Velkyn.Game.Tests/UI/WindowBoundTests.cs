@@ -41,7 +41,7 @@ public sealed class WindowBoundTests : IncomingFixture
         Bench.Step();
         Assert.True(own.All(window => !window.IsDisposed), kind);
         Assert.Equal(UIManager.MostWindows, UIManager.Gumps.Count);
-        Assert.Equal(UIManager.MostWindows - own.Length, UIManager.Gumps.Count(window => window.IsShards));
+        Assert.Equal(UIManager.MostWindows - own.Length, UIManager.Gumps.Count(window => window.BelongsToShard));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class WindowBoundTests : IncomingFixture
         }
 
         Assert.Equal(answer, Bench.TakeSent());
-        Assert.DoesNotContain(UIManager.Gumps, window => window.IsShards);
+        Assert.DoesNotContain(UIManager.Gumps, window => window.BelongsToShard);
     }
 
     /// <summary>The paperdoll, the backpack, the journal and the status window, opened as the player opens them.</summary>

@@ -77,10 +77,10 @@ public abstract partial class Control
     public bool OpenedByShard { get; set; }
 
     /// <summary>A window of the shard's: one it opened unasked, or one that waits for its answer.</summary>
-    public bool IsShards => OpenedByShard || IsFromServer;
+    public bool BelongsToShard => OpenedByShard || IsFromServer;
 
     /// <summary>Whether the bound on open windows may close this one to make room: the player or the shard can close it.</summary>
-    public bool MayCloseForRoom => CanCloseWithRightClick || IsShards;
+    public bool MayCloseForRoom => CanCloseWithRightClick || BelongsToShard;
 
     public bool CanCloseWithEsc { get; set; }
 
