@@ -31,6 +31,7 @@ public static partial class GameActions
         else
         {
             Send(new PDoubleClickRequest(serial));
+            UIManager.NoteAskedToOpen(serial & ~PaperdollBit);
         }
 
         World.LastObject = SerialHelper.IsItem(serial) ? serial : 0;

@@ -21,13 +21,6 @@ public static partial class UIManager
     /// <summary>The windows as they stood when the update began, since updating one may open or raise others.</summary>
     private static readonly List<Control> Updating = [];
 
-    /// <summary>
-    /// Far more windows than a player keeps open. Each is updated and drawn every frame, so a shard that opened windows
-    /// without end would slow every frame and fill memory; past this many, the backmost window that the player or the
-    /// shard may close is closed. Windows that the player alone makes, as many as the player makes, are not counted.
-    /// </summary>
-    public const int MostWindows = 128;
-
     private static bool _needSort;
     private static Func<Gump>? _pendingPopup;
     private static Control? _keyboardFocus;
@@ -87,7 +80,7 @@ public static partial class UIManager
         GameCursor = new GameCursor();
     }
 
-    /// <summary>Opens a window in front; a disposed one is ignored. Past <see cref="MostWindows"/>, the oldest goes.</summary>
+    /// <summary>Opens a window in front; a disposed one is ignored. Past <see cref="MostWindows"/>, another closes.</summary>
     public static void Add(Control control)
     {
         if (!control.IsDisposed)
@@ -243,49 +236,6 @@ public static partial class UIManager
         }
     }
 
-    private static void MakeRoom()
-    {
-        if (Gumps.Count <= MostWindows)
-        {
-            return;
-        }
-
-        int counted = 0;
-        foreach (Control window in Gumps)
-        {
-            counted += Counts(window) ? 1 : 0;
-        }
-
-        if (counted > MostWindows)
-        {
-            // Closed windows stay listed until the next update: letting go of them first keeps the open ones open.
-            RemoveBackmost(window => window.IsDisposed, ref counted);
-            RemoveBackmost(window => window.MayCloseForRoom, ref counted);
-        }
-    }
-
-    private static bool Counts(Control window) => window.IsDisposed || window.CountsForRoom;
-
-    /// <summary>From the back, closes and removes the windows that match until no more are counted than may be.</summary>
-    private static void RemoveBackmost(Func<Control, bool> match, ref int counted)
-    {
-        // The front window is the one just opened.
-        for (LinkedListNode<Control>? node = Gumps.Last; node != Gumps.First && node != null && counted > MostWindows;)
-        {
-            LinkedListNode<Control> window = node;
-            node = node.Previous;
-            if (Counts(window.Value) && match(window.Value))
-            {
-                counted--;
-                Unlist(window.Value);
-                if (!window.Value.IsDisposed)
-                {
-                    window.Value.Dispose();
-                }
-            }
-        }
-    }
-
     public static void Update(double totalMS, double frameMS)
     {
         UpdateStarted = Stopwatch.GetTimestamp();
@@ -378,6 +328,7 @@ public static partial class UIManager
         _pendingPopup = null;
         Array.Clear(MouseDownControls);
         PositionCache.Clear();
+        AskedToOpen.Clear();
         AnchorManager = new AnchorManager();
         ContainerScale = 1;
     }

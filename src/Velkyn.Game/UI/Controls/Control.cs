@@ -70,8 +70,17 @@ public abstract partial class Control
 
     public bool CanCloseWithRightClick { get; set; } = true;
 
+    /// <summary>
+    /// The shard opened this window without the player asking for it. Past the bound on open windows, the shard's windows
+    /// close before any of the player's.
+    /// </summary>
+    public bool OpenedByShard { get; set; }
+
+    /// <summary>A window of the shard's: one it opened unasked, or one that waits for its answer.</summary>
+    public bool BelongsToShard => OpenedByShard || IsFromServer;
+
     /// <summary>Whether the bound on open windows may close this one to make room: the player or the shard can close it.</summary>
-    public virtual bool MayCloseForRoom => CanCloseWithRightClick || IsFromServer;
+    public bool MayCloseForRoom => CanCloseWithRightClick || BelongsToShard;
 
     /// <summary>Whether the window counts against the bound on open windows; one the player alone makes need not.</summary>
     public virtual bool CountsForRoom => true;
@@ -166,6 +175,9 @@ public abstract partial class Control
         DrawDebug(batcher, x, y);
         return true;
     }
+
+    /// <summary>Closes the window to make room for others.</summary>
+    public virtual void CloseForRoom() => Dispose();
 
     /// <summary>Disposes the children too; the control leaves its parent's list at the parent's next update.</summary>
     /// <remarks>May be called any number of times, so release what a control owns in <see cref="OnDisposed"/>.</remarks>

@@ -55,6 +55,9 @@ public class Gump : Control
 
     private bool WantsCloseButton => CloseButtonsEnabled && (CanCloseWithRightClick || CanCloseWithEsc);
 
+    /// <summary>The button that dismisses a window of the shard's which the right button cannot close; 0 tells it the window closed.</summary>
+    protected virtual int ClosingButton => 0;
+
     /// <summary>Has <see cref="UpdateContents"/> run once at the next update, however often it is asked for.</summary>
     public void RequestUpdateContents() => InvalidateContents = true;
 
@@ -147,6 +150,24 @@ public class Gump : Control
         else
         {
             UIManager.RemovePosition(ServerSerial);
+        }
+
+        Dispose();
+    }
+
+    /// <summary>
+    /// A window that waits for the shard's answer is answered as when the player dismisses it, so that the shard does not
+    /// go on waiting for it: as by the right button where that closes it, else by its <see cref="ClosingButton"/>.
+    /// </summary>
+    public override void CloseForRoom()
+    {
+        if (IsFromServer && CanCloseWithRightClick)
+        {
+            CloseWithRightClick();
+        }
+        else if (IsFromServer)
+        {
+            OnButtonClick(ClosingButton);
         }
 
         Dispose();

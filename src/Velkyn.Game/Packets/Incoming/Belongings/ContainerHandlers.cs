@@ -128,10 +128,12 @@ public static class ContainerHandlers
     {
         if (World.Items.Get(serial) is { } book)
         {
-            UIManager.Close(UIManager.GetGump<SpellbookGump>(serial));
+            SpellbookGump? previous = UIManager.GetGump<SpellbookGump>(serial);
+            UIManager.Close(previous);
             Point place = UIManager.GetGumpCachePosition(serial, out Point left) ? left : new Point(64, 64);
-            UIManager.Add(new SpellbookGump(serial) { Location = place });
-            book.Opened = true;
+            var window = new SpellbookGump(serial) { Location = place, OpenedByShard = OpensUnasked(serial, previous) };
+            UIManager.Add(window);
+            book.Opened = !window.IsDisposed;
         }
     }
 
@@ -147,8 +149,7 @@ public static class ContainerHandlers
             }
         }
 
-        OpenWindow(container.Serial, PreferredForm(graphic));
-        container.Opened = true;
+        container.Opened = !OpenWindow(container.Serial, PreferredForm(graphic)).IsDisposed;
         if (!container.IsCorpse)
         {
             ClearContainerAndRemoveItems(container, keepWorn: false);
@@ -163,7 +164,11 @@ public static class ContainerHandlers
             ? large
             : graphic;
 
-    private static void OpenWindow(uint serial, ushort graphic)
+    /// <summary>Whether the shard opens a window unasked; one that stands in for the player's window is the player's.</summary>
+    private static bool OpensUnasked(uint serial, Control? previous) =>
+        UIManager.OpensUnasked(serial) && previous?.OpenedByShard != false;
+
+    private static ContainerGump OpenWindow(uint serial, ushort graphic)
     {
         ContainerGump? previous = UIManager.GetGump<ContainerGump>(serial);
         bool remembered = previous is null && UIManager.GetGumpCachePosition(serial, out _);
@@ -177,6 +182,7 @@ public static class ContainerHandlers
         {
             Location = previous?.Location ?? new Point(ContainerManager.X, ContainerManager.Y),
             InvalidateContents = true,
+            OpenedByShard = OpensUnasked(serial, previous),
         };
 
         // A place remembered from the last visit, perhaps on a larger screen, is fitted to this one.
@@ -190,6 +196,7 @@ public static class ContainerHandlers
         }
 
         UIManager.RemovePosition(serial);
+        return window;
     }
 
     private static void ClearContainerAndRemoveItems(Entity container, bool keepWorn)

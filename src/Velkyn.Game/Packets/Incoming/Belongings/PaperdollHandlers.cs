@@ -23,13 +23,19 @@ public static class PaperdollHandlers
         bool canLift = (p.ReadByte() & CanLiftFlag) != 0;
         if (UIManager.GetGump<PaperDollGump>(mobile.Serial) is not { } window)
         {
-            if (UIManager.GetGumpCachePosition(mobile.Serial, out Point remembered))
+            bool remembered = UIManager.GetGumpCachePosition(mobile.Serial, out Point place);
+            var paperdoll = new PaperDollGump(mobile.Serial, canLift)
             {
-                UIManager.AddRestored(new PaperDollGump(mobile.Serial, canLift) { Location = remembered });
+                Location = remembered ? place : new Point(100, 100),
+                OpenedByShard = UIManager.OpensUnasked(mobile.Serial),
+            };
+            if (remembered)
+            {
+                UIManager.AddRestored(paperdoll);
             }
             else
             {
-                UIManager.Add(new PaperDollGump(mobile.Serial, canLift) { Location = new Point(100, 100) });
+                UIManager.Add(paperdoll);
             }
 
             return;

@@ -30,10 +30,10 @@ public static class MapHandlers
         // The pins that follow name only the serial, so a second window of it would never get them.
         UIManager.Close(UIManager.GetGump<MapGump>(serial));
 
-        var window = new MapGump(serial, width, height);
+        var window = new MapGump(serial, width, height) { OpenedByShard = UIManager.OpensUnasked(serial) };
         window.SetMapArea(new MapArea(facet, start, end, width, height));
         UIManager.Add(window);
-        World.Items.Get(serial)?.Opened = true;
+        World.Items.Get(serial)?.Opened = !window.IsDisposed;
     }
 
     public static void MapData(Packet p)

@@ -25,7 +25,11 @@ internal static class BookHandlers
         string author = p.ReadUTF8StringSafe(isOld ? PacketFields.NameLength : p.ReadUShort());
         if (UIManager.GetGump<ModernBookGump>(serial) is not { } book)
         {
-            UIManager.Add(new ModernBookGump(serial, pageCount, title, author, editable, isOld) { X = 100, Y = 100 });
+            UIManager.Add(new ModernBookGump(serial, pageCount, title, author, editable, isOld)
+            {
+                Location = new Point(100, 100),
+                OpenedByShard = UIManager.OpensUnasked(serial),
+            });
             NetClient.Socket.Send(new PBookPageDataRequest(serial, 1));
             return;
         }

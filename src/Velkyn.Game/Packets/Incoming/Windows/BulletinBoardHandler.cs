@@ -28,8 +28,12 @@ internal static class BulletinBoardHandler
                 board?.Dispose();
                 Point screen = UIManager.ScreenSize;
                 string name = p.ReadUTF8StringSafe(NameLength);
-                UIManager.Add(new BulletinBoardGump(serial, (screen.X >> 1) - 245, (screen.Y >> 1) - 205, name));
-                item.Opened = true;
+                var window = new BulletinBoardGump(serial, (screen.X >> 1) - 245, (screen.Y >> 1) - 205, name)
+                {
+                    OpenedByShard = UIManager.OpensUnasked(serial),
+                };
+                UIManager.Add(window);
+                item.Opened = !window.IsDisposed;
                 break;
             case SummaryCommand when board != null:
                 uint message = p.ReadUInt();
@@ -62,7 +66,11 @@ internal static class BulletinBoardHandler
 
         var variant = poster == World.Player?.Name ? BulletinBoardItem.Variant.ReadOwn : BulletinBoardItem.Variant.Read;
         string text = body.ToString().TrimStart();
-        UIManager.Add(new BulletinBoardItem(board, message, poster, subject, time, text, variant) { X = 40, Y = 40 });
+        UIManager.Add(new BulletinBoardItem(board, message, poster, subject, time, text, variant)
+        {
+            Location = new Point(40, 40),
+            OpenedByShard = true,
+        });
     }
 
     private static string ReadText(Packet p) => p.ReadUTF8StringSafe(p.ReadByte());

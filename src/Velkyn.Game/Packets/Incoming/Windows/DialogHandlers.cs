@@ -57,14 +57,14 @@ internal static class DialogHandlers
             TipNoticeGump? tips = TipNoticeGump.Tips;
             if (tips == null)
             {
-                UIManager.Add(tips = new TipNoticeGump(kind, text));
+                UIManager.Add(tips = new TipNoticeGump(kind, text) { OpenedByShard = true });
             }
 
             tips.AddTip(number, text);
         }
         else if (kind != NoTip)
         {
-            UIManager.Add(new TipNoticeGump(kind, text));
+            UIManager.Add(new TipNoticeGump(kind, text) { OpenedByShard = true });
         }
     }
 

@@ -35,6 +35,8 @@ public sealed class TextEntryDialogGump : DialogGump
 
     public byte ParentID { get; }
 
+    protected override int ClosingButton => Cancel;
+
     public override void OnButtonClick(int buttonID)
     {
         if (buttonID is Okay or Cancel)

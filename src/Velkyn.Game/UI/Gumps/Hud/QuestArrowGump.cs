@@ -18,14 +18,12 @@ public sealed class QuestArrowGump : Gump
     public QuestArrowGump(uint serial, int mx, int my)
         : base(serial, serial)
     {
-        CanCloseWithRightClick = false;
+        // The shard opens one for every serial it names, so the arrows it opened last push out the oldest.
+        (CanCloseWithRightClick, OpenedByShard) = (false, true);
         AcceptMouseInput = true;
         WantUpdateSize = false;
         SetRelativePosition(mx, my);
     }
-
-    /// <summary>The shard opens one for every serial it names, so the arrows it opened last push out the oldest.</summary>
-    public override bool MayCloseForRoom => true;
 
     public void SetRelativePosition(int x, int y) => (_mx, _my) = (x, y);
 
