@@ -80,7 +80,7 @@ public abstract partial class Control
     public bool BelongsToShard => OpenedByShard || IsFromServer;
 
     /// <summary>Whether the bound on open windows may close this one to make room: the player or the shard can close it.</summary>
-    public bool MayCloseForRoom => CanCloseWithRightClick || BelongsToShard;
+    public virtual bool MayCloseForRoom => CanCloseWithRightClick || BelongsToShard;
 
     /// <summary>Whether the window counts against the bound on open windows; one the player alone makes need not.</summary>
     public virtual bool CountsForRoom => true;
