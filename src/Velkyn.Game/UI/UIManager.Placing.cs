@@ -5,12 +5,6 @@ public static partial class UIManager
     /// <summary>Windows restored at a start or reopened at a remembered place, to be placed once they have their size.</summary>
     private static readonly List<Gump> ToPlace = [];
 
-    /// <summary>
-    /// Whether this game's windows were laid out on a larger screen than this one: a window restored or kept from then
-    /// did not fit on it. Until then, a stored place that fits stands, as the player stacked it.
-    /// </summary>
-    private static bool _laidOutOnALargerScreen;
-
     /// <summary>Where the shell's own button lies over the game, in the windows' units; empty while there is none.</summary>
     public static Rectangle ShellButton { get; set; }
 
@@ -74,28 +68,39 @@ public static partial class UIManager
     }
 
     /// <summary>
-    /// Puts a window at a place it had before, a start or a screen ago: there, where it fits wholly on the screen and the
-    /// screen is not smaller than the one it was laid out on; else as <see cref="PlaceWindow"/> says.
+    /// Puts a window at a place it had before, a start or a screen ago: there, where it lies on the screen as a drag may
+    /// leave it; else wholly onto the screen, as <see cref="PlaceWindow"/> says. A window that keeps clear of the chat
+    /// line and would cover it or the shell's button goes to the nearest place that covers neither, moving no other.
     /// </summary>
     public static void PlaceRestoredWindow(Gump window, Point wanted)
     {
-        _laidOutOnALargerScreen |= !OnTheScreen(window, wanted);
-        if (_laidOutOnALargerScreen || !Fits(window, wanted))
+        if (!LiesOnTheScreen(window, wanted))
         {
             PlaceWindow(window, wanted);
+            return;
         }
-        else
+
+        window.Location = wanted;
+        var placing = new WindowPlaces(window);
+        List<WindowPlaces.Obstacle> kept = window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : [];
+        if (!placing.IsClear(wanted, kept))
         {
-            window.Location = wanted;
+            Point at = OnScreen(wanted, window.Width, window.Height);
+            window.Location = placing.Nearest(at, [.. placing.TitleRowsAround(), .. kept]) ?? placing.Nearest(at, kept) ?? wanted;
         }
     }
 
-    private static bool OnTheScreen(Gump window, Point at) => OnScreen(at, window.Width, window.Height) == at;
-
-    /// <summary>Wholly on the screen and, for a window that keeps clear of the chat line, off it and the shell's button.</summary>
-    private static bool Fits(Gump window, Point at) =>
-        OnTheScreen(window, at)
-        && (!window.KeepsClearOfChat || new WindowPlaces(window).IsClear(at, WindowPlaces.KeptBoxes()));
+    /// <summary>
+    /// Whether a window at that place lies on the screen as the end of a drag may leave it, a quarter of its width and a
+    /// quarter of its height on the screen at least: the player can take hold of it there.
+    /// </summary>
+    private static bool LiesOnTheScreen(Gump window, Point at)
+    {
+        Point screen = ScreenSize;
+        (int width, int height) = (window.Width >> 2, window.Height >> 2);
+        return at.X + window.Width >= width && at.X <= screen.X - width
+            && at.Y + window.Height >= height && at.Y <= screen.Y - height;
+    }
 
     /// <summary>A docked window moves with its group, which comes onto the screen as one, moved by the offset first.</summary>
     private static void PlaceGroup(AnchorManager.AnchorGroup group, Point offset)
@@ -131,7 +136,7 @@ public static partial class UIManager
         return placing.Nearest(OnScreen(window.Location, window.Width, window.Height), all);
     }
 
-    /// <summary>Pulls every window that a smaller client area has left partly outside onto it, as a start places them.</summary>
+    /// <summary>Brings every window that a smaller client area leaves off it wholly onto it, as a start places them.</summary>
     public static void KeepWindowsReachable()
     {
         for (LinkedListNode<Control>? node = Gumps.Last; node != null; node = node.Previous)
@@ -146,9 +151,8 @@ public static partial class UIManager
             {
                 gump.KeepReachable();
             }
-            else if (OnScreen(gump.Location, gump.Width, gump.Height) != gump.Location)
+            else if (!LiesOnTheScreen(gump, gump.Location))
             {
-                _laidOutOnALargerScreen = true;
                 PlaceWindow(gump, gump.Location);
             }
         }
@@ -161,7 +165,6 @@ public static partial class UIManager
             return;
         }
 
-        _laidOutOnALargerScreen |= ToPlace.Exists(window => !window.IsDisposed && !OnTheScreen(window, window.Location));
         foreach (Gump window in ToPlace)
         {
             if (!window.IsDisposed)

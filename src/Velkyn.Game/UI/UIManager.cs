@@ -347,7 +347,6 @@ public static partial class UIManager
 
         Array.Clear(MouseDownControls);
         ToPlace.Clear();
-        _laidOutOnALargerScreen = false;
         DraggingControl = null;
         _pendingPopup = null;
     }
