@@ -5,6 +5,13 @@ public static partial class UIManager
     /// <summary>Windows restored at a start or reopened at a remembered place, to be placed once they have their size.</summary>
     private static readonly List<Gump> ToPlace = [];
 
+    /// <summary>
+    /// Restored windows that the player has not moved since, with the place each was left at and the place it was given:
+    /// a screen that takes another size (the program's window takes its game size a moment after login) places them
+    /// again from where the player left them.
+    /// </summary>
+    private static readonly Dictionary<Gump, (Point Left, Point Given)> Restored = [];
+
     /// <summary>Where the shell's own button lies over the game, in the windows' units; empty while there is none.</summary>
     public static Rectangle ShellButton { get; set; }
 
@@ -151,8 +158,14 @@ public static partial class UIManager
             {
                 gump.KeepReachable();
             }
+            else if (Restored.TryGetValue(gump, out (Point Left, Point Given) place) && place.Given == gump.Location)
+            {
+                PlaceRestoredWindow(gump, place.Left);
+                Restored[gump] = (place.Left, gump.Location);
+            }
             else if (!LiesOnTheScreen(gump, gump.Location))
             {
+                Restored.Remove(gump);
                 PlaceWindow(gump, gump.Location);
             }
         }
@@ -169,10 +182,26 @@ public static partial class UIManager
         {
             if (!window.IsDisposed)
             {
-                PlaceRestoredWindow(window, window.Location);
+                Point left = window.Location;
+                PlaceRestoredWindow(window, left);
+                Restored[window] = (left, window.Location);
             }
         }
 
+        ForgetClosedRestored();
+
         ToPlace.Clear();
+    }
+
+    /// <summary>Forgets the restored windows that have closed since, so that what is kept grows with the open windows alone.</summary>
+    private static void ForgetClosedRestored()
+    {
+        foreach (Gump window in Restored.Keys)
+        {
+            if (window.IsDisposed)
+            {
+                Restored.Remove(window);
+            }
+        }
     }
 }

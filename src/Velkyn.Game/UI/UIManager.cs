@@ -347,6 +347,7 @@ public static partial class UIManager
 
         Array.Clear(MouseDownControls);
         ToPlace.Clear();
+        Restored.Clear();
         DraggingControl = null;
         _pendingPopup = null;
     }

@@ -81,6 +81,31 @@ public sealed class WindowPlacingTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The login's windows are restored while the program's window still has the login window's size; it takes its game
+    /// size a moment later. The player moves the journal meanwhile, which stays where it was put.
+    /// </summary>
+    [Fact]
+    public void WindowsRestoredBeforeTheProgramWindowTakesItsGameSizeComeBackWhereTheyWereLeft()
+    {
+        UIManager.Add(StatusGumpBase.AddStatusGump(290, 440));
+        UIManager.Add(new JournalGump { Location = new Point(500, 300) });
+        _bench.Step();
+        _bench.Profile.Save(UIManager.GetSavableGumps());
+        UIManager.Clear();
+
+        _bench.ResizeScreen(640, 480);
+        _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
+        _bench.Step();
+        Assert.True(UIManager.GetGump<StatusGumpBase>()!.Bounds.Bottom <= 480);
+        UIManager.GetGump<JournalGump>()!.Location = new Point(20, 30);
+        _bench.ResizeScreen(800, 600);
+
+        Assert.Equal(
+            (new Point(290, 440), new Point(20, 30)),
+            (UIManager.GetGump<StatusGumpBase>()!.Location, UIManager.GetGump<JournalGump>()!.Location));
+    }
+
     private static Point[] Places() =>
     [
         .. new Gump?[]
