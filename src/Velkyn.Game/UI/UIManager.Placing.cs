@@ -70,7 +70,7 @@ public static partial class UIManager
 
         foreach ((Gump behind, Point? place) in moves)
         {
-            behind.Location = place ?? behind.Location;
+            MoveAside(behind, place ?? behind.Location);
         }
     }
 
@@ -124,7 +124,7 @@ public static partial class UIManager
         Point moved = OnScreen(new Point(left, top), width, height) - new Point(left, top) + offset;
         foreach (AnchorableGump member in members)
         {
-            member.Location += moved;
+            MoveAside(member, member.Location + moved);
         }
     }
 
@@ -191,6 +191,16 @@ public static partial class UIManager
         ForgetClosedRestored();
 
         ToPlace.Clear();
+    }
+
+    /// <summary>Moves a window to make room or with its group; a restored one still counts as not moved by the player.</summary>
+    private static void MoveAside(Gump window, Point to)
+    {
+        window.Location = to;
+        if (Restored.TryGetValue(window, out (Point Left, Point Given) place))
+        {
+            Restored[window] = (place.Left, to);
+        }
     }
 
     /// <summary>Forgets the restored windows that have closed since, so that what is kept grows with the open windows alone.</summary>
