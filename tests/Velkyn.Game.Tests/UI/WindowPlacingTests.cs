@@ -18,15 +18,20 @@ public sealed class WindowPlacingTests : IDisposable
     public void Dispose() => _bench.Dispose();
 
     /// <summary>Saves a journal and a paperdoll at these places and restores them as the login does.</summary>
-    /// <remarks>The paperdoll is not kept, but asked of the shard, which opens it at the remembered place.</remarks>
     private void SaveAndRestore(Point journal, Point paperdoll)
     {
         UIManager.Add(new JournalGump { Location = journal });
         UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = paperdoll });
         _bench.Step();
+        LogOutAndIn();
+    }
+
+    /// <summary>Saves the open windows and restores them as the login does.</summary>
+    /// <remarks>The paperdoll is not kept, but asked of the shard, which opens it at the remembered place.</remarks>
+    private void LogOutAndIn()
+    {
         _bench.Profile.Save(UIManager.GetSavableGumps());
         UIManager.Clear();
-
         _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
         _bench.Step();
         _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
@@ -70,13 +75,7 @@ public sealed class WindowPlacingTests : IDisposable
 
         for (int login = 1; login <= 3; login++)
         {
-            _bench.Profile.Save(UIManager.GetSavableGumps());
-            UIManager.Clear();
-            _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
-            _bench.Step();
-            _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
-            _bench.Step(2);
-
+            LogOutAndIn();
             Assert.Equal(left, Places());
         }
     }
