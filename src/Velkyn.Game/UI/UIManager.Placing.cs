@@ -178,11 +178,17 @@ public static partial class UIManager
             return;
         }
 
+        // Taken before any is placed: placing one moves the others of its group.
+        foreach (Gump window in ToPlace)
+        {
+            Restored[window] = (window.Location, window.Location);
+        }
+
         foreach (Gump window in ToPlace)
         {
             if (!window.IsDisposed)
             {
-                Point left = window.Location;
+                Point left = Restored[window].Left;
                 PlaceRestoredWindow(window, left);
                 Restored[window] = (left, window.Location);
             }
