@@ -57,6 +57,31 @@ public sealed class WindowManagerTests
         Assert.Equal((Width, Height), (Screen.Width, Screen.Height));
     }
 
+    /// <summary>
+    /// The window was left nearly as large as a 1600 x 900 display, and the game starts on one of 800 x 600, where even
+    /// the smallest game window the client allows elsewhere is taller, with its title bar, than the display.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_left_larger_than_the_display_fits_it_whole_and_the_chat_line_lies_on_it(bool maximised)
+    {
+        const int SmallWidth = 800, SmallHeight = 600;
+        using var screen = new VirtualScreen(SmallWidth, SmallHeight, windowManager: true);
+        using IDisposable served = screen.Serve();
+        using var client = new Playthrough(onScreen: true);
+        Settings.GlobalSettings.WindowSize = new Platform.Point(1598, 875);
+        Settings.GlobalSettings.IsWindowMaximized = maximised;
+
+        client.LogIn();
+        string window = screen.Xdotool($"search --sync --onlyvisible --pid {Environment.ProcessId}").Split('\n')[0];
+        Window still = AwaitStill(client, screen, window);
+
+        Assert.True(still.Framed && still.Within(SmallWidth, SmallHeight), $"{still} does not fit the screen.");
+        Platform.Rectangle chat = Game.UI.UIManager.ChatLineArea;
+        Assert.True(chat.Width > 0 && chat.Bottom <= Game.UI.UIManager.ScreenSize.Y, $"The chat line {chat} lies below the screen.");
+    }
+
     /// <summary>The window once the window manager has stopped moving it, frame included.</summary>
     private static Window AwaitStill(Playthrough client, VirtualScreen screen, string window)
     {

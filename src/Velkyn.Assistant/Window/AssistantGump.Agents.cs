@@ -24,8 +24,8 @@ public sealed partial class AssistantGump
 
     private static readonly string[] AgentsPageNames = ["Autoloot", "Dress", "Organizer", "Scavenger", "Vendors"];
 
-    // The cell whose text was typed into last and is not yet committed.
-    private StbTextBox? _changedPlaceHolder;
+    // The cell whose text was typed into last and is not yet committed, with what commits it.
+    private (StbTextBox Cell, Action<StbTextBox, object> Commit)? _typedCell;
 
     /// <summary>A fifth of the Agents pages' horizontal unit (bw less an eighth).</summary>
     private static int AgentsX0 => 4 * U;
@@ -191,25 +191,35 @@ public sealed partial class AssistantGump
     /// <summary>Gives a row of cells another entry: its texts and tags change, and no cell counts as typed into.</summary>
     private void BindCells(Action bind)
     {
-        StbTextBox? typed = _changedPlaceHolder;
+        (StbTextBox, Action<StbTextBox, object>)? typed = _typedCell;
         bind();
-        _changedPlaceHolder = typed;
+        _typedCell = typed;
     }
 
     /// <summary>An edit cell of a row: it remembers being typed into, and commits on losing the focus.</summary>
     private void EditCell(StbTextBox cell, bool digitsOnly, Action<StbTextBox, object> commit)
     {
         cell.NumbersOnly = digitsOnly;
-        cell.TextChanged += (_, _) => _changedPlaceHolder = cell;
+        cell.TextChanged += (_, _) => _typedCell = (cell, commit);
         cell.FocusLost += (_, _) =>
         {
-            if (ReferenceEquals(_changedPlaceHolder, cell) && cell.Tag is { } entry)
+            if (_typedCell?.Cell == cell)
             {
-                commit(cell, entry);
+                CommitTypedCell();
             }
 
-            _changedPlaceHolder = null;
+            _typedCell = null;
         };
+    }
+
+    /// <summary>The cell typed into and not yet left commits its text, as leaving it would.</summary>
+    private void CommitTypedCell()
+    {
+        if (_typedCell is ({ IsDisposed: false, Tag: { } entry } cell, var commit))
+        {
+            _typedCell = null;
+            commit(cell, entry);
+        }
     }
 
     /// <summary>

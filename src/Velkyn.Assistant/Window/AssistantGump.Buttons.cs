@@ -131,7 +131,7 @@ public sealed partial class AssistantGump
         }
 
         // The window is made anew, and its editor with it: what was typed or recorded into the shown macro is kept.
-        TakeShownMacroText();
+        TakeTypedText();
         if (!SaveConfigAndProfile())
         {
             (WIDTH, HEIGHT) = (oldWidth, oldHeight);

@@ -303,10 +303,35 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Before the assistant saves by itself, and before a new size makes the window anew, the lines typed or recorded into
-    /// the shown macro become its script, as Play would make them, so that the save keeps them and the profile counts as
+    /// Before the assistant saves by itself, and before a new size makes the window anew, what was typed and not yet left
+    /// is taken: a cell of an agent's list and a number box as leaving them would take it, and the lines typed or recorded
+    /// into the shown macro as Play would make them its script, so that the save keeps them and the profile counts as
     /// changed.
     /// </summary>
+    private void TakeTypedText()
+    {
+        CommitTypedCell();
+        TakeTypedNumbers(this);
+        TakeShownMacroText();
+    }
+
+    /// <summary>Every number box of the pages, at any depth, takes what was typed into it.</summary>
+    private static void TakeTypedNumbers(Control parent)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i] is AssistArrowNumbersTextBox box)
+            {
+                box.TakeTyped();
+            }
+            else
+            {
+                TakeTypedNumbers(parent.Children[i]);
+            }
+        }
+    }
+
+    /// <summary>The shown macro's edited lines become its script.</summary>
     private void TakeShownMacroText()
     {
         if (MacroBox.IsEditable && SelectedMacro() is { } macro && !MacroBox.Shows(macro.Macro))

@@ -111,7 +111,7 @@ public sealed partial class AssistantGump
     /// </summary>
     public void SaveChanges()
     {
-        TakeShownMacroText();
+        TakeTypedText();
         if (IsProfileChanged)
         {
             SaveConfigAndProfile();

@@ -116,6 +116,7 @@ public sealed partial class GameScene : Scene
     public override void Update(double totalMS, double frameMS)
     {
         base.Update(totalMS, frameMS);
+        GameWindowState.KeepFitted();
         PacketHandlers.SendRureVodavuRequests();
         if (_forceStopScene)
         {

@@ -6,10 +6,11 @@ public static partial class UIManager
     private static readonly List<Gump> ToPlace = [];
 
     /// <summary>
-    /// Whether this game's windows were laid out on a larger screen than this one: a window restored or kept from then
-    /// did not fit on it. Until then, a stored place that fits stands, as the player stacked it.
+    /// Restored windows that the player has not moved since, with the place each was left at and the place it was given:
+    /// a screen that takes another size (the program's window takes its game size a moment after login) places them
+    /// again from where the player left them.
     /// </summary>
-    private static bool _laidOutOnALargerScreen;
+    private static readonly Dictionary<Gump, (Point Left, Point Given)> Restored = [];
 
     /// <summary>Where the shell's own button lies over the game, in the windows' units; empty while there is none.</summary>
     public static Rectangle ShellButton { get; set; }
@@ -69,33 +70,44 @@ public static partial class UIManager
 
         foreach ((Gump behind, Point? place) in moves)
         {
-            behind.Location = place ?? behind.Location;
+            MoveAside(behind, place ?? behind.Location);
         }
     }
 
     /// <summary>
-    /// Puts a window at a place it had before, a start or a screen ago: there, where it fits wholly on the screen and the
-    /// screen is not smaller than the one it was laid out on; else as <see cref="PlaceWindow"/> says.
+    /// Puts a window at a place it had before, a start or a screen ago: there, where it lies on the screen as a drag may
+    /// leave it; else wholly onto the screen, as <see cref="PlaceWindow"/> says. A window that keeps clear of the chat
+    /// line and would cover it or the shell's button goes to the nearest place that covers neither, moving no other.
     /// </summary>
     public static void PlaceRestoredWindow(Gump window, Point wanted)
     {
-        _laidOutOnALargerScreen |= !OnTheScreen(window, wanted);
-        if (_laidOutOnALargerScreen || !Fits(window, wanted))
+        if (!LiesOnTheScreen(window, wanted))
         {
             PlaceWindow(window, wanted);
+            return;
         }
-        else
+
+        window.Location = wanted;
+        var placing = new WindowPlaces(window);
+        List<WindowPlaces.Obstacle> kept = window.KeepsClearOfChat ? WindowPlaces.KeptBoxes() : [];
+        if (!placing.IsClear(wanted, kept))
         {
-            window.Location = wanted;
+            Point at = OnScreen(wanted, window.Width, window.Height);
+            window.Location = placing.Nearest(at, [.. placing.TitleRowsAround(), .. kept]) ?? placing.Nearest(at, kept) ?? wanted;
         }
     }
 
-    private static bool OnTheScreen(Gump window, Point at) => OnScreen(at, window.Width, window.Height) == at;
-
-    /// <summary>Wholly on the screen and, for a window that keeps clear of the chat line, off it and the shell's button.</summary>
-    private static bool Fits(Gump window, Point at) =>
-        OnTheScreen(window, at)
-        && (!window.KeepsClearOfChat || new WindowPlaces(window).IsClear(at, WindowPlaces.KeptBoxes()));
+    /// <summary>
+    /// Whether a window at that place lies on the screen as the end of a drag may leave it, a quarter of its width and a
+    /// quarter of its height on the screen at least: the player can take hold of it there.
+    /// </summary>
+    private static bool LiesOnTheScreen(Gump window, Point at)
+    {
+        Point screen = ScreenSize;
+        (int width, int height) = (window.Width >> 2, window.Height >> 2);
+        return at.X + window.Width >= width && at.X <= screen.X - width
+            && at.Y + window.Height >= height && at.Y <= screen.Y - height;
+    }
 
     /// <summary>A docked window moves with its group, which comes onto the screen as one, moved by the offset first.</summary>
     private static void PlaceGroup(AnchorManager.AnchorGroup group, Point offset)
@@ -112,7 +124,7 @@ public static partial class UIManager
         Point moved = OnScreen(new Point(left, top), width, height) - new Point(left, top) + offset;
         foreach (AnchorableGump member in members)
         {
-            member.Location += moved;
+            MoveAside(member, member.Location + moved);
         }
     }
 
@@ -131,7 +143,7 @@ public static partial class UIManager
         return placing.Nearest(OnScreen(window.Location, window.Width, window.Height), all);
     }
 
-    /// <summary>Pulls every window that a smaller client area has left partly outside onto it, as a start places them.</summary>
+    /// <summary>Brings every window that a smaller client area leaves off it wholly onto it, as a start places them.</summary>
     public static void KeepWindowsReachable()
     {
         for (LinkedListNode<Control>? node = Gumps.Last; node != null; node = node.Previous)
@@ -146,9 +158,14 @@ public static partial class UIManager
             {
                 gump.KeepReachable();
             }
-            else if (OnScreen(gump.Location, gump.Width, gump.Height) != gump.Location)
+            else if (Restored.TryGetValue(gump, out (Point Left, Point Given) place) && place.Given == gump.Location)
             {
-                _laidOutOnALargerScreen = true;
+                PlaceRestoredWindow(gump, place.Left);
+                Restored[gump] = (place.Left, gump.Location);
+            }
+            else if (!LiesOnTheScreen(gump, gump.Location))
+            {
+                Restored.Remove(gump);
                 PlaceWindow(gump, gump.Location);
             }
         }
@@ -161,15 +178,46 @@ public static partial class UIManager
             return;
         }
 
-        _laidOutOnALargerScreen |= ToPlace.Exists(window => !window.IsDisposed && !OnTheScreen(window, window.Location));
+        // Taken before any is placed: placing one moves the others of its group.
+        foreach (Gump window in ToPlace)
+        {
+            Restored[window] = (window.Location, window.Location);
+        }
+
         foreach (Gump window in ToPlace)
         {
             if (!window.IsDisposed)
             {
-                PlaceRestoredWindow(window, window.Location);
+                Point left = Restored[window].Left;
+                PlaceRestoredWindow(window, left);
+                Restored[window] = (left, window.Location);
             }
         }
 
+        ForgetClosedRestored();
+
         ToPlace.Clear();
+    }
+
+    /// <summary>Moves a window to make room or with its group; a restored one still counts as not moved by the player.</summary>
+    private static void MoveAside(Gump window, Point to)
+    {
+        window.Location = to;
+        if (Restored.TryGetValue(window, out (Point Left, Point Given) place))
+        {
+            Restored[window] = (place.Left, to);
+        }
+    }
+
+    /// <summary>Forgets the restored windows that have closed since, so that what is kept grows with the open windows alone.</summary>
+    private static void ForgetClosedRestored()
+    {
+        foreach (Gump window in Restored.Keys)
+        {
+            if (window.IsDisposed)
+            {
+                Restored.Remove(window);
+            }
+        }
     }
 }

@@ -311,7 +311,7 @@ public static partial class UIManager
 
         Array.Clear(MouseDownControls);
         ToPlace.Clear();
-        _laidOutOnALargerScreen = false;
+        Restored.Clear();
         DraggingControl = null;
         _pendingPopup = null;
     }

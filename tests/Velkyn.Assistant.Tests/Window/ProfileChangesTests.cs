@@ -1,10 +1,12 @@
 using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Automation.Agents;
 using Velkyn.Assistant.Scripting;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls.Choosing;
+using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Controls.Pressing;
 using static Velkyn.Platform.Input.SDL_Keycode;
 
@@ -21,6 +23,21 @@ public sealed class ProfileChangesTests : WindowFixture
     public enum Edit { Typed, RecordedAndStopped, RecordedStillOn }
 
     public static TheoryData<Leaving> Leavings => [.. Enum.GetValues<Leaving>()];
+
+    public static TheoryData<Leaving, bool> LeavingsWhileTyping
+    {
+        get
+        {
+            TheoryData<Leaving, bool> data = [];
+            foreach (Leaving leaving in Enum.GetValues<Leaving>())
+            {
+                data.Add(leaving, true);
+                data.Add(leaving, false);
+            }
+
+            return data;
+        }
+    }
 
     public static TheoryData<Leaving, Edit> LeavingsAfterEdits
     {
@@ -96,6 +113,31 @@ public sealed class ProfileChangesTests : WindowFixture
         Leave(window, leaving);
 
         Assert.Contains($"""name="walk" interrupt="True">{expected}</macro>""", File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A name being typed into an organizer entry, or a number into a box, not left yet as the player leaves the profile
+    /// by closing the program or otherwise.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LeavingsWhileTyping))]
+    public void Text_typed_into_a_cell_or_a_number_box_and_not_left_is_saved_before_the_profile_leaves_the_window(
+        Leaving leaving, bool intoACell)
+    {
+        WriteProfiles("Bog", "Cave");
+        AssistantGump window = Open();
+        try
+        {
+            string expected = intoACell ? TypeIntoAnOrganizerEntry(window) : TypeIntoTheDelayBox(window);
+
+            Leave(window, leaving);
+
+            Assert.Contains(expected, File.ReadAllText(ProfilePath("Cave")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Organizer.ClearAll();
+        }
     }
 
     /// <summary>Apply makes the window anew, and the editor with it.</summary>
@@ -230,6 +272,33 @@ public sealed class ProfileChangesTests : WindowFixture
         Assert.Equal(("Bog", "Bog", true), (window.ProfileSelected, Settings.LastProfile, Settings.UseDoors));
         Assert.All(damaged, name => Assert.False(File.Exists(ProfilePath(name))));
         Assert.Contains(PartyAccepted, File.ReadAllText(ProfilePath("Bog")), StringComparison.Ordinal);
+    }
+
+    /// <summary>Types a name into an organizer list's entry, staying in its cell; gives the name as the profile holds it.</summary>
+    private string TypeIntoAnOrganizerEntry(AssistantGump window)
+    {
+        window.ChangePage((int)AssistantGump.PageType.Organizer);
+        Bench.Step();
+        Bench.Click(Shown<NiceButton>(window).Single(button => button.ButtonParameter == (int)AssistantGump.ButtonType.CreateOrganizerList));
+        Bench.Step();
+        Organizer.Organizers[0]!.Items.Add(new ItemDisplay(0x0F7A, "thing0004"));
+        Bench.Click(Shown<NiceButton>(window).Single(row => row.TextLabel.Text == "Organizer-1"));
+        Bench.Step();
+        StbTextBox name = Shown<NiceButtonStbText>(window).Single().TextBoxes[0];
+        Bench.Click(name);
+        name.SetText("thing0004Z");
+        return "thing0004Z";
+    }
+
+    /// <summary>Types a delay between actions into its box, staying in it; gives the option as the profile holds it.</summary>
+    private string TypeIntoTheDelayBox(AssistantGump window)
+    {
+        window.ChangePage((int)AssistantGump.PageType.Generic);
+        Bench.Step();
+        StbTextBox delay = Shown<StbTextBox>(Shown<AssistArrowNumbersTextBox>(window).First()).Single();
+        Bench.Click(delay);
+        delay.SetText("321");
+        return """<data name="ActionDelay">321</data>""";
     }
 
     /// <summary>Makes the macro "walk" with New and types or records into it; gives its text as the profile writes it.</summary>

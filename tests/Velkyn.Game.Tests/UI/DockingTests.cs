@@ -59,6 +59,33 @@ public sealed class DockingTests : IDisposable
         Assert.Equal((new Point(520, 200), new Point(560, 200)), (_host.Location, docked.Location));
     }
 
+    /// <summary>
+    /// A group restored on a screen too narrow for it comes onto it whole, and back where it was left once the screen
+    /// holds it again; so it does after the screen shrinks and grows back.
+    /// </summary>
+    [Fact]
+    public void ARestoredGroupComesBackWhereItWasLeftOnceTheScreenHoldsItAgain()
+    {
+        Tile docked = Drop(new Tile(2), 230, 200);
+        _bench.Input.Drag(202, 202, 562, 202);
+        (Point, Point) left = (new Point(560, 200), new Point(600, 200));
+        Assert.Equal(left, (_host.Location, docked.Location));
+
+        // As a login reads them, at their places, while the program's window is still narrower.
+        _bench.ResizeScreen(560, 480);
+        (_host.Location, docked.Location) = left;
+        UIManager.AddRestored(_host);
+        UIManager.AddRestored(docked);
+        _bench.Step();
+        Assert.Equal((new Point(480, 200), new Point(520, 200)), (_host.Location, docked.Location));
+        _bench.ResizeScreen(640, 480);
+        Assert.Equal(left, (_host.Location, docked.Location));
+
+        _bench.ResizeScreen(600, 480);
+        _bench.ResizeScreen(640, 480);
+        Assert.Equal(left, (_host.Location, docked.Location));
+    }
+
     [Fact]
     public void DraggingWithAltFreesAWindowAndDissolvesAPair()
     {

@@ -89,6 +89,15 @@ public class AssistArrowNumbersTextBox : Control
         base.Update(totalMS, frameMS);
     }
 
+    /// <summary>Digits typed and not yet left are taken, as leaving the box would take them.</summary>
+    public void TakeTyped()
+    {
+        if (!IsDisposed && _textBox.Text is { Length: > 0 } typed && typed != _stored?.ToString(CultureInfo.InvariantCulture))
+        {
+            ValidateValue(Parse(_textBox.Text));
+        }
+    }
+
     private static Button Arrow(int id, ushort normal, ushort pressed) =>
         new(id, normal, pressed) { ButtonAction = ButtonAction.Activate };
 
