@@ -1,4 +1,6 @@
 using Velkyn.Game.UI.Gumps.Cartography;
+using Velkyn.Game.UI.Gumps.Health;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Utility.Collections;
 
 namespace Velkyn.Game;
@@ -33,6 +35,9 @@ public static partial class World
 
     // The mobiles in the order they came, while the farthest are let go.
     private static readonly List<Mobile> ByAge = [];
+
+    // The mobiles whose paperdoll or health bar is open, while the farthest are let go: no more than there are windows.
+    private static readonly HashSet<uint> InOpenWindows = [];
 
     // Items passed over once, because the player carries them or an open window shows them. They go only when no other
     // is left to go, the oldest first; what the player wears or holds in hand never does.
@@ -103,6 +108,14 @@ public static partial class World
         MobileWalksForRoom++;
         if (ByAge.Count > MostMobiles)
         {
+            foreach (Control window in UIManager.Gumps)
+            {
+                if (window is PaperDollGump or BaseHealthBarGump && !window.IsDisposed)
+                {
+                    InOpenWindows.Add(window.LocalSerial);
+                }
+            }
+
             Span<int> atDistance = stackalloc int[FarthestTold + 1];
             foreach (Mobile mobile in ByAge)
             {
@@ -133,15 +146,19 @@ public static partial class World
 
         ByAge.Clear();
         SpareRoom.GiveBack(ByAge, LeastRoom);
+        InOpenWindows.Clear();
     }
 
-    /// <summary>The player, what it fights, what it targets and what the pointer is on.</summary>
+    /// <summary>
+    /// The player, what it fights, what it targets, what the pointer is on and one whose paperdoll or health bar is open,
+    /// which would close without it.
+    /// </summary>
     private static bool IsKeptWhateverComes(Mobile mobile, PlayerMobile player)
     {
         uint serial = mobile.Serial;
         return ReferenceEquals(mobile, player) || ReferenceEquals(mobile, SelectedObject.LastObject)
             || serial == TargetManager.LastAttack || serial == TargetManager.LastTargetInfo.Serial
-            || serial == TargetManager.SelectedTarget;
+            || serial == TargetManager.SelectedTarget || InOpenWindows.Contains(serial);
     }
 
     /// <summary>Takes an entity out of the world as the shard's word would: a house or boat with its parts.</summary>

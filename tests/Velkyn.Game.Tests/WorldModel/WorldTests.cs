@@ -7,6 +7,9 @@ using Velkyn.Game.Objects.Tiles;
 using Velkyn.Game.Packets.Incoming;
 using Velkyn.Game.Packets.Incoming.Entities;
 using Velkyn.Game.Tables;
+using Velkyn.Game.UI;
+using Velkyn.Game.UI.Gumps.Health;
+using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.IO.Resources;
 using Velkyn.Platform;
 using Velkyn.Utility;
@@ -229,11 +232,11 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
-    public void Past_the_most_mobiles_the_farthest_go_first_and_never_the_neighbour_the_foe_or_a_target()
+    public void Past_the_most_mobiles_the_farthest_go_first_and_never_the_neighbour_the_foe_a_target_or_a_window()
     {
-        const uint neighbour = 2, foe = 3, lastTarget = 4, selected = 5, pointed = 6, flood = 100;
+        const uint neighbour = 2, foe = 3, lastTarget = 4, selected = 5, pointed = 6, dressed = 7, barred = 8, flood = 100;
         Put(World.GetOrCreateMobile(neighbour), X + 1, Y);
-        foreach (uint spared in (uint[])[foe, lastTarget, selected, pointed])
+        foreach (uint spared in (uint[])[foe, lastTarget, selected, pointed, dressed, barred])
         {
             Put(World.GetOrCreateMobile(spared), X - 20, Y);
         }
@@ -242,9 +245,12 @@ public sealed class WorldTests : VillageFixture
         TargetManager.LastTargetInfo.SetEntity(lastTarget);
         TargetManager.SelectedTarget = selected;
         SelectedObject.LastObject = World.Get(pointed);
+        PaperDollGump paperdoll = new(dressed, canLift: false);
+        UIManager.Add(paperdoll);
+        UIManager.Add(new HealthBarGump(barred));
 
-        // 3,000 newcomers, 375 at each of 10 to 17 tiles. With the player and the five above the world holds 3,006, so
-        // 1,006 go, and 125 besides (a sixteenth of the bound): the 1,125 at 15 to 17 tiles, then the 6 that came first
+        // 3,000 newcomers, 375 at each of 10 to 17 tiles. With the player and the seven above the world holds 3,008, so
+        // 1,008 go, and 125 besides (a sixteenth of the bound): the 1,125 at 15 to 17 tiles, then the 8 that came first
         // of the 375 at 14.
         for (uint i = 0; i < 3_000; i++)
         {
@@ -254,21 +260,26 @@ public sealed class WorldTests : VillageFixture
         try
         {
             Advance(20);
+            Player.CloseRangedGumps();
+            Assert.False(paperdoll.IsDisposed);
         }
         finally
         {
             (TargetManager.LastTargetInfo.Serial, TargetManager.SelectedTarget, SelectedObject.LastObject) = (0, 0, null);
+            UIManager.Clear();
         }
 
         Assert.Equal(1_875, World.Mobiles.Count);
-        Assert.All((uint[])[1, neighbour, foe, lastTarget, selected, pointed], serial => Assert.NotNull(World.Get(serial)));
+        Assert.All(
+            (uint[])[1, neighbour, foe, lastTarget, selected, pointed, dressed, barred],
+            serial => Assert.NotNull(World.Get(serial)));
         Dictionary<int, int> byDistance = World.Mobiles.Where(mobile => mobile.Serial >= flood)
             .GroupBy(mobile => mobile.Distance).ToDictionary(group => group.Key, group => group.Count());
         Assert.Equal(
-            new Dictionary<int, int> { [10] = 375, [11] = 375, [12] = 375, [13] = 375, [14] = 369 },
+            new Dictionary<int, int> { [10] = 375, [11] = 375, [12] = 375, [13] = 375, [14] = 367 },
             byDistance);
-        Assert.Null(World.Get(flood + 4 + (8 * 5)));
-        Assert.NotNull(World.Get(flood + 4 + (8 * 6)));
+        Assert.Null(World.Get(flood + 4 + (8 * 7)));
+        Assert.NotNull(World.Get(flood + 4 + (8 * 8)));
     }
 
     [Fact]
