@@ -106,16 +106,9 @@ internal sealed class Connection
 
     public void Open(IPEndPoint endpoint)
     {
-        using var timeout = new CancellationTokenSource(_timeouts.Blocked);
-        try
-        {
-            _socket.ConnectAsync(endpoint, timeout.Token).AsTask().GetAwaiter().GetResult();
-        }
-        catch (OperationCanceledException)
-        {
-            throw new SocketException((int)SocketError.TimedOut);
-        }
-
+        // However long the server takes to take the call, the client waits, as long as the platform lets it: the player
+        // can call the wait off, which closes the socket and so ends the dial.
+        _socket.ConnectAsync(endpoint, CancellationToken.None).AsTask().GetAwaiter().GetResult();
         if (!_socket.Connected)
         {
             // A connection closed while it was being made is no fault.

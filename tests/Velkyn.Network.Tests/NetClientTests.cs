@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Velkyn.Network.Encryption;
 using Velkyn.SampleWorld.Shard;
 using Velkyn.SampleWorld.Shard.Wire;
+using Velkyn.TestSupport;
 using Velkyn.Utility;
 
 namespace Velkyn.Network.Tests;
@@ -80,6 +82,28 @@ public sealed class NetClientTests : IDisposable
         Assert.True((login ? NetClient.LoginSocket : client.Game).Connect(host, closedPort));
 
         Assert.True(client.Loss() > 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_never_takes_the_call_or_never_answers_is_waited_for_until_the_wait_is_called_off(bool takes)
+    {
+        // The connection's every limit is brief, and none of them may end the wait; the platform's own is minutes away.
+        var game = new NetClient(connectAsync: true, isLoginSocket: false) { Timeouts = new(Blocked: Brief) };
+        var losses = new ConcurrentQueue<SocketError>();
+        game.Disconnected += (_, error) => losses.Enqueue(error);
+        using var nowhere = new DroppingPort();
+
+        game.Connect(IPAddress.Loopback, takes ? Port : nowhere.Port);
+        using Socket? peer = takes ? _listener.AcceptSocket() : null;
+        Assert.False(SpinWait.SpinUntil(() => !losses.IsEmpty, 10 * Brief), $"The wait ended with {losses.FirstOrDefault()}");
+        Assert.Equal(takes, SpinWait.SpinUntil(() => game.IsConnected, takes ? Ample : TimeSpan.Zero));
+        Assert.False(game.IsDisposed);
+
+        game.Disconnect();
+        Assert.True(game.IsDisposed);
+        Assert.Empty(losses);
     }
 
     [Fact]

@@ -79,6 +79,7 @@ public sealed class StalledLoginTests : IDisposable
     [InlineData(Stall.SilentLoginServer, LoginSteps.VerifyingAccount, LoginSteps.Main)]
     [InlineData(Stall.HalfAShardList, LoginSteps.VerifyingAccount, LoginSteps.Main)]
     [InlineData(Stall.SilentAfterShardChoice, LoginSteps.LoginInToServer, LoginSteps.ServerSelection)]
+    [InlineData(Stall.RelayToNowhere, LoginSteps.LoginInToServer, LoginSteps.ServerSelection)]
     [InlineData(Stall.SilentGameServer, LoginSteps.LoginInToServer, LoginSteps.ServerSelection)]
     [InlineData(Stall.SilentAfterCharacterChoice, LoginSteps.EnteringAldmoor, LoginSteps.ServerSelection)]
     [InlineData(Stall.SilentAfterNewCharacter, LoginSteps.CharacterCreationDone, LoginSteps.ServerSelection)]
@@ -87,13 +88,16 @@ public sealed class StalledLoginTests : IDisposable
         Stalls(stall);
         Reach(stall);
         _login.Await(waiting);
-        if (OpenWhileWaiting(stall) is { } open)
-        {
-            _login.Bench.Engine.StepUntil(() => open.IsConnected);
-            _login.Bench.Engine.Step(300, seconds: 1);
-            Assert.Equal(waiting, _login.Scene.CurrentLoginStep);
-            Assert.True(open.IsConnected);
-        }
+        bool dials = stall is Stall.UnansweredDial or Stall.RelayToNowhere;
+        NetClient waits = WaitsOn(stall);
+
+        // A dial to the game server begins once the relay has been followed.
+        _login.Bench.Engine.StepUntil(() => stall == Stall.UnansweredDial
+            || (stall == Stall.RelayToNowhere ? NetClient.LoginSocket.IsDisposed : waits.IsConnected));
+        _login.Bench.Engine.Step(300, seconds: 1);
+        Assert.Equal(waiting, _login.Scene.CurrentLoginStep);
+        Assert.Equal(!dials, waits.IsConnected);
+        Assert.False(waits.IsDisposed);
 
         // The window's Cancel where it has one, Escape where it has none.
         LoadingGump window = _login.Await<LoadingGump>();
@@ -186,10 +190,11 @@ public sealed class StalledLoginTests : IDisposable
     private static byte[] Relay(ushort port, uint seed) =>
         new ShardPacket(0x8C).Bytes([127, 0, 0, 1]).U16(port).U32(seed).ToArray(RelayLength);
 
-    private static NetClient? OpenWhileWaiting(Stall stall) => stall switch
+    /// <summary>The connection that the waiting step waits on: dialling, or open and silent.</summary>
+    private static NetClient WaitsOn(Stall stall) => stall switch
     {
-        Stall.UnansweredDial or Stall.RelayToNowhere => null,
-        Stall.SilentLoginServer or Stall.HalfAShardList or Stall.SilentAfterShardChoice => NetClient.LoginSocket,
+        Stall.UnansweredDial or Stall.SilentLoginServer or Stall.HalfAShardList or Stall.SilentAfterShardChoice =>
+            NetClient.LoginSocket,
         _ => NetClient.Socket,
     };
 

@@ -1,10 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Velkyn.Game.Tests.Login;
+namespace Velkyn.TestSupport;
 
 /// <summary>A port on loopback whose queue of waiting connections is full, so that it drops every further attempt.</summary>
-internal sealed class DroppingPort : IDisposable
+public sealed class DroppingPort : IDisposable
 {
     // The queue holds one more than its length; a few more make sure of it.
     private const int Fillers = 3;
