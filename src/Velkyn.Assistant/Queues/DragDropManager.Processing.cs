@@ -35,7 +35,7 @@ public static partial class DragDropManager
             return ProcStatus.Nothing;
         }
 
-        LiftReq? lift;
+        byte slot = _front;
         if (numPending > 0 && LiftReqs[_front] is { DoLast: true })
         {
             if (!onlyLiftsLeft)
@@ -43,15 +43,12 @@ public static partial class DragDropManager
                 return ProcStatus.ReQueue;
             }
 
-            lift = TakeOut(FirstNotDoLast());
-        }
-        else
-        {
-            lift = TakeOut(_front);
+            slot = FirstNotDoLast();
         }
 
-        if (lift is null)
+        if (LiftReqs[slot] is not { } lift)
         {
+            TakeOut(slot);
             return ProcStatus.Nothing;
         }
 
@@ -59,11 +56,18 @@ public static partial class DragDropManager
         {
             // The scavenger may try the item again once it comes back within reach.
             Scavenger.Uncache(lift.Serial);
-            Discard(lift);
+            Discard(TakeOut(slot)!);
             return ProcStatus.Nothing;
         }
 
-        Lift(lift);
+        // A lift that the client refuses, while the shard reads slowly, keeps its place and is tried again at the next tick.
+        if (!Engine.Instance.SendToServer(new LiftRequest(lift.Serial, (ushort)lift.Amount)))
+        {
+            return ProcStatus.KeepWaiting;
+        }
+
+        TakeOut(slot);
+        Lifted(lift);
         return ProcStatus.Success;
     }
 
@@ -121,10 +125,10 @@ public static partial class DragDropManager
         ForgetHand();
     }
 
-    private static void Lift(LiftReq lift)
+    /// <summary>Holds the item whose lift has gone out, and sends its drop when that is known.</summary>
+    private static void Lifted(LiftReq lift)
     {
         uint serial = lift.Serial;
-        Engine.Instance.SendToServer(new LiftRequest(serial, (ushort)lift.Amount));
         _holding = serial;
         Holding = CindervaneObjects.FindItem(serial);
         _clientLiftReq = lift.FromClient;
