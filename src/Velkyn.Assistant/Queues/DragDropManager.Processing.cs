@@ -20,6 +20,12 @@ public static partial class DragDropManager
     {
         if (_pending != 0)
         {
+            // A drop that waits only for the client to take it is no drop that never came: it is not given up.
+            if (_refusedDrop is { } refused)
+            {
+                return SendDrop(_pending, refused) ? ProcStatus.Success : ProcStatus.KeepWaiting;
+            }
+
             if (Now - _lifted < DropTimeout)
             {
                 return ProcStatus.KeepWaiting;
@@ -140,12 +146,32 @@ public static partial class DragDropManager
             return;
         }
 
-        _pending = 0;
-        EndHolding(serial);
-        _lifted = DateTime.MinValue;
-        Engine.Instance.SendToServer(IsEquip(drop)
+        SendDrop(serial, IsEquip(drop)
             ? new EquipRequest(serial, drop.Serial, (byte)drop.Layer)
             : new DropRequest(serial, drop.Point, drop.Serial));
+    }
+
+    /// <summary>
+    /// Sends the drop of the item in hand. One that the client refuses, while the shard reads slowly, keeps the item in
+    /// hand and goes out at a later tick of the action queue; false then.
+    /// </summary>
+    private static bool SendDrop(uint serial, Velkyn.Network.PacketWriter drop)
+    {
+        if (Engine.Instance.SendToServer(drop))
+        {
+            (_pending, _refusedDrop, _lifted) = (0, null, DateTime.MinValue);
+            EndHolding(serial);
+            return true;
+        }
+
+        bool waits = _refusedDrop is not null;
+        (_pending, _refusedDrop) = (serial, drop);
+        if (!waits)
+        {
+            ActionQueue.SignalLift(silent: true);
+        }
+
+        return false;
     }
 
     private static bool IsEquip(DropReq drop) =>
