@@ -42,6 +42,7 @@ internal sealed class Connection
     private volatile bool _isClosed;
     private int _failure;
     private bool _hasRefused;
+    private volatile bool _isWriterHeld;
     private long _taken;
     private readonly byte[] _tcpInfo = new byte[BytesAckedAt + sizeof(long)];
 
@@ -72,6 +73,9 @@ internal sealed class Connection
 
     /// <summary>How many bytes wait for the socket to take them.</summary>
     public int Waiting => _outgoing.Count;
+
+    /// <summary>Whether the writer last found the socket's own buffers full, so that what waits stays in the queue.</summary>
+    public bool IsWriterHeld => _isWriterHeld;
 
     /// <summary>
     /// How many of the bytes that the socket took the server has acknowledged, where the system tells; elsewhere all of
@@ -227,7 +231,8 @@ internal sealed class Connection
             for (ArraySegment<byte> waiting = _outgoing.Take(); waiting.Count > 0; waiting = _outgoing.Take())
             {
                 int written = _socket.Send(waiting.AsSpan(), SocketFlags.None, out SocketError error);
-                if (error == SocketError.WouldBlock)
+                _isWriterHeld = error == SocketError.WouldBlock;
+                if (_isWriterHeld)
                 {
                     // A socket says it has room only once a good part of its buffer is free, which takes a slow reader
                     // minutes; it takes a few bytes long before that, so it is asked again now and then.

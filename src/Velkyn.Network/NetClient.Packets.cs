@@ -98,6 +98,9 @@ public sealed partial class NetClient
     /// <summary>How many bytes wait in the queue for the socket to take them.</summary>
     internal int Waiting => _connection?.Waiting ?? 0;
 
+    /// <summary>Whether the socket's own buffers are full, so that what is sent now waits in the queue.</summary>
+    internal bool IsWriterHeld => _connection?.IsWriterHeld ?? false;
+
     private bool Send(byte[] data, int length, bool ignorePlugin, bool skipEncryption, bool fromPlugin)
     {
         if (length > PacketWriter.MaxLength)

@@ -23,6 +23,21 @@ public sealed class StalledShard : IDisposable
     public static void FillQueueLeaving(int room)
     {
         var filler = new byte[PacketWriter.MaxLength];
+
+        // The writer hands the socket whatever it has room for, on its own thread: until the socket is full, what waits
+        // in the queue says nothing of the room that will be left, as the writer may not have run yet.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                if (NetClient.Socket.Waiting == 0)
+                {
+                    Assert.True(NetClient.Socket.Send(filler, filler.Length, ignorePlugin: true, skipEncryption: true));
+                }
+
+                return NetClient.Socket.IsWriterHeld;
+            },
+            TimeSpan.FromSeconds(30)));
+
         for (int sends = 0, left; (left = Connection.SendQueueSize - room - NetClient.Socket.Waiting) > 0; sends++)
         {
             Assert.InRange(sends, 0, 1000);

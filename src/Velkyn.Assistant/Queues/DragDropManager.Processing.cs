@@ -20,6 +20,12 @@ public static partial class DragDropManager
     {
         if (_pending != 0)
         {
+            // A drop that waits only for the client to take it is no drop that never came: it is not given up.
+            if (_refusedDrop is { } refused)
+            {
+                return SendDrop(_pending, refused) ? ProcStatus.Success : ProcStatus.KeepWaiting;
+            }
+
             if (Now - _lifted < DropTimeout)
             {
                 return ProcStatus.KeepWaiting;
@@ -35,7 +41,7 @@ public static partial class DragDropManager
             return ProcStatus.Nothing;
         }
 
-        LiftReq? lift;
+        byte slot = _front;
         if (numPending > 0 && LiftReqs[_front] is { DoLast: true })
         {
             if (!onlyLiftsLeft)
@@ -43,15 +49,12 @@ public static partial class DragDropManager
                 return ProcStatus.ReQueue;
             }
 
-            lift = TakeOut(FirstNotDoLast());
-        }
-        else
-        {
-            lift = TakeOut(_front);
+            slot = FirstNotDoLast();
         }
 
-        if (lift is null)
+        if (LiftReqs[slot] is not { } lift)
         {
+            TakeOut(slot);
             return ProcStatus.Nothing;
         }
 
@@ -59,11 +62,18 @@ public static partial class DragDropManager
         {
             // The scavenger may try the item again once it comes back within reach.
             Scavenger.Uncache(lift.Serial);
-            Discard(lift);
+            Discard(TakeOut(slot)!);
             return ProcStatus.Nothing;
         }
 
-        Lift(lift);
+        // A lift that the client refuses, while the shard reads slowly, keeps its place and is tried again at the next tick.
+        if (!Engine.Instance.SendToServer(new LiftRequest(lift.Serial, (ushort)lift.Amount)))
+        {
+            return ProcStatus.KeepWaiting;
+        }
+
+        TakeOut(slot);
+        Lifted(lift);
         return ProcStatus.Success;
     }
 
@@ -121,10 +131,10 @@ public static partial class DragDropManager
         ForgetHand();
     }
 
-    private static void Lift(LiftReq lift)
+    /// <summary>Holds the item whose lift has gone out, and sends its drop when that is known.</summary>
+    private static void Lifted(LiftReq lift)
     {
         uint serial = lift.Serial;
-        Engine.Instance.SendToServer(new LiftRequest(serial, (ushort)lift.Amount));
         _holding = serial;
         Holding = CindervaneObjects.FindItem(serial);
         _clientLiftReq = lift.FromClient;
@@ -136,12 +146,32 @@ public static partial class DragDropManager
             return;
         }
 
-        _pending = 0;
-        EndHolding(serial);
-        _lifted = DateTime.MinValue;
-        Engine.Instance.SendToServer(IsEquip(drop)
+        SendDrop(serial, IsEquip(drop)
             ? new EquipRequest(serial, drop.Serial, (byte)drop.Layer)
             : new DropRequest(serial, drop.Point, drop.Serial));
+    }
+
+    /// <summary>
+    /// Sends the drop of the item in hand. One that the client refuses, while the shard reads slowly, keeps the item in
+    /// hand and goes out at a later tick of the action queue; false then.
+    /// </summary>
+    private static bool SendDrop(uint serial, Velkyn.Network.PacketWriter drop)
+    {
+        if (Engine.Instance.SendToServer(drop))
+        {
+            (_pending, _refusedDrop, _lifted) = (0, null, DateTime.MinValue);
+            EndHolding(serial);
+            return true;
+        }
+
+        bool waits = _refusedDrop is not null;
+        (_pending, _refusedDrop) = (serial, drop);
+        if (!waits)
+        {
+            ActionQueue.SignalLift(silent: true);
+        }
+
+        return false;
     }
 
     private static bool IsEquip(DropReq drop) =>

@@ -96,12 +96,9 @@ public static partial class DragDropManager
     private static bool Place(VykItem item, DropReq drop, Func<uint, DropReq, Velkyn.Network.PacketWriter> packet)
     {
         uint serial = item.Serial;
-        if (serial != 0 && serial == _pending)
+        if (serial != 0 && serial == _pending && _refusedDrop is null)
         {
-            Engine.Instance.SendToServer(packet(serial, drop));
-            _pending = 0;
-            EndHolding(serial);
-            _lifted = DateTime.MinValue;
+            SendDrop(serial, packet(serial, drop));
             return true;
         }
 

@@ -21,6 +21,9 @@ public static partial class DragDropManager
     private static readonly Dictionary<uint, Queue<DropReq>> DropReqs = [];
 
     private static uint _pending;
+
+    // The drop of the item in hand that the client refused, while the shard read slowly; it goes out at a later tick.
+    private static Velkyn.Network.PacketWriter? _refusedDrop;
     private static uint _holding;
     private static bool _clientLiftReq;
     private static DateTime _lifted = DateTime.MinValue;
@@ -132,6 +135,7 @@ public static partial class DragDropManager
     private static void ForgetHand()
     {
         _pending = 0;
+        _refusedDrop = null;
         _holding = 0;
         _clientLiftReq = false;
         Holding = null;

@@ -143,7 +143,7 @@ public sealed partial class GameScene : Scene
         DelayedObjectClickManager.Update();
         _steering.Update(World.Player, profile);
         PingWhenDue(totalMS);
-        _stallNotice.Update(NetClient.Socket.StalledFor);
+        _stallNotice.Update(NetClient.Socket.StalledFor, NetClient.Socket.IsConnected);
         Macros?.Update();
         if (World.Player.IsCorpseOpeningSuspended)
         {

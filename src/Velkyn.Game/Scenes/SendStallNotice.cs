@@ -14,9 +14,17 @@ internal sealed class SendStallNotice
     private bool _hasTold;
 
     /// <param name="stalled">How long the shard has read nothing that waits for it; none while it reads.</param>
-    public void Update(TimeSpan? stalled)
+    /// <param name="isConnected">
+    /// Whether the connection still stands. A lost one is not a shard that reads again: the player learns of the loss
+    /// from the connection itself, so nothing is said.
+    /// </param>
+    public void Update(TimeSpan? stalled, bool isConnected)
     {
-        if (!_hasTold && stalled >= NoticeAfter)
+        if (!isConnected)
+        {
+            _hasTold = false;
+        }
+        else if (!_hasTold && stalled >= NoticeAfter)
         {
             _hasTold = true;
             GameActions.Print(Stalled, WarningHue, MessageType.System);

@@ -31,6 +31,45 @@ public sealed class DragDropManagerTests : PlayerTest
     }
 
     [Fact]
+    public void A_lift_that_the_client_refuses_keeps_its_place_and_goes_out_with_its_drop_once_taken()
+    {
+        VykItem a = Item(0x40000001, Pack, amount: 5);
+        VykItem b = Item(0x40000002, Pack);
+        Assistant.RefusesToServer = true;
+        DragDrop(a, 0x40000200, new Point3D(10, 20, 0), 5);
+        DragDrop(b, Pack);
+        Step(601);
+        Assert.Empty(TakeSent());
+
+        Assistant.RefusesToServer = false;
+        Step(601);
+        Assert.Equal([Hex("07 40000001 0005"), Hex("08 40000001 000A 0014 00 00 40000200")], TakeSent());
+        Step(601);
+        Assert.Equal([Hex("07 40000002 0001"), Hex("08 40000002 FFFF FFFF 00 00 40000100")], TakeSent());
+    }
+
+    [Fact]
+    public void A_drop_that_the_client_refuses_keeps_the_item_in_hand_and_goes_out_at_a_later_tick_however_late()
+    {
+        VykItem a = Item(0x40000001, Pack, amount: 5);
+        Drag(a, 5);
+        Assert.Equal([Hex("07 40000001 0005")], TakeSent());
+
+        Assistant.RefusesToServer = true;
+        Assert.True(Drop(a, 0x40000200, new Point3D(10, 20, 0)));
+        Step(601);
+        Step(TimeSpan.FromMinutes(3).TotalMilliseconds);
+        Assert.Equal((0x40000001u, 0), (Pending, TakeSent().Count));
+
+        Assistant.RefusesToServer = false;
+        Step(601);
+        Assert.Equal([Hex("08 40000001 000A 0014 00 00 40000200")], TakeSent());
+        Assert.Equal(0u, Pending);
+        Step(601);
+        Assert.Empty(TakeSent());
+    }
+
+    [Fact]
     public void The_ring_holds_255_lifts_and_refuses_the_next_one_the_client_with_a_rejection()
     {
         VykItem a = Item(0x40000001, Pack);
