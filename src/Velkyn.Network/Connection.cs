@@ -34,7 +34,6 @@ internal sealed class Connection
     private readonly Socket _socket;
     private readonly ReceivePipeline _pipeline;
     private readonly NetStatistics _statistics;
-    private readonly ConnectionTimeouts _timeouts;
     private readonly bool _isLogin;
     private readonly Lock _sendLock = new();
     private readonly SendQueue _outgoing = new(SendQueueSize);
@@ -46,11 +45,10 @@ internal sealed class Connection
     private long _taken;
     private readonly byte[] _tcpInfo = new byte[BytesAckedAt + sizeof(long)];
 
-    public Connection(bool isLogin, NetStatistics statistics, ConnectionTimeouts timeouts)
+    public Connection(bool isLogin, NetStatistics statistics)
     {
         _isLogin = isLogin;
         _statistics = statistics;
-        _timeouts = timeouts;
         _pipeline = new ReceivePipeline(decrypts: !isLogin, data => Enqueue(Spares.Fill(data)));
         _socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {

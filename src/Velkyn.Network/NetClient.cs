@@ -41,8 +41,6 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
 
     public NetStatistics Statistics { get; } = new();
 
-    internal ConnectionTimeouts Timeouts { get; init; } = ConnectionTimeouts.Default;
-
     /// <summary>Measures the time that an update spends on packets.</summary>
     internal TimeProvider Clock { get; init; } = TimeProvider.System;
 
@@ -84,7 +82,7 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     public void Connect(IPEndPoint endpoint, bool compressed = false)
     {
         // Before the receiving starts: a server may send at once, and a byte read as plain would put the stream out of step.
-        var connection = new Connection(isLoginSocket, Statistics, Timeouts);
+        var connection = new Connection(isLoginSocket, Statistics);
         if (compressed)
         {
             connection.EnableCompression();

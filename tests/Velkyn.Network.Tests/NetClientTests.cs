@@ -89,8 +89,8 @@ public sealed class NetClientTests : IDisposable
     [InlineData(true)]
     public void A_server_that_never_takes_the_call_or_never_answers_is_waited_for_until_the_wait_is_called_off(bool takes)
     {
-        // The connection's every limit is brief, and none of them may end the wait; the platform's own is minutes away.
-        var game = new NetClient(connectAsync: true, isLoginSocket: false) { Timeouts = new(Blocked: Brief) };
+        // No limit of the client's own may end the wait; the platform's own is minutes away.
+        var game = new NetClient(connectAsync: true, isLoginSocket: false);
         var losses = new ConcurrentQueue<SocketError>();
         game.Disconnected += (_, error) => losses.Enqueue(error);
         using var nowhere = new DroppingPort();
@@ -110,7 +110,7 @@ public sealed class NetClientTests : IDisposable
     public void A_shard_that_reads_slowly_is_waited_for_and_gets_what_the_player_sent_whole_and_in_order()
     {
         var clock = new SteppedClock();
-        using var client = new TestClient(new(Blocked: Brief), clock);
+        using var client = new TestClient(clock);
         using var slow = new TcpListener(IPAddress.Loopback, 0);
         slow.Server.ReceiveBufferSize = 0x2000;
         slow.Start();
@@ -359,7 +359,7 @@ public sealed class NetClientTests : IDisposable
     [Fact]
     public void A_players_packet_past_the_whole_queue_ends_the_connection_unseen_by_the_send_hook()
     {
-        using var client = new TestClient(new(Blocked: Ample));
+        using var client = new TestClient(TimeProvider.System);
         using var peer = new NetworkStream(Connect(client), ownsSocket: true);
         int offered = 0;
         NetClient.SendHook = (ref data, ref length) => ++offered > 0;
@@ -383,7 +383,7 @@ public sealed class NetClientTests : IDisposable
     [Fact]
     public void Every_connection_ends_its_writer_however_it_ends()
     {
-        using var client = new TestClient(new(Blocked: TimeSpan.FromSeconds(1)));
+        using var client = new TestClient(TimeProvider.System);
         var bytes = new byte[PacketWriter.MaxLength];
         for (int login = 0; login < 50; login++)
         {

@@ -9,13 +9,12 @@ internal sealed class TestClient : IDisposable
 {
     private readonly NetClient _login = NetClient.LoginSocket;
 
-    public TestClient(ConnectionTimeouts? timeouts = null, TimeProvider? clock = null)
+    public TestClient(TimeProvider? clock = null)
     {
-        Game = timeouts is not null || clock is not null
+        Game = clock is not null
             ? new NetClient(connectAsync: false, isLoginSocket: false)
             {
-                Timeouts = timeouts ?? ConnectionTimeouts.Default,
-                Clock = clock ?? TimeProvider.System,
+                Clock = clock,
             }
             : NetClient.Socket;
         PacketsTable.AdjustPacketSizeByVersion(ShardOptions.SampleVersion);
