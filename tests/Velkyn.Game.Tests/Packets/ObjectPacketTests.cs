@@ -135,6 +135,78 @@ public sealed class ObjectPacketTests : IncomingFixture
             figure.FindControls<PaperDollInteractable.GumpPicEquipment>().Single(picture => picture.Layer == Layer.Robe).LocalSerial);
     }
 
+    /// <summary>
+    /// Packets that dress, re-dress, move and delete, in a shuffled order: after each, the item worn on every layer of
+    /// either mobile is the first one there in its list, and the figure wears the same; at each update no layer holds more
+    /// than the most, and none loses the one worn there.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 10)]
+    [InlineData(3, 60)]
+    [InlineData(4, 60)]
+    public void The_item_worn_on_a_layer_is_the_first_there_whatever_the_shard_sends_in_whatever_order(int seed, int serials)
+    {
+        // Shirt, robe, backpack and mount, no layer, and one the game does not have.
+        byte[] layers = [0x05, 0x16, 0x15, 0x19, 0x00, 0x40];
+        const string player = "78 0000 00000001 0190 009B 0076 00 04 83EA 00 01", other = Stranger;
+        var random = new Random(seed);
+        Receive($"{other} 00000000");
+        for (int step = 0; step < 2000; step++)
+        {
+            uint item = 0x40000040u + (uint)random.Next(serials);
+            uint wearer = random.Next(3) == 0 ? 2u : 1u;
+            Mobile? mobile = World.Get(wearer) as Mobile;
+            string SomeLayer() => $"{(serials > 10 && random.Next(4) != 0 ? 0x16 : layers[random.Next(layers.Length)]):X2}";
+            int kind = serials > 10 && random.Next(10) < 8 ? random.Next(3) == 0 ? 9 : 0 : random.Next(10);
+            switch (kind)
+            {
+                case < 5:
+                    Receive($"2E {item:X8} 1517 00 {SomeLayer()} {wearer:X8} 0000");
+                    break;
+                case 5:
+                    Receive($"1D {(random.Next(8) == 0 ? 2u : item):X8}");
+                    break;
+                case 6:
+                    uint into = random.Next(2) == 0 && mobile?.FindItemByLayer(Layer.Backpack) is { } pack
+                        && pack.Serial != item ? pack.Serial : wearer;
+                    Receive($"25 {item:X8} 151A 00 0001 0032 0046 00 {into:X8} 0000");
+                    break;
+                case 7:
+                    string listed = string.Concat(Enumerable.Range(0, random.Next(4))
+                        .Select(_ => $"{0x40000040u + (uint)random.Next(serials):X8} 1517 {SomeLayer()} 0000 "));
+                    Receive($"{(wearer == 1 ? player : other)} {listed}00000000");
+                    break;
+                case 8 when random.Next(4) == 0:
+                    // A change of map clears the world of all but the player and what it holds.
+                    World.MapIndex = 1 - World.MapIndex;
+                    break;
+                default:
+                    Item?[] worn = [.. Wearers().SelectMany(who => layers.Select(layer => who.FindItemByLayer((Layer)layer)))];
+                    World.Update(Time.Ticks += 20, 20);
+                    Assert.DoesNotContain(worn, wornThen => wornThen is { IsDestroyed: true });
+                    Assert.All(Wearers(), who => Assert.InRange(
+                        who.Contents.Where(item => IsGameLayer(item.Layer)).GroupBy(item => item.Layer).Max(onOne => (int?)onOne.Count()) ?? 0,
+                        0,
+                        Mobile.MostOnALayer));
+                    break;
+            }
+
+            foreach (Mobile who in Wearers())
+            {
+                foreach (Layer layer in layers.Select(layer => (Layer)layer))
+                {
+                    Item? first = who.Contents.FirstOrDefault(item => item.Layer == layer && !item.IsDestroyed);
+                    Assert.Same(first, who.FindItemByLayer(layer));
+                    Assert.Same(IsGameLayer(layer) ? first : null, IsGameLayer(layer) ? who.Worn[layer] : null);
+                }
+            }
+        }
+
+        static IEnumerable<Mobile> Wearers() => new[] { World.Get(1), World.Get(2) }.OfType<Mobile>();
+        static bool IsGameLayer(Layer layer) => layer is > Layer.Invalid and <= Layer.Bank;
+    }
+
     [Theory]
     [InlineData("2E 40000011 0E75 00 15 00000001 0000")]
     [InlineData("78 0000 00000001 0190 009B 0076 00 04 83EA 00 01 40000011 0E75 15 0000 00000000")]
