@@ -89,8 +89,7 @@ internal static class FloodedClient
 
         report.WriteLine(FormattableString.Invariant($"{Settled} {settling.TotalSeconds:F3}"));
 
-        // What the socket still holds of the flood is taken in while the player types as during the sending.
-        if (Rest(client, () => typing.Go() && HasTakenIn(courier, takenBefore + sending.Result), report) is not { } resting)
+        if (Rest(client, typing, () => HasTakenIn(courier, takenBefore + sending.Result), report) is not { } resting)
         {
             return 1;
         }
@@ -107,14 +106,17 @@ internal static class FloodedClient
     /// megabytes, taken in within its budget while it answered), then for the aftermath. Gives the longest frame
     /// meanwhile, or none when the client was asked to quit first.
     /// </summary>
-    private static TimeSpan? Rest(Playthrough client, Func<bool> hasTakenIn, TextWriter report)
+    private static TimeSpan? Rest(Playthrough client, TypingProbe typing, Func<bool> hasTakenIn, TextWriter report)
     {
         var aftermath = Stopwatch.StartNew();
-        if (RunUntil(client, hasTakenIn) is not { } takingIn)
+
+        // The player types meanwhile as while the flood was sent.
+        if (RunUntil(client, () => typing.Go() && hasTakenIn()) is not { } takingIn)
         {
             return null;
         }
 
+        typing.Stop();
         report.WriteLine(FormattableString.Invariant($"  the rest of the flood taken in in {aftermath.Elapsed.TotalSeconds:F1} s"));
         aftermath.Restart();
         return RunUntil(client, () => aftermath.Elapsed >= Aftermath) is { } resting ? Max(takingIn, resting) : null;
@@ -185,7 +187,7 @@ internal static class FloodedClient
         private long _typed, _next = Stopwatch.GetTimestamp() + (long)(Period.TotalSeconds * Stopwatch.Frequency);
         private string? _word;
         private bool _entered, _spokenNow;
-        private int _count;
+        private int _count, _frames;
 
         public TimeSpan Longest { get; private set; }
 
@@ -197,13 +199,14 @@ internal static class FloodedClient
             {
                 if (now >= _next)
                 {
-                    (_word, _typed, _entered, _spokenNow) = ($"probe{++_count}", now, false, false);
+                    (_word, _typed, _entered, _spokenNow, _frames) = ($"probe{++_count}", now, false, false, 0);
                     NetClient.PacketSent += OnSent;
                     client.Input.Text(_word);
                 }
             }
             else if (!_entered)
             {
+                _frames++;
                 if (UIManager.SystemChat?.TextBoxControl.Text.Contains(_word, StringComparison.Ordinal) == true)
                 {
                     _shown.Add(Stopwatch.GetElapsedTime(_typed, now));
@@ -228,10 +231,15 @@ internal static class FloodedClient
             if (_word is not null)
             {
                 NetClient.PacketSent -= OnSent;
-                (_entered ? _spoken : _shown).Add(Stopwatch.GetElapsedTime(_typed));
                 if (_entered)
                 {
+                    _spoken.Add(Stopwatch.GetElapsedTime(_typed));
                     client.Input.KeyUp(SDLK_RETURN);
+                }
+                else if (_frames > 0)
+                {
+                    // A word typed just before the probing stops had no frame to show in, and counts for nothing.
+                    _shown.Add(Stopwatch.GetElapsedTime(_typed));
                 }
             }
 
@@ -240,7 +248,6 @@ internal static class FloodedClient
 
         public void Report(TextWriter report)
         {
-            Stop();
             Longest = _shown.Concat(_spoken).DefaultIfEmpty().Max();
             report.WriteLine(FormattableString.Invariant(
                 $"  typed during the flood: {_count} words; shown {Figures(_shown)}; spoken {Figures(_spoken)}"));
