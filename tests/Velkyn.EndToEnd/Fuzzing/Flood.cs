@@ -35,13 +35,13 @@ internal static class Flood
         }
 
         report($"{count} steps of each kind; MiB resident before, at the peak and after; seconds of the longest frame, "
-            + "of the answer after the flood and of the end after SIGTERM; '-' where a stage was not reached:");
-        report($"{"kind",-16} {"assistant off",-37} | {"assistant on",-37} | beyond the rule");
+            + "of typing during the flood, of the answer after it and of the end after SIGTERM; '-' where a stage was not reached:");
+        report($"{"kind",-16} {"assistant off",-44} | {"assistant on",-44} | beyond the rule");
         foreach ((FloodFigures off, FloodFigures on) in rows)
         {
             string faults = string.Join(
                 ", ", off.Faults.Select(fault => $"off: {fault}").Concat(on.Faults.Select(fault => $"on: {fault}")));
-            report($"{off.Kind,-16} {off.Row,-37} | {on.Row,-37} | {faults}");
+            report($"{off.Kind,-16} {off.Row,-44} | {on.Row,-44} | {faults}");
         }
 
         return rows.All(row => row.Off.Faults.Count == 0 && row.On.Faults.Count == 0);
@@ -97,7 +97,8 @@ internal static class Flood
                     if (Await(stages, FloodedClient.Rested, Patience(count) + AnswerPatience, report,
                         "The client did not take the rest of the flood in and run on") is { } resting)
                     {
-                        longest = Max(longest, Seconds(resting));
+                        string[] figured = resting.Split(' ');
+                        (figures, longest) = (figures with { Typed = Seconds(figured[1]) }, Max(longest, Seconds(figured[0])));
                     }
                     else
                     {

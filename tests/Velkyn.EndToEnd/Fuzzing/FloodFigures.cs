@@ -8,10 +8,15 @@ namespace Velkyn.EndToEnd.Fuzzing;
 /// The longest frame from the start of the flood until its windows were answered and speech left once more; none when the
 /// flood was not taken in.
 /// </param>
+/// <param name="Typed">
+/// The longest that a word typed while the flood was sent and taken in took to show, or its speech to leave; none when the
+/// flood was not taken in whole.
+/// </param>
 /// <param name="Answer">From the end of the flood to the typed speech sent; none when it was not.</param>
 /// <param name="Exit">From SIGTERM to the end of the process; none when it had to be killed.</param>
 internal sealed record FloodFigures(
-    string Kind, long Before = 0, long Peak = 0, long After = 0, TimeSpan? Longest = null, TimeSpan? Answer = null, TimeSpan? Exit = null)
+    string Kind, long Before = 0, long Peak = 0, long After = 0, TimeSpan? Longest = null, TimeSpan? Typed = null,
+    TimeSpan? Answer = null, TimeSpan? Exit = null)
 {
     /// <summary>Whether the client was killed for the memory it took.</summary>
     public bool Killed { get; init; }
@@ -40,6 +45,11 @@ internal sealed record FloodFigures(
             else if (longest > LongestFrame)
             {
                 faults.Add($"frame {longest.TotalSeconds:F1} s");
+            }
+
+            if (Typed > LongestAnswer)
+            {
+                faults.Add($"typed {Typed.Value.TotalSeconds:F1} s");
             }
 
             if (Longest is not null && Answer is not { } answer)
@@ -74,9 +84,12 @@ internal sealed record FloodFigures(
         }
     }
 
-    /// <summary>The figures in one short row: MiB before, at the peak and after, then the seconds of frame, answer and exit.</summary>
+    /// <summary>
+    /// The figures in one short row: MiB before, at the peak and after, then the seconds of frame, typing during the flood,
+    /// answer and exit.
+    /// </summary>
     public string Row =>
-        $"{Before / Mebibyte,5} {Peak / Mebibyte,5} {After / Mebibyte,5}  {Seconds(Longest)} {Seconds(Answer)} {Seconds(Exit)}";
+        $"{Before / Mebibyte,5} {Peak / Mebibyte,5} {After / Mebibyte,5}  {Seconds(Longest)} {Seconds(Typed)} {Seconds(Answer)} {Seconds(Exit)}";
 
     private static string Seconds(TimeSpan? time) => time is { } value ? $"{value.TotalSeconds,6:F2}" : $"{"-",6}";
 }

@@ -57,11 +57,13 @@ internal static class FloodedClient
         report.WriteLine(Flooding);
         int takenBefore = courier.Taken;
         Task<int> sending = Task.Run(() => Send(server, corpus.Flood(kind, count, new Random(count)), count, report));
-        if (RunUntil(client, () => sending.IsCompleted) is not { } longest)
+        var typing = new TypingProbe(client);
+        if (RunUntil(client, () => typing.Go() && sending.IsCompleted) is not { } longest)
         {
             return 1;
         }
 
+        typing.Stop();
         report.WriteLine(FormattableString.Invariant($"{Flooded} {longest.TotalSeconds:F3}"));
         if (assistant)
         {
@@ -87,12 +89,13 @@ internal static class FloodedClient
 
         report.WriteLine(FormattableString.Invariant($"{Settled} {settling.TotalSeconds:F3}"));
 
-        if (Rest(client, () => HasTakenIn(courier, takenBefore + sending.Result), report) is not { } resting)
+        if (Rest(client, typing, () => HasTakenIn(courier, takenBefore + sending.Result), report) is not { } resting)
         {
             return 1;
         }
 
-        report.WriteLine(FormattableString.Invariant($"{Rested} {resting.TotalSeconds:F3}"));
+        typing.Report(report);
+        report.WriteLine(FormattableString.Invariant($"{Rested} {resting.TotalSeconds:F3} {typing.Longest.TotalSeconds:F3}"));
         Application.Run();
         client.TakeErrors();
         return 0;
@@ -103,14 +106,17 @@ internal static class FloodedClient
     /// megabytes, taken in within its budget while it answered), then for the aftermath. Gives the longest frame
     /// meanwhile, or none when the client was asked to quit first.
     /// </summary>
-    private static TimeSpan? Rest(Playthrough client, Func<bool> hasTakenIn, TextWriter report)
+    private static TimeSpan? Rest(Playthrough client, TypingProbe typing, Func<bool> hasTakenIn, TextWriter report)
     {
         var aftermath = Stopwatch.StartNew();
-        if (RunUntil(client, hasTakenIn) is not { } takingIn)
+
+        // The player types meanwhile as while the flood was sent.
+        if (RunUntil(client, () => typing.Go() && hasTakenIn()) is not { } takingIn)
         {
             return null;
         }
 
+        typing.Stop();
         report.WriteLine(FormattableString.Invariant($"  the rest of the flood taken in in {aftermath.Elapsed.TotalSeconds:F1} s"));
         aftermath.Restart();
         return RunUntil(client, () => aftermath.Elapsed >= Aftermath) is { } resting ? Max(takingIn, resting) : null;
@@ -167,6 +173,90 @@ internal static class FloodedClient
         client.Input.Type("again");
         client.Input.Press(SDLK_RETURN);
         return RunUntil(client, () => spoken) is { } speaking ? (speaking > longest ? speaking : longest) : null;
+    }
+
+    /// <summary>
+    /// Types a word into the chat line every half second while the flood lasts, then presses Enter once it shows, as a
+    /// player does; times from the word typed until it shows, and until the speech leaves. A word still waiting when the
+    /// probing stops counts with the time it has waited.
+    /// </summary>
+    private sealed class TypingProbe(Playthrough client)
+    {
+        private static readonly TimeSpan Period = TimeSpan.FromMilliseconds(500), Bound = TimeSpan.FromSeconds(1);
+        private readonly List<TimeSpan> _shown = [], _spoken = [];
+        private long _typed, _next = Stopwatch.GetTimestamp() + (long)(Period.TotalSeconds * Stopwatch.Frequency);
+        private string? _word;
+        private bool _entered, _spokenNow;
+        private int _count, _frames;
+
+        public TimeSpan Longest { get; private set; }
+
+        /// <summary>Moves the probe on before a frame; always true, to stand in a frame's condition.</summary>
+        public bool Go()
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (_word is null)
+            {
+                if (now >= _next)
+                {
+                    (_word, _typed, _entered, _spokenNow, _frames) = ($"probe{++_count}", now, false, false, 0);
+                    NetClient.PacketSent += OnSent;
+                    client.Input.Text(_word);
+                }
+            }
+            else if (!_entered)
+            {
+                _frames++;
+                if (UIManager.SystemChat?.TextBoxControl.Text.Contains(_word, StringComparison.Ordinal) == true)
+                {
+                    _shown.Add(Stopwatch.GetElapsedTime(_typed, now));
+                    _entered = true;
+                    client.Input.KeyDown(SDLK_RETURN);
+                }
+            }
+            else if (_spokenNow)
+            {
+                client.Input.KeyUp(SDLK_RETURN);
+                _spoken.Add(Stopwatch.GetElapsedTime(_typed, now));
+                NetClient.PacketSent -= OnSent;
+                (_word, _next) = (null, now + (long)(Period.TotalSeconds * Stopwatch.Frequency));
+            }
+
+            return true;
+        }
+
+        /// <summary>Stops typing until <see cref="Go"/> is called again, half a second later.</summary>
+        public void Stop()
+        {
+            if (_word is not null)
+            {
+                NetClient.PacketSent -= OnSent;
+                if (_entered)
+                {
+                    _spoken.Add(Stopwatch.GetElapsedTime(_typed));
+                    client.Input.KeyUp(SDLK_RETURN);
+                }
+                else if (_frames > 0)
+                {
+                    // A word typed just before the probing stops had no frame to show in, and counts for nothing.
+                    _shown.Add(Stopwatch.GetElapsedTime(_typed));
+                }
+            }
+
+            (_word, _next) = (null, Stopwatch.GetTimestamp() + (long)(Period.TotalSeconds * Stopwatch.Frequency));
+        }
+
+        public void Report(TextWriter report)
+        {
+            Longest = _shown.Concat(_spoken).DefaultIfEmpty().Max();
+            report.WriteLine(FormattableString.Invariant(
+                $"  typed during the flood: {_count} words; shown {Figures(_shown)}; spoken {Figures(_spoken)}"));
+        }
+
+        private static string Figures(List<TimeSpan> times) => times.Count == 0 ? "never" : FormattableString.Invariant(
+            $"{times.Count}, median {times.Order().ElementAt(times.Count / 2).TotalSeconds:F2} s, longest {times.Max().TotalSeconds:F2} s, {times.Count(time => time > Bound)} past {Bound.TotalSeconds:F0} s");
+
+        private void OnSent(object? sender, PacketWriter packet) => _spokenNow |= IsSpeech(packet.ID);
     }
 
     /// <summary>Whether the flood reached the assistant, and what of it the assistant keeps.</summary>
