@@ -79,7 +79,7 @@ internal static class TenWindows
 
         MeasuredClient.Require(
             new Point(Screen.Width, Screen.Height) == size && ProfileManager.Current!.GameWindowSize == size,
-            $"The window has {Screen.Width} x {Screen.Height} pixels, the world view {ProfileManager.Current!.GameWindowSize}.");
+            $"The window has {Screen.Width} x {Screen.Height} pixels, the world view {ProfileManager.Current!.GameWindowSize}; the desktop leaves {Screen.UsableContentArea} for it, framed by {Screen.Borders}.");
     }
 
     private static void RequestSkills()
