@@ -107,13 +107,18 @@ internal sealed class MeasuredClient : IDisposable
         }
     }
 
-    public void RunUntil(Func<bool> condition)
+    /// <summary>Runs frames until the condition holds; past the patience, fails with what <paramref name="missing"/> tells.</summary>
+    public void RunUntil(Func<bool> condition, Func<string>? missing = null)
     {
         long start = Stopwatch.GetTimestamp();
+        int frames = 0;
         while (!condition())
         {
-            Require(Stopwatch.GetElapsedTime(start) < Patience, "The client got no further.");
+            Require(
+                Stopwatch.GetElapsedTime(start) < Patience,
+                $"The client got no further in {frames} frames of {Patience.TotalSeconds:F0} s{(missing is null ? "" : ": " + missing())}.");
             Frame();
+            frames++;
         }
     }
 

@@ -47,12 +47,21 @@ internal static class TenWindows
         client.RunUntil(() => Player.Backpack is not null && World.Mobiles.Count > 1);
         ProfileManager.Current!.GameWindowFullSize = true;
         UIManager.GetGump<WorldViewportGump>()!.FillScreen();
-        foreach (Window window in Windows.Where(window => window.Find() is null))
-        {
-            window.Open();
-        }
+        // A container that the login reopens late closes the books inside it, the spellbook too: what has closed is
+        // asked for again, every two seconds of frames, until all are open.
+        int frames = 0;
+        client.RunUntil(
+            () =>
+            {
+                Window[] missing = [.. Windows.Where(window => window.Find() is null)];
+                if (frames++ % (2 * MeasuredClient.FramesPerSecond) == 0)
+                {
+                    Array.ForEach(missing, window => window.Open());
+                }
 
-        client.RunUntil(() => Windows.All(window => window.Find() is not null));
+                return missing.Length == 0;
+            },
+            () => "no " + string.Join(", ", Windows.Where(window => window.Find() is null).Select(window => window.Name)));
         foreach (Window window in Windows)
         {
             window.Find()!.Location = window.Place;
@@ -79,7 +88,7 @@ internal static class TenWindows
 
         MeasuredClient.Require(
             new Point(Screen.Width, Screen.Height) == size && ProfileManager.Current!.GameWindowSize == size,
-            $"The window has {Screen.Width} x {Screen.Height} pixels, the world view {ProfileManager.Current!.GameWindowSize}.");
+            $"The window has {Screen.Width} x {Screen.Height} pixels, the world view {ProfileManager.Current!.GameWindowSize}; the desktop leaves {Screen.UsableContentArea} for it, framed by {Screen.Borders}.");
     }
 
     private static void RequestSkills()

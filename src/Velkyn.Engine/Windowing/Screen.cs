@@ -123,7 +123,8 @@ public static unsafe partial class Screen
 
     internal static bool IsOpen => _window is not null;
 
-    internal static bool IsOffscreen { get; private set; }
+    /// <summary>Whether the window is drawn off any screen, on a stand-in display that no desktop bounds.</summary>
+    public static bool IsOffscreen { get; private set; }
 
     private static SDL_DisplayMode* DisplayMode => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
 

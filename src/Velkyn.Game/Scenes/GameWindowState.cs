@@ -77,10 +77,13 @@ internal static class GameWindowState
         Screen.SetMinimumSize(0, 0);
     }
 
-    /// <summary>The smallest size the window may take, and the largest in <paramref name="room"/>, in pixels.</summary>
+    /// <summary>
+    /// The smallest size the window may take, and the largest in <paramref name="room"/>, in pixels. A window drawn off
+    /// any screen has no desktop to fit: the stand-in display it is given bounds nothing.
+    /// </summary>
     private static Point Smallest(out Point room)
     {
-        (_, _, int width, int height) = Screen.UsableContentArea;
+        (_, _, int width, int height) = Screen.IsOffscreen ? (0, 0, int.MaxValue, int.MaxValue) : Screen.UsableContentArea;
         room = new Point(Math.Max(1, width), Math.Max(1, height));
         return new Point(Math.Min(SmallestWidth, room.X), Math.Min(SmallestHeight, room.Y));
     }

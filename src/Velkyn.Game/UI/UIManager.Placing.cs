@@ -99,15 +99,9 @@ public static partial class UIManager
 
     /// <summary>
     /// Whether a window at that place lies on the screen as the end of a drag may leave it, a quarter of its width and a
-    /// quarter of its height on the screen at least: the player can take hold of it there.
+    /// quarter of its height on the screen at least, and its title row above the foot: the player can take hold of it there.
     /// </summary>
-    private static bool LiesOnTheScreen(Gump window, Point at)
-    {
-        Point screen = ScreenSize;
-        (int width, int height) = (window.Width >> 2, window.Height >> 2);
-        return at.X + window.Width >= width && at.X <= screen.X - width
-            && at.Y + window.Height >= height && at.Y <= screen.Y - height;
-    }
+    private static bool LiesOnTheScreen(Gump window, Point at) => window.Reachable(at) == at;
 
     /// <summary>A docked window moves with its group, which comes onto the screen as one, moved by the offset first.</summary>
     private static void PlaceGroup(AnchorManager.AnchorGroup group, Point offset)

@@ -291,6 +291,14 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal(new Point(-5, 10), Profile.GameWindowPosition);
     }
 
+    /// <summary>
+    /// A window drawn off any screen has no desktop to fit: the world opens at the size it was left at, 1280 x 720, though
+    /// the stand-in display that such a window is given is smaller.
+    /// </summary>
+    [Fact]
+    public void AWindowDrawnOffAnyScreenOpensTheWorldAtTheSizeItWasLeftAt() =>
+        Assert.Equal((1280, 720), (Velkyn.Engine.Windowing.Screen.Width, Velkyn.Engine.Windowing.Screen.Height));
+
     [Fact]
     public void AFullSizeViewFollowsTheWindow()
     {

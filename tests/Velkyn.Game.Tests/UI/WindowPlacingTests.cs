@@ -105,6 +105,25 @@ public sealed class WindowPlacingTests : IDisposable
             (UIManager.GetGump<StatusGumpBase>()!.Location, UIManager.GetGump<JournalGump>()!.Location));
     }
 
+    /// <summary>
+    /// A button left with less of it above the screen's foot than a drag leaves there, its title row, is not where the
+    /// player could have left it, and comes back wholly on the screen.
+    /// </summary>
+    [Fact]
+    public void ARestoredWindowLeftWhereNoDragLeavesItComesBackWhollyOnTheScreen()
+    {
+        var button = new AssistantMacroButtonGump("heal", 300, 0);
+        UIManager.Add(button);
+        _bench.Step();
+        int height = button.Height;
+        Assert.InRange(height >> 2, 1, button.TitleRowHeight - 1);
+        button.Location = new Point(300, 600 - (height >> 2));
+
+        LogOutAndIn();
+
+        Assert.Equal(new Point(300, 600 - height), UIManager.GetGump<AssistantMacroButtonGump>()!.Location);
+    }
+
     private static Point[] Places() =>
     [
         .. new Gump?[]

@@ -221,14 +221,17 @@ public class Gump : Control
     /// Leaves a quarter of the window's width and height on the screen, as a window is taken hold of by its body, and
     /// above the foot its title row where that is more.
     /// </summary>
-    public void KeepReachable()
+    public void KeepReachable() => Location = Reachable(Location);
+
+    /// <summary>The nearest place to <paramref name="at"/> where the window is as reachable as <see cref="KeepReachable"/> leaves it.</summary>
+    public Point Reachable(Point at)
     {
         Point screen = UIManager.ScreenSize;
         int quarter = Width >> 2;
         int keptBelow = Math.Max(Height >> 2, TitleRowHeight);
-        Location = new Point(
-            Math.Min(Math.Max(X, quarter - Width), screen.X - quarter),
-            Math.Min(Math.Max(Y, (Height >> 2) - Height), screen.Y - keptBelow));
+        return new Point(
+            Math.Min(Math.Max(at.X, quarter - Width), screen.X - quarter),
+            Math.Min(Math.Max(at.Y, (Height >> 2) - Height), screen.Y - keptBelow));
     }
 
     protected override void OnDragEnd(int x, int y) => KeepReachable();
