@@ -98,7 +98,12 @@ public sealed class WindowBoundTests : IncomingFixture
     /// <summary>Each of the shard's windows that waits for an answer, made the backmost window, and what goes out as it closes for room.</summary>
     [Theory]
     [InlineData("{ resizepic 0 0 5054 100 100 }", "B1 00 17 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 00 00 00 00 00")]
-    [InlineData("{ resizepic 0 0 5054 100 100 }{ noclose }", "B1 00 17 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 00 00 00 00 00")]
+    [InlineData(
+        "{ checkbox 0 0 210 211 1 5 }{ textentry 0 30 100 20 0 3 0 }",
+        "B1 00 1F 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 01 00 00 00 05 00 00 00 01 00 03 00 00")]
+
+    // The player cannot close it, and none of its buttons is a cancel: whatever went out would be a choice not made.
+    [InlineData("{ resizepic 0 0 5054 100 100 }{ noclose }")]
     [InlineData("7C 0000 00000002 0009 01 54 01 09C0 0000 01 61", "7D 00 00 00 02 00 09 00 00 00 00 00 00")]
     [InlineData("7C 0000 00000002 0009 01 54 01 0000 0000 01 61", "7D 00 00 00 02 00 09 00 00 00 00 00 00")]
     [InlineData("AB 0000 00000007 04 09 0000 01 01 00000014 0000")]
