@@ -7,6 +7,7 @@ using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Paperdolls;
+using Velkyn.Game.UI.Gumps.Reading;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.TestSupport;
 
@@ -93,6 +94,27 @@ public sealed class WindowBoundTests : IncomingFixture
 
         Assert.Null(UIManager.GetGump<ContainerGump>(0x40000002));
         Assert.NotNull(UIManager.GetGump<ContainerGump>(0x40000003));
+    }
+
+    [Fact]
+    public void A_message_the_player_asked_to_read_stays_while_one_the_shard_showed_unasked_closes()
+    {
+        World.GetOrCreateItem(0x40000009).SetPosition(Player.X, Player.Y, 0);
+        GameActions.DoubleClick(0x40000009);
+        Receive($"71 0000 00 40000009 {Name("B")}");
+        Receive("71 0000 01 40000009 40000005 00000000 02 6100 02 6200 02 6300");
+        Bench.Step(2);
+        Bench.DoubleClick(WindowBench.Find<BulletinBoardObject>(UIManager.GetGump<BulletinBoardGump>(0x40000009)!).Single());
+        Receive("71 0000 02 40000009 40000005 02 6100 02 6200 02 6300 00000000 00 01 02 6400");
+        Receive("71 0000 02 40000009 40000006 02 7900 02 6200 02 6300 00000000 00 01 02 6400");
+        for (int i = 0; i < UIManager.MostWindows - 2; i++)
+        {
+            UIManager.Add(new JournalGump());
+        }
+
+        BulletinBoardItem read = Assert.Single(UIManager.Gumps.OfType<BulletinBoardItem>(), window => !window.IsDisposed);
+        Assert.Contains("a", WindowBench.Texts(read));
+        Assert.NotNull(UIManager.GetGump<BulletinBoardGump>(0x40000009));
     }
 
     /// <summary>Each of the shard's windows that waits for an answer, made the backmost window, and what goes out as it closes for room.</summary>
