@@ -31,6 +31,8 @@ public sealed class WindowBoundTests : IncomingFixture
     [InlineData("maps")]
     [InlineData("containers")]
     [InlineData("paperdolls")]
+    [InlineData("dyes")]
+    [InlineData("profiles")]
     public void A_flood_of_the_shards_windows_leaves_the_players_own_open(string kind)
     {
         Control[] own = OpenThePlayersWindows();
@@ -172,6 +174,8 @@ public sealed class WindowBoundTests : IncomingFixture
             "gumps" => Layout(step, "{ resizepic 0 0 5054 100 100 }"),
             "maps" => $"90 {item:X8} 139D 0000 0000 0100 0100 00C8 00C8",
             "containers" => $"24 {item:X8} 003C 007D",
+            "dyes" => $"95 {item:X8} 0000 0FAB",
+            "profiles" => $"B8 0000 {mobile:X8} 00 0000 0000",
             _ => $"88 {mobile:X8} {new string('0', 120)} 02",
         };
     }
