@@ -7,6 +7,7 @@ using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Paperdolls;
+using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Game.UI.Gumps.Reading;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.TestSupport;
@@ -119,6 +120,26 @@ public sealed class WindowBoundTests : IncomingFixture
         Assert.NotNull(UIManager.GetGump<BulletinBoardGump>(0x40000009));
     }
 
+    [Fact]
+    public void A_flood_of_gumps_past_the_bound_looks_at_none_of_the_assistants_buttons()
+    {
+        ProbeButton[] buttons = [.. Enumerable.Range(0, 1000).Select(_ => new ProbeButton())];
+        foreach (ProbeButton button in buttons)
+        {
+            UIManager.AddRestored(button);
+        }
+
+        int looks = buttons.Sum(button => button.Looks);
+        for (uint id = 1; id <= 2 * UIManager.MostWindows; id++)
+        {
+            Receive(Layout(id, "{ resizepic 0 0 5054 100 100 }"));
+        }
+
+        Assert.Equal(looks, buttons.Sum(button => button.Looks));
+        Assert.Equal(UIManager.MostWindows, UIManager.Gumps.Count(window => window.BelongsToShard));
+        Assert.DoesNotContain(buttons, button => button.IsDisposed);
+    }
+
     /// <summary>Each of the shard's windows that waits for an answer, made the backmost window, and what goes out as it closes for room.</summary>
     [Theory]
     [InlineData("{ resizepic 0 0 5054 100 100 }", "B1 00 17 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 00 00 00 00 00")]
@@ -191,6 +212,28 @@ public sealed class WindowBoundTests : IncomingFixture
     {
         UIManager.Add(window);
         return window;
+    }
+
+    /// <summary>An assistant's button that counts how often the bound on open windows asks about it.</summary>
+    private sealed class ProbeButton : AssistantButtonGump
+    {
+        public int Looks { get; private set; }
+
+        public override bool CountsForRoom => ++Looks < 0;
+
+        public override bool MayCloseForRoom => ++Looks < 0;
+
+        protected override string? TargetName => null;
+
+        protected override uint SavedSerial => 0;
+
+        protected override void TakeTarget(string name)
+        {
+        }
+
+        protected override void Run()
+        {
+        }
     }
 
     private static string Spaced(int id) => WindowBench.Hex([(byte)(id >> 24), (byte)(id >> 16), (byte)(id >> 8), (byte)id]);
