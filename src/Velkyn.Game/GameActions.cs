@@ -105,7 +105,11 @@ public static partial class GameActions
 
     public static void OpenGuildGump() => Send(new PGuildMenuRequest(PlayerSerial));
 
-    public static void RequestProfile(uint serial) => Send(new PProfileRequest(serial));
+    public static void RequestProfile(uint serial)
+    {
+        Send(new PProfileRequest(serial));
+        UIManager.NoteAskedToOpen(serial);
+    }
 
     public static void ChangeSkillLockStatus(ushort skillindex, byte lockstate) =>
         Send(new PSkillsStatusChangeRequest(skillindex, (Tables.Lock)lockstate));

@@ -25,48 +25,40 @@ public static partial class UIManager
     /// <summary>Whether the shard opens a window for an object unasked; an ask is answered by one window.</summary>
     public static bool OpensUnasked(uint serial) => !AskedToOpen.Remove(serial);
 
+    /// <summary>
+    /// The listed windows that count against the bound, closed ones among them until they leave the list, in the order of
+    /// the list: the bound walks these alone, so that the windows that do not count, however many, cost a new window nothing.
+    /// </summary>
+    private static readonly LinkedList<Control> Counted = new();
+
     private static void MakeRoom()
     {
-        if (Gumps.Count <= MostWindows)
-        {
-            return;
-        }
-
-        int counted = 0;
-        foreach (Control window in Gumps)
-        {
-            counted += Counts(window) ? 1 : 0;
-        }
-
-        if (counted > MostWindows)
+        if (Counted.Count > MostWindows)
         {
             // Closed windows stay listed until the next update: letting go of them first keeps the open ones open.
-            RemoveBackmost(window => window.IsDisposed, spareFront: true, ref counted);
+            RemoveBackmost(window => window.IsDisposed, spareFront: true);
 
             // The player's windows are kept while any of the shard's is left, even the one it has just opened.
-            RemoveBackmost(window => window.BelongsToShard, spareFront: false, ref counted);
-            RemoveBackmost(window => window.MayCloseForRoom, spareFront: true, ref counted);
+            RemoveBackmost(window => window.BelongsToShard, spareFront: false);
+            RemoveBackmost(window => window.MayCloseForRoom, spareFront: true);
         }
     }
 
-    private static bool Counts(Control window) => window.IsDisposed || window.CountsForRoom;
-
     /// <summary>From the back, closes and removes the windows that match until no more are counted than may be.</summary>
     /// <param name="spareFront">Leaves the front window, the one just opened, open.</param>
-    private static void RemoveBackmost(Func<Control, bool> match, bool spareFront, ref int counted)
+    private static void RemoveBackmost(Func<Control, bool> match, bool spareFront)
     {
-        LinkedListNode<Control>? last = spareFront ? Gumps.First : null;
-        for (LinkedListNode<Control>? node = Gumps.Last; node != last && node != null && counted > MostWindows;)
+        LinkedListNode<Control>? last = spareFront ? Counted.First : null;
+        for (LinkedListNode<Control>? node = Counted.Last; node != last && node != null && Counted.Count > MostWindows;)
         {
-            LinkedListNode<Control> window = node;
+            Control window = node.Value;
             node = node.Previous;
-            if (Counts(window.Value) && match(window.Value))
+            if (match(window))
             {
-                counted--;
-                Unlist(window.Value);
-                if (!window.Value.IsDisposed)
+                Unlist(window);
+                if (!window.IsDisposed)
                 {
-                    window.Value.CloseForRoom();
+                    window.CloseForRoom();
                 }
             }
         }

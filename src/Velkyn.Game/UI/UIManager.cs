@@ -88,6 +88,7 @@ public static partial class UIManager
             // Listed twice, a window would be updated and drawn twice.
             Unlist(control);
             control.WindowNode = Gumps.AddFirst(control);
+            control.CountedNode = control.CountsForRoom ? Counted.AddFirst(control) : null;
             _needSort |= Gumps.Count > 1;
             MakeRoom();
         }
@@ -150,6 +151,12 @@ public static partial class UIManager
         {
             Gumps.Remove(node);
             Gumps.AddFirst(node);
+            if (node.Value.CountedNode is { } counted)
+            {
+                Counted.Remove(counted);
+                Counted.AddFirst(counted);
+            }
+
             _needSort = true;
         }
     }
@@ -216,8 +223,9 @@ public static partial class UIManager
     /// </summary>
     private static void KeepPlacesOfOpenShardWindows()
     {
+        // The shard's windows all count against the bound: the walk passes over none of the assistant's buttons.
         OpenShardWindowIds.Clear();
-        foreach (Control window in Gumps)
+        foreach (Control window in Counted)
         {
             if (window is { IsFromServer: true, IsDisposed: false })
             {
@@ -306,8 +314,10 @@ public static partial class UIManager
         {
             front.Value.Dispose();
             Gumps.Remove(front);
-            front.Value.WindowNode = null;
+            front.Value.WindowNode = front.Value.CountedNode = null;
         }
+
+        Counted.Clear();
 
         Array.Clear(MouseDownControls);
         ToPlace.Clear();
@@ -340,7 +350,12 @@ public static partial class UIManager
             Gumps.Remove(node);
         }
 
-        window.WindowNode = null;
+        if (window.CountedNode is { } counted && counted.List == Counted)
+        {
+            Counted.Remove(counted);
+        }
+
+        window.WindowNode = window.CountedNode = null;
     }
 
     private static T? Replace<T>(T? shown, T? next)
@@ -376,6 +391,11 @@ public static partial class UIManager
             {
                 Gumps.Remove(node);
                 Gumps.AddLast(node);
+                if (node.Value.CountedNode is { } counted)
+                {
+                    Counted.Remove(counted);
+                    Counted.AddLast(counted);
+                }
             }
 
             node = next;

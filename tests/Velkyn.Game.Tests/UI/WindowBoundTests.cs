@@ -7,6 +7,8 @@ using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Paperdolls;
+using Velkyn.Game.UI.Gumps.QuickButtons;
+using Velkyn.Game.UI.Gumps.Reading;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.TestSupport;
 
@@ -30,6 +32,8 @@ public sealed class WindowBoundTests : IncomingFixture
     [InlineData("maps")]
     [InlineData("containers")]
     [InlineData("paperdolls")]
+    [InlineData("dyes")]
+    [InlineData("profiles")]
     public void A_flood_of_the_shards_windows_leaves_the_players_own_open(string kind)
     {
         Control[] own = OpenThePlayersWindows();
@@ -95,10 +99,56 @@ public sealed class WindowBoundTests : IncomingFixture
         Assert.NotNull(UIManager.GetGump<ContainerGump>(0x40000003));
     }
 
+    [Fact]
+    public void A_message_the_player_asked_to_read_stays_while_one_the_shard_showed_unasked_closes()
+    {
+        World.GetOrCreateItem(0x40000009).SetPosition(Player.X, Player.Y, 0);
+        GameActions.DoubleClick(0x40000009);
+        Receive($"71 0000 00 40000009 {Name("B")}");
+        Receive("71 0000 01 40000009 40000005 00000000 02 6100 02 6200 02 6300");
+        Bench.Step(2);
+        Bench.DoubleClick(WindowBench.Find<BulletinBoardObject>(UIManager.GetGump<BulletinBoardGump>(0x40000009)!).Single());
+        Receive("71 0000 02 40000009 40000005 02 6100 02 6200 02 6300 00000000 00 01 02 6400");
+        Receive("71 0000 02 40000009 40000006 02 7900 02 6200 02 6300 00000000 00 01 02 6400");
+        for (int i = 0; i < UIManager.MostWindows - 2; i++)
+        {
+            UIManager.Add(new JournalGump());
+        }
+
+        BulletinBoardItem read = Assert.Single(UIManager.Gumps.OfType<BulletinBoardItem>(), window => !window.IsDisposed);
+        Assert.Contains("a", WindowBench.Texts(read));
+        Assert.NotNull(UIManager.GetGump<BulletinBoardGump>(0x40000009));
+    }
+
+    [Fact]
+    public void A_flood_of_gumps_past_the_bound_looks_at_none_of_the_assistants_buttons()
+    {
+        ProbeButton[] buttons = [.. Enumerable.Range(0, 1000).Select(_ => new ProbeButton())];
+        foreach (ProbeButton button in buttons)
+        {
+            UIManager.AddRestored(button);
+        }
+
+        int looks = buttons.Sum(button => button.Looks);
+        for (uint id = 1; id <= 2 * UIManager.MostWindows; id++)
+        {
+            Receive(Layout(id, "{ resizepic 0 0 5054 100 100 }"));
+        }
+
+        Assert.Equal(looks, buttons.Sum(button => button.Looks));
+        Assert.Equal(UIManager.MostWindows, UIManager.Gumps.Count(window => window.BelongsToShard));
+        Assert.DoesNotContain(buttons, button => button.IsDisposed);
+    }
+
     /// <summary>Each of the shard's windows that waits for an answer, made the backmost window, and what goes out as it closes for room.</summary>
     [Theory]
     [InlineData("{ resizepic 0 0 5054 100 100 }", "B1 00 17 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 00 00 00 00 00")]
-    [InlineData("{ resizepic 0 0 5054 100 100 }{ noclose }", "B1 00 17 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 00 00 00 00 00")]
+    [InlineData(
+        "{ checkbox 0 0 210 211 1 5 }{ textentry 0 30 100 20 0 3 0 }",
+        "B1 00 1F 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 01 00 00 00 05 00 00 00 01 00 03 00 00")]
+
+    // The player cannot close it, and none of its buttons is a cancel: whatever went out would be a choice not made.
+    [InlineData("{ resizepic 0 0 5054 100 100 }{ noclose }")]
     [InlineData("7C 0000 00000002 0009 01 54 01 09C0 0000 01 61", "7D 00 00 00 02 00 09 00 00 00 00 00 00")]
     [InlineData("7C 0000 00000002 0009 01 54 01 0000 0000 01 61", "7D 00 00 00 02 00 09 00 00 00 00 00 00")]
     [InlineData("AB 0000 00000007 04 09 0000 01 01 00000014 0000")]
@@ -145,6 +195,8 @@ public sealed class WindowBoundTests : IncomingFixture
             "gumps" => Layout(step, "{ resizepic 0 0 5054 100 100 }"),
             "maps" => $"90 {item:X8} 139D 0000 0000 0100 0100 00C8 00C8",
             "containers" => $"24 {item:X8} 003C 007D",
+            "dyes" => $"95 {item:X8} 0000 0FAB",
+            "profiles" => $"B8 0000 {mobile:X8} 00 0000 0000",
             _ => $"88 {mobile:X8} {new string('0', 120)} 02",
         };
     }
@@ -160,6 +212,28 @@ public sealed class WindowBoundTests : IncomingFixture
     {
         UIManager.Add(window);
         return window;
+    }
+
+    /// <summary>An assistant's button that counts how often the bound on open windows asks about it.</summary>
+    private sealed class ProbeButton : AssistantButtonGump
+    {
+        public int Looks { get; private set; }
+
+        public override bool CountsForRoom => ++Looks < 0;
+
+        public override bool MayCloseForRoom => ++Looks < 0;
+
+        protected override string? TargetName => null;
+
+        protected override uint SavedSerial => 0;
+
+        protected override void TakeTarget(string name)
+        {
+        }
+
+        protected override void Run()
+        {
+        }
     }
 
     private static string Spaced(int id) => WindowBench.Hex([(byte)(id >> 24), (byte)(id >> 16), (byte)(id >> 8), (byte)id]);

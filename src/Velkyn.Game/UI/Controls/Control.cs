@@ -59,6 +59,9 @@ public abstract partial class Control
     /// <summary>Where the window stands in <see cref="UIManager.Gumps"/>, so that raising or dropping it is no search.</summary>
     internal LinkedListNode<Control>? WindowNode { get; set; }
 
+    /// <summary>Its place among the windows that count against the bound on open windows, in the same order.</summary>
+    internal LinkedListNode<Control>? CountedNode { get; set; }
+
     public bool IsVisible { get; set; } = true;
 
     public bool IsEnabled { get; set; } = true;

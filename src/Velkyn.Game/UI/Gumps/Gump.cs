@@ -55,8 +55,11 @@ public class Gump : Control
 
     private bool WantsCloseButton => CloseButtonsEnabled && (CanCloseWithRightClick || CanCloseWithEsc);
 
-    /// <summary>The button that dismisses a window of the shard's which the right button cannot close; 0 tells it the window closed.</summary>
-    protected virtual int ClosingButton => 0;
+    /// <summary>
+    /// The cancel button of a window of the shard's which the right button cannot close, or none. A layout's buttons are
+    /// the shard's choices, none of them a cancel, so a gump that the player cannot close has none.
+    /// </summary>
+    protected virtual int? ClosingButton => null;
 
     /// <summary>Has <see cref="UpdateContents"/> run once at the next update, however often it is asked for.</summary>
     public void RequestUpdateContents() => InvalidateContents = true;
@@ -157,7 +160,8 @@ public class Gump : Control
 
     /// <summary>
     /// A window that waits for the shard's answer is answered as when the player dismisses it, so that the shard does not
-    /// go on waiting for it: as by the right button where that closes it, else by its <see cref="ClosingButton"/>.
+    /// go on waiting for it: as by the right button where that closes it, else by its <see cref="ClosingButton"/>. One
+    /// that the player could close neither way is closed without an answer, as the player could send none.
     /// </summary>
     public override void CloseForRoom()
     {
@@ -165,9 +169,9 @@ public class Gump : Control
         {
             CloseWithRightClick();
         }
-        else if (IsFromServer)
+        else if (IsFromServer && ClosingButton is { } cancel)
         {
-            OnButtonClick(ClosingButton);
+            OnButtonClick(cancel);
         }
 
         Dispose();

@@ -58,6 +58,9 @@ public static class PaperdollHandlers
         uint serial = p.ReadUInt();
         (string header, string footer, string body) = (p.ReadASCII(), p.ReadUnicode(), p.ReadUnicode());
         UIManager.Close(UIManager.GetGump<ProfileGump>(ProfileGump.WindowSerial(serial)));
-        UIManager.Add(new ProfileGump(serial, header, footer, body, canEdit: serial == World.Player?.Serial));
+        UIManager.Add(new ProfileGump(serial, header, footer, body, canEdit: serial == World.Player?.Serial)
+        {
+            OpenedByShard = UIManager.OpensUnasked(serial),
+        });
     }
 }

@@ -69,7 +69,7 @@ internal static class BulletinBoardHandler
         UIManager.Add(new BulletinBoardItem(board, message, poster, subject, time, text, variant)
         {
             Location = new Point(40, 40),
-            OpenedByShard = true,
+            OpenedByShard = UIManager.OpensUnasked(message),
         });
     }
 

@@ -29,7 +29,10 @@ internal static class DialogHandlers
         VykTexture32? art = GumpsLoader.Instance.GetTexture(ColorPickerGump.BackgroundArt);
         int x = (UIManager.ScreenSize.X >> 1) - ((art?.Width ?? 0) >> 1);
         int y = (UIManager.ScreenSize.Y >> 1) - ((art?.Height ?? 0) >> 1);
-        UIManager.Add(new ColorPickerGump(serial, p.ReadUShort(), x, y, okClicked: null));
+        UIManager.Add(new ColorPickerGump(serial, p.ReadUShort(), x, y, okClicked: null)
+        {
+            OpenedByShard = UIManager.OpensUnasked(serial),
+        });
     }
 
     private static void TextEntryDialog(Packet p)

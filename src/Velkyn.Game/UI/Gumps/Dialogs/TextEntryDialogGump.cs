@@ -35,7 +35,7 @@ public sealed class TextEntryDialogGump : DialogGump
 
     public byte ParentID { get; }
 
-    protected override int ClosingButton => Cancel;
+    protected override int? ClosingButton => Cancel;
 
     public override void OnButtonClick(int buttonID)
     {

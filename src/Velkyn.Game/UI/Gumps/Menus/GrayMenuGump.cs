@@ -24,6 +24,8 @@ public sealed class GrayMenuGump : Gump
         (Width, Height) = (MenuWidth, AddAt(new Label(name, isunicode: false, InkHue, 370, font: 1), 20, 16).Height);
     }
 
+    protected override int? ClosingButton => CancelButton;
+
     /// <summary>Gives the height of the entry.</summary>
     public int AddItem(string name, int y) =>
         AddAt(new RadioButton(0, 5002, 5003, name, font: 1, InkHue, isunicode: false, maxWidth: 330), 50, y).Height;

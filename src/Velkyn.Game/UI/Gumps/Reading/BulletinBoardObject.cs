@@ -32,6 +32,7 @@ public sealed class BulletinBoardObject : ScrollAreaItem
         }
 
         NetClient.Socket.Send(new PBulletinBoardRequestMessage(board.LocalSerial, LocalSerial));
+        UIManager.NoteAskedToOpen(LocalSerial);
         return true;
     }
 }
