@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Automation;
 using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Outgoing;
 
@@ -38,6 +39,22 @@ public sealed class PlayerSendsTests : PlayerTest
         Assert.Empty(TakeSent());
         Assert.True(Engine.Instance.SendToServer(new PingPacket(9)));
         Assert.Equal([Hex("73 09")], TakeSent());
+    }
+
+    [Fact]
+    public void A_ping_series_refused_at_its_start_goes_on_once_room_returns()
+    {
+        Assistant.RefusesToServer = true;
+        Ping.StartPing(2);
+        Step(1);
+        Assert.Empty(TakeSent());
+
+        Assistant.RefusesToServer = false;
+        Step(1);
+        byte[] probe = Assert.Single(Assistant.SentToServer);
+        Assistant.SentToServer.Clear();
+        Assert.False(Assistant.Receive(probe));
+        Assert.Equal(0x73, Assert.Single(Assistant.SentToServer)[0]);
     }
 
     [Fact]
