@@ -23,10 +23,17 @@ public static partial class Engine
     /// <summary>The assistant's side of the plug-in interface: its callbacks, its ways to the wire and the shard's feature mask.</summary>
     public sealed partial class CindervaneClient
     {
+        /// <summary>The most packets of the player that wait for room: more than a key each 15 ms for 15 s in which the shard takes nothing.</summary>
+        internal const int MostWaitingForPlayer = 1024;
+
         private OnPacketSendRecv? _sendToClient;
         private OnPacketSendRecv? _sendToServer;
         private RequestMove? _requestMove;
         private ulong _features;
+
+        // What the player asked for while the client refused the assistant's sends, in the order asked.
+        private readonly Queue<byte[]> _playerLine = new();
+        private bool _playerLineFullTold;
 
         // A hook may run inside another (a viewer that makes the client send), so a packet is lent out, not shared.
         private Packet? _sparePacket;
@@ -79,8 +86,67 @@ public static partial class Engine
         /// <summary>Hands a finished packet to the client as if the shard had sent it; false when it was dropped or refused.</summary>
         public bool SendToClient(PacketWriter p) => Deliver(_sendToClient, p);
 
-        /// <summary>Sends a finished packet to the shard, past the assistant's own viewers; false when it was dropped or refused.</summary>
-        public bool SendToServer(PacketWriter p) => Deliver(_sendToServer, p);
+        /// <summary>
+        /// Sends a finished packet to the shard, past the assistant's own viewers; false when it was dropped or refused.
+        /// While packets the player asked for wait, it refuses, so that a caller that tries again goes out behind them.
+        /// </summary>
+        public bool SendToServer(PacketWriter p) => _playerLine.Count == 0 && Deliver(_sendToServer, p);
+
+        /// <summary>
+        /// Sends a packet the player asked for (a hotkey, a target, a spell): one the client refuses, or one asked for while
+        /// others wait, waits in line and goes out in order at a later tick. False only when it was dropped.
+        /// </summary>
+        public bool SendForPlayer(PacketWriter p)
+        {
+            if (_playerLine.Count == 0 && Deliver(_sendToServer, p))
+            {
+                return true;
+            }
+
+            if (_sendToServer is null || !IsConnected() || p.IsTooLong)
+            {
+                return false;
+            }
+
+            if (_playerLine.Count >= MostWaitingForPlayer)
+            {
+                // Past the bound the newest goes, so that what waits keeps its order; the player's own pace does not reach it.
+                if (!_playerLineFullTold)
+                {
+                    _playerLineFullTold = true;
+                    Log.Warn($"Packet 0x{p.ID:X2} not sent: {MostWaitingForPlayer} packets of the player wait");
+                }
+
+                return false;
+            }
+
+            _playerLine.Enqueue(p.ToArray());
+            return true;
+        }
+
+        /// <summary>Sends what waits for the player, oldest first, until the client refuses one again.</summary>
+        private void FlushPlayerLine()
+        {
+            while (_playerLine.TryPeek(out byte[]? bytes))
+            {
+                if (_sendToServer is null || !IsConnected())
+                {
+                    _playerLine.Clear();
+                    return;
+                }
+
+                byte[] sent = bytes;
+                int length = sent.Length;
+                if (!_sendToServer(ref sent, ref length))
+                {
+                    return;
+                }
+
+                _playerLine.Dequeue();
+            }
+
+            _playerLineFullTold = false;
+        }
 
         /// <summary>Walks or runs the player one step; a step in a direction the player does not face only turns.</summary>
         public void RequestMove(int m_Dir, bool run) => _requestMove?.Invoke(m_Dir & 0xFF, run);
@@ -104,6 +170,7 @@ public static partial class Engine
             _sendToClient = sendToClient;
             _sendToServer = sendToServer;
             _requestMove = requestMove;
+            _playerLine.Clear();
         }
 
         private static bool Deliver(OnPacketSendRecv? hostFunction, PacketWriter p)
@@ -128,6 +195,7 @@ public static partial class Engine
         {
             // A frame may bring no packet after the client let mobiles go.
             CindervaneObjects.ForgetMobilesTheClientLetGoForRoom();
+            FlushPlayerLine();
             Timer.Slice();
         }
 

@@ -150,7 +150,7 @@ public static partial class DragDropManager
             return;
         }
 
-        Engine.Instance.SendToServer(player.Backpack is { } pack
+        Engine.Instance.SendForPlayer(player.Backpack is { } pack
             ? new DropRequest(serial, Point3D.MinusOne, pack.Serial)
             : new DropRequest(serial, player.Position, 0));
     }

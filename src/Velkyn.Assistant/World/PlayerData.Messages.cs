@@ -45,7 +45,12 @@ public sealed partial class PlayerData
     /// Speaks for the player in the hue and kind of speech; an emote goes between two asterisks. A text longer than
     /// the speech packet carries is cut, as the chat line cuts what it cannot hold. False when nothing was sent.
     /// </summary>
-    public bool Say(int hue, string text, MessageType type = MessageType.Regular)
+    public bool Say(int hue, string text, MessageType type = MessageType.Regular) => Engine.Instance.SendToServer(Speech(hue, text, type));
+
+    /// <summary>Speaks for the player in the profile's speech hue, as the player asked: a refused text waits in line.</summary>
+    public void Say(string text) => Engine.Instance.SendForPlayer(Speech(ProfileManager.Current?.SpeechHue ?? 0, text, MessageType.Regular));
+
+    private static ClientUniEncodedCommandMessage Speech(int hue, string text, MessageType type)
     {
         bool isEmote = type == MessageType.Emote;
         string said = StringHelper.CutTo(text, ClientUniEncodedCommandMessage.MaxTextLength - (isEmote ? 2 : 0));
@@ -56,11 +61,8 @@ public sealed partial class PlayerData
             said = StringHelper.CutTo(said, said.Length - ((speech.Position - PacketWriter.MaxLength + 2) / 3));
         }
 
-        return Engine.Instance.SendToServer(speech);
+        return speech;
     }
-
-    /// <summary>Speaks for the player in the profile's speech hue.</summary>
-    public void Say(string text) => Say(ProfileManager.Current?.SpeechHue ?? 0, text);
 
     /// <summary>Answers the open prompt with nothing.</summary>
     public void CancelPrompt()

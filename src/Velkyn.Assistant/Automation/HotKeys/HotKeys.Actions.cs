@@ -91,7 +91,7 @@ public static partial class HotKeys
             CindervaneObjects.Settings.SmartTargetRangeValue, false, false, MobType.Any, Targeting.TargetType.Enemy, true);
         if (serial is >= 1 and <= 0x3FFFFFFF)
         {
-            Engine.Instance.SendToServer(new AttackReq(serial));
+            Engine.Instance.SendForPlayer(new AttackReq(serial));
         }
     }
 
@@ -123,7 +123,7 @@ public static partial class HotKeys
 
         if ((int)player.LastObject >= 1)
         {
-            Engine.Instance.SendToServer(new DoubleClick(player.LastObject));
+            Engine.Instance.SendForPlayer(new DoubleClick(player.LastObject));
             return true;
         }
 
@@ -140,7 +140,7 @@ public static partial class HotKeys
 
         if (player.GetItemOnLayer(hand) is { } held)
         {
-            Engine.Instance.SendToServer(new DoubleClick(held.Serial));
+            Engine.Instance.SendForPlayer(new DoubleClick(held.Serial));
             return true;
         }
 

@@ -16,7 +16,7 @@ public static partial class HotKeys
     {
         foreach (VykMobile mobile in CindervaneObjects.MobilesInRange())
         {
-            Engine.Instance.SendToServer(new SingleClick(mobile.Serial));
+            Engine.Instance.SendForPlayer(new SingleClick(mobile.Serial));
             Targeting.CheckTextFlags(mobile);
             if (FriendsManager.IsFriend(mobile.Serial))
             {
@@ -32,7 +32,7 @@ public static partial class HotKeys
         {
             if (item.IsCorpse)
             {
-                Engine.Instance.SendToServer(new SingleClick(item.Serial));
+                Engine.Instance.SendForPlayer(new SingleClick(item.Serial));
             }
         }
     }
@@ -50,7 +50,7 @@ public static partial class HotKeys
         if (now - m_LastSync > ResyncPause)
         {
             m_LastSync = now;
-            Engine.Instance.SendToServer(new ResyncReq());
+            Engine.Instance.SendForPlayer(new ResyncReq());
         }
     }
 }

@@ -66,7 +66,7 @@ public static partial class HotKeys
         /// <summary>Uses the skill; a recording gets the name the action was known by.</summary>
         private static bool UseSkillAt(int index, string recordedName)
         {
-            Engine.Instance.SendToServer(new UseSkill(index));
+            Engine.Instance.SendForPlayer(new UseSkill(index));
             if (ScriptManager.Recording)
             {
                 ScriptManager.AddToScript("useskill " + ScriptManager.QuoteArgument(recordedName));

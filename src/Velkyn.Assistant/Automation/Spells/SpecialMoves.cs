@@ -50,7 +50,7 @@ public static class SpecialMoves
             a = primary ? fists.Primary : fists.Secondary;
         }
 
-        Engine.Instance.SendToServer(new UseAbility((int)a));
+        Engine.Instance.SendForPlayer(new UseAbility((int)a));
         Engine.Instance.SendToClient(ClearAbility.Instance);
         player.SendMessage(MsgLevel.Info, "Setting ability: {0}", a);
     }
@@ -62,7 +62,7 @@ public static class SpecialMoves
         if (m_LastToggle + TogglePause < now)
         {
             m_LastToggle = now;
-            Engine.Instance.SendToServer(stun ? new StunRequest() : new DisarmRequest());
+            Engine.Instance.SendForPlayer(stun ? new StunRequest() : new DisarmRequest());
         }
     }
 }

@@ -82,7 +82,7 @@ public sealed class Spell
     public void OnCast(PacketWriter p)
     {
         Cast();
-        Engine.Instance.SendToServer(p);
+        Engine.Instance.SendForPlayer(p);
     }
 
     /// <summary>Puts the hands' weapons away when the options ask, and remembers the spell and the time.</summary>

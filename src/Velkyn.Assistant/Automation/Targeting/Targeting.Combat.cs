@@ -14,7 +14,7 @@ public static partial class Targeting
     {
         if ((int)serial > 0)
         {
-            Engine.Instance.SendToServer(new AttackReq(serial));
+            Engine.Instance.SendForPlayer(new AttackReq(serial));
         }
     }
 

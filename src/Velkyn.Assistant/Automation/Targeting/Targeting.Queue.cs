@@ -65,7 +65,7 @@ public static partial class Targeting
             info.TargID = m_CurrentID;
             m_LastTarget = info;
             m_LastGroundTarg = info;
-            Engine.Instance.SendToServer(new TargetResponsePacket(info));
+            Engine.Instance.SendForPlayer(new TargetResponsePacket(info));
         }
         else if (forceQ)
         {
@@ -122,7 +122,7 @@ public static partial class Targeting
         m_FromGrabHotKey = false;
         if (nointercept || !m_Intercept)
         {
-            Engine.Instance.SendToServer(new TargetResponsePacket(m_CurrentID, player));
+            Engine.Instance.SendForPlayer(new TargetResponsePacket(m_CurrentID, player));
         }
         else
         {
@@ -178,7 +178,7 @@ public static partial class Targeting
         }
         else
         {
-            Engine.Instance.SendToServer(new TargetResponsePacket(info));
+            Engine.Instance.SendForPlayer(new TargetResponsePacket(info));
         }
 
         return true;
@@ -192,7 +192,7 @@ public static partial class Targeting
             info.TargID = m_CurrentID;
             m_LastTarget = info;
             m_LastGroundTarg = info;
-            Engine.Instance.SendToServer(new TargetResponsePacket(info));
+            Engine.Instance.SendForPlayer(new TargetResponsePacket(info));
         }
 
         // Left set, scripts waiting for the next cursor would pass at once and answer a cursor already answered.
@@ -223,7 +223,7 @@ public static partial class Targeting
             // Sent from here whether or not the client shows the cursor: the client's own cancel is swallowed below.
             if (ServerTarget)
             {
-                Engine.Instance.SendToServer(new TargetCancelResponse(m_CurrentID));
+                Engine.Instance.SendForPlayer(new TargetCancelResponse(m_CurrentID));
             }
 
             m_HasTarget = false;

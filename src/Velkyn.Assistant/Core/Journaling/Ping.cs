@@ -35,12 +35,16 @@ public static class Ping
         DoPing();
     }
 
-    /// <summary>Sends one probe with a new sequence number.</summary>
+    /// <summary>Sends one probe with a new sequence number; a refused one waits in line, and one dropped ends the series.</summary>
     public static void DoPing()
     {
         _seq = (byte)Utility.Random(SequenceNumbers);
         _start = AssistantClock.Current.UtcNow;
-        Engine.Instance.SendToServer(new PingPacket(_seq));
+        if (!Engine.Instance.SendForPlayer(new PingPacket(_seq)))
+        {
+            _start = DateTime.MinValue;
+            _count = 0;
+        }
     }
 
     /// <summary>

@@ -1,0 +1,102 @@
+using Velkyn.Assistant.Automation;
+using Velkyn.Assistant.Core.Geometry;
+using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Files.Definitions;
+using Velkyn.Assistant.Packets.Outgoing;
+
+namespace Velkyn.Assistant.Tests.Core;
+
+using HotKeys = Velkyn.Assistant.Automation.HotKeys;
+
+public sealed class PlayerSendsTests : PlayerTest
+{
+    public static TheoryData<string, string> Asked => new()
+    {
+        // The double click of the last object: 0x06 and its serial.
+        { "last object key", "06 40000005" },
+        // A ground target at (98, 97, 0) for the shard's ground cursor 1, no serial, no graphic.
+        { "target response", "6C 01 00000001 00 00000000 0062 0061 0000 0000" },
+        // Spell 5 cast as a macro: 0x12, length 6, kind 0x56, the text "5" and its end.
+        { "spell key", "12 0006 56 3500" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Asked))]
+    public void What_the_player_asks_for_while_the_client_refuses_goes_out_once_in_order_when_room_returns(string asked, string expected)
+    {
+        Assistant.RefusesToServer = true;
+        Ask(asked);
+        // A ping asked for next waits behind it, and a send that tries again on a refusal is refused while they wait.
+        Assert.True(Engine.Instance.SendForPlayer(new PingPacket(7)));
+        Step(1);
+        Assert.Empty(TakeSent());
+
+        Assistant.RefusesToServer = false;
+        Assert.False(Engine.Instance.SendToServer(new PingPacket(8)));
+        Step(1);
+        Assert.Equal([Hex(expected), Hex("73 07")], TakeSent());
+        Step(1);
+        Assert.Empty(TakeSent());
+        Assert.True(Engine.Instance.SendToServer(new PingPacket(9)));
+        Assert.Equal([Hex("73 09")], TakeSent());
+    }
+
+    [Fact]
+    public void A_ping_series_refused_at_its_start_goes_on_once_room_returns()
+    {
+        Assistant.RefusesToServer = true;
+        Ping.StartPing(2);
+        Step(1);
+        Assert.Empty(TakeSent());
+
+        Assistant.RefusesToServer = false;
+        Step(1);
+        byte[] probe = Assert.Single(Assistant.SentToServer);
+        Assistant.SentToServer.Clear();
+        Assert.False(Assistant.Receive(probe));
+        Assert.Equal(0x73, Assert.Single(Assistant.SentToServer)[0]);
+    }
+
+    [Fact]
+    public void Past_1024_waiting_packets_the_newest_is_dropped_and_those_that_wait_go_out_in_order()
+    {
+        Assistant.RefusesToServer = true;
+        for (int i = 0; i < 1024; i++)
+        {
+            Assert.True(Engine.Instance.SendForPlayer(new PingPacket((byte)i)));
+        }
+
+        Assert.False(Engine.Instance.SendForPlayer(new PingPacket(0xFF)));
+
+        Assistant.RefusesToServer = false;
+        Step(1);
+        List<string> sent = TakeSent();
+        Assert.Equal(1024, sent.Count);
+        Assert.Equal(Hex("73 00"), sent[0]);
+        Assert.Equal(Hex("73 FF"), sent[255]);
+        Assert.Equal(Hex("73 00"), sent[256]);
+        Assert.Equal(Hex("73 FF"), sent[^1]);
+    }
+
+    private void Ask(string asked)
+    {
+        switch (asked)
+        {
+            case "last object key":
+                Player.LastObject = 0x40000005;
+                HotKeys.PlayFunc("actions.use.lastobject");
+                break;
+            case "target response":
+                Assistant.Receive(Wire.Hex("6C 01 00000001 00 00000000 0000 0000 0000 0000"));
+                Targeting.Target(new Point3D(98, 97, 0));
+                break;
+            default:
+                var definitions = new AssistantDefinitions();
+                definitions.Schools.Add(("Magery", ["Magic Arrow"]));
+                Spell.Add("Magic Arrow", new Spell(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
+                HotKeys.SpellHotKeys.Initialize(definitions);
+                HotKeys.PlayFunc("spells.magery.magicarrow");
+                break;
+        }
+    }
+}
