@@ -295,14 +295,18 @@ internal sealed class Connection
         int count = await _socket.ReceiveAsync(buffer, CancellationToken.None).ConfigureAwait(false);
         while (count > 0 && !_isClosed)
         {
-            // Counted once handled, so that a count seen says its bytes have been through the pipeline.
+            // Counted once handled, so that a count seen says its bytes have been through the pipeline; not once closed,
+            // as the statistics then already count for the connection that follows.
             try
             {
                 _pipeline.ProcessRecv(buffer.AsSpan(0, count));
             }
             finally
             {
-                _statistics.CountBytesReceived(count);
+                if (!_isClosed)
+                {
+                    _statistics.CountBytesReceived(count);
+                }
             }
 
             if (Failure != SocketError.Success)
