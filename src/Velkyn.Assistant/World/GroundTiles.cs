@@ -1,7 +1,11 @@
 namespace Velkyn.Assistant.WorldModel;
 
 /// <summary>Things in the world filed by the tile they are on, so that a step reads only the tiles it needs.</summary>
-internal sealed class GroundTiles<T>
+/// <param name="roomOnTile">
+/// How many a new tile's set holds before it grows: as many as often share a tile, so that the sets handed on from tile
+/// to tile do not each grow in turn as they come to tiles where more stand.
+/// </param>
+internal sealed class GroundTiles<T>(int roomOnTile = 0)
     where T : class
 {
     // Sets of tiles left empty, for the next tile to be taken: a thing moving about would otherwise make one each move.
@@ -25,7 +29,7 @@ internal sealed class GroundTiles<T>
     {
         if (!_tiles.TryGetValue(tile, out HashSet<T>? items))
         {
-            items = _spare.TryPop(out HashSet<T>? reused) ? reused : [];
+            items = _spare.TryPop(out HashSet<T>? reused) ? reused : new HashSet<T>(roomOnTile);
             _tiles.Add(tile, items);
         }
 

@@ -2,8 +2,14 @@ namespace Velkyn.Assistant.WorldModel;
 
 public partial class VykMobile
 {
-    /// <summary>The model's mobiles by the tile they stand on, so that a step reads only the tiles it leaves behind.</summary>
-    private static readonly GroundTiles<VykMobile> ByTile = new();
+    /// <summary>How many mobiles the sets of tiles have room for as they are made.</summary>
+    private const int MobilesOftenOnATile = 8;
+
+    /// <summary>
+    /// The model's mobiles by the tile they stand on, so that a step reads only the tiles it leaves behind. Mobiles crowd
+    /// and part as they walk, so each tile's set has room for a crowd from the start.
+    /// </summary>
+    private static readonly GroundTiles<VykMobile> ByTile = new(MobilesOftenOnATile);
 
     /// <summary>The model's mobiles by their map, so that a map change reads only those it forgets.</summary>
     private static readonly Dictionary<byte, HashSet<VykMobile>> ByMap = [];

@@ -10,6 +10,9 @@ public sealed partial class Chunk
 
     private const ushort LandGraphicMask = 0x3FFF;
 
+    /// <summary>Heights besides the map's that the table of last objects keeps room for: two a cell.</summary>
+    private const int RoomForMovers = 2 * Size * Size;
+
     private static readonly QueuedPool<Chunk> Pool = new(300);
 
     // One object of each cell's list, through which the others are reached: its land, where the map has any.
@@ -158,6 +161,16 @@ public sealed partial class Chunk
     }
 
     internal void Load(in IndexMap block)
+    {
+        LoadMap(block);
+
+        // The map's own objects fill the table of last objects to the room they need; what walks onto the chunk at a
+        // height its cell had none of adds to it, so room is kept for that as well, or each mobile that comes to stand
+        // on it would make the table grow anew.
+        _lastOfPriority.EnsureCapacity(_lastOfPriority.Count + RoomForMovers);
+    }
+
+    private void LoadMap(in IndexMap block)
     {
         ReadOnlySpan<MapCells> cells = block.Cells;
         if (cells.IsEmpty)

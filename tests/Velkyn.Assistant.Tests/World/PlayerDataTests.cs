@@ -238,6 +238,34 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
+    public void A_crowd_that_gathers_eight_to_a_tile_and_spreads_out_again_is_filed_without_allocating()
+    {
+        Player(x: 100, y: 100);
+        VykMobile[] crowd = [.. Enumerable.Range(0, 64).Select(i => Mobile(0x1000 + (uint)i, x: 90 + (i % 8), y: 90 + (i / 8)))];
+        void Lap()
+        {
+            for (int i = 0; i < crowd.Length; i++)
+            {
+                crowd[i].Position = new Point3D(95 + (i / 8), 105, 0);
+            }
+
+            for (int i = 0; i < crowd.Length; i++)
+            {
+                crowd[i].Position = new Point3D(90 + (i % 8), 90 + (i / 8), 0);
+            }
+        }
+
+        Lap();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Lap();
+        Lap();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(crowd, mobile => Assert.Equal([mobile], VykMobile.StandingAt(mobile.Position.X, mobile.Position.Y)!));
+        Assert.Null(VykMobile.StandingAt(95, 105));
+    }
+
+    [Fact]
     public void A_map_change_looks_only_at_the_mobiles_on_other_maps()
     {
         PlayerData player = Player();

@@ -1,3 +1,4 @@
+using Velkyn.Game.Maps;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Objects.Effects;
 using Velkyn.Game.Objects.Tiles;
@@ -124,5 +125,25 @@ public sealed class TileTests : VillageFixture
 
         Advance(20);
         Assert.Empty(ObjectsAt(X, Y + 2).Concat(ObjectsAt(X + 5, Y)).OfType<GameEffect>());
+    }
+
+    [Fact]
+    public void A_crowd_walking_onto_a_chunk_at_heights_its_map_has_none_of_takes_no_new_room_there()
+    {
+        // A chunk the player is not on, loaded with its map alone.
+        (int left, int top) = ((X / Chunk.Size * Chunk.Size) + (2 * Chunk.Size), Y / Chunk.Size * Chunk.Size);
+        Assert.NotNull(World.Map!.GetChunk(left, top));
+        Mobile[] crowd = [.. Enumerable.Range(2, 2 * Chunk.Size * Chunk.Size).Select(serial => World.GetOrCreateMobile((uint)serial))];
+
+        // Two on each tile, each high above the land and at a height of its own.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            int cell = i % (Chunk.Size * Chunk.Size);
+            Put(crowd[i], left + (cell % Chunk.Size), top + (cell / Chunk.Size), z: 100 + (i / (Chunk.Size * Chunk.Size) * 10));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(crowd, mobile => Assert.Contains(mobile, ObjectsAt(mobile.X, mobile.Y)));
     }
 }
