@@ -71,28 +71,38 @@ public partial class VykMobile
             return;
         }
 
+        // A step on the same map moves the mobile only from tile to tile: it stays in its map's set and among those moved.
+        bool sameMap = _tile is not null && tile is not null && _filedMap == _map;
         if (_tile is { } filed)
         {
             ByTile.Remove(filed, this);
-            if (ByMap.TryGetValue(_filedMap, out HashSet<VykMobile>? onMap) && onMap.Remove(this) && onMap.Count == 0)
+            if (!sameMap)
             {
-                ByMap.Remove(_filedMap);
+                if (ByMap.TryGetValue(_filedMap, out HashSet<VykMobile>? onMap) && onMap.Remove(this) && onMap.Count == 0)
+                {
+                    ByMap.Remove(_filedMap);
+                }
+
+                MovedSinceStep.Remove(this);
             }
 
-            MovedSinceStep.Remove(this);
             _tile = null;
         }
 
         if (tile is { } now)
         {
             ByTile.Add(now, this);
-            if (!ByMap.TryGetValue(_map, out HashSet<VykMobile>? onMap))
+            if (!sameMap)
             {
-                onMap = [];
-                ByMap.Add(_map, onMap);
+                if (!ByMap.TryGetValue(_map, out HashSet<VykMobile>? onMap))
+                {
+                    onMap = [];
+                    ByMap.Add(_map, onMap);
+                }
+
+                onMap.Add(this);
             }
 
-            onMap.Add(this);
             MovedSinceStep.Add(this);
             (_tile, _filedMap) = (now, _map);
         }

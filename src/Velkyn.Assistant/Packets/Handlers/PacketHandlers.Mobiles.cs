@@ -89,7 +89,7 @@ public static partial class PacketHandlers
         ushort x = p.ReadUShort();
         ushort y = p.ReadUShort();
         sbyte z = p.ReadSByte();
-        VykMobile mobile = FindOrAddMobile(serial, out _);
+        VykMobile mobile = FindOrAddMobile(serial, out _, serial == player.Serial ? null : new Point3D(x, y, z));
         bool wasVisible = mobile.Visible;
         if (CindervaneObjects.Settings.ShowMobileFlags)
         {
@@ -125,14 +125,16 @@ public static partial class PacketHandlers
         {
             VykItem? item = CindervaneObjects.FindItem(serial);
             bool isNew = item is null;
-            if (item is null)
+            item ??= new VykItem(serial);
+            DragDropManager.EndHolding(serial);
+            item.Container = wearer;
+
+            // A new item joins the model already worn, so that it is never filed on the ground for a moment.
+            if (isNew)
             {
-                item = new VykItem(serial);
                 CindervaneObjects.AddItem(item);
             }
 
-            DragDropManager.EndHolding(serial);
-            item.Container = wearer;
             ushort graphic = p.ReadUShort();
             // The older layout keeps the hue flag in the graphic's top bit, which the client masks off as well.
             item.ItemID = newLayout ? graphic : (ushort)(graphic & OldGraphicMask);
@@ -221,8 +223,11 @@ public static partial class PacketHandlers
         return mobile;
     }
 
-    /// <summary>The mobile of a packet that makes one in the client's world as well.</summary>
-    private static VykMobile FindOrAddMobile(uint serial, out bool added)
+    /// <summary>
+    /// The mobile of a packet that makes one in the client's world as well. A new one given its place joins the model
+    /// there, so that it is filed once rather than first where no mobile stands.
+    /// </summary>
+    private static VykMobile FindOrAddMobile(uint serial, out bool added, Point3D? place = null)
     {
         added = false;
         if (CindervaneObjects.FindMobile(serial) is { } known)
@@ -232,6 +237,11 @@ public static partial class PacketHandlers
 
         CindervaneObjects.ForgetWhatTheClientForgot();
         var mobile = new VykMobile(serial);
+        if (place is { } at)
+        {
+            mobile.Position = at;
+        }
+
         CindervaneObjects.AddMobile(mobile);
         added = true;
         return mobile;
