@@ -107,12 +107,6 @@ public static partial class ScriptManager
         }
 
         Interpreter.StopScript();
-        if (!fromScript)
-        {
-            // What the player starts or stops replaces whatever was waiting to go on.
-            Interpreter.ClearQueue();
-        }
-
         string text = looping && macro.Loop && !fromScript ? macro.Macro + LoopLine : macro.Macro;
         ASTNode tree = Lexer.Lex(text, fromButton);
         SayWhyNothingRuns(tree);
@@ -144,12 +138,8 @@ public static partial class ScriptManager
         return true;
     }
 
-    /// <summary>The player's stop: ends the active run and forgets the runs that waited to go on.</summary>
-    public static void StopScript()
-    {
-        Interpreter.StopScript();
-        Interpreter.ClearQueue();
-    }
+    /// <summary>Ends the active run only: a caller waiting for it goes on at the next tick.</summary>
+    public static void StopScript() => Interpreter.StopScript();
 
     /// <summary>Reports a command's or an expression's error to the player, unless the statement is quiet.</summary>
     public static void Error(bool quiet, string message, string? scriptError = null)
@@ -175,6 +165,18 @@ public static partial class ScriptManager
         CindervaneObjects.Player?.SendMessage(MsgLevel.Info, "Running Script");
         ScriptRunning = true;
         RunShown?.Invoke(true);
+    }
+
+    /// <summary>
+    /// A caller went on in the announced run after the stop of the macro it played, which showed the run ended: the page
+    /// shows it going on again, without a second announcement.
+    /// </summary>
+    internal static void ShowGoingOn()
+    {
+        if (ScriptRunning)
+        {
+            RunShown?.Invoke(true);
+        }
     }
 
     /// <summary>Announces the end of the announced run; <paramref name="quietly"/> when it ends for a change of character.</summary>

@@ -157,6 +157,29 @@ public sealed class MacrosPageTests : IDisposable
     }
 
     [Fact]
+    public void Stop_during_a_childs_pause_ends_only_the_child_and_the_page_shows_its_parent_going_on_until_stopped_too()
+    {
+        AddMacro("parent", "playmacro 'child'\npause 5000\npause 5000", MacroAction.None);
+        AddMacro("child", "pause 5000\npause 5000", MacroAction.None);
+        _window.UpdateMacroListGump();
+        _bench.Click(Box("playmacro Returns to Parent"));
+        Assert.True(CindervaneObjects.Settings.ReturnToParentScript);
+        ScriptManager.OnLogin();
+        Select("parent");
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(("child", "Stop"), (Interpreter.ActiveScript?.ScriptName, _window.PlayMacro.TextLabel.Text));
+
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(("parent", "Stop", true), (Interpreter.ActiveScript?.ScriptName, _window.PlayMacro.TextLabel.Text, ScriptManager.ScriptRunning));
+
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal((null, "Play", false), (Interpreter.ActiveScript?.ScriptName, _window.PlayMacro.TextLabel.Text, ScriptManager.ScriptRunning));
+    }
+
+    [Fact]
     public void A_shard_that_forbids_looping_leaves_loop_cleared_and_off_for_a_looping_macro()
     {
         Engine.Instance.SetFeatures(1ul << FeatureBit.LoopingMacros);
