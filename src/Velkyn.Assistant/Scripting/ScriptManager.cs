@@ -48,11 +48,14 @@ public static partial class ScriptManager
     /// <summary>Whether the player has switched the hotkeys off.</summary>
     public static Func<bool> HotKeysSwitchedOff { get; set; } = static () => false;
 
-    /// <summary>Plays the macro of a name; false for no name or no such macro, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
-    /// <remarks>A key still bound to a removed macro thus goes on to the client instead of being swallowed for nothing.</remarks>
+    /// <summary>
+    /// Plays the macro of a name; false for no name, or when a macro that may not be interrupted runs and the call is not a
+    /// script's. A name without a macro plays and stops nothing, yet counts as played, so a key still bound to a removed
+    /// macro stays the player's key for it.
+    /// </summary>
     public static bool PlayScript(string name, bool fromScript)
     {
-        if (string.IsNullOrEmpty(name) || !MacroDictionary.TryGetValue(name, out HotKeyOpts? macro))
+        if (string.IsNullOrEmpty(name))
         {
             return false;
         }
@@ -63,7 +66,7 @@ public static partial class ScriptManager
             return false;
         }
 
-        return PlayScript(macro, fromScript, fromButton: false);
+        return !MacroDictionary.TryGetValue(name, out HotKeyOpts? macro) || PlayScript(macro, fromScript, fromButton: false);
     }
 
     /// <summary>

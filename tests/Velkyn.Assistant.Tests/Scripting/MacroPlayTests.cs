@@ -104,15 +104,17 @@ public sealed class MacroPlayTests
     }
 
     [Fact]
-    public void A_play_by_name_answers_false_for_no_name_for_a_missing_macro_and_for_a_key_against_a_macro_that_may_not_be_interrupted()
+    public void A_play_by_name_answers_false_for_no_name_and_for_a_key_against_a_macro_that_may_not_be_interrupted_and_true_for_a_missing_macro()
     {
         using var bench = new MacroBench();
         MacroBench.Add("A", "hold 1000", NoInterrupt);
         Assert.False(ScriptManager.PlayScript(string.Empty, fromScript: false));
-        Assert.False(ScriptManager.PlayScript("nosuch", fromScript: false));
+        Assert.True(ScriptManager.PlayScript("nosuch", fromScript: false));
         Assert.True(ScriptManager.PlayScript("A", fromScript: false));
         bench.Tick();
+        Assert.False(ScriptManager.PlayScript("nosuch", fromScript: false));
         Assert.False(ScriptManager.PlayScript("A", fromScript: false));
+        Assert.True(ScriptManager.PlayScript("nosuch", fromScript: true));
         Assert.True(ScriptManager.PlayScript("A", fromScript: true));
     }
 

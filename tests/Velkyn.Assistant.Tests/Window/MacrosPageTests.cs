@@ -143,7 +143,7 @@ public sealed class MacrosPageTests : IDisposable
     [InlineData("attack", "bandage")]
     [InlineData("cure", "bandage")]
     [InlineData("bandage", "attack")]
-    public void Remove_drops_the_macro_and_its_key_and_selects_a_neighbour(string removed, string selected)
+    public void Remove_drops_the_macro_keeps_its_key_and_selects_a_neighbour(string removed, string selected)
     {
         HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, removed));
         Select(removed);
@@ -151,7 +151,9 @@ public sealed class MacrosPageTests : IDisposable
         Press(AssistantGump.ButtonType.RemoveMacro);
 
         Assert.DoesNotContain(removed, ScriptManager.MacroDictionary.Keys);
-        Assert.Empty(HotKeys.AllHotKeys);
+        Assert.Equal([(0x441u, removed)], HotKeys.AllHotKeys.Select(binding => (binding.Key, binding.Value.Param)));
+        Assert.False(HotKeys.NonBlockHotKeyAction(0x441));
+        Assert.Null(Interpreter.ActiveScript);
         Assert.Equal(selected, _window.MacroSelected);
         Assert.Equal([selected], Rows().Where(row => row.IsSelected).Select(row => row.TextLabel.Text));
     }
