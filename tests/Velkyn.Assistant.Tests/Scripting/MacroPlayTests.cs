@@ -40,8 +40,9 @@ public sealed class MacroPlayTests
         { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0)], ["key A", "tick 1", "stop", "tick 3"], true, [$"1: {Running}", "2: note a2", $"3: {Ended}"] },
         { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0)], ["key A", "tick 1", "button A", "tick 3"], true, [$"1: {Running}", "2: note a2", $"3: {Ended}"] },
         { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0), ("C", "note c", 0)], ["key A", "tick 1", "key C", "tick 3"], true, [$"1: {Running}", "1: note c", "2: note a2", $"3: {Ended}"] },
-        // Each stop ends one run: the grandparent goes on after the parent's stop.
-        { [("A", "play B\nnote a2", 0), ("B", "play C\npause 1000\nnote b2", 0), ("C", "pause 1000\nnote c2", 0)], ["key A", "tick 2", "stop", "tick 1", "stop", "tick 2"], true, [$"1: {Running}", "4: note a2", $"5: {Ended}"] },
+        // Parents go on in the order they began to wait, the first caller first, and each stop ends one run.
+        { [("A", "play B\nnote a2", 0), ("B", "play C\nnote b2", 0), ("C", "note c", 0)], ["key A", "tick 5"], true, [$"1: {Running}", "2: note c", "2: note a2", "3: note b2", $"4: {Ended}"] },
+        { [("A", "play B\nnote a2\npause 1000\nnote a3", 0), ("B", "play C\nnote b2\npause 1000\nnote b3", 0), ("C", "pause 1000\nnote c2", 0)], ["key A", "tick 2", "stop", "tick 1", "stop", "tick 1", "stop", "tick 2"], true, [$"1: {Running}", "3: note a2", "4: note b2", $"5: {Ended}"] },
         // A macro that plays itself takes each new start on a tick of its own instead of recursing at once.
         { [("A", "note a\nplay A", 0)], ["key A", "tick 4"], false, ["0: note a", $"1: {Running}", "2: note a", "4: note a"] },
         // A run waits through a logout for the same character on the same shard, and ends for any other.
