@@ -10,8 +10,8 @@ public static partial class Interpreter
     private static readonly Dictionary<string, CommandHandler> _commandHandlers = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AliasHandler> _aliasHandlers = new(StringComparer.Ordinal);
 
-    // Callers that started another macro wait here; the one that called last is the first to go on.
-    private static readonly Stack<Script> _subScripts = new();
+    // Callers that started another macro wait here, and go on in the order they began to wait.
+    private static readonly Queue<Script> _subScripts = new();
 
     private static Script? _activeScript;
     private static ExecutionState _executionState = ExecutionState.RUNNING;
@@ -141,12 +141,12 @@ public static partial class Interpreter
     {
         if (script is not null)
         {
-            _subScripts.Push(script);
+            _subScripts.Enqueue(script);
         }
     }
 
-    /// <summary>Takes out the caller that queued itself last, so that with A calling B calling C, B goes on first.</summary>
-    public static Script? GetFirstValidQueued() => _subScripts.TryPop(out Script? script) ? script : null;
+    /// <summary>Takes out the caller that queued itself first, so that with A calling B calling C, A goes on first, then B.</summary>
+    public static Script? GetFirstValidQueued() => _subScripts.TryDequeue(out Script? script) ? script : null;
 
     public static bool HasQueuedScripts() => _subScripts.Count > 0;
 

@@ -25,7 +25,9 @@ public static partial class ScriptManager
         HotKeysSwitchedOff = static () => CindervaneObjects.Settings.ToggleHotKeys;
         if (_leftBy is { } left && left != WhoPlays())
         {
-            StopScript();
+            // The callers waiting to go on are part of the same run, and would otherwise play on for this character.
+            Interpreter.StopScript();
+            Interpreter.ClearQueue();
             if (ScriptRunning)
             {
                 End(quietly: true);

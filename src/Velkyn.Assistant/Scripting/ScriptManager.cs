@@ -48,11 +48,14 @@ public static partial class ScriptManager
     /// <summary>Whether the player has switched the hotkeys off.</summary>
     public static Func<bool> HotKeysSwitchedOff { get; set; } = static () => false;
 
-    /// <summary>Plays the macro of a name; false for no name or no such macro, or when a macro that may not be interrupted runs and the call is not a script's.</summary>
-    /// <remarks>A key still bound to a removed macro thus goes on to the client instead of being swallowed for nothing.</remarks>
+    /// <summary>
+    /// Plays the macro of a name; false for no name, or when a macro that may not be interrupted runs and the call is not a
+    /// script's. A name without a macro plays and stops nothing, yet counts as played, so a key still bound to a removed
+    /// macro stays the player's key for it.
+    /// </summary>
     public static bool PlayScript(string name, bool fromScript)
     {
-        if (string.IsNullOrEmpty(name) || !MacroDictionary.TryGetValue(name, out HotKeyOpts? macro))
+        if (string.IsNullOrEmpty(name))
         {
             return false;
         }
@@ -63,7 +66,7 @@ public static partial class ScriptManager
             return false;
         }
 
-        return PlayScript(macro, fromScript, fromButton: false);
+        return !MacroDictionary.TryGetValue(name, out HotKeyOpts? macro) || PlayScript(macro, fromScript, fromButton: false);
     }
 
     /// <summary>
@@ -107,12 +110,6 @@ public static partial class ScriptManager
         }
 
         Interpreter.StopScript();
-        if (!fromScript)
-        {
-            // What the player starts or stops replaces whatever was waiting to go on.
-            Interpreter.ClearQueue();
-        }
-
         string text = looping && macro.Loop && !fromScript ? macro.Macro + LoopLine : macro.Macro;
         ASTNode tree = Lexer.Lex(text, fromButton);
         SayWhyNothingRuns(tree);
@@ -144,12 +141,8 @@ public static partial class ScriptManager
         return true;
     }
 
-    /// <summary>The player's stop: ends the active run and forgets the runs that waited to go on.</summary>
-    public static void StopScript()
-    {
-        Interpreter.StopScript();
-        Interpreter.ClearQueue();
-    }
+    /// <summary>Ends the active run only: a caller waiting for it goes on at the next tick.</summary>
+    public static void StopScript() => Interpreter.StopScript();
 
     /// <summary>Reports a command's or an expression's error to the player, unless the statement is quiet.</summary>
     public static void Error(bool quiet, string message, string? scriptError = null)
@@ -175,6 +168,18 @@ public static partial class ScriptManager
         CindervaneObjects.Player?.SendMessage(MsgLevel.Info, "Running Script");
         ScriptRunning = true;
         RunShown?.Invoke(true);
+    }
+
+    /// <summary>
+    /// A caller went on in the announced run after the stop of the macro it played, which showed the run ended: the page
+    /// shows it going on again, without a second announcement.
+    /// </summary>
+    internal static void ShowGoingOn()
+    {
+        if (ScriptRunning)
+        {
+            RunShown?.Invoke(true);
+        }
     }
 
     /// <summary>Announces the end of the announced run; <paramref name="quietly"/> when it ends for a change of character.</summary>

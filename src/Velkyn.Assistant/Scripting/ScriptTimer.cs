@@ -40,6 +40,7 @@ public sealed class ScriptTimer() : Timer(Period, Period)
         {
             // The caller goes on after the statement that had started the other macro, announced or not.
             Interpreter.StartScript(caller);
+            ScriptManager.ShowGoingOn();
         }
         else if (ScriptManager.ScriptRunning)
         {

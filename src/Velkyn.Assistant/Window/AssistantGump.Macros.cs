@@ -358,8 +358,8 @@ public sealed partial class AssistantGump
     }
 
     /// <summary>
-    /// Removes the selected macro and the key bound to it, which would otherwise be swallowed for nothing, then selects the
-    /// row above it, or the one below when it was the first. A run of it goes on until it ends or is stopped.
+    /// Removes the selected macro, then selects the row above it, or the one below when it was the first. Its key stays
+    /// bound, for a macro of the same name made again; a run of it goes on until it ends or is stopped.
     /// </summary>
     private void RemoveSelectedMacro()
     {
@@ -369,7 +369,6 @@ public sealed partial class AssistantGump
         }
 
         ScriptManager.MacroDictionary.Remove(name);
-        HotKeys.RemoveHotKey(name);
         MacroSelected = null;
         UpdateMacroListGump(_macroList.NeighbourKey as string);
     }

@@ -103,7 +103,7 @@ public sealed class InterpreterTimingTests
     }
 
     [Fact]
-    public void Resumes_the_caller_that_queued_itself_last_first()
+    public void Resumes_the_caller_that_queued_itself_first_first()
     {
         using var bench = new ScriptBench();
         var a = new Script(ScriptBench.Lex("say a"), "a");
@@ -111,9 +111,9 @@ public sealed class InterpreterTimingTests
         Interpreter.Enqueue(a);
         Interpreter.Enqueue(null);
         Interpreter.Enqueue(b);
-        Assert.Same(b, Interpreter.GetFirstValidQueued());
-        Assert.True(Interpreter.HasQueuedScripts());
         Assert.Same(a, Interpreter.GetFirstValidQueued());
+        Assert.True(Interpreter.HasQueuedScripts());
+        Assert.Same(b, Interpreter.GetFirstValidQueued());
         Assert.Null(Interpreter.GetFirstValidQueued());
     }
 }

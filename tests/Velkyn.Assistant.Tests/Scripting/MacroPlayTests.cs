@@ -35,15 +35,22 @@ public sealed class MacroPlayTests
         { [("A", "note a1\nplay B\nnote a2", 0), ("B", "note b", 0)], ["key A", "tick 4"], false, ["0: note a1", $"1: {Running}", "2: note b", $"2: {Ended}"] },
         // It goes on also when neither run was ever announced.
         { [("A", "play B\nnote a2", 0), ("B", "note b", 0)], ["key A", "tick 3"], true, ["1: note b", "1: note a2"] },
-        // The player's stop or start forgets the parents waiting to go on.
-        { [("A", "play B\nnote a2", 0), ("B", "hold 1000", 0)], ["key A", "tick 1", "stop", "tick 2"], true, [$"1: {Running}", $"2: {Ended}"] },
-        { [("A", "play B\nnote a2", 0), ("B", "hold 1000", 0), ("C", "note c", 0)], ["key A", "tick 1", "key C", "tick 2"], true, [$"1: {Running}", "1: note c", $"2: {Ended}"] },
+        // Stopping ends only the run that goes on: the parent waiting for its paused child goes on at the next tick, after
+        // the stop key, the window's Stop, or a key that plays another macro, which runs first.
+        { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0)], ["key A", "tick 1", "stop", "tick 3"], true, [$"1: {Running}", "2: note a2", $"3: {Ended}"] },
+        { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0)], ["key A", "tick 1", "button A", "tick 3"], true, [$"1: {Running}", "2: note a2", $"3: {Ended}"] },
+        { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0), ("C", "note c", 0)], ["key A", "tick 1", "key C", "tick 3"], true, [$"1: {Running}", "1: note c", "2: note a2", $"3: {Ended}"] },
+        // Parents go on in the order they began to wait, the first caller first, and each stop ends one run.
+        { [("A", "play B\nnote a2", 0), ("B", "play C\nnote b2", 0), ("C", "note c", 0)], ["key A", "tick 5"], true, [$"1: {Running}", "2: note c", "2: note a2", "3: note b2", $"4: {Ended}"] },
+        { [("A", "play B\nnote a2\npause 1000\nnote a3", 0), ("B", "play C\nnote b2\npause 1000\nnote b3", 0), ("C", "pause 1000\nnote c2", 0)], ["key A", "tick 2", "stop", "tick 1", "stop", "tick 1", "stop", "tick 2"], true, [$"1: {Running}", "3: note a2", "4: note b2", $"5: {Ended}"] },
         // A macro that plays itself takes each new start on a tick of its own instead of recursing at once.
         { [("A", "note a\nplay A", 0)], ["key A", "tick 4"], false, ["0: note a", $"1: {Running}", "2: note a", "4: note a"] },
         // A run waits through a logout for the same character on the same shard, and ends for any other.
         { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "tick 2", "login 4660", "tick 2"], false, ["0: note 1", "1: note 2", $"1: {Running}", "4: note 3", $"4: {Ended}"] },
         { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "login 4661", "tick 2", "key A", "tick 1"], false, ["0: note 1", "1: note 2", $"1: {Running}", "3: note 1", "4: note 2", $"4: {Running}"] },
         { [("A", "note 1\nnote 2\nnote 3", 0)], ["key A", "tick 1", "logout", "port 2594", "login 4660", "tick 2"], false, ["0: note 1", "1: note 2", $"1: {Running}"] },
+        // A run that ends for another character takes the parents waiting for it along.
+        { [("A", "play B\nnote a2", 0), ("B", "pause 1000\nnote b2", 0)], ["key A", "tick 1", "logout", "login 4661", "tick 3"], true, [$"1: {Running}"] },
         // A pause holds the run until the first tick after it, and a run started meanwhile goes on tick by tick.
         { [("A", "note 1\npause 40\nnote 2", 0)], ["key A", "tick 5"], false, ["0: note 1", $"1: {Running}", "4: note 2", $"4: {Ended}"] },
         { [("A", "pause 1000\nnote a", 0), ("B", "note b1\nnote b2", 0)], ["key A", "tick 1", "key B", "tick 2"], false, [$"1: {Running}", "1: note b1", "2: note b2", $"2: {Ended}"] },
@@ -98,15 +105,17 @@ public sealed class MacroPlayTests
     }
 
     [Fact]
-    public void A_play_by_name_answers_false_for_no_name_for_a_missing_macro_and_for_a_key_against_a_macro_that_may_not_be_interrupted()
+    public void A_play_by_name_answers_false_for_no_name_and_for_a_key_against_a_macro_that_may_not_be_interrupted_and_true_for_a_missing_macro()
     {
         using var bench = new MacroBench();
         MacroBench.Add("A", "hold 1000", NoInterrupt);
         Assert.False(ScriptManager.PlayScript(string.Empty, fromScript: false));
-        Assert.False(ScriptManager.PlayScript("nosuch", fromScript: false));
+        Assert.True(ScriptManager.PlayScript("nosuch", fromScript: false));
         Assert.True(ScriptManager.PlayScript("A", fromScript: false));
         bench.Tick();
+        Assert.False(ScriptManager.PlayScript("nosuch", fromScript: false));
         Assert.False(ScriptManager.PlayScript("A", fromScript: false));
+        Assert.True(ScriptManager.PlayScript("nosuch", fromScript: true));
         Assert.True(ScriptManager.PlayScript("A", fromScript: true));
     }
 
@@ -255,7 +264,7 @@ public sealed class MacroPlayTests
                 ScriptManager.PlayScript(ScriptManager.MacroDictionary[words[1]], fromScript: false, fromButton: true);
                 break;
             case "stop":
-                ScriptManager.StopScript();
+                HotKeys.PlayFunc("macro.stop");
                 break;
             case "tick":
                 bench.Tick(int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture));

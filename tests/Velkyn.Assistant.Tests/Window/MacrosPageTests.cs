@@ -143,7 +143,7 @@ public sealed class MacrosPageTests : IDisposable
     [InlineData("attack", "bandage")]
     [InlineData("cure", "bandage")]
     [InlineData("bandage", "attack")]
-    public void Remove_drops_the_macro_and_its_key_and_selects_a_neighbour(string removed, string selected)
+    public void Remove_drops_the_macro_keeps_its_key_and_selects_a_neighbour(string removed, string selected)
     {
         HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, removed));
         Select(removed);
@@ -151,9 +151,34 @@ public sealed class MacrosPageTests : IDisposable
         Press(AssistantGump.ButtonType.RemoveMacro);
 
         Assert.DoesNotContain(removed, ScriptManager.MacroDictionary.Keys);
-        Assert.Empty(HotKeys.AllHotKeys);
+        Assert.Equal([(0x441u, removed)], HotKeys.AllHotKeys.Select(binding => (binding.Key, binding.Value.Param)));
+        Assert.False(HotKeys.NonBlockHotKeyAction(0x441));
+        Assert.Null(Interpreter.ActiveScript);
         Assert.Equal(selected, _window.MacroSelected);
         Assert.Equal([selected], Rows().Where(row => row.IsSelected).Select(row => row.TextLabel.Text));
+    }
+
+    [Fact]
+    public void Stop_during_a_childs_pause_ends_only_the_child_and_the_page_shows_its_parent_going_on_until_stopped_too()
+    {
+        AddMacro("parent", "playmacro 'child'\npause 5000\npause 5000", MacroAction.None);
+        AddMacro("child", "pause 5000\npause 5000", MacroAction.None);
+        _window.UpdateMacroListGump();
+        _bench.Click(Box("playmacro Returns to Parent"));
+        Assert.True(CindervaneObjects.Settings.ReturnToParentScript);
+        ScriptManager.OnLogin();
+        Select("parent");
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(("child", "Stop"), (Interpreter.ActiveScript?.ScriptName, _window.PlayMacro.TextLabel.Text));
+
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(("parent", "Stop", true), (Interpreter.ActiveScript?.ScriptName, _window.PlayMacro.TextLabel.Text, ScriptManager.ScriptRunning));
+
+        Press(AssistantGump.ButtonType.PlayMacro);
+        _assistant.Step(TimeSpan.FromMilliseconds(10));
+        Assert.Equal((null, "Play", false), (Interpreter.ActiveScript?.ScriptName, _window.PlayMacro.TextLabel.Text, ScriptManager.ScriptRunning));
     }
 
     [Fact]

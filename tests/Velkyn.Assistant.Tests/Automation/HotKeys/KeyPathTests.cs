@@ -105,13 +105,18 @@ public sealed class KeyPathTests : IDisposable
         Assert.Equal(((int)SDLK_b, (int)KMOD_CTRL), (key, mod));
     }
 
-    [Fact]
-    public void A_key_bound_to_a_macro_that_is_gone_reaches_the_client()
+    /// <summary>Playing a name without a macro does nothing and counts as done, so the binding's pass bit decides.</summary>
+    [Theory]
+    [InlineData(MacroAction.None, false)]
+    [InlineData(MacroAction.PassToVyk, true)]
+    public void A_key_bound_to_a_macro_that_is_gone_plays_nothing_and_reaches_the_client_only_by_its_pass_bit(MacroAction options, bool passes)
     {
-        HotKeys.AddHotkey(0x441, new HotKeyOpts(MacroAction.None, HotKeys.MacroPlayAction, "removed"));
+        HotKeys.AddHotkey(0x441, new HotKeyOpts(options, HotKeys.MacroPlayAction, "removed"));
 
-        Assert.True(Press(SDLK_a, KMOD_LCTRL));
+        Assert.Equal(passes, Press(SDLK_a, KMOD_LCTRL));
         Assert.Empty(_assistant.SentToServer);
+        Assert.Empty(_assistant.SentToClient);
+        Assert.Null(Interpreter.ActiveScript);
     }
 
     [Fact]
