@@ -3,6 +3,7 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
 
 namespace Velkyn.Assistant.Tests.Core;
 
@@ -18,6 +19,14 @@ public sealed class PlayerSendsTests : PlayerTest
         { "target response", "6C 01 00000001 00 00000000 0062 0061 0000 0000" },
         // Spell 5 cast as a macro: 0x12, length 6, kind 0x56, the text "5" and its end.
         { "spell key", "12 0006 56 3500" },
+        // Skill 21 used: 0x12, length 9, kind 0x24, the text "21 0" and its end.
+        { "skill key", "12 0009 24 32312030 00" },
+        // The primary ability bare-handed (disarm, 5) for the player 1: 0xD7, length 14, command 0x19, a 0 and the number.
+        { "primary ability key", "D7 000E 00000001 0019 00 00000005" },
+        // The stun request: 0xBF, length 5, command 0x0A.
+        { "stun key", "BF 0005 000A" },
+        // The item in hand dropped into the pack 0x40000100, at no place in it and cell 0.
+        { "drop into the pack key", "08 40000001 FFFF FFFF 00 00 40000100" },
     };
 
     [Theory]
@@ -90,13 +99,42 @@ public sealed class PlayerSendsTests : PlayerTest
                 Assistant.Receive(Wire.Hex("6C 01 00000001 00 00000000 0000 0000 0000 0000"));
                 Targeting.Target(new Point3D(98, 97, 0));
                 break;
-            default:
+            case "spell key":
                 var definitions = new AssistantDefinitions();
                 definitions.Schools.Add(("Magery", ["Magic Arrow"]));
                 Spell.Add("Magic Arrow", new Spell(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
                 HotKeys.SpellHotKeys.Initialize(definitions);
                 HotKeys.PlayFunc("spells.magery.magicarrow");
                 break;
+            case "skill key":
+                PressHidingKey();
+                break;
+            case "primary ability key":
+                HotKeys.PlayFunc("combat.abilities.primary");
+                break;
+            case "stun key":
+                HotKeys.PlayFunc("combat.abilities.stun");
+                break;
+            default:
+                // Lifted while the client still takes the assistant's sends, so that the item is in hand.
+                Assistant.RefusesToServer = false;
+                DragDropManager.Drag(Item(0x40000001, Pack), 1);
+                Assert.Equal([Hex("07 40000001 0001")], TakeSent());
+                Assistant.RefusesToServer = true;
+                HotKeys.PlayFunc("actions.dropcurrent");
+                break;
         }
+    }
+
+    private static void PressHidingKey()
+    {
+        if (!HotKeys.HasAction("skills.hiding"))
+        {
+            var definitions = new AssistantDefinitions();
+            definitions.UsableSkills[21] = "Hiding";
+            HotKeys.SkillHotKeys.Initialize(definitions);
+        }
+
+        HotKeys.PlayFunc("skills.hiding");
     }
 }
