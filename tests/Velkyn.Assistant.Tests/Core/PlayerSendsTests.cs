@@ -87,6 +87,49 @@ public sealed class PlayerSendsTests : PlayerTest
         Assert.Equal(Hex("73 FF"), sent[^1]);
     }
 
+    [Fact]
+    public void A_press_the_full_line_cannot_take_is_told_on_screen_and_in_the_log_once_until_the_line_has_room_again()
+    {
+        // Skill 21 used, as in the table above.
+        string skill = Hex("12 0009 24 32312030 00");
+        using var log = new LogRecorder();
+        Assistant.RefusesToServer = true;
+        FillLine();
+
+        // A key held down while the shard reads nothing: every press past the bound is lost, and it is said once.
+        PressHidingKey();
+        PressHidingKey();
+        Assert.Equal([(53, "1024 of your actions wait for the shard: what you do now is not sent.")], TakeMessages());
+        Assert.Equal(["Packet 0x12 not sent: 1024 packets of the player wait"], log.Warnings);
+
+        // The shard reads one packet: the next press takes its place, and the one after is a new overflow, told anew.
+        (Assistant.RefusesToServer, Assistant.TakesToServer) = (false, 1);
+        Step(1);
+        Assert.Equal([Hex("73 00")], TakeSent());
+        PressHidingKey();
+        Assert.Empty(TakeMessages());
+        PressHidingKey();
+        Assert.Equal([(53, "1024 of your actions wait for the shard: what you do now is not sent.")], TakeMessages());
+        Assert.Equal(2, log.Warnings.Count());
+
+        // Once the shard reads again, all that the line took goes out in order, the press that took the freed place last.
+        Assistant.TakesToServer = null;
+        Step(1);
+        List<string> sent = TakeSent();
+        Assert.Equal(1024, sent.Count);
+        Assert.Equal([Hex("73 01"), Hex("73 02")], sent[..2]);
+        Assert.Equal([Hex("73 FF"), skill], sent[^2..]);
+        Assert.Empty(TakeMessages());
+    }
+
+    private static void FillLine()
+    {
+        for (int i = 0; i < 1024; i++)
+        {
+            Assert.True(Engine.Instance.SendForPlayer(new PingPacket((byte)i)));
+        }
+    }
+
     private void Ask(string asked)
     {
         switch (asked)
