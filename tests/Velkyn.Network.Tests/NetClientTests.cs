@@ -381,6 +381,36 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
+    public void A_ping_the_full_queue_refuses_leaves_the_round_trip_timed_from_the_ping_that_went_out()
+    {
+        // The pings go on the game connection itself, so it is the one its statistics' clock is stepped on.
+        using var client = new TestClient();
+        var clock = new SteppedClock();
+        NetStatistics statistics = client.Game.Statistics;
+        TimeProvider before = statistics.Clock;
+        statistics.Clock = clock;
+        try
+        {
+            using var shard = new StalledShard();
+            statistics.SendPing();
+            clock.Advance(TimeSpan.FromMilliseconds(300));
+
+            // The shard reads nothing, and the queue has a byte of room: the next ping does not fit.
+            StalledShard.FillQueueLeaving(1);
+            statistics.SendPing();
+            Assert.Equal(SocketError.NoBufferSpaceAvailable, client.Loss());
+
+            clock.Advance(TimeSpan.FromMilliseconds(200));
+            statistics.PingReceived();
+            Assert.Equal(500u, statistics.Ping);
+        }
+        finally
+        {
+            statistics.Clock = before;
+        }
+    }
+
+    [Fact]
     public void Every_connection_ends_its_writer_however_it_ends()
     {
         using var client = new TestClient(TimeProvider.System);
