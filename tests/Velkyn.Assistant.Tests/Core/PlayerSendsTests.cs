@@ -4,6 +4,7 @@ using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Outgoing;
 using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Core;
 
@@ -120,6 +121,23 @@ public sealed class PlayerSendsTests : PlayerTest
         Assert.Equal([Hex("73 01"), Hex("73 02")], sent[..2]);
         Assert.Equal([Hex("73 FF"), skill], sent[^2..]);
         Assert.Empty(TakeMessages());
+    }
+
+    [Fact]
+    public void A_full_line_told_before_the_connection_was_lost_is_told_again_when_it_fills_on_the_next_one()
+    {
+        Assistant.RefusesToServer = true;
+        FillLine();
+        PressHidingKey();
+        Assert.Single(TakeMessages());
+
+        // What waited was meant for the lost connection; the next login fills a line of its own.
+        Assistant.Header.OnDisconnected!();
+        CindervaneObjects.Player = Player;
+        CindervaneObjects.AddMobile(Player);
+        FillLine();
+        PressHidingKey();
+        Assert.Equal([(53, "1024 of your actions wait for the shard: what you do now is not sent.")], TakeMessages());
     }
 
     private static void FillLine()
