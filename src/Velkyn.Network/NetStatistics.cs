@@ -10,8 +10,9 @@ public sealed class NetStatistics
 
     // Sending encrypts in place, so the built ping itself is never sent.
     private readonly byte[] _outgoingPing = new byte[PingPacket.Length];
-    private long _pingSentAt;
-    private bool _isPingTimed;
+
+    // The ping stopwatch: when it was last started, on the clock; none while it is stopped.
+    private long? _pingStopwatch;
     private Counter _bytesReceived;
     private Counter _bytesSent;
     private Counter _packetsReceived;
@@ -78,7 +79,7 @@ public sealed class NetStatistics
             PingPacket.CopyTo(_outgoingPing);
             if (NetClient.Socket.Send(_outgoingPing, _outgoingPing.Length))
             {
-                (_pingSentAt, _isPingTimed) = (Clock.GetTimestamp(), true);
+                _pingStopwatch = Clock.GetTimestamp();
             }
         }
     }
@@ -86,10 +87,10 @@ public sealed class NetStatistics
     /// <summary>Takes the round trip of the last ping sent; an answer with none in flight leaves it as it was.</summary>
     public void PingReceived()
     {
-        if (_isPingTimed)
+        if (_pingStopwatch is { } started)
         {
-            _isPingTimed = false;
-            Ping = (uint)Clock.GetElapsedTime(_pingSentAt).TotalMilliseconds;
+            _pingStopwatch = null;
+            Ping = (uint)Clock.GetElapsedTime(started).TotalMilliseconds;
         }
     }
 
