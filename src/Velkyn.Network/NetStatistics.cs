@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Velkyn.Network;
 
 /// <summary>The traffic counters and the round-trip time of one connection.</summary>
@@ -12,13 +10,18 @@ public sealed class NetStatistics
 
     // Sending encrypts in place, so the built ping itself is never sent.
     private readonly byte[] _outgoingPing = new byte[PingPacket.Length];
-    private readonly Stopwatch _pingStopwatch = new();
+
+    // The ping stopwatch: when it was last started, on the clock; none while it is stopped.
+    private long? _pingStopwatch;
     private Counter _bytesReceived;
     private Counter _bytesSent;
     private Counter _packetsReceived;
     private Counter _packetsSent;
 
     public DateTime ConnectedFrom { get; internal set; }
+
+    /// <summary>Times the round trip; a test steps its own.</summary>
+    internal TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public uint TotalBytesReceived => _bytesReceived.Total;
 
@@ -68,6 +71,7 @@ public sealed class NetStatistics
         _packetsSent.Roll();
     }
 
+    /// <summary>Sends a ping on the game connection and times it from when the connection took it; a refused one is not timed.</summary>
     public void SendPing()
     {
         if (NetClient.Socket.IsConnected)
@@ -75,15 +79,19 @@ public sealed class NetStatistics
             PingPacket.CopyTo(_outgoingPing);
             if (NetClient.Socket.Send(_outgoingPing, _outgoingPing.Length))
             {
-                _pingStopwatch.Restart();
+                _pingStopwatch = Clock.GetTimestamp();
             }
         }
     }
 
+    /// <summary>Takes the round trip of the last ping sent; an answer with none in flight leaves it as it was.</summary>
     public void PingReceived()
     {
-        _pingStopwatch.Stop();
-        Ping = (uint)_pingStopwatch.ElapsedMilliseconds;
+        if (_pingStopwatch is { } started)
+        {
+            _pingStopwatch = null;
+            Ping = (uint)Clock.GetElapsedTime(started).TotalMilliseconds;
+        }
     }
 
     public override string ToString() =>

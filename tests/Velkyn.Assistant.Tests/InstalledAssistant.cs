@@ -29,6 +29,9 @@ public sealed class InstalledAssistant : IDisposable
     /// <summary>The client refuses what the assistant sends to the shard, as a full send queue does.</summary>
     public bool RefusesToServer { get; set; }
 
+    /// <summary>How many more packets the client takes before it refuses, as a queue with that much room left; none for no end.</summary>
+    public int? TakesToServer { get; set; }
+
     /// <summary>The bytes handed to the client, one packet each.</summary>
     public List<byte[]> SentToClient { get; } = [];
 
@@ -83,11 +86,12 @@ public sealed class InstalledAssistant : IDisposable
 
     private bool ToServer(ref byte[] data, ref int length)
     {
-        if (RefusesToServer)
+        if (RefusesToServer || TakesToServer == 0)
         {
             return false;
         }
 
+        TakesToServer--;
         SentToServer.Add(data[..length]);
         return true;
     }

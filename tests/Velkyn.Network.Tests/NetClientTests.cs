@@ -381,6 +381,35 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
+    public void A_ping_the_full_queue_refuses_leaves_the_round_trip_timed_from_the_ping_that_went_out() =>
+        OnPingClock((client, statistics, clock) =>
+        {
+            statistics.SendPing();
+            clock.Advance(TimeSpan.FromMilliseconds(300));
+
+            // The shard reads nothing, and the queue has a byte of room: the next ping does not fit.
+            StalledShard.FillQueueLeaving(1);
+            statistics.SendPing();
+            Assert.Equal(SocketError.NoBufferSpaceAvailable, client.Loss());
+
+            clock.Advance(TimeSpan.FromMilliseconds(200));
+            statistics.PingReceived();
+            Assert.Equal(500u, statistics.Ping);
+        });
+
+    [Fact]
+    public void A_second_answer_to_one_ping_leaves_its_round_trip_as_the_first_answer_set_it() =>
+        OnPingClock((_, statistics, clock) =>
+        {
+            statistics.SendPing();
+            clock.Advance(TimeSpan.FromMilliseconds(40));
+            statistics.PingReceived();
+            clock.Advance(TimeSpan.FromMilliseconds(100));
+            statistics.PingReceived();
+            Assert.Equal(40u, statistics.Ping);
+        });
+
+    [Fact]
     public void Every_connection_ends_its_writer_however_it_ends()
     {
         using var client = new TestClient(TimeProvider.System);
@@ -429,6 +458,28 @@ public sealed class NetClientTests : IDisposable
     private static int Writers() => Directory.GetDirectories("/proc/self/task")
         .Count(static task => File.Exists(Path.Combine(task, "comm"))
             && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Game writer");
+
+    /// <summary>
+    /// Runs a test of the ping on the game connection to a shard that reads nothing, its statistics timed on a stepped clock.
+    /// The pings go on the game connection itself, so it is the one whose clock is stepped.
+    /// </summary>
+    private static void OnPingClock(Action<TestClient, NetStatistics, SteppedClock> test)
+    {
+        using var client = new TestClient();
+        var clock = new SteppedClock();
+        NetStatistics statistics = client.Game.Statistics;
+        TimeProvider before = statistics.Clock;
+        statistics.Clock = clock;
+        try
+        {
+            using var shard = new StalledShard();
+            test(client, statistics, clock);
+        }
+        finally
+        {
+            statistics.Clock = before;
+        }
+    }
 
     private Socket Connect(TestClient client, TcpListener? listener = null)
     {

@@ -117,7 +117,7 @@ public static partial class Engine
             HotKeys.StopLooting();
             PacketHandlers.ForgetConnection();
             Timer.StopAll();
-            _playerLine.Clear();
+            ForgetPlayerLine();
             DragDropManager.Clear();
             ActionQueue.Reset();
             Ping.Reset();

@@ -26,6 +26,9 @@ public static partial class Engine
         /// <summary>The most packets of the player that wait for room: more than a key each 15 ms for 15 s in which the shard takes nothing.</summary>
         internal const int MostWaitingForPlayer = 1024;
 
+        /// <summary>What the player is told when the line is full and what they do is not sent.</summary>
+        internal const string PlayerLineFull = "1024 of your actions wait for the shard: what you do now is not sent.";
+
         private OnPacketSendRecv? _sendToClient;
         private OnPacketSendRecv? _sendToServer;
         private RequestMove? _requestMove;
@@ -111,12 +114,7 @@ public static partial class Engine
             if (_playerLine.Count >= MostWaitingForPlayer)
             {
                 // Past the bound the newest goes, so that what waits keeps its order; the player's own pace does not reach it.
-                if (!_playerLineFullTold)
-                {
-                    _playerLineFullTold = true;
-                    Log.Warn($"Packet 0x{p.ID:X2} not sent: {MostWaitingForPlayer} packets of the player wait");
-                }
-
+                TellPlayerLineFull(p.ID);
                 return false;
             }
 
@@ -131,7 +129,7 @@ public static partial class Engine
             {
                 if (_sendToServer is null || !IsConnected())
                 {
-                    _playerLine.Clear();
+                    ForgetPlayerLine();
                     return;
                 }
 
@@ -143,8 +141,32 @@ public static partial class Engine
                 }
 
                 _playerLine.Dequeue();
+
+                // The line has room again, so the next press it cannot take is a new overflow, told anew.
+                _playerLineFullTold = false;
+            }
+        }
+
+        /// <summary>
+        /// Tells the player, on screen and in the log, that what they do is lost. Once an overflow: a key held down while the
+        /// shard reads nothing would otherwise say it for every press.
+        /// </summary>
+        private void TellPlayerLineFull(byte id)
+        {
+            if (_playerLineFullTold)
+            {
+                return;
             }
 
+            _playerLineFullTold = true;
+            Log.Warn($"Packet 0x{id:X2} not sent: {MostWaitingForPlayer} packets of the player wait");
+            CindervaneObjects.Player?.SendMessage(MsgLevel.Warning, PlayerLineFull);
+        }
+
+        /// <summary>Forgets what waits for the player: it was meant for a connection that is gone.</summary>
+        private void ForgetPlayerLine()
+        {
+            _playerLine.Clear();
             _playerLineFullTold = false;
         }
 
@@ -170,7 +192,7 @@ public static partial class Engine
             _sendToClient = sendToClient;
             _sendToServer = sendToServer;
             _requestMove = requestMove;
-            _playerLine.Clear();
+            ForgetPlayerLine();
         }
 
         private static bool Deliver(OnPacketSendRecv? hostFunction, PacketWriter p)

@@ -3,6 +3,8 @@ using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Core.Journaling;
 using Velkyn.Assistant.Files.Definitions;
 using Velkyn.Assistant.Packets.Outgoing;
+using Velkyn.Assistant.Queues;
+using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.Core;
 
@@ -18,6 +20,14 @@ public sealed class PlayerSendsTests : PlayerTest
         { "target response", "6C 01 00000001 00 00000000 0062 0061 0000 0000" },
         // Spell 5 cast as a macro: 0x12, length 6, kind 0x56, the text "5" and its end.
         { "spell key", "12 0006 56 3500" },
+        // Skill 21 used: 0x12, length 9, kind 0x24, the text "21 0" and its end.
+        { "skill key", "12 0009 24 32312030 00" },
+        // The primary ability bare-handed (disarm, 5) for the player 1: 0xD7, length 14, command 0x19, a 0 and the number.
+        { "primary ability key", "D7 000E 00000001 0019 00 00000005" },
+        // The stun request: 0xBF, length 5, command 0x0A.
+        { "stun key", "BF 0005 000A" },
+        // The item in hand dropped into the pack 0x40000100, at no place in it and cell 0.
+        { "drop into the pack key", "08 40000001 FFFF FFFF 00 00 40000100" },
     };
 
     [Theory]
@@ -78,6 +88,66 @@ public sealed class PlayerSendsTests : PlayerTest
         Assert.Equal(Hex("73 FF"), sent[^1]);
     }
 
+    [Fact]
+    public void A_press_the_full_line_cannot_take_is_told_on_screen_and_in_the_log_once_until_the_line_has_room_again()
+    {
+        // Skill 21 used, as in the table above.
+        string skill = Hex("12 0009 24 32312030 00");
+        using var log = new LogRecorder();
+        Assistant.RefusesToServer = true;
+        FillLine();
+
+        // A key held down while the shard reads nothing: every press past the bound is lost, and it is said once.
+        PressHidingKey();
+        PressHidingKey();
+        Assert.Equal([(53, "1024 of your actions wait for the shard: what you do now is not sent.")], TakeMessages());
+        Assert.Equal(["Packet 0x12 not sent: 1024 packets of the player wait"], log.Warnings);
+
+        // The shard reads one packet: the next press takes its place, and the one after is a new overflow, told anew.
+        (Assistant.RefusesToServer, Assistant.TakesToServer) = (false, 1);
+        Step(1);
+        Assert.Equal([Hex("73 00")], TakeSent());
+        PressHidingKey();
+        Assert.Empty(TakeMessages());
+        PressHidingKey();
+        Assert.Equal([(53, "1024 of your actions wait for the shard: what you do now is not sent.")], TakeMessages());
+        Assert.Equal(2, log.Warnings.Count());
+
+        // Once the shard reads again, all that the line took goes out in order, the press that took the freed place last.
+        Assistant.TakesToServer = null;
+        Step(1);
+        List<string> sent = TakeSent();
+        Assert.Equal(1024, sent.Count);
+        Assert.Equal([Hex("73 01"), Hex("73 02")], sent[..2]);
+        Assert.Equal([Hex("73 FF"), skill], sent[^2..]);
+        Assert.Empty(TakeMessages());
+    }
+
+    [Fact]
+    public void A_full_line_told_before_the_connection_was_lost_is_told_again_when_it_fills_on_the_next_one()
+    {
+        Assistant.RefusesToServer = true;
+        FillLine();
+        PressHidingKey();
+        Assert.Single(TakeMessages());
+
+        // What waited was meant for the lost connection; the next login fills a line of its own.
+        Assistant.Header.OnDisconnected!();
+        CindervaneObjects.Player = Player;
+        CindervaneObjects.AddMobile(Player);
+        FillLine();
+        PressHidingKey();
+        Assert.Equal([(53, "1024 of your actions wait for the shard: what you do now is not sent.")], TakeMessages());
+    }
+
+    private static void FillLine()
+    {
+        for (int i = 0; i < 1024; i++)
+        {
+            Assert.True(Engine.Instance.SendForPlayer(new PingPacket((byte)i)));
+        }
+    }
+
     private void Ask(string asked)
     {
         switch (asked)
@@ -90,13 +160,42 @@ public sealed class PlayerSendsTests : PlayerTest
                 Assistant.Receive(Wire.Hex("6C 01 00000001 00 00000000 0000 0000 0000 0000"));
                 Targeting.Target(new Point3D(98, 97, 0));
                 break;
-            default:
+            case "spell key":
                 var definitions = new AssistantDefinitions();
                 definitions.Schools.Add(("Magery", ["Magic Arrow"]));
                 Spell.Add("Magic Arrow", new Spell(Velkyn.Game.Tables.TargetType.Harmful, 5, 1, "In Por Ylem", []));
                 HotKeys.SpellHotKeys.Initialize(definitions);
                 HotKeys.PlayFunc("spells.magery.magicarrow");
                 break;
+            case "skill key":
+                PressHidingKey();
+                break;
+            case "primary ability key":
+                HotKeys.PlayFunc("combat.abilities.primary");
+                break;
+            case "stun key":
+                HotKeys.PlayFunc("combat.abilities.stun");
+                break;
+            default:
+                // Lifted while the client still takes the assistant's sends, so that the item is in hand.
+                Assistant.RefusesToServer = false;
+                DragDropManager.Drag(Item(0x40000001, Pack), 1);
+                Assert.Equal([Hex("07 40000001 0001")], TakeSent());
+                Assistant.RefusesToServer = true;
+                HotKeys.PlayFunc("actions.dropcurrent");
+                break;
         }
+    }
+
+    private static void PressHidingKey()
+    {
+        if (!HotKeys.HasAction("skills.hiding"))
+        {
+            var definitions = new AssistantDefinitions();
+            definitions.UsableSkills[21] = "Hiding";
+            HotKeys.SkillHotKeys.Initialize(definitions);
+        }
+
+        HotKeys.PlayFunc("skills.hiding");
     }
 }

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core;
 using Velkyn.Assistant.Core.Journaling;
+using Velkyn.Assistant.Packets.Outgoing;
 
 namespace Velkyn.Assistant.Tests.Core.Journaling;
 
@@ -68,6 +69,29 @@ public sealed class PingTests : PlayerTest
 
         Assert.Equal(count + 1, probes);
         Assert.Equal((2024, $"Pinging server with {count} packets ({count * 2} bytes)..."), TakeMessages()[0]);
+    }
+
+    [Fact]
+    public void A_probe_dropped_by_the_full_line_ends_its_series_so_an_answer_with_its_number_reaches_the_client()
+    {
+        Assistant.RefusesToServer = true;
+        for (int i = 0; i < 1024; i++)
+        {
+            Assert.True(Engine.Instance.SendForPlayer(new PingPacket(0)));
+        }
+
+        Ping.StartPing(2);
+        Assert.True(Assistant.Receive(Wire.Hex("73 07")));
+
+        Assistant.RefusesToServer = false;
+        Step(1);
+        Assert.Equal(1024, TakeSent().Count);
+        Assert.Equal(
+            [
+                (2024, "Pinging server with 2 packets (4 bytes)..."),
+                (53, "1024 of your actions wait for the shard: what you do now is not sent."),
+            ],
+            TakeMessages());
     }
 
     /// <summary>Gives 7, 8, 9 and so on, so that each probe's sequence number is known.</summary>
