@@ -203,8 +203,10 @@ public sealed class NetClientTests : IDisposable
         using var peer = new NetworkStream(Connect(client, slow), ownsSocket: true);
         byte[] speech = [0xAD, 0xFF, 0xFF, .. new byte[0xFFFC]];
 
-        // Far less than the socket's own buffer holds, so nothing waits in the queue.
+        // Far less than the socket's own buffer holds: once the socket has taken it all, nothing waits in the queue, and
+        // only what the server acknowledged can tell that it reads nothing.
         Assert.True(client.Game.Send(speech, speech.Length));
+        client.RunUntil(() => client.Game.Waiting == 0 && client.Game.Statistics.TotalBytesSent == speech.Length);
         client.RunUntil(() => client.Game.StalledFor is not null);
 
         peer.ReadExactly(new byte[speech.Length]);
