@@ -299,6 +299,33 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
+    public void Bytes_that_a_closed_connection_was_still_handling_count_for_no_connection_after_it()
+    {
+        using var client = new TestClient(TimeProvider.System);
+        int held = 0;
+
+        // The client closes the connection and makes the next while the receiving thread is busy with the first bytes.
+        client.Game.HoldReceiveCount = () =>
+        {
+            if (Interlocked.Exchange(ref held, 1) == 0)
+            {
+                client.Game.Disconnect();
+                client.Game.Connect(IPAddress.Loopback, Port);
+            }
+        };
+        using Socket first = Connect(client);
+        first.Send(Hex.Bytes("7301 7302 7303"));
+        using Socket second = _listener.AcceptSocket();
+        Assert.True(SpinWait.SpinUntil(() => held == 1 && client.Game.IsConnected, Ample));
+
+        second.Send(Hex.Bytes("7304"));
+        client.RunUntil(() => client.Received.Count == 1 && client.Game.Statistics.TotalBytesReceived > 0);
+
+        Assert.Equal([Hex.Bytes("7304")], client.Received);
+        Assert.Equal((2u, 1u), (client.Game.Statistics.TotalBytesReceived, client.Game.Statistics.TotalPacketsReceived));
+    }
+
+    [Fact]
     public void A_flood_is_held_back_in_the_socket_while_nobody_handles_it()
     {
         using var client = new TestClient();
