@@ -89,7 +89,7 @@ public sealed class NetClientTests : IDisposable
     }
 
     [Fact]
-    public void A_dial_a_silent_server_and_a_server_that_reads_nothing_are_waited_for_on_any_clock_until_called_off()
+    public void A_dial_a_silent_server_and_a_server_that_reads_nothing_are_waited_for_on_the_connections_clock_and_the_real_one_until_called_off()
     {
         // The three waits run at once, so that one stretch of real time serves them all; the platform's own limits on a
         // dial and on unacknowledged bytes are minutes away.
