@@ -102,7 +102,7 @@ internal sealed class Connection
     }
 
     /// <summary>See <see cref="NetClient.HoldReceiveCount"/>.</summary>
-    public Action? HoldCount { get; init; }
+    public Action? HoldReceiveCount { get; init; }
 
     /// <summary>The first error that sending or receiving met; success while there was none.</summary>
     public SocketError Failure => (SocketError)Volatile.Read(ref _failure);
@@ -306,7 +306,7 @@ internal sealed class Connection
             }
             finally
             {
-                HoldCount?.Invoke();
+                HoldReceiveCount?.Invoke();
                 if (!_isClosed)
                 {
                     _statistics.CountBytesReceived(count);

@@ -88,7 +88,7 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     public void Connect(IPEndPoint endpoint, bool compressed = false)
     {
         // Before the receiving starts: a server may send at once, and a byte read as plain would put the stream out of step.
-        var connection = new Connection(isLoginSocket, Statistics) { HoldCount = HoldReceiveCount };
+        var connection = new Connection(isLoginSocket, Statistics) { HoldReceiveCount = HoldReceiveCount };
         if (compressed)
         {
             connection.EnableCompression();

@@ -102,7 +102,11 @@ public sealed class NetClientTests : IDisposable
 
         dialling.Client.Connect(IPAddress.Loopback, nowhere.Port);
         using Socket silentPeer = Accept(silent.Client, _listener);
-        using var stalledPeer = new NetworkStream(Accept(stalled.Client, deaf), ownsSocket: true);
+        using var stalledPeer = new NetworkStream(Accept(stalled.Client, deaf), ownsSocket: true)
+        {
+            // A writer that lost bytes while the connection stands fails the test rather than holding it.
+            ReadTimeout = (int)Ample.TotalMilliseconds,
+        };
         List<byte> sent = FillUntilTheWriterIsHeld(stalled.Client);
 
         // The stall is seen before the clock moves, as a main loop sees it, so that the client's clock runs through it.
@@ -315,7 +319,7 @@ public sealed class NetClientTests : IDisposable
         };
         using Socket first = Connect(client);
         first.Send(Hex.Bytes("7301 7302 7303"));
-        using Socket second = _listener.AcceptSocket();
+        using Socket second = TakeCall(_listener);
         Assert.True(SpinWait.SpinUntil(() => held == 1 && client.Game.IsConnected, Ample));
 
         second.Send(Hex.Bytes("7304"));
@@ -495,9 +499,22 @@ public sealed class NetClientTests : IDisposable
     private static Socket Accept(NetClient client, TcpListener listener)
     {
         client.Connect(IPAddress.Loopback, (ushort)((IPEndPoint)listener.LocalEndpoint).Port);
-        Socket peer = listener.AcceptSocket();
-        Assert.True(SpinWait.SpinUntil(() => client.IsConnected, Ample));
+        Socket peer = TakeCall(listener);
+        if (!SpinWait.SpinUntil(() => client.IsConnected, Ample))
+        {
+            peer.Dispose();
+            Assert.Fail("The connection never opened.");
+        }
+
         return peer;
+    }
+
+    /// <summary>The server's end of the next call; a client that never calls fails the test instead of holding it.</summary>
+    private static Socket TakeCall(TcpListener listener)
+    {
+        Task<Socket> call = listener.AcceptSocketAsync();
+        Assert.True(call.Wait(Ample), "No call came.");
+        return call.Result;
     }
 
     /// <summary>Sends until the socket's own buffers are full and bytes wait in the queue; what was sent, as sent.</summary>
