@@ -52,7 +52,8 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
 
     /// <summary>
     /// Runs on the receiving thread once a receive has been handled and before its bytes are counted; a test closes the
-    /// connection there, as the main thread may at any time, to see whose statistics those bytes go to.
+    /// connection there, as the main thread may at any time, to see whose statistics those bytes go to. Each connection
+    /// takes it when it is made.
     /// </summary>
     internal Action? HoldReceiveCount { get; set; }
 
