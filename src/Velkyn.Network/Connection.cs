@@ -101,6 +101,9 @@ internal sealed class Connection
         }
     }
 
+    /// <summary>See <see cref="NetClient.HoldReceiveCount"/>.</summary>
+    public Action? HoldReceiveCount { get; init; }
+
     /// <summary>The first error that sending or receiving met; success while there was none.</summary>
     public SocketError Failure => (SocketError)Volatile.Read(ref _failure);
 
@@ -303,6 +306,7 @@ internal sealed class Connection
             }
             finally
             {
+                HoldReceiveCount?.Invoke();
                 if (!_isClosed)
                 {
                     _statistics.CountBytesReceived(count);

@@ -50,6 +50,13 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     /// </summary>
     internal Action? HoldCompressionSwitch { get; set; }
 
+    /// <summary>
+    /// Runs on the receiving thread once a receive has been handled and before its bytes are counted; a test closes the
+    /// connection there, as the main thread may at any time, to see whose statistics those bytes go to. Each connection
+    /// takes it when it is made.
+    /// </summary>
+    internal Action? HoldReceiveCount { get; set; }
+
     /// <summary>Closes both connections and forgets their undelivered packets and ciphers, ready for another start.</summary>
     public static void Reset()
     {
@@ -82,7 +89,7 @@ public sealed partial class NetClient(bool connectAsync, bool isLoginSocket)
     public void Connect(IPEndPoint endpoint, bool compressed = false)
     {
         // Before the receiving starts: a server may send at once, and a byte read as plain would put the stream out of step.
-        var connection = new Connection(isLoginSocket, Statistics);
+        var connection = new Connection(isLoginSocket, Statistics) { HoldReceiveCount = HoldReceiveCount };
         if (compressed)
         {
             connection.EnableCompression();

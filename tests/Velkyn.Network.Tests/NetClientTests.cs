@@ -14,6 +14,10 @@ public sealed class NetClientTests : IDisposable
     private static readonly TimeSpan Brief = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Ample = TimeSpan.FromSeconds(30);
 
+    // Real time past the 15 seconds that a client's own time-out on a dial or a write is commonly set to, with room for a
+    // busy machine to run a timer late.
+    private static readonly TimeSpan PastAnyLimit = TimeSpan.FromSeconds(17);
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
 
     public NetClientTests() => _listener.Start();
@@ -84,26 +88,57 @@ public sealed class NetClientTests : IDisposable
         Assert.True(client.Loss() > 0);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_server_that_never_takes_the_call_or_never_answers_is_waited_for_until_the_wait_is_called_off(bool takes)
+    [Fact]
+    public void A_dial_a_silent_server_and_a_server_that_reads_nothing_are_waited_for_on_the_connections_clock_and_the_real_one_until_called_off()
     {
-        // No limit of the client's own may end the wait; the platform's own is minutes away.
-        var game = new NetClient(connectAsync: true, isLoginSocket: false);
-        var losses = new ConcurrentQueue<SocketError>();
-        game.Disconnected += (_, error) => losses.Enqueue(error);
+        // The three waits run at once, so that one stretch of real time serves them all; the platform's own limits on a
+        // dial and on unacknowledged bytes are minutes away.
+        var clock = new SteppedClock();
         using var nowhere = new DroppingPort();
+        using var deaf = new TcpListener(IPAddress.Loopback, 0);
+        deaf.Server.ReceiveBufferSize = 0x2000;
+        deaf.Start();
+        using Watched dialling = new("dial", clock), silent = new("silent server", clock), stalled = new("writer", clock);
 
-        game.Connect(IPAddress.Loopback, takes ? Port : nowhere.Port);
-        using Socket? peer = takes ? _listener.AcceptSocket() : null;
-        Assert.False(SpinWait.SpinUntil(() => !losses.IsEmpty, 10 * Brief), $"The wait ended with {losses.FirstOrDefault()}");
-        Assert.Equal(takes, SpinWait.SpinUntil(() => game.IsConnected, takes ? Ample : TimeSpan.Zero));
-        Assert.False(game.IsDisposed);
+        dialling.Client.Connect(IPAddress.Loopback, nowhere.Port);
+        using Socket silentPeer = Accept(silent.Client, _listener);
+        using var stalledPeer = new NetworkStream(Accept(stalled.Client, deaf), ownsSocket: true)
+        {
+            // A writer that lost bytes while the connection stands fails the test rather than holding it.
+            ReadTimeout = (int)Ample.TotalMilliseconds,
+        };
+        List<byte> sent = FillUntilTheWriterIsHeld(stalled.Client);
 
-        game.Disconnect();
-        Assert.True(game.IsDisposed);
-        Assert.Empty(losses);
+        // The stall is seen before the clock moves, as a main loop sees it, so that the client's clock runs through it.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                stalled.Client.Update();
+                return stalled.Client.StalledFor is not null;
+            },
+            Ample));
+
+        // Nothing of the client's own, on the connection's clock or on the real one, may end any of them.
+        clock.Advance(TimeSpan.FromMinutes(10));
+        Watched[] all = [dialling, silent, stalled];
+        bool ended = SpinWait.SpinUntil(
+            () =>
+            {
+                Array.ForEach(all, watched => watched.Client.Update());
+                return Array.Exists(all, watched => !watched.Losses.IsEmpty || watched.Client.IsDisposed);
+            },
+            PastAnyLimit);
+        Assert.False(ended, string.Join(", ", all.Select(watched => watched.State)));
+        Assert.True(dialling.Client is { IsConnected: false, IsDisposed: false });
+        Assert.True(silent.Client.IsConnected && stalled.Client.IsConnected);
+
+        // The writer still writes: everything it held back arrives once the server reads.
+        var read = new byte[sent.Count];
+        stalledPeer.ReadExactly(read);
+        Assert.Equal(sent, read);
+
+        Array.ForEach(all, watched => watched.Client.Disconnect());
+        Assert.All(all, watched => Assert.True(watched.Client.IsDisposed && watched.Losses.IsEmpty));
     }
 
     [Fact]
@@ -172,8 +207,10 @@ public sealed class NetClientTests : IDisposable
         using var peer = new NetworkStream(Connect(client, slow), ownsSocket: true);
         byte[] speech = [0xAD, 0xFF, 0xFF, .. new byte[0xFFFC]];
 
-        // Far less than the socket's own buffer holds, so nothing waits in the queue.
+        // Far less than the socket's own buffer holds: once the socket has taken it all, nothing waits in the queue, and
+        // only what the server acknowledged can tell that it reads nothing.
         Assert.True(client.Game.Send(speech, speech.Length));
+        client.RunUntil(() => client.Game.Waiting == 0 && client.Game.Statistics.TotalBytesSent == speech.Length);
         client.RunUntil(() => client.Game.StalledFor is not null);
 
         peer.ReadExactly(new byte[speech.Length]);
@@ -263,6 +300,33 @@ public sealed class NetClientTests : IDisposable
         client.Game.Update();
 
         Assert.Empty(client.Received);
+    }
+
+    [Fact]
+    public void Bytes_that_a_closed_connection_was_still_handling_count_for_no_connection_after_it()
+    {
+        using var client = new TestClient(TimeProvider.System);
+        int held = 0;
+
+        // The client closes the connection and makes the next while the receiving thread is busy with the first bytes.
+        client.Game.HoldReceiveCount = () =>
+        {
+            if (Interlocked.Exchange(ref held, 1) == 0)
+            {
+                client.Game.Disconnect();
+                client.Game.Connect(IPAddress.Loopback, Port);
+            }
+        };
+        using Socket first = Connect(client);
+        first.Send(Hex.Bytes("7301 7302 7303"));
+        using Socket second = TakeCall(_listener);
+        Assert.True(SpinWait.SpinUntil(() => held == 1 && client.Game.IsConnected, Ample));
+
+        second.Send(Hex.Bytes("7304"));
+        client.RunUntil(() => client.Received.Count == 1 && client.Game.Statistics.TotalBytesReceived > 0);
+
+        Assert.Equal([Hex.Bytes("7304")], client.Received);
+        Assert.Equal((2u, 1u), (client.Game.Statistics.TotalBytesReceived, client.Game.Statistics.TotalPacketsReceived));
     }
 
     [Fact]
@@ -453,7 +517,6 @@ public sealed class NetClientTests : IDisposable
     public void Sizes_take_the_largest_unit_that_fits(long bytes, string text) =>
         Assert.Equal(text, NetStatistics.GetSizeAdaptive(bytes));
 
-    /// <summary>Connects the game connection, which dials on a task of its own, and waits until it is open.</summary>
     /// <summary>The threads of this process that write for a game connection, by the name the system knows them by.</summary>
     private static int Writers() => Directory.GetDirectories("/proc/self/task")
         .Count(static task => File.Exists(Path.Combine(task, "comm"))
@@ -481,12 +544,66 @@ public sealed class NetClientTests : IDisposable
         }
     }
 
-    private Socket Connect(TestClient client, TcpListener? listener = null)
+    private Socket Connect(TestClient client, TcpListener? listener = null) => Accept(client.Game, listener ?? _listener);
+
+    /// <summary>Connects a connection to the listener and waits until it is open; the peer is the server's end.</summary>
+    private static Socket Accept(NetClient client, TcpListener listener)
     {
-        listener ??= _listener;
-        client.Game.Connect(IPAddress.Loopback, (ushort)((IPEndPoint)listener.LocalEndpoint).Port);
-        Socket peer = listener.AcceptSocket();
-        Assert.True(SpinWait.SpinUntil(() => client.Game.IsConnected, TimeSpan.FromSeconds(30)));
+        client.Connect(IPAddress.Loopback, (ushort)((IPEndPoint)listener.LocalEndpoint).Port);
+        Socket peer = TakeCall(listener);
+        if (!SpinWait.SpinUntil(() => client.IsConnected, Ample))
+        {
+            peer.Dispose();
+            Assert.Fail("The connection never opened.");
+        }
+
         return peer;
+    }
+
+    /// <summary>The server's end of the next call; a client that never calls fails the test instead of holding it.</summary>
+    private static Socket TakeCall(TcpListener listener)
+    {
+        Task<Socket> call = listener.AcceptSocketAsync();
+        Assert.True(call.Wait(Ample), "No call came.");
+        return call.Result;
+    }
+
+    /// <summary>Sends until the socket's own buffers are full and bytes wait in the queue; what was sent, as sent.</summary>
+    private static List<byte> FillUntilTheWriterIsHeld(NetClient client)
+    {
+        var sent = new List<byte>();
+        for (int packet = 0; !client.IsWriterHeld; packet++)
+        {
+            Assert.InRange(packet, 0, 100);
+            byte[] speech = [0xAD, 0xFF, 0xFF, .. Enumerable.Repeat((byte)packet, 0xFFFC)];
+            Assert.True(client.Send(speech, speech.Length));
+            sent.AddRange(speech);
+
+            // A writer that has not run yet would make room again: each packet is taken, or finds no room, before the next.
+            Assert.True(SpinWait.SpinUntil(() => client.Waiting == 0 || client.IsWriterHeld, Ample));
+        }
+
+        return sent;
+    }
+
+    /// <summary>A game connection of its own on the given clock, with a record of the losses it announces.</summary>
+    private sealed class Watched : IDisposable
+    {
+        public Watched(string name, TimeProvider clock)
+        {
+            Name = name;
+            Client = new NetClient(connectAsync: true, isLoginSocket: false) { Clock = clock };
+            Client.Disconnected += (_, error) => Losses.Enqueue(error);
+        }
+
+        public NetClient Client { get; }
+
+        public ConcurrentQueue<SocketError> Losses { get; } = new();
+
+        public string Name { get; }
+
+        public string State => $"{Name} {(Client.IsDisposed ? "ended" : "waits")} {string.Join(" ", Losses)}";
+
+        public void Dispose() => Client.Disconnect();
     }
 }

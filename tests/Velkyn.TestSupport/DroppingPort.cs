@@ -16,12 +16,17 @@ public sealed class DroppingPort : IDisposable
     {
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen(0);
+        var calls = new List<Task>();
         for (int i = 0; i < Fillers; i++)
         {
             var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            _ = filler.ConnectAsync(_listener.LocalEndPoint!);
+            calls.Add(filler.ConnectAsync(_listener.LocalEndPoint!));
             _fillers.Add(filler);
         }
+
+        // Linux drops a call to a listener whose queue is full, so the port drops every attempt from the moment one
+        // filler is in; a dial made before that would be taken instead.
+        Task.WaitAny([.. calls], TimeSpan.FromSeconds(5));
     }
 
     public ushort Port => (ushort)((IPEndPoint)_listener.LocalEndPoint!).Port;
