@@ -132,6 +132,8 @@ public static partial class CindervaneObjects
         Items.Clear();
         Mobiles.Clear();
         VykMobile.ForgetFiled();
+        VykMobile.ForgetOverfull();
+        VykItem.ForgetOverfull();
         _forgetAt = ForgetSlack;
         _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();
