@@ -24,6 +24,7 @@ public sealed class ItemFloodTests : IDisposable
     private const uint Bandages = 0x40000004;
     private const uint Pouch = 0x40000005;
     private const uint Potion = 0x40000006;
+    private const uint Helmet = 0x40000007;
     private const uint FirstFlood = 0x40010000;
 
     // More than any bound the model had or has, on each of two layers.
@@ -90,13 +91,21 @@ public sealed class ItemFloodTests : IDisposable
     }
 
     [Fact]
-    public void A_mobile_packet_that_dresses_the_player_past_the_bound_leaves_it_its_own_backpack()
+    public void A_mobile_packet_that_dresses_the_player_past_the_bound_leaves_it_its_own_backpack_and_new_helmet()
     {
-        // The player's own pack first, then new items on its layer; the older layout, graphics without a hue.
+        // The player's own pack first, then new items on its layer, and a new helmet the one that takes the player, who
+        // wears the pack, the sword and the shield, past the bound; more after it. The older layout, graphics without a hue.
         const int Listed = VykMobile.MostWorn + 44;
+        const int HelmetAt = VykMobile.MostWorn - 3;
         var worn = new System.Text.StringBuilder($"{Pack:X8} 0E75 15 ");
         for (uint i = 0; i < Listed; i++)
         {
+            if (i == HelmetAt)
+            {
+                ClientWorld.GetOrCreateItem(Helmet).Graphic = 0x1408;
+                worn.Append($"{Helmet:X8} 1408 06 ");
+            }
+
             ClientWorld.GetOrCreateItem(FirstFlood + i).Graphic = 0x0E75;
             worn.Append($"{FirstFlood + i:X8} 0E75 15 ");
         }
@@ -107,9 +116,11 @@ public sealed class ItemFloodTests : IDisposable
         _bench.Assistant.Receive(Hex("73 00"));
 
         // The items of the packet get their layers after they are worn: the bound chooses among them only after it.
-        Assert.Same(CindervaneObjects.FindItem(Pack), CindervaneObjects.Player!.Backpack);
-        Assert.InRange(CindervaneObjects.Player.Contains.Count, 3, VykMobile.MostWorn);
-        Assert.Same(CindervaneObjects.Player, CindervaneObjects.FindItem(FirstFlood)!.Container);
+        PlayerData player = CindervaneObjects.Player!;
+        Assert.Same(CindervaneObjects.FindItem(Pack), player.Backpack);
+        Assert.Same(CindervaneObjects.FindItem(Helmet), player.GetItemOnLayer(Layer.Head));
+        Assert.InRange(player.Contains.Count, 3, VykMobile.MostWorn);
+        Assert.Same(player, CindervaneObjects.FindItem(FirstFlood)!.Container);
     }
 
     [Fact]
