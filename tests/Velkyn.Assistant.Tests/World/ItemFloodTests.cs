@@ -126,28 +126,31 @@ public sealed class ItemFloodTests : IDisposable
     [Fact]
     public void A_flood_into_the_real_backpack_keeps_what_the_player_holds_and_opened_and_what_the_pack_held_before()
     {
-        // The player lifts the potion; the assistant's drag queue sends the lift and holds it.
-        _bench.Assistant.Send(Hex("07 40000006 0001"));
-        _bench.Tick(200);
-        VykItem potion = CindervaneObjects.FindItem(Potion)!;
-        Assert.Same(potion, DragDropManager.Holding);
-
-        // The player opens one of the flood's bags, one that came past the bound.
+        // Amid the flood the player lifts one of its bags, which came after those a trim keeps, and opens another that
+        // came past the bound.
+        const uint LiftedBag = FirstFlood + (VykItem.MaxContents * 7 / 8);
         const uint OpenedBag = FirstFlood + VykItem.MaxContents;
         for (uint i = 0; i < 2 * FloodPerLayer; i++)
         {
             Put(FirstFlood + i, 0x0EED, Pack);
-            if (FirstFlood + i == OpenedBag)
+            if (FirstFlood + i == LiftedBag)
+            {
+                _bench.Assistant.Send(Hex($"07 {LiftedBag:X8} 0001"));
+                _bench.Tick(200);
+            }
+            else if (FirstFlood + i == OpenedBag)
             {
                 ClientWorld.Items.Get(OpenedBag)!.Opened = true;
             }
         }
 
+        VykItem lifted = CindervaneObjects.FindItem(LiftedBag)!;
+        Assert.Same(lifted, DragDropManager.Holding);
         _bench.Assistant.Receive(Hex("73 00"));
         VykItem pack = CindervaneObjects.FindItem(Pack)!;
         Assert.InRange(pack.ItemCount, 3, VykItem.MaxContents);
         Assert.Equal([Bandages, Pouch, Potion], pack.Contains.Take(3).Select(static item => item.Serial));
-        Assert.Same(potion, DragDropManager.Holding);
+        Assert.Same(pack, lifted.Container);
         Assert.Same(pack, CindervaneObjects.Player!.Backpack);
         Assert.Same(pack, CindervaneObjects.FindItem(OpenedBag)!.Container);
 
