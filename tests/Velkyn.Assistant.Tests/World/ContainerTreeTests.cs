@@ -281,7 +281,7 @@ public sealed class ContainerTreeTests : WorldModelTest
     }
 
     [Fact]
-    public void A_mobile_dressed_past_its_bound_keeps_what_it_wears_on_each_layer_and_lets_the_newest_of_the_rest_go()
+    public void A_mobile_dressed_past_its_bound_keeps_what_it_wears_on_each_layer_and_the_item_in_hand_and_lets_the_newest_of_the_rest_go()
     {
         const int Kept = VykMobile.MostWorn * 3 / 4;
         VykMobile wearer = Mobile(0x00000100);
@@ -300,12 +300,17 @@ public sealed class ContainerTreeTests : WorldModelTest
         VykItem gem = Item(0x50000000, container: CindervaneObjects.FindItem(0x40000000 + VykMobile.MostWorn)!);
         VykItem shield = Item(0x60000000, Shield);
         shield.Container = wearer;
+
+        // The player has one of the newest in hand.
+        VykItem held = CindervaneObjects.FindItem(0x40000000 + VykMobile.MostWorn + 5)!;
+        DragDropManager.Holding = held;
         CindervaneObjects.TrimOverfullHolders();
 
         Assert.Equal(Kept, wearer.Contains.Count);
         Assert.Same(pack, wearer.Backpack);
         Assert.Same(shield, wearer.GetItemOnLayer(Layer.LeftHand));
-        Assert.Equal(0x40000000u + Kept - 2, wearer.Contains[^2].Serial);
+        Assert.Equal([0x40000000u + Kept - 3, held.Serial], [wearer.Contains[^3].Serial, wearer.Contains[^2].Serial]);
+        Assert.False(held.Deleted);
         Assert.True(gem.Deleted);
         Assert.Equal(Kept, CindervaneObjects.Items.Count);
     }
