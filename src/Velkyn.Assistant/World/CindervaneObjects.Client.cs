@@ -28,6 +28,9 @@ public static partial class CindervaneObjects
     /// <summary>Whether the client's world keeps a live item of that serial.</summary>
     public static bool ClientHasItem(uint serial) => ClientWorld.Items.Get(serial) is { IsDestroyed: false };
 
+    /// <summary>Whether a mobile or container filled past its bound waits to be trimmed; else the trim costs this one check.</summary>
+    internal static bool HoldersWaitToTrim { get; set; }
+
     /// <summary>Whether the client shows a window of the item, which the player has open.</summary>
     public static bool ClientShowsOpen(uint serial) => ClientWorld.Items.Get(serial) is { IsDestroyed: false, Opened: true };
 
@@ -37,6 +40,12 @@ public static partial class CindervaneObjects
     /// </summary>
     public static void TrimOverfullHolders()
     {
+        if (!HoldersWaitToTrim)
+        {
+            return;
+        }
+
+        HoldersWaitToTrim = false;
         VykMobile.TrimOverfull();
         VykItem.TrimOverfull();
     }

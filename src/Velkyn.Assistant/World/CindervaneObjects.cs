@@ -134,6 +134,7 @@ public static partial class CindervaneObjects
         VykMobile.ForgetFiled();
         VykMobile.ForgetOverfull();
         VykItem.ForgetOverfull();
+        HoldersWaitToTrim = false;
         _forgetAt = ForgetSlack;
         _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();

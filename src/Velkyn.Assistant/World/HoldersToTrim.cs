@@ -7,7 +7,11 @@ internal sealed class HoldersToTrim<T>(Action<T> trim)
     private readonly HashSet<T> _waiting = [];
     private readonly List<T> _trimming = [];
 
-    public void Add(T holder) => _waiting.Add(holder);
+    public void Add(T holder)
+    {
+        _waiting.Add(holder);
+        CindervaneObjects.HoldersWaitToTrim = true;
+    }
 
     /// <summary>Trims each holder once; one filled again while the others are trimmed waits for the next time.</summary>
     public void TrimAll()
