@@ -27,7 +27,7 @@ public sealed class ItemFloodTests : IDisposable
     private const uint Helmet = 0x40000007;
     private const uint FirstFlood = 0x40010000;
 
-    // More than any bound the model had or has, on each of two layers.
+    // More than any bound the model had or has, on each of three layers.
     private const int FloodPerLayer = 5_000;
 
     private readonly ClientVersion _version = Client.Version;
@@ -71,8 +71,9 @@ public sealed class ItemFloodTests : IDisposable
     {
         for (uint i = 0; i < FloodPerLayer; i++)
         {
-            Wear(FirstFlood + (2 * i), 0x0E75, Layer.Backpack);
-            Wear(FirstFlood + (2 * i) + 1, 0x0F61, Layer.RightHand);
+            Wear(FirstFlood + (3 * i), 0x0E75, Layer.Backpack);
+            Wear(FirstFlood + (3 * i) + 1, 0x0F61, Layer.RightHand);
+            Wear(FirstFlood + (3 * i) + 2, 0x1B76, Layer.LeftHand);
         }
 
         // The next packet finds the player trimmed to the bound.
