@@ -15,7 +15,7 @@ public partial class VykMobile
     private static readonly HoldersToTrim<VykMobile> Overfull = new(static mobile => mobile.TrimWorn());
     private static readonly List<VykItem> Leaving = [];
     private static readonly List<bool> Needed = [];
-    private static readonly bool[] LayerTaken = new bool[byte.MaxValue + 1];
+    private static readonly bool[] LayerTaken = new bool[(int)Layer.LastValid + 1];
 
     /// <summary>Appends a worn item; one past the bound marks the mobile to be trimmed before the next packet.</summary>
     public void AddItem(VykItem item)
@@ -78,11 +78,15 @@ public partial class VykMobile
         Leaving.Clear();
     }
 
-    /// <summary>Whether the item is the first in the list on its layer, which makes it the one worn there.</summary>
+    /// <summary>
+    /// Whether the item is the first in the list on its layer, which makes it the one worn there. Only the game's layers
+    /// count: an item on another, which only a shard's mistake sends, is kept as any other, so that a flood spread over
+    /// every layer byte still leaves a trim room to free.
+    /// </summary>
     private static bool TakesItsLayer(VykItem item)
     {
         Layer layer = item.Layer;
-        if (layer == Layer.Invalid || LayerTaken[(byte)layer])
+        if (layer is Layer.Invalid or > Layer.LastValid || LayerTaken[(byte)layer])
         {
             return false;
         }

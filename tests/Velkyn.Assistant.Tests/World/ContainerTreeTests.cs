@@ -316,6 +316,35 @@ public sealed class ContainerTreeTests : WorldModelTest
     }
 
     [Fact]
+    public void A_mobile_dressed_on_every_layer_byte_is_trimmed_to_the_same_count_keeping_what_it_wears_on_the_games_layers()
+    {
+        // A flood on each layer byte past those of the game, then on the backpack layer past the bound: only the layers
+        // of the game keep their first item, so that a trim frees room and the next comes no sooner.
+        VykMobile wearer = Mobile(0x00000100);
+        VykItem pack = Item(0x40000000, container: wearer);
+        pack.Layer = Layer.Backpack;
+        uint serial = 0x40000001;
+        for (int layer = (int)Layer.LastValid + 1; layer <= byte.MaxValue; layer++)
+        {
+            VykItem stray = Item(serial++);
+            stray.Layer = (Layer)layer;
+            stray.Container = wearer;
+        }
+
+        while (wearer.Contains.Count <= VykMobile.MostWorn)
+        {
+            VykItem flood = Item(serial++);
+            flood.Layer = Layer.Backpack;
+            flood.Container = wearer;
+        }
+
+        CindervaneObjects.TrimOverfullHolders();
+
+        Assert.Equal(VykMobile.MostWorn * 3 / 4, wearer.Contains.Count);
+        Assert.Same(pack, wearer.Backpack);
+    }
+
+    [Fact]
     public void Removing_a_bag_removes_what_it_holds_and_leaves_its_holder()
     {
         VykMobile wearer = Mobile(0x10);
