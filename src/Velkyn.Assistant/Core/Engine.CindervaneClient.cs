@@ -257,6 +257,7 @@ public static partial class Engine
                 // Every packet before this one has reached the client's world, so the model is held against it here.
                 CindervaneObjects.ForgetItemsTheClientForgot();
                 CindervaneObjects.ForgetMobilesTheClientLetGoForRoom();
+                CindervaneObjects.TrimOverfullHolders();
             }
 
             Packet packet = _sparePacket ?? new Packet(data, length);

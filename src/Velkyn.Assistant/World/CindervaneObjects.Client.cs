@@ -28,6 +28,28 @@ public static partial class CindervaneObjects
     /// <summary>Whether the client's world keeps a live item of that serial.</summary>
     public static bool ClientHasItem(uint serial) => ClientWorld.Items.Get(serial) is { IsDestroyed: false };
 
+    /// <summary>Whether a mobile or container filled past its bound waits to be trimmed; else the trim costs this one check.</summary>
+    internal static bool HoldersWaitToTrim { get; set; }
+
+    /// <summary>Whether the client shows a window of the item, which the player has open.</summary>
+    public static bool ClientShowsOpen(uint serial) => ClientWorld.Items.Get(serial) is { IsDestroyed: false, Opened: true };
+
+    /// <summary>
+    /// Called before each packet from the shard is handled: each mobile or container that the packets before filled past
+    /// its bound lets the newest of what it holds go, but never what a mobile wears nor what the player opened or holds.
+    /// </summary>
+    public static void TrimOverfullHolders()
+    {
+        if (!HoldersWaitToTrim)
+        {
+            return;
+        }
+
+        HoldersWaitToTrim = false;
+        VykMobile.TrimOverfull();
+        VykItem.TrimOverfull();
+    }
+
     /// <summary>
     /// Learns what the client's world already holds, as if it had just arrived: the player, every mobile and every item,
     /// each inside its holder, open containers with what they hold. What the model knows already stays as it is, and

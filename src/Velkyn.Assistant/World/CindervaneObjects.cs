@@ -132,6 +132,9 @@ public static partial class CindervaneObjects
         Items.Clear();
         Mobiles.Clear();
         VykMobile.ForgetFiled();
+        VykMobile.ForgetOverfull();
+        VykItem.ForgetOverfull();
+        HoldersWaitToTrim = false;
         _forgetAt = ForgetSlack;
         _forgetItemsAt = ForgetSlack;
         VykItem.ClearPending();

@@ -81,7 +81,7 @@ public sealed partial class VykItem
                 item.LeavePending();
             }
 
-            // A holder that is full forgets its oldest item to take this one; should that touch this list, the walk ends.
+            // Should taking the holder touch this list, the walk ends.
             node = next?.List == waiters ? next : null;
         }
     }

@@ -12,8 +12,8 @@ public sealed partial class VykItem : VykEntity
 
     /// <summary>
     /// The most items the model keeps in one container. One content list carries at most 3,448 items (19 bytes each
-    /// within its 16-bit length), and no shard's container comes near that; past the bound the oldest is forgotten, as a
-    /// later packet is the better word on what the container holds.
+    /// within its 16-bit length), and no shard's container comes near that; a container filled past the bound lets the
+    /// newest go before the next packet, but for what the player opened or holds.
     /// </summary>
     public const int MaxContents = 4096;
 
@@ -117,26 +117,6 @@ public sealed partial class VykItem : VykEntity
     public override string GetName() => $"{Name} 0x{Serial:X8}";
 
     public override string ToString() => GetName();
-
-    /// <summary>Adds the item unless it is inside already; a full container forgets its oldest item first.</summary>
-    public void AddItem(VykItem item)
-    {
-        ItemContents items = Contains;
-        if (items.Contains(item))
-        {
-            return;
-        }
-
-        while (items.Count >= MaxContents && items.Oldest is { } oldest)
-        {
-            Forget(oldest);
-
-            // Out of the list even when it named another holder, so that the loop always ends.
-            items.Remove(oldest);
-        }
-
-        items.Add(item);
-    }
 
     public void RemoveItem(VykItem item) => _contents?.Remove(item);
 

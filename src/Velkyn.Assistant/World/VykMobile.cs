@@ -159,27 +159,6 @@ public partial class VykMobile : VykEntity
 
     public int GetNotorietyColorInt() => NotorietyHues[_notoriety < NotorietyHues.Length ? _notoriety : 0];
 
-    /// <summary>
-    /// Adds a worn item. A mobile wears a few dozen; one the shard gives more than a container holds forgets its oldest
-    /// first, as the client lets go of what a mobile wore whenever the shard dresses it anew.
-    /// </summary>
-    public void AddItem(VykItem item)
-    {
-        while (_items.Count >= VykItem.MaxContents)
-        {
-            VykItem oldest = _items[0];
-            VykItem.Forget(oldest);
-
-            // Out of the list even when it named another holder, so that the loop always ends.
-            if (_items.Count > 0 && ReferenceEquals(_items[0], oldest))
-            {
-                _items.RemoveAt(0);
-            }
-        }
-
-        _items.Add(item);
-    }
-
     public void RemoveItem(VykItem item) => _items.Remove(item);
 
     public VykItem? GetItemOnLayer(Layer layer)

@@ -1,5 +1,6 @@
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
+using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
 
 namespace Velkyn.Assistant.Tests.WorldModel;
@@ -251,44 +252,96 @@ public sealed class ContainerTreeTests : WorldModelTest
     }
 
     [Fact]
-    public void A_full_container_forgets_its_oldest_item_and_keeps_the_order_of_the_rest()
+    public void A_container_filled_past_its_bound_lets_the_newest_go_but_the_item_in_hand()
     {
+        const int Filled = VykItem.MaxContents + 10;
+        const int Kept = VykItem.MaxContents * 3 / 4;
         VykItem pack = Item(0x7FFFFF00);
-        for (uint i = 0; i < VykItem.MaxContents + 2; i++)
+        for (uint i = 0; i < Filled; i++)
         {
             Item(0x40000000 + i, container: pack);
         }
 
-        Assert.Equal(VykItem.MaxContents, pack.ItemCount);
-        Assert.Null(CindervaneObjects.FindItem(0x40000000));
-        Assert.Null(CindervaneObjects.FindItem(0x40000001));
-        Assert.Equal(0x40000002u, pack.Contains.First().Serial);
-        Assert.Equal(0x40000000u + VykItem.MaxContents + 1, pack.Contains.Last().Serial);
+        // Nothing goes while the packet that filled it is handled; the next packet finds it trimmed.
+        Assert.Equal(Filled, pack.ItemCount);
+        VykItem held = CindervaneObjects.FindItem(0x40000000 + Filled - 1)!;
+        DragDropManager.Holding = held;
+        CindervaneObjects.TrimOverfullHolders();
 
-        // Taken out and put back, an item is the newest; adding it again changes nothing.
-        VykItem again = CindervaneObjects.FindItem(0x40000002)!;
-        again.Container = null;
-        again.Container = pack;
-        pack.AddItem(again);
-        Assert.Equal(VykItem.MaxContents, pack.ItemCount);
-        Assert.Same(again, pack.Contains.Last());
-        Assert.Equal(0x40000003u, pack.Contents().First().Serial);
+        Assert.Equal(Kept, pack.ItemCount);
+        Assert.Equal(0x40000000u, pack.Contains.First().Serial);
+        Assert.Equal(0x40000000u + Kept - 2, pack.Contains.Reverse().Skip(1).First().Serial);
+        Assert.Same(held, pack.Contains.Last());
+        Assert.Null(CindervaneObjects.FindItem(0x40000000 + Kept - 1));
+        Assert.Equal(Kept + 1, CindervaneObjects.Items.Count);
+
+        // Adding an item inside already changes nothing.
+        pack.AddItem(held);
+        Assert.Equal(Kept, pack.ItemCount);
     }
 
     [Fact]
-    public void A_mobile_that_is_given_more_items_than_a_container_holds_forgets_its_oldest()
+    public void A_mobile_dressed_past_its_bound_keeps_what_it_wears_on_each_layer_and_the_item_in_hand_and_lets_the_newest_of_the_rest_go()
     {
-        // The shard may dress one mobile anew in thousands of new items with every packet, or put them in it as a container.
+        const int Kept = VykMobile.MostWorn * 3 / 4;
         VykMobile wearer = Mobile(0x00000100);
-        for (uint i = 0; i < VykItem.MaxContents + 2; i++)
+        VykItem pack = Item(0x40000000, container: wearer);
+        pack.Layer = Layer.Backpack;
+
+        // Behind the pack, a flood on its layer, a bag with what it holds among them, and a shield last of all, the
+        // first on its layer.
+        for (uint i = 1; i <= VykMobile.MostWorn + 10; i++)
         {
-            Item(0x40000000 + i, container: wearer);
+            VykItem flood = Item(0x40000000 + i);
+            flood.Layer = Layer.Backpack;
+            flood.Container = wearer;
         }
 
-        Assert.Equal(VykItem.MaxContents, wearer.Contains.Count);
-        Assert.Equal(VykItem.MaxContents, CindervaneObjects.Items.Count);
-        Assert.Null(CindervaneObjects.FindItem(0x40000001));
-        Assert.Equal(0x40000002u, wearer.Contains[0].Serial);
+        VykItem gem = Item(0x50000000, container: CindervaneObjects.FindItem(0x40000000 + VykMobile.MostWorn)!);
+        VykItem shield = Item(0x60000000, Shield);
+        shield.Container = wearer;
+
+        // The player has one of the newest in hand.
+        VykItem held = CindervaneObjects.FindItem(0x40000000 + VykMobile.MostWorn + 5)!;
+        DragDropManager.Holding = held;
+        CindervaneObjects.TrimOverfullHolders();
+
+        Assert.Equal(Kept, wearer.Contains.Count);
+        Assert.Same(pack, wearer.Backpack);
+        Assert.Same(shield, wearer.GetItemOnLayer(Layer.LeftHand));
+        Assert.Equal([0x40000000u + Kept - 3, held.Serial], [wearer.Contains[^3].Serial, wearer.Contains[^2].Serial]);
+        Assert.False(held.Deleted);
+        Assert.True(gem.Deleted);
+        Assert.Equal(Kept, CindervaneObjects.Items.Count);
+    }
+
+    [Fact]
+    public void A_mobile_dressed_on_every_layer_byte_is_trimmed_to_the_same_count_keeping_what_it_wears_on_the_games_layers()
+    {
+        // A flood on each layer byte past those of the game, then on the backpack layer past the bound: only the layers
+        // of the game keep their first item, so that a trim frees room and the next comes no sooner.
+        VykMobile wearer = Mobile(0x00000100);
+        VykItem pack = Item(0x40000000, container: wearer);
+        pack.Layer = Layer.Backpack;
+        uint serial = 0x40000001;
+        for (int layer = (int)Layer.LastValid + 1; layer <= byte.MaxValue; layer++)
+        {
+            VykItem stray = Item(serial++);
+            stray.Layer = (Layer)layer;
+            stray.Container = wearer;
+        }
+
+        while (wearer.Contains.Count <= VykMobile.MostWorn)
+        {
+            VykItem flood = Item(serial++);
+            flood.Layer = Layer.Backpack;
+            flood.Container = wearer;
+        }
+
+        CindervaneObjects.TrimOverfullHolders();
+
+        Assert.Equal(VykMobile.MostWorn * 3 / 4, wearer.Contains.Count);
+        Assert.Same(pack, wearer.Backpack);
     }
 
     [Fact]
