@@ -283,7 +283,7 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
-    public void A_trickle_of_mobiles_past_the_bound_walks_them_once_for_each_sixteenth_of_the_bound_that_comes()
+    public void A_trickle_of_mobiles_past_the_bound_makes_room_for_a_sixteenth_of_the_bound_besides()
     {
         for (uint i = 0; i < World.MostMobiles - 1; i++)
         {
@@ -291,17 +291,16 @@ public sealed class WorldTests : VillageFixture
         }
 
         Advance(20);
-        int walks = World.MobileWalksForRoom;
-
-        // The first newcomer makes room for itself and 125 more; the 127th, for 126 again.
+        List<int> kept = [];
         for (uint i = 0; i < 250; i++)
         {
             Put(World.GetOrCreateMobile(10_000 + i), X + 12, Y);
             Advance(20);
+            kept.Add(World.Mobiles.Count);
         }
 
-        Assert.Equal(2, World.MobileWalksForRoom - walks);
-        Assert.Equal(1_998, World.Mobiles.Count);
+        // The first newcomer makes room for itself and 125 more, so the next 125 come with none going; the 127th, again.
+        Assert.Equal([.. Enumerable.Range(1_875, 126), .. Enumerable.Range(1_875, 124)], kept);
     }
 
     [Fact]
