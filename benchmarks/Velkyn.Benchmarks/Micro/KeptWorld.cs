@@ -4,26 +4,31 @@ using Velkyn.Assistant.WorldModel;
 using Velkyn.Game;
 using Velkyn.Game.Configuration;
 using Velkyn.Game.Objects;
+using Velkyn.Game.Objects.Animation;
 using Velkyn.Game.Packets.Incoming.Entities;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Network;
+using Velkyn.SampleWorld.Scenery;
 
 namespace Velkyn.Benchmarks.Micro;
 
 /// <summary>
-/// What one packet or one window costs beside much that is kept: long property lists whose lines repeat, and a window
-/// opened past the bound among thousands of the assistant's buttons. Each must cost what it brings, not what is kept.
+/// What one packet, one window or one figure costs beside much that is kept: long property lists whose lines repeat, a
+/// window opened past the bound among thousands of the assistant's buttons, and the seats of a crowd on one chair's tile
+/// in a picture. Each must cost what it brings, not what is kept.
 /// </summary>
 public class KeptWorld
 {
     private const int ClientLines = 6_000;
     private const int AssistantLines = 10_000;
     private const int Buttons = 10_000;
+    private const int Crowd = 300;
 
     private byte[] _clientList = [];
     private byte[] _assistantList = [];
+    private Mobile[] _crowd = [];
 
     [GlobalSetup]
     public void Prepare()
@@ -40,6 +45,21 @@ public class KeptWorld
             World.OPL.TryGetNameAndData(0x40000001, out _, out string? data) && data.Split('\n').Length == (ClientLines / 2) - 1,
             "The client's long list did not keep each line once.");
         MeasuredClient.Require(AssistantReadsALongListOfRepeats() == AssistantLines / 2, "The assistant's long list did not keep each line once.");
+
+        // The chair comes last, so that a walk of the tile for it passes the whole crowd.
+        (int x, int y) = (152, 116);
+        _crowd = [.. Enumerable.Range(0, Crowd).Select(i => World.GetOrCreateMobile(0x1000 + (uint)i))];
+        foreach (Mobile mobile in _crowd)
+        {
+            mobile.SetPosition(x, y, 0);
+            mobile.AddToTile();
+        }
+
+        Item chair = World.GetOrCreateItem(0x40001000);
+        chair.Graphic = SceneryGraphics.ChairFacingEast;
+        chair.SetPosition(x, y, 0);
+        chair.AddToTile();
+        MeasuredClient.Require(SeatTheCrowd() == Crowd, "The crowd found no seat.");
 
         for (int i = 0; i < Buttons; i++)
         {
@@ -74,6 +94,16 @@ public class KeptWorld
     /// <summary>The backmost of the shard's windows closes for the new one.</summary>
     [Benchmark]
     public void ShardWindowPastTheBoundAmongTheAssistantsButtons() => OpenShardWindow();
+
+    /// <summary>As a picture is drawn: every figure of the crowd asks for the seat under it.</summary>
+    [Benchmark]
+    public int SeatTheCrowd()
+    {
+        Chairs.BeginPicture();
+        int seated = _crowd.Count(mobile => Chairs.Under(mobile) != 0);
+        Chairs.EndPicture();
+        return seated;
+    }
 
     private static void OpenShardWindow() => UIManager.Add(new Gump(0, 0) { OpenedByShard = true });
 
