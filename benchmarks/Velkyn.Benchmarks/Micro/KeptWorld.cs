@@ -37,8 +37,10 @@ public class KeptWorld
         World.Player = new PlayerMobile(1);
         World.MapIndex = 0;
 
-        // Each line of the first half comes again in the second; a list read so once cost the square of its length.
-        _clientList = PropertyList(ClientLines, i => (1_042_971, [(byte)(i % (ClientLines / 2)), (byte)(0x4E + (i % (ClientLines / 2) >> 8))]));
+        // Each line of the first half comes again in the second; a list read so once cost the square of its length. The
+        // client's lines each fill a bare text with one character, its argument in the shard's order of bytes.
+        const int BareText = 1_042_971;
+        _clientList = PropertyList(ClientLines, i => (BareText, [(byte)(i % (ClientLines / 2)), (byte)(0x4E + ((i % (ClientLines / 2)) >> 8))]));
         _assistantList = PropertyList(AssistantLines, i => (1_024_000 + (i % (AssistantLines / 2)), []));
         ClientReadsALongListOfRepeats();
         MeasuredClient.Require(
