@@ -49,9 +49,6 @@ public static partial class World
     /// </summary>
     public static int MobilesLetGoForRoom { get; private set; }
 
-    /// <summary>How many times the mobiles were walked to find the farthest; for tests.</summary>
-    internal static int MobileWalksForRoom { get; private set; }
-
     /// <summary>
     /// Lets items and mobiles go while the world holds more than its bounds: the farthest mobiles, the oldest items.
     /// Each that came costs a constant share of this on average, however many are kept.
@@ -105,7 +102,6 @@ public static partial class World
     {
         // The table's count takes in those destroyed since the last update, which leave by themselves.
         Mobiles.CollectByAge(ByAge);
-        MobileWalksForRoom++;
         if (ByAge.Count > MostMobiles)
         {
             foreach (Control window in UIManager.Gumps)

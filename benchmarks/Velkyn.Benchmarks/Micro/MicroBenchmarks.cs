@@ -10,8 +10,8 @@ using Velkyn.SampleWorld.Shard;
 namespace Velkyn.Benchmarks.Micro;
 
 /// <summary>
-/// Runs the benchmarks of <see cref="HotCode"/> on the sample files, and of <see cref="ScriptLanguage"/> and <see cref="QuadPath"/>,
-/// in this process.
+/// Runs the benchmarks of <see cref="HotCode"/> and <see cref="KeptWorld"/> on the sample files, and of
+/// <see cref="ScriptLanguage"/>, <see cref="QuadPath"/> and <see cref="AssistantSteps"/>, in this process.
 /// </summary>
 internal static class MicroBenchmarks
 {
@@ -26,7 +26,7 @@ internal static class MicroBenchmarks
         {
             SampleFiles.Write(files.FullName);
             VykFileManager.Load(new GameFileOptions(files.FullName, ShardOptions.SampleVersion));
-            return BenchmarkRunner.Run([typeof(HotCode), typeof(ScriptLanguage), typeof(QuadPath)], config, options)
+            return BenchmarkRunner.Run([typeof(HotCode), typeof(ScriptLanguage), typeof(QuadPath), typeof(KeptWorld), typeof(AssistantSteps)], config, options)
                 .SelectMany(summary => summary.Reports).All(report => report.Success) ? 0 : 1;
         }
         finally

@@ -96,7 +96,6 @@ public sealed partial class PlayerData
     /// <summary>The door one tile ahead of the player, within a step's height; none facing a diagonal, or for a ghost or a blessed player.</summary>
     public VykItem? DoorAhead()
     {
-        ItemsReadForLastDoor = 0;
         if (Body == 987 || IsGhost || Blessed || ((byte)Direction & 1) != 0)
         {
             return null;
@@ -116,7 +115,6 @@ public sealed partial class PlayerData
         VykItem? door = null;
         foreach (VykItem item in items)
         {
-            ItemsReadForLastDoor++;
             if (item.IsDoor && here.Z >= item.Position.Z - DoorStepHeight && here.Z <= item.Position.Z + DoorStepHeight
                 && (door is null || CindervaneObjects.ComesBefore(item, door)))
             {
@@ -126,9 +124,6 @@ public sealed partial class PlayerData
 
         return door;
     }
-
-    /// <summary>How many items the last look for the door ahead read; for tests, as it must read no more as more are kept.</summary>
-    internal static int ItemsReadForLastDoor { get; private set; }
 
     /// <summary>Asks the shard to open the door.</summary>
     public static void RequestOpen(VykItem? door)

@@ -53,26 +53,17 @@ public sealed partial class PlayerData
         }
 
         AutoOpenDoors(onDirectionChange: false);
-        TilesReadByLastStep = 0;
         ForgetFarMobiles();
         ForgetFarItems();
     }
 
-    /// <summary>How many tiles the last step read, of the ground and of the mobiles; for tests, as a step must read no more
-    /// than hold something.</summary>
-    internal static int TilesReadByLastStep { get; private set; }
-
     protected override void OnDirectionChanging(Direction oldDirection) => AutoOpenDoors(onDirectionChange: true);
-
-    /// <summary>How many mobiles the last map change looked at; for tests.</summary>
-    internal static int MobilesReadByLastMapChange { get; private set; }
 
     protected override void OnMapChange(byte oldMap, byte newMap)
     {
         // Only the mobiles filed under another map are read, so a map change costs what it forgets.
         _mobilesScratch.Clear();
         VykMobile.CollectOffMap(newMap, _mobilesScratch);
-        MobilesReadByLastMapChange = _mobilesScratch.Count;
         foreach (VykMobile mobile in _mobilesScratch)
         {
             if (!ReferenceEquals(mobile, this) && mobile.Map != newMap)
@@ -127,7 +118,6 @@ public sealed partial class PlayerData
     private void ForgetFarMobiles()
     {
         Point3D centre = Position;
-        MobilesReadByLastStep = 0;
         _mobilesToLook.Clear();
         if (_lastSweep is not { } last || VisRange < last.Range)
         {
@@ -144,7 +134,6 @@ public sealed partial class PlayerData
         _farKept.Clear();
         foreach (VykMobile mobile in _mobilesToLook)
         {
-            MobilesReadByLastStep++;
             if (ReferenceEquals(mobile, this) || mobile.Deleted || Utility.InRange(centre, mobile.Position, VisRange)
                 || !ReferenceEquals(CindervaneObjects.FindMobile(mobile.Serial), mobile))
             {
@@ -174,7 +163,6 @@ public sealed partial class PlayerData
         {
             foreach ((int x, int y) in VykMobile.StandingTiles)
             {
-                TilesReadByLastStep++;
                 if (Distance(was, x, y) <= range && Distance(now, x, y) > VisRange)
                 {
                     CollectStandingAt(x, y);
@@ -201,7 +189,6 @@ public sealed partial class PlayerData
     {
         for (int x = fromX; x <= toX; x++)
         {
-            TilesReadByLastStep++;
             CollectStandingAt(x, y);
         }
     }
@@ -214,9 +201,6 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>How many mobiles the last step looked at; for tests, as a step must look at no more as more are kept.</summary>
-    internal static int MobilesReadByLastStep { get; private set; }
-
     /// <summary>
     /// Forgets the ground items the step left out of sight, and hands those it brought within reach to the scavenger,
     /// nearest first. Only the tiles where an item is forgotten or picked up are read, so that a step costs the same
@@ -227,7 +211,6 @@ public sealed partial class PlayerData
     {
         Point3D centre = Position;
         bool scavenges = !IsGhost && Visible && Scavenger.Enabled;
-        ItemsReadByLastStep = 0;
 
         // Sight narrower than the reach of the scavenger makes some tiles beyond it tiles to pick up from as well.
         if (VisRange >= ScavengeReach && VykItem.OrdinaryTiles.Count < TilesInSight(MultiVisRange) - TilesInSight(VisRange))
@@ -271,7 +254,6 @@ public sealed partial class PlayerData
     {
         foreach ((int x, int y) in VykItem.OrdinaryTiles)
         {
-            TilesReadByLastStep++;
             int distance = Distance(centre, x, y);
             if (distance > VisRange && distance <= MultiVisRange)
             {
@@ -311,7 +293,6 @@ public sealed partial class PlayerData
     {
         for (int dx = fromDx; dx <= toDx; dx++)
         {
-            TilesReadByLastStep++;
             LookAtTile(centre.X + dx, y, Math.Max(Math.Abs(dx), Math.Abs(y - centre.Y)), scavenges);
         }
     }
@@ -320,9 +301,6 @@ public sealed partial class PlayerData
     private static int TilesInSight(int range) => ((2 * range) + 1) * ((2 * range) + 1);
 
     private static int Distance(Point3D centre, int x, int y) => Math.Max(Math.Abs(x - centre.X), Math.Abs(y - centre.Y));
-
-    /// <summary>How many ground items the last step read; for tests, as a step must read no more as more are kept.</summary>
-    internal static int ItemsReadByLastStep { get; private set; }
 
     private void LookAtTile(int x, int y, int distance, bool scavenges)
     {
@@ -335,7 +313,6 @@ public sealed partial class PlayerData
 
         if (VykItem.OrdinaryAt(x, y) is { } items)
         {
-            ItemsReadByLastStep += items.Count;
             foreach (VykItem item in items)
             {
                 // The item in hand is never forgotten, however far it is: its drop is still to come.
@@ -352,7 +329,6 @@ public sealed partial class PlayerData
 
         if (picksUp && VykItem.MultisAt(x, y) is { } multis)
         {
-            ItemsReadByLastStep += multis.Count;
             foreach (VykItem multi in multis)
             {
                 if (multi.Movable)

@@ -25,18 +25,11 @@ internal static class ShardLines
     private static byte[] _scratch = new byte[1024];
 
     /// <summary>
-    /// How many times the last list read hashed or compared a line to find its repeats; for tests, as a long list must
-    /// cost no more than its length.
-    /// </summary>
-    internal static int LinesLookedAtByLastRead { get; private set; }
-
-    /// <summary>
     /// Reads lines up to a number of 0 or the packet's end; a repeated line keeps only its last place. None when there
     /// are no lines.
     /// </summary>
     public static byte[]? ReadFrom(Packet packet)
     {
-        LinesLookedAtByLastRead = 0;
         // Each line's last place is noted as it is read, and the repeats dropped after, so that a long list costs no more
         // than its length: searching the lines before each one would cost its square.
         int end = 0;
@@ -144,16 +137,9 @@ internal static class ShardLines
     /// <summary>Lines are the same when their numbers and their texts are.</summary>
     private sealed class SameLine : IEqualityComparer<Line>
     {
-        public bool Equals(Line x, Line y)
-        {
-            LinesLookedAtByLastRead++;
-            return x.Number == y.Number && x.Text.SequenceEqual(y.Text);
-        }
+        public bool Equals(Line x, Line y) => x.Number == y.Number && x.Text.SequenceEqual(y.Text);
 
-        public int GetHashCode(Line line)
-        {
-            LinesLookedAtByLastRead++;
-            return HashCode.Combine(line.Number, string.GetHashCode(MemoryMarshal.Cast<byte, char>(line.Text)));
-        }
+        public int GetHashCode(Line line) =>
+            HashCode.Combine(line.Number, string.GetHashCode(MemoryMarshal.Cast<byte, char>(line.Text)));
     }
 }

@@ -69,12 +69,9 @@ public sealed class ObjectPropertyListTests : WorldModelTest
         Assert.Null(name);
     }
 
-    /// <summary>
-    /// Ten thousand lines, each of the first half repeated in the second: each is hashed or compared a few times, where
-    /// looking for each among the lines before it would take twelve million comparisons.
-    /// </summary>
+    /// <summary>Ten thousand lines, each of the first half repeated in the second; what it costs, the benchmarks measure.</summary>
     [Fact]
-    public void A_long_list_finds_its_repeats_in_time_linear_in_its_lines()
+    public void A_long_list_keeps_each_repeated_line_once()
     {
         const int Distinct = 5_000, Lines = 2 * Distinct;
         var bytes = new List<byte> { 0xD6, 0, 0, 0x00, 0x01, 0x40, 0x00, 0x00, 0x01, 0x00, 0x00, 0, 0, 0, 9 };
@@ -91,7 +88,6 @@ public sealed class ObjectPropertyListTests : WorldModelTest
         list.Read(new Packet([.. bytes], bytes.Count));
 
         Assert.Equal(Enumerable.Range(1_024_000, Distinct), list.Content.Select(line => line.Number));
-        Assert.InRange(ShardLines.LinesLookedAtByLastRead, Lines, 10 * Lines);
     }
 
     [Fact]

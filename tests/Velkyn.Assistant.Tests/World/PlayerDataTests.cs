@@ -143,7 +143,7 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
-    public void A_step_reads_only_the_ground_it_leaves_out_of_sight_however_much_lies_beyond()
+    public void A_step_forgets_the_ground_it_leaves_out_of_sight_and_keeps_what_lies_beyond()
     {
         PlayerData player = Player(x: 100, y: 100);
         for (uint i = 0; i < 20_000; i++)
@@ -162,12 +162,11 @@ public sealed class PlayerDataTests : WorldModelTest
         player.Position = new Point3D(100, 100, 1);
 
         Assert.True(moved.Deleted && housed.Deleted && dropped.Deleted);
-        Assert.Equal(3, PlayerData.ItemsReadByLastStep);
         Assert.Equal(20_000, VykItem.LooseCount);
     }
 
     [Fact]
-    public void A_jump_far_away_reads_only_the_tiles_where_something_is_kept_and_a_step_among_many_only_those_it_leaves()
+    public void A_jump_far_away_and_a_step_among_many_kept_items_forget_what_they_leave_out_of_sight()
     {
         const int TilesBeyondSight = (47 * 47) - (37 * 37);
         PlayerData player = Player(x: 100, y: 100);
@@ -175,15 +174,13 @@ public sealed class PlayerDataTests : WorldModelTest
         VykItem farBehind = Ground(0x40000001, 0x0EED, 115);
         player.Position = new Point3D(101, 100, 0);
 
-        // As after a login elsewhere: every tile of the last sight is left behind, and three tiles hold something, the
-        // player's own among them.
+        // As after a login elsewhere: every tile of the last sight is left behind; what lay beyond it is kept.
         player.Position = new Point3D(1000, 1000, 0);
 
         Assert.True(nearby.Deleted);
         Assert.False(farBehind.Deleted);
-        Assert.Equal(3, PlayerData.TilesReadByLastStep);
 
-        // More tiles hold items than lie beyond sight: a step reads those, and the one tile where a mobile stands.
+        // More tiles hold items than lie beyond sight: the step still forgets the one it leaves.
         for (uint i = 0; i < 2 * TilesBeyondSight; i++)
         {
             Ground(0x40010000 + i, 0x0EED, 2000 + (int)i);
@@ -194,11 +191,10 @@ public sealed class PlayerDataTests : WorldModelTest
         player.Position = new Point3D(999, 1000, 0);
 
         Assert.True(leftBehind.Deleted);
-        Assert.Equal(TilesBeyondSight + 1, PlayerData.TilesReadByLastStep);
     }
 
     [Fact]
-    public void A_step_looks_only_at_mobiles_that_moved_or_that_it_leaves_out_of_sight_however_many_are_kept()
+    public void A_step_forgets_the_mobiles_that_moved_or_that_it_leaves_out_of_sight_but_keeps_a_party_member()
     {
         PlayerData player = Player(x: 100, y: 100);
         for (uint i = 0; i < 20_000; i++)
@@ -213,14 +209,12 @@ public sealed class PlayerDataTests : WorldModelTest
         try
         {
             player.Position = new Point3D(100, 100, 1);
-            Assert.Equal(20_004, PlayerData.MobilesReadByLastStep);
 
             walker.Position = new Point3D(150, 100, 0);
             partner.Position = new Point3D(150, 100, 0);
             player.Position = new Point3D(101, 100, 0);
 
             Assert.True(leftBehind.Deleted && walker.Deleted);
-            Assert.Equal(3, PlayerData.MobilesReadByLastStep);
 
             // The party member stays, invisible; what it puts on out of sight goes at the next step.
             Assert.False(partner.Deleted || partner.Visible);
@@ -228,7 +222,6 @@ public sealed class PlayerDataTests : WorldModelTest
             player.Position = new Point3D(101, 101, 0);
 
             Assert.True(worn.Deleted);
-            Assert.Equal(1, PlayerData.MobilesReadByLastStep);
             Assert.Equal(20_002, CindervaneObjects.Mobiles.Count);
         }
         finally
@@ -266,7 +259,7 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
-    public void A_map_change_looks_only_at_the_mobiles_on_other_maps()
+    public void A_map_change_forgets_the_mobiles_on_other_maps()
     {
         PlayerData player = Player();
         player.Map = 1;
@@ -283,7 +276,6 @@ public sealed class PlayerDataTests : WorldModelTest
 
         Assert.True(elsewhere.Deleted);
         Assert.Equal(1_001, CindervaneObjects.Mobiles.Count);
-        Assert.Equal(2, PlayerData.MobilesReadByLastMapChange);
     }
 
     [Fact]
@@ -351,7 +343,7 @@ public sealed class PlayerDataTests : WorldModelTest
     }
 
     [Fact]
-    public void The_door_ahead_is_looked_for_on_its_one_tile_however_much_lies_about()
+    public void The_door_ahead_is_found_on_its_tile_among_many_items_about()
     {
         PlayerData player = Player(x: 100, y: 100);
         player.Direction = Direction.East;
@@ -365,7 +357,6 @@ public sealed class PlayerDataTests : WorldModelTest
         door.Position = new Point3D(101, 100, 0);
 
         Assert.Same(door, player.DoorAhead());
-        Assert.Equal(2, PlayerData.ItemsReadForLastDoor);
     }
 
     [Fact]

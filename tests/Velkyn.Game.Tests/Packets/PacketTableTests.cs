@@ -94,6 +94,37 @@ public sealed class PacketTableTests : IDisposable
             _bench.TakeSent().Single().Replace(" ", "", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A serial waits in one line only: the sword, pointed at while its announcement still waits, or announced while the
+    /// pointer's request waits, is asked for once, ahead of the shield announced after it.
+    /// </summary>
+    [Theory]
+    [InlineData("announce", "point")]
+    [InlineData("point", "announce")]
+    public void An_object_both_pointed_at_and_announced_is_asked_for_once(string first, string then)
+    {
+        Client.Version = ClientVersion.CV_5090;
+        World.ClientFeatures.SetFlags((CharacterListFlags)0x20);
+        void Ask(string how, uint serial)
+        {
+            if (how == "point")
+            {
+                Assert.False(World.OPL.Contains(serial));
+            }
+            else
+            {
+                PacketHandlers.Handlers.Dispatch(new Packet(Convert.FromHexString($"DC{serial:X8}00000007"), 9));
+            }
+        }
+
+        Ask(first, 0x40000002);
+        Ask(then, 0x40000002);
+        Ask("announce", 0x40000003);
+        PacketHandlers.SendRureVodavuRequests();
+
+        Assert.Equal(["D6 00 0B 40 00 00 02 40 00 00 03"], _bench.TakeSent());
+    }
+
     [Fact]
     public void What_the_player_points_at_is_asked_for_first_and_is_not_pushed_out_by_what_the_shard_announces()
     {

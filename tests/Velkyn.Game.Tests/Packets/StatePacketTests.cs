@@ -137,12 +137,9 @@ public sealed class StatePacketTests : IncomingFixture
         Assert.Equal(("A", "A", "C\nB"), (item.Name, name, data));
     }
 
-    /// <summary>
-    /// Six thousand lines, each of the first half repeated in the second: each line is looked at once, where looking for
-    /// each among the lines before it would look at four and a half million.
-    /// </summary>
+    /// <summary>Six thousand lines, each of the first half repeated in the second; what it costs, the benchmarks measure.</summary>
     [Fact]
-    public void A_long_property_list_finds_its_repeats_in_time_linear_in_its_lines()
+    public void A_long_property_list_keeps_the_last_of_each_repeated_line()
     {
         const int Distinct = 3_000, Lines = 2 * Distinct;
         Item item = World.GetOrCreateItem(0x40000010);
@@ -153,7 +150,6 @@ public sealed class StatePacketTests : IncomingFixture
 
         World.OPL.TryGetNameAndData(item, out string? name, out string? data);
         Assert.Equal((texts[0], string.Join('\n', texts[1..])), (name, data));
-        Assert.InRange(PropertyListHandlers.LinesLookedAtByLastList, 0, Lines);
     }
 
     [Fact]

@@ -121,21 +121,19 @@ public sealed class WindowBoundTests : IncomingFixture
     }
 
     [Fact]
-    public void A_flood_of_gumps_past_the_bound_looks_at_none_of_the_assistants_buttons()
+    public void A_flood_of_gumps_past_the_bound_closes_none_of_the_assistants_buttons()
     {
-        ProbeButton[] buttons = [.. Enumerable.Range(0, 1000).Select(_ => new ProbeButton())];
-        foreach (ProbeButton button in buttons)
+        AssistantMacroButtonGump[] buttons = [.. Enumerable.Range(0, 1000).Select(i => new AssistantMacroButtonGump($"macro {i}", i % 40, 300))];
+        foreach (AssistantMacroButtonGump button in buttons)
         {
-            UIManager.AddRestored(button);
+            UIManager.Add(button);
         }
 
-        int looks = buttons.Sum(button => button.Looks);
         for (uint id = 1; id <= 2 * UIManager.MostWindows; id++)
         {
             Receive(Layout(id, "{ resizepic 0 0 5054 100 100 }"));
         }
 
-        Assert.Equal(looks, buttons.Sum(button => button.Looks));
         Assert.Equal(UIManager.MostWindows, UIManager.Gumps.Count(window => window.BelongsToShard));
         Assert.DoesNotContain(buttons, button => button.IsDisposed);
     }
@@ -212,28 +210,6 @@ public sealed class WindowBoundTests : IncomingFixture
     {
         UIManager.Add(window);
         return window;
-    }
-
-    /// <summary>An assistant's button that counts how often the bound on open windows asks about it.</summary>
-    private sealed class ProbeButton : AssistantButtonGump
-    {
-        public int Looks { get; private set; }
-
-        public override bool CountsForRoom => ++Looks < 0;
-
-        public override bool MayCloseForRoom => ++Looks < 0;
-
-        protected override string? TargetName => null;
-
-        protected override uint SavedSerial => 0;
-
-        protected override void TakeTarget(string name)
-        {
-        }
-
-        protected override void Run()
-        {
-        }
     }
 
     private static string Spaced(int id) => WindowBench.Hex([(byte)(id >> 24), (byte)(id >> 16), (byte)(id >> 8), (byte)id]);

@@ -35,6 +35,7 @@ public abstract class VillageFixture : IDisposable
     public void Dispose()
     {
         NetClient.PacketSent -= Record;
+        ItemHold.Clear();
         World.Clear();
         _files.Dispose();
     }

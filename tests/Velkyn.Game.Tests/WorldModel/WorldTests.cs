@@ -283,7 +283,7 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
-    public void A_trickle_of_mobiles_past_the_bound_walks_them_once_for_each_sixteenth_of_the_bound_that_comes()
+    public void A_trickle_of_mobiles_past_the_bound_makes_room_for_a_sixteenth_of_the_bound_besides()
     {
         for (uint i = 0; i < World.MostMobiles - 1; i++)
         {
@@ -291,17 +291,16 @@ public sealed class WorldTests : VillageFixture
         }
 
         Advance(20);
-        int walks = World.MobileWalksForRoom;
-
-        // The first newcomer makes room for itself and 125 more; the 127th, for 126 again.
+        List<int> kept = [];
         for (uint i = 0; i < 250; i++)
         {
             Put(World.GetOrCreateMobile(10_000 + i), X + 12, Y);
             Advance(20);
+            kept.Add(World.Mobiles.Count);
         }
 
-        Assert.Equal(2, World.MobileWalksForRoom - walks);
-        Assert.Equal(1_998, World.Mobiles.Count);
+        // The first newcomer makes room for itself and 125 more, so the next 125 come with none going; the 127th, again.
+        Assert.Equal([.. Enumerable.Range(1_875, 126), .. Enumerable.Range(1_875, 124)], kept);
     }
 
     [Fact]
@@ -353,22 +352,23 @@ public sealed class WorldTests : VillageFixture
     }
 
     [Fact]
-    public void Past_the_most_items_one_layer_holds_the_last_in_line_leave_the_world_at_the_next_update()
+    public void Past_sixteen_items_on_one_layer_the_last_in_line_leave_at_the_next_update_but_the_opened_and_the_held()
     {
-        const int most = Mobile.MostOnALayer;
-        for (uint i = 0; i < most + 3; i++)
+        for (uint i = 0; i < 19; i++)
         {
             Wear(FirstItem + i, Layer.Talisman);
         }
 
-        World.Items.Get(FirstItem + most + 1)!.Opened = true;
-        World.PutInside(World.GetOrCreateItem(FirstItem + 100), World.Get(FirstItem + most + 2)!);
+        // The shard sent the held item back onto the layer while the player still holds it.
+        World.Items.Get(FirstItem + 17)!.Opened = true;
+        ItemHold.Set(World.Items.Get(FirstItem + 15)!, 1);
+        World.PutInside(World.GetOrCreateItem(FirstItem + 100), World.Get(FirstItem + 18)!);
         Advance(20);
 
-        // Of the nineteen, the last three in line that were not opened went, the last with what it held.
-        uint[] kept = [.. Enumerable.Range(0, most - 1).Select(i => FirstItem + (uint)i), FirstItem + most + 1];
+        // Of the nineteen, sixteen stay: the first fourteen, the held and the opened. The last with what it held went.
+        uint[] kept = [.. Enumerable.Range(0, 14).Select(i => FirstItem + (uint)i), FirstItem + 15, FirstItem + 17];
         Assert.Equal(kept, Player.Contents.Where(item => item.Layer == Layer.Talisman).Select(item => item.Serial));
-        Assert.Equal([false, false, false, false], [.. new[] { most - 1, most, most + 2, 100 }.Select(i => World.Contains(FirstItem + (uint)i))]);
+        Assert.Equal([false, false, false, false], [.. new uint[] { 14, 16, 18, 100 }.Select(i => World.Contains(FirstItem + i))]);
         Assert.Same(World.Get(FirstItem), Player.FindItemByLayer(Layer.Talisman));
         AssertConsistent();
     }

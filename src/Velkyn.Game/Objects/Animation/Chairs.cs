@@ -7,9 +7,6 @@ internal static class Chairs
     private static readonly Dictionary<(GameObject Head, sbyte Z), int> Drawn = [];
     private static bool _isDrawing;
 
-    /// <summary>How many objects the walks for seats have looked at; a crowd on a tile must not look at each other.</summary>
-    internal static long Looks { get; private set; }
-
     /// <summary>Remembers the seats found until <see cref="EndPicture"/>; nothing may move in between.</summary>
     public static void BeginPicture()
     {
@@ -44,7 +41,6 @@ internal static class Chairs
     {
         for (GameObject? obj = mobile.TileHead; obj is not null; obj = obj.TNext)
         {
-            Looks++;
             if (obj is Item or Fixture && Math.Abs(obj.Z - mobile.Z) <= 1 && IsChair(obj.Graphic)
                 && Number(obj.Graphic) is > 0 and var number)
             {

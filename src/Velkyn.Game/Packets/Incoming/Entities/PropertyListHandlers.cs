@@ -79,21 +79,13 @@ public static class PropertyListHandlers
         return KeepLastOfEach(lines);
     }
 
-    /// <summary>
-    /// How many lines the last list looked at to find its repeats; for tests, as a long list must cost no more than its
-    /// length.
-    /// </summary>
-    internal static int LinesLookedAtByLastList { get; private set; }
-
     /// <summary>Drops every line that comes again later, in one pass: a list may carry ten thousand lines.</summary>
     private static List<string> KeepLastOfEach(List<string> lines)
     {
         Seen.Clear();
-        LinesLookedAtByLastList = 0;
         int kept = lines.Count;
         for (int i = lines.Count - 1; i >= 0; i--)
         {
-            LinesLookedAtByLastList++;
             if (Seen.Add(lines[i]))
             {
                 lines[--kept] = lines[i];
