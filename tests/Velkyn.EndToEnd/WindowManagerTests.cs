@@ -21,7 +21,7 @@ public sealed class WindowManagerTests
         using var client = new Playthrough(onScreen: true);
         client.LogIn();
         GameController game = Client.Game!;
-        string window = screen.Xdotool($"search --sync --onlyvisible --pid {Environment.ProcessId}").Split('\n')[0];
+        string window = screen.AwaitWindowOf(Environment.ProcessId);
         Window Still() => AwaitStill(client, screen, window);
 
         // The game opens maximised.
@@ -74,7 +74,7 @@ public sealed class WindowManagerTests
         Settings.GlobalSettings.IsWindowMaximized = maximised;
 
         client.LogIn();
-        string window = screen.Xdotool($"search --sync --onlyvisible --pid {Environment.ProcessId}").Split('\n')[0];
+        string window = screen.AwaitWindowOf(Environment.ProcessId);
         Window still = AwaitStill(client, screen, window);
 
         Assert.True(still.Framed && still.Within(SmallWidth, SmallHeight), $"{still} does not fit the screen.");
@@ -90,7 +90,7 @@ public sealed class WindowManagerTests
         TimeSpan since = TimeSpan.Zero;
         while (clock.Elapsed - since < Stillness)
         {
-            Assert.True(clock.Elapsed < Patience, "The window manager never let the window be.");
+            Assert.True(clock.Elapsed < Patience, Waiting.InVain($"the window at rest for {Stillness.TotalSeconds} s", Patience));
             client.Engine.Step();
             (int x, int y, int width, int height) = screen.FrameOf(window);
             var now = new Window(x, y, width, height, Framed: (width, height) != (Screen.Width, Screen.Height));

@@ -8,30 +8,43 @@ public sealed class VirtualScreen : IDisposable
 {
     private const string X11 = "libX11.so.6", C = "libc";
 
+    /// <summary>How long any one thing this screen does may take: the X server, its window manager and xdotool answer in moments.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private readonly Process _server;
     private readonly Process? _windowManager;
 
     /// <param name="windowManager">Also runs a window manager, which frames, maximises and restores the windows.</param>
     public VirtualScreen(int width, int height, bool windowManager = false)
     {
+        // The server takes the lowest display number that no other server holds, and says which.
         _server = Launch("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset");
-        Display = ":" + _server.StandardOutput.ReadLine();
+        Display = ":" + Waiting.ForLine(_server.StandardOutput, Patience, "the number of a new X server's display");
         if (windowManager)
         {
             _windowManager = Launch("openbox", "--sm-disable");
-            Assert.True(SpinWait.SpinUntil(HasWindowManager, TimeSpan.FromSeconds(30)), "The window manager did not start.");
+            Waiting.Until(HasWindowManager, Patience, "the window manager's start");
         }
     }
 
     public string Display { get; } = "";
 
+    /// <summary>Runs xdotool on this display; one that waits with <c>--sync</c> fails the test once the patience is spent.</summary>
     public string Xdotool(string arguments)
     {
         using Process tool = Launch("xdotool", arguments);
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
+        string output = Waiting.ForOutput(tool, Patience, $"xdotool {arguments}");
         Assert.Equal(0, tool.ExitCode);
         return output.Trim();
+    }
+
+    /// <summary>Waits for a window of that process to be shown, and gives its id.</summary>
+    public string AwaitWindowOf(int processId)
+    {
+        using Process tool = Launch("xdotool", $"search --sync --onlyvisible --pid {processId}");
+        string output = Waiting.ForOutput(tool, Patience, $"a shown window of process {processId}");
+        Assert.Equal(0, tool.ExitCode);
+        return output.Split('\n')[0];
     }
 
     /// <summary>Sends what a window manager sends when the close button is clicked; xdotool can only destroy a window.</summary>
@@ -55,8 +68,7 @@ public sealed class VirtualScreen : IDisposable
     public string AwaitWindow(string title)
     {
         nint found = 0;
-        Assert.True(
-            SpinWait.SpinUntil(() => (found = FindWindow(title)) != 0, TimeSpan.FromSeconds(60)), $"No window is called {title}.");
+        Waiting.Until(() => (found = FindWindow(title)) != 0, TimeSpan.FromSeconds(60), $"a window called {title}");
         return $"{found}";
     }
 
@@ -104,13 +116,15 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        _windowManager?.Kill();
-        _windowManager?.WaitForExit();
-        _windowManager?.Dispose();
+        if (_windowManager is not null)
+        {
+            Waiting.Kill(_windowManager);
+            _windowManager.Dispose();
+        }
 
         // Asked politely, the server removes its socket.
         using Process stop = Launch("sh", $"-c \"kill {_server.Id}\"");
-        _server.WaitForExit();
+        Waiting.ForExit(_server, Patience, $"the X server of display {Display}");
         _server.Dispose();
     }
 
@@ -142,7 +156,7 @@ public sealed class VirtualScreen : IDisposable
     private static void Signal(string signal, Process process)
     {
         using Process kill = Process.Start("kill", [$"-{signal}", $"{process.Id}"]);
-        kill.WaitForExit();
+        Waiting.ForExit(kill, Patience, $"kill -{signal}");
     }
 
     private bool HasWindowManager()

@@ -42,7 +42,7 @@ public sealed class FuzzTests
         {
             NetClient.Socket.Disconnect();
             NetClient.LoginSocket.Connect(IPAddress.Loopback, server.Port);
-            Assert.True(SpinWait.SpinUntil(() => NetClient.Active is not null, TimeSpan.FromMinutes(1)));
+            Waiting.Until(() => NetClient.Active is not null, TimeSpan.FromMinutes(1), "the login connection");
             NetClient.EnqueuePacketFromPlugin([0x1D, 0, 0, 0, 1], length: 5);
 
             courier.Deliver([0x73, 0]);
