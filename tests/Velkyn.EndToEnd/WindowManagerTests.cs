@@ -28,13 +28,11 @@ public sealed class WindowManagerTests
         game.RestoreWindow();
         game.SetWindowSize(Width, Height);
         Still();
-        int fits = game.BorderlessFits;
         game.SetWindowBorderless(true);
         Assert.Equal(new Window(0, 0, ScreenWidth, ScreenHeight, Framed: false), Still());
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(false);
         Assert.Equal(new Window(0, 0, ScreenWidth, ScreenHeight, Framed: true), Still());
-        Assert.Equal(fits + 2, game.BorderlessFits);
 
         game.SetWindowSize(Width, Height);
         Still();
@@ -42,14 +40,13 @@ public sealed class WindowManagerTests
         Window maximised = Still();
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(true);
+        Assert.Equal((Width, Height), WindowSizeAsked(game));
         Still();
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(false);
+        Assert.Equal((Width, Height), WindowSizeAsked(game));
         Assert.Equal(maximised, Still());
 
-        // Sized while maximised, a window would keep that size for when it is restored, where a window manager honours
-        // the request; this one ignores it, so only the request can tell.
-        Assert.Equal(fits + 2, game.BorderlessFits);
         game.RestoreWindow();
         Window restored = Still();
 
@@ -81,6 +78,13 @@ public sealed class WindowManagerTests
         Platform.Rectangle chat = Game.UI.UIManager.ChatLineArea;
         Assert.True(chat.Width > 0 && chat.Bottom <= Game.UI.UIManager.ScreenSize.Y, $"The chat line {chat} lies below the screen.");
     }
+
+    /// <summary>
+    /// The size the game last asked of the window. A maximised window must be left to the desktop: neither this desktop
+    /// nor the window layer under the game lets a request change it, so the request is all that shows it being sized.
+    /// </summary>
+    private static (int Width, int Height) WindowSizeAsked(GameController game) =>
+        (game.GraphicManager.PreferredBackBufferWidth, game.GraphicManager.PreferredBackBufferHeight);
 
     /// <summary>The window once the window manager has stopped moving it, frame included.</summary>
     private static Window AwaitStill(Playthrough client, VirtualScreen screen, string window)
