@@ -11,6 +11,9 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>How long any one thing this screen does may take: the X server, its window manager and xdotool answer in moments.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>A window manager frames a window within moments; asking more often would only queue requests it must work off.</summary>
+    private static readonly TimeSpan FramePoll = TimeSpan.FromMilliseconds(50);
+
     private readonly Process _server;
     private readonly Process? _windowManager;
 
@@ -23,7 +26,7 @@ public sealed class VirtualScreen : IDisposable
         if (windowManager)
         {
             _windowManager = Launch("openbox", "--sm-disable");
-            Waiting.Until(HasWindowManager, Patience, "the window manager's start");
+            AwaitWindowManager();
         }
     }
 
@@ -159,21 +162,40 @@ public sealed class VirtualScreen : IDisposable
         Waiting.ForExit(kill, Patience, $"kill -{signal}");
     }
 
-    private bool HasWindowManager()
+    /// <summary>
+    /// Waits until the window manager frames windows. It names itself on the screen before it takes windows in, and a
+    /// window shown in between is never framed nor shown, which leaves the game waiting for it without end; so a window
+    /// of this screen's own is shown, again each time, until it is framed.
+    /// </summary>
+    private void AwaitWindowManager()
     {
         nint display = XOpenDisplay(Text(Display));
         try
         {
-            nint check = XInternAtom(display, Text("_NET_SUPPORTING_WM_CHECK"), 0);
-            _ = XGetWindowProperty(
-                display, XDefaultRootWindow(display), check, 0, 1, 0, 0, out _, out _, out nint items, out _, out nint value);
-            _ = value != 0 ? XFree(value) : 0;
-            return items > 0;
+            nint root = XDefaultRootWindow(display);
+            nint probe = XCreateSimpleWindow(display, root, 0, 0, 1, 1, 0, 0, 0);
+            Waiting.Until(() => IsFramed(display, probe, root), Patience, "the window manager's start, until it frames a window");
+            _ = XDestroyWindow(display, probe);
+            _ = XSync(display, 0);
         }
         finally
         {
             _ = XCloseDisplay(display);
         }
+    }
+
+    private static bool IsFramed(nint display, nint window, nint root)
+    {
+        _ = XMapWindow(display, window);
+        _ = XSync(display, 0);
+        bool framed = XQueryTree(display, window, out _, out nint parent, out nint children, out _) != 0 && parent != root;
+        _ = children != 0 ? XFree(children) : 0;
+        if (!framed)
+        {
+            Thread.Sleep(FramePoll);
+        }
+
+        return framed;
     }
 
     private static byte[] Text(string text) => System.Text.Encoding.ASCII.GetBytes(text + '\0');
@@ -189,6 +211,19 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XCreateSimpleWindow(
+        nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
+
+    [DllImport(X11)]
+    private static extern int XMapWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XDestroyWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, int discard);
 
     [DllImport(X11)]
     private static extern nint XDefaultRootWindow(nint display);
