@@ -22,11 +22,20 @@ public sealed class VirtualScreen : IDisposable
     {
         // The server takes the lowest display number that no other server holds, and says which.
         _server = Launch("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset");
-        Display = ":" + Waiting.ForLine(_server.StandardOutput, Patience, "the number of a new X server's display");
-        if (windowManager)
+        try
         {
-            _windowManager = Launch("openbox", "--sm-disable");
-            AwaitWindowManager();
+            Display = ":" + Waiting.ForLine(_server.StandardOutput, Patience, "the number of a new X server's display");
+            if (windowManager)
+            {
+                _windowManager = Launch("openbox", "--sm-disable");
+                AwaitWindowManager();
+            }
+        }
+        catch
+        {
+            // A screen that never came up is never disposed by its test; left running, it would hold its display.
+            Dispose();
+            throw;
         }
     }
 
