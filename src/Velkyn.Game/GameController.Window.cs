@@ -39,12 +39,6 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>
-    /// How many times entering or leaving borderless mode has sized and placed the window; for tests, as a maximised
-    /// window must be left to the desktop, and a window manager that ignores the request shows nothing of it.
-    /// </summary>
-    internal int BorderlessFits { get; private set; }
-
     public void MaximizeWindow() => SDL_MaximizeWindow(Window.Handle);
 
     public bool IsWindowMaximized() => SDL_GetWindowFlags(Window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
@@ -64,7 +58,6 @@ public sealed partial class GameController
             return;
         }
 
-        BorderlessFits++;
         SDL_GetCurrentDisplayMode(0, out SDL_DisplayMode display);
         SetWindowSize(display.w, display.h);
         SetWindowPosition(0, 0);
@@ -82,7 +75,6 @@ public sealed partial class GameController
             return;
         }
 
-        BorderlessFits++;
         SDL_GetUsableContentArea(Window.Handle, out int x, out int y, out int width, out int height);
         SetWindowSize(width, height);
         SetWindowPosition(x, y);

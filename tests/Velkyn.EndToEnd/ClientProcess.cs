@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Velkyn.EndToEnd;
 
@@ -32,28 +33,27 @@ internal sealed class ClientProcess : IDisposable
     public IReadOnlyCollection<string> Log => _log;
 
     /// <summary>Waits for a condition, repeating the nudge meanwhile: a key pressed before its screen shows is lost.</summary>
-    public void Await(Func<bool> condition, Action? nudge = null)
+    public void Await(
+        Func<bool> condition, Action? nudge = null, [CallerArgumentExpression(nameof(condition))] string awaited = "")
     {
         var clock = Stopwatch.StartNew();
         while (!SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(1)))
         {
-            Assert.False(
-                _process.HasExited || clock.Elapsed > Patience, $"The client got no further:\n{string.Join('\n', _log)}");
+            Assert.False(_process.HasExited, $"The client ended while awaiting {awaited}:\n{string.Join('\n', _log)}");
+            Assert.False(clock.Elapsed > Patience, $"{Waiting.InVain(awaited, Patience)}\n{string.Join('\n', _log)}");
             nudge?.Invoke();
         }
     }
 
     public int AwaitExit()
     {
-        Assert.True(_process.WaitForExit(Patience), "The client did not end.");
-        _process.WaitForExit();
+        Waiting.ForExit(_process, Patience, "the client");
         return _process.ExitCode;
     }
 
     public void Dispose()
     {
-        _process.Kill();
-        _process.WaitForExit();
+        Waiting.Kill(_process);
         _process.Dispose();
     }
 

@@ -21,20 +21,18 @@ public sealed class WindowManagerTests
         using var client = new Playthrough(onScreen: true);
         client.LogIn();
         GameController game = Client.Game!;
-        string window = screen.Xdotool($"search --sync --onlyvisible --pid {Environment.ProcessId}").Split('\n')[0];
+        string window = screen.AwaitWindowOf(Environment.ProcessId);
         Window Still() => AwaitStill(client, screen, window);
 
         // The game opens maximised.
         game.RestoreWindow();
         game.SetWindowSize(Width, Height);
         Still();
-        int fits = game.BorderlessFits;
         game.SetWindowBorderless(true);
         Assert.Equal(new Window(0, 0, ScreenWidth, ScreenHeight, Framed: false), Still());
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(false);
         Assert.Equal(new Window(0, 0, ScreenWidth, ScreenHeight, Framed: true), Still());
-        Assert.Equal(fits + 2, game.BorderlessFits);
 
         game.SetWindowSize(Width, Height);
         Still();
@@ -42,14 +40,13 @@ public sealed class WindowManagerTests
         Window maximised = Still();
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(true);
+        Assert.Equal((Width, Height), WindowSizeAsked(game));
         Still();
         screen.DelayWindowManager(LateAnswer);
         game.SetWindowBorderless(false);
+        Assert.Equal((Width, Height), WindowSizeAsked(game));
         Assert.Equal(maximised, Still());
 
-        // Sized while maximised, a window would keep that size for when it is restored, where a window manager honours
-        // the request; this one ignores it, so only the request can tell.
-        Assert.Equal(fits + 2, game.BorderlessFits);
         game.RestoreWindow();
         Window restored = Still();
 
@@ -74,13 +71,20 @@ public sealed class WindowManagerTests
         Settings.GlobalSettings.IsWindowMaximized = maximised;
 
         client.LogIn();
-        string window = screen.Xdotool($"search --sync --onlyvisible --pid {Environment.ProcessId}").Split('\n')[0];
+        string window = screen.AwaitWindowOf(Environment.ProcessId);
         Window still = AwaitStill(client, screen, window);
 
         Assert.True(still.Framed && still.Within(SmallWidth, SmallHeight), $"{still} does not fit the screen.");
         Platform.Rectangle chat = Game.UI.UIManager.ChatLineArea;
         Assert.True(chat.Width > 0 && chat.Bottom <= Game.UI.UIManager.ScreenSize.Y, $"The chat line {chat} lies below the screen.");
     }
+
+    /// <summary>
+    /// The size the game last asked of the window. A maximised window must be left to the desktop: neither this desktop
+    /// nor the window layer under the game lets a request change it, so the request is all that shows it being sized.
+    /// </summary>
+    private static (int Width, int Height) WindowSizeAsked(GameController game) =>
+        (game.GraphicManager.PreferredBackBufferWidth, game.GraphicManager.PreferredBackBufferHeight);
 
     /// <summary>The window once the window manager has stopped moving it, frame included.</summary>
     private static Window AwaitStill(Playthrough client, VirtualScreen screen, string window)
@@ -90,7 +94,7 @@ public sealed class WindowManagerTests
         TimeSpan since = TimeSpan.Zero;
         while (clock.Elapsed - since < Stillness)
         {
-            Assert.True(clock.Elapsed < Patience, "The window manager never let the window be.");
+            Assert.True(clock.Elapsed < Patience, Waiting.InVain($"the window at rest for {Stillness.TotalSeconds} s", Patience));
             client.Engine.Step();
             (int x, int y, int width, int height) = screen.FrameOf(window);
             var now = new Window(x, y, width, height, Framed: (width, height) != (Screen.Width, Screen.Height));

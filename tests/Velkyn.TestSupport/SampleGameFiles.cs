@@ -64,7 +64,8 @@ public static class SampleGameFiles
 
     private static FileStream TakeLock(string path)
     {
-        DateTime giveUp = DateTime.UtcNow.AddMinutes(5);
+        TimeSpan patience = TimeSpan.FromMinutes(5);
+        DateTime giveUp = DateTime.UtcNow + patience;
         while (true)
         {
             try
@@ -74,6 +75,10 @@ public static class SampleGameFiles
             catch (IOException) when (DateTime.UtcNow < giveUp)
             {
                 Thread.Sleep(50);
+            }
+            catch (IOException held)
+            {
+                throw new TimeoutException(Waiting.InVain($"the lock {path}, which another test process holds", patience), held);
             }
         }
     }

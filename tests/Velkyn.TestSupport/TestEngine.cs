@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Velkyn.Engine;
 using Velkyn.Engine.Windowing;
 using Velkyn.Platform;
@@ -73,16 +74,17 @@ public sealed class TestEngine : IDisposable
 
     /// <summary>
     /// Runs frames until something that another thread does has come about. The game's clock runs ahead of the real one
-    /// by <see cref="MostLead"/> at most meanwhile.
+    /// by <see cref="MostLead"/> at most meanwhile. A condition that never holds fails the test, which names it.
     /// </summary>
-    public void StepUntil(Func<bool> condition, float seconds = FrameSeconds)
+    public void StepUntil(
+        Func<bool> condition, float seconds = FrameSeconds, [CallerArgumentExpression(nameof(condition))] string awaited = "")
     {
         long start = Stopwatch.GetTimestamp();
         var stepped = TimeSpan.Zero;
         while (!condition())
         {
             TimeSpan waited = Stopwatch.GetElapsedTime(start);
-            Assert.True(waited < Patience, "The awaited condition never came about.");
+            Assert.True(waited < Patience, Waiting.InVain(awaited, Patience));
             if (stepped - waited > MostLead)
             {
                 Thread.Sleep(1);

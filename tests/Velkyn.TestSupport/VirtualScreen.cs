@@ -8,30 +8,55 @@ public sealed class VirtualScreen : IDisposable
 {
     private const string X11 = "libX11.so.6", C = "libc";
 
+    /// <summary>How long any one thing this screen does may take: the X server, its window manager and xdotool answer in moments.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>A window manager frames a window within moments; asking more often would only queue requests it must work off.</summary>
+    private static readonly TimeSpan FramePoll = TimeSpan.FromMilliseconds(50);
+
     private readonly Process _server;
     private readonly Process? _windowManager;
 
     /// <param name="windowManager">Also runs a window manager, which frames, maximises and restores the windows.</param>
     public VirtualScreen(int width, int height, bool windowManager = false)
     {
+        // The server takes the lowest display number that no other server holds, and says which.
         _server = Launch("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset");
-        Display = ":" + _server.StandardOutput.ReadLine();
-        if (windowManager)
+        try
         {
-            _windowManager = Launch("openbox", "--sm-disable");
-            Assert.True(SpinWait.SpinUntil(HasWindowManager, TimeSpan.FromSeconds(30)), "The window manager did not start.");
+            Display = ":" + Waiting.ForLine(_server.StandardOutput, Patience, "the number of a new X server's display");
+            if (windowManager)
+            {
+                _windowManager = Launch("openbox", "--sm-disable");
+                AwaitWindowManager();
+            }
+        }
+        catch
+        {
+            // A screen that never came up is never disposed by its test; left running, it would hold its display.
+            Dispose();
+            throw;
         }
     }
 
     public string Display { get; } = "";
 
+    /// <summary>Runs xdotool on this display; one that waits with <c>--sync</c> fails the test once the patience is spent.</summary>
     public string Xdotool(string arguments)
     {
         using Process tool = Launch("xdotool", arguments);
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
+        string output = Waiting.ForOutput(tool, Patience, $"xdotool {arguments}");
         Assert.Equal(0, tool.ExitCode);
         return output.Trim();
+    }
+
+    /// <summary>Waits for a window of that process to be shown, and gives its id.</summary>
+    public string AwaitWindowOf(int processId)
+    {
+        using Process tool = Launch("xdotool", $"search --sync --onlyvisible --pid {processId}");
+        string output = Waiting.ForOutput(tool, Patience, $"a shown window of process {processId}");
+        Assert.Equal(0, tool.ExitCode);
+        return output.Split('\n')[0];
     }
 
     /// <summary>Sends what a window manager sends when the close button is clicked; xdotool can only destroy a window.</summary>
@@ -55,8 +80,7 @@ public sealed class VirtualScreen : IDisposable
     public string AwaitWindow(string title)
     {
         nint found = 0;
-        Assert.True(
-            SpinWait.SpinUntil(() => (found = FindWindow(title)) != 0, TimeSpan.FromSeconds(60)), $"No window is called {title}.");
+        Waiting.Until(() => (found = FindWindow(title)) != 0, TimeSpan.FromSeconds(60), $"a window called {title}");
         return $"{found}";
     }
 
@@ -104,13 +128,15 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        _windowManager?.Kill();
-        _windowManager?.WaitForExit();
-        _windowManager?.Dispose();
+        if (_windowManager is not null)
+        {
+            Waiting.Kill(_windowManager);
+            _windowManager.Dispose();
+        }
 
         // Asked politely, the server removes its socket.
         using Process stop = Launch("sh", $"-c \"kill {_server.Id}\"");
-        _server.WaitForExit();
+        Waiting.ForExit(_server, Patience, $"the X server of display {Display}");
         _server.Dispose();
     }
 
@@ -142,24 +168,43 @@ public sealed class VirtualScreen : IDisposable
     private static void Signal(string signal, Process process)
     {
         using Process kill = Process.Start("kill", [$"-{signal}", $"{process.Id}"]);
-        kill.WaitForExit();
+        Waiting.ForExit(kill, Patience, $"kill -{signal}");
     }
 
-    private bool HasWindowManager()
+    /// <summary>
+    /// Waits until the window manager frames windows. It names itself on the screen before it takes windows in, and a
+    /// window shown in between is never framed nor shown, which leaves the game waiting for it without end; so a window
+    /// of this screen's own is shown, again each time, until it is framed.
+    /// </summary>
+    private void AwaitWindowManager()
     {
         nint display = XOpenDisplay(Text(Display));
         try
         {
-            nint check = XInternAtom(display, Text("_NET_SUPPORTING_WM_CHECK"), 0);
-            _ = XGetWindowProperty(
-                display, XDefaultRootWindow(display), check, 0, 1, 0, 0, out _, out _, out nint items, out _, out nint value);
-            _ = value != 0 ? XFree(value) : 0;
-            return items > 0;
+            nint root = XDefaultRootWindow(display);
+            nint probe = XCreateSimpleWindow(display, root, 0, 0, 1, 1, 0, 0, 0);
+            Waiting.Until(() => IsFramed(display, probe, root), Patience, "the window manager's start, until it frames a window");
+            _ = XDestroyWindow(display, probe);
+            _ = XSync(display, 0);
         }
         finally
         {
             _ = XCloseDisplay(display);
         }
+    }
+
+    private static bool IsFramed(nint display, nint window, nint root)
+    {
+        _ = XMapWindow(display, window);
+        _ = XSync(display, 0);
+        bool framed = XQueryTree(display, window, out _, out nint parent, out nint children, out _) != 0 && parent != root;
+        _ = children != 0 ? XFree(children) : 0;
+        if (!framed)
+        {
+            Thread.Sleep(FramePoll);
+        }
+
+        return framed;
     }
 
     private static byte[] Text(string text) => System.Text.Encoding.ASCII.GetBytes(text + '\0');
@@ -175,6 +220,19 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XCreateSimpleWindow(
+        nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
+
+    [DllImport(X11)]
+    private static extern int XMapWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XDestroyWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, int discard);
 
     [DllImport(X11)]
     private static extern nint XDefaultRootWindow(nint display);

@@ -10,6 +10,9 @@ public sealed class AssistantKillTests(ITestOutputHelper output) : IDisposable
     private const int Kills = 100;
     private const int Homes = 10;
 
+    /// <summary>A round logs in and saves; it takes a few seconds.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("velkyn-assistant-");
 
     public void Dispose() => _root.Delete(recursive: true);
@@ -85,20 +88,19 @@ public sealed class AssistantKillTests(ITestOutputHelper output) : IDisposable
     private static void KillWhileSaving(DirectoryInfo home, Random random)
     {
         using Process saver = Errands.Start("assistant-save", home.FullName, $"{int.MaxValue}");
-        Assert.Equal(AssistantSaver.Ready, saver.StandardOutput.ReadLine());
+        Assert.Equal(AssistantSaver.Ready, Waiting.ForLine(saver.StandardOutput, Patience, "the saver's first round"));
         var clock = Stopwatch.StartNew();
-        Assert.Equal(AssistantSaver.Ready, saver.StandardOutput.ReadLine());
+        Assert.Equal(AssistantSaver.Ready, Waiting.ForLine(saver.StandardOutput, Patience, "the saver's second round"));
 
         Assert.False(saver.WaitForExit(clock.Elapsed * random.NextDouble()));
-        saver.Kill(); // SIGKILL: nothing of the saver runs after it.
-        saver.WaitForExit();
+        Waiting.Kill(saver); // SIGKILL: nothing of the saver runs after it.
     }
 
     private Dictionary<string, string> SaveCleanly(int rounds)
     {
         DirectoryInfo home = _root.CreateSubdirectory($"clean{rounds}");
         using Process saver = Errands.Start("assistant-save", home.FullName, $"{rounds}");
-        saver.WaitForExit();
+        Waiting.ForExit(saver, Patience, $"a saver of {rounds} rounds");
         Assert.Equal(0, saver.ExitCode);
         return AssistantSaver.Files.ToDictionary(file => file, file => File.ReadAllText(Path.Combine(home.FullName, file)));
     }

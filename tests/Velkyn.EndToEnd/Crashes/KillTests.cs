@@ -7,6 +7,9 @@ public sealed class KillTests : IDisposable
     private const int Kills = 100;
     private const int Homes = 4;
 
+    /// <summary>A round logs in and saves; it takes a few seconds.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("velkyn-");
 
     public void Dispose() => _root.Delete(recursive: true);
@@ -43,14 +46,13 @@ public sealed class KillTests : IDisposable
     private static void KillWhileSaving(DirectoryInfo home, Random random)
     {
         using Process saver = Errands.Start("save", home.FullName, $"{int.MaxValue}");
-        Assert.Equal(EndlessSaver.Ready, saver.StandardOutput.ReadLine());
+        Assert.Equal(EndlessSaver.Ready, Waiting.ForLine(saver.StandardOutput, Patience, "the saver's first round"));
 
         // The second round shows how long one takes on this machine; the kill falls anywhere in a like span.
         var clock = Stopwatch.StartNew();
-        Assert.Equal(EndlessSaver.Ready, saver.StandardOutput.ReadLine());
+        Assert.Equal(EndlessSaver.Ready, Waiting.ForLine(saver.StandardOutput, Patience, "the saver's second round"));
         Assert.False(saver.WaitForExit(TimeSpan.FromMilliseconds(random.NextDouble() * (clock.Elapsed.TotalMilliseconds + 5))));
-        saver.Kill();
-        saver.WaitForExit();
+        Waiting.Kill(saver);
     }
 
     private static Dictionary<string, string> FilesIn(DirectoryInfo home) => home.GetFiles("*", SearchOption.AllDirectories)
@@ -60,7 +62,7 @@ public sealed class KillTests : IDisposable
     {
         DirectoryInfo home = _root.CreateSubdirectory($"clean{rounds}");
         using Process saver = Errands.Start("save", home.FullName, $"{rounds}");
-        saver.WaitForExit();
+        Waiting.ForExit(saver, Patience, $"a saver of {rounds} rounds");
         Assert.Equal(0, saver.ExitCode);
         return FilesIn(home);
     }

@@ -5,6 +5,8 @@ namespace Velkyn.EndToEnd.Crashes;
 
 public sealed class UnhandledExceptionTests : IDisposable
 {
+    private static readonly TimeSpan NoticePatience = TimeSpan.FromMinutes(2);
+
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("velkyn-");
 
     public void Dispose() => _home.Delete(recursive: true);
@@ -34,7 +36,7 @@ public sealed class UnhandledExceptionTests : IDisposable
 
     private static async Task<string> ReadNoticeAndKillAsync(Process client)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        using var patience = new CancellationTokenSource(NoticePatience);
         try
         {
             string? line;
@@ -46,10 +48,14 @@ public sealed class UnhandledExceptionTests : IDisposable
             while (!line.StartsWith("NOTICE", StringComparison.Ordinal));
             return line;
         }
+        catch (OperationCanceledException)
+        {
+            Assert.Fail(Waiting.InVain("the client's notice of its fault", NoticePatience));
+            throw;
+        }
         finally
         {
-            client.Kill();
-            await client.WaitForExitAsync();
+            Waiting.Kill(client);
         }
     }
 }

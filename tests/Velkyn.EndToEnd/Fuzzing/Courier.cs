@@ -15,6 +15,7 @@ internal sealed class Courier : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private readonly SilentServer _server;
+    private PacketHook? _watch;
     private int _taken;
 
     public Courier(SilentServer server)
@@ -26,12 +27,15 @@ internal sealed class Courier : IDisposable
     /// <summary>The shard's packets that the client has handled or that a plug-in has dropped.</summary>
     public int Taken => _taken;
 
-    /// <summary>Lets the plug-ins see what arrives, and counts a packet that one of them drops as taken in all the same.</summary>
+    /// <summary>
+    /// Lets the plug-ins see what arrives, and counts a packet that one of them drops as taken in all the same. Asked again
+    /// before each packet: a game that the shell starts anew installs its plug-ins anew, and with them a hook of its own.
+    /// </summary>
     public void WatchPlugins()
     {
-        if (NetClient.RecvHook is { } plugins)
+        if (NetClient.RecvHook is { } plugins && plugins != _watch)
         {
-            NetClient.RecvHook = (ref data, ref length) =>
+            NetClient.RecvHook = _watch = (ref data, ref length) =>
             {
                 bool passes = plugins(ref data, ref length);
                 _taken += passes ? 0 : 1;
@@ -48,6 +52,7 @@ internal sealed class Courier : IDisposable
             return;
         }
 
+        WatchPlugins();
         int taken = _taken;
         _server.Offer(line == NetClient.Socket ? HuffmanEncoder.Compress(packet) : packet);
         bool IsTakenIn()

@@ -180,20 +180,19 @@ internal static class Flood
         var clock = Stopwatch.StartNew();
         using (Process signal = Process.Start("kill", ["-TERM", $"{client.Id}"]))
         {
-            signal.WaitForExit();
+            Waiting.ForExit(signal, ExitPatience, "kill -TERM");
         }
 
-        bool ended = client.WaitForExit(ExitPatience);
+        bool ended = Waiting.Ends(client, ExitPatience);
         TimeSpan elapsed = clock.Elapsed;
         report(ended
             ? $"  SIGTERM ended it in {elapsed.TotalSeconds:F2} s, exit code {client.ExitCode}"
             : $"  SIGTERM did not end it within {ExitPatience.TotalSeconds:F0} s");
         if (!ended)
         {
-            client.Kill();
+            Waiting.Kill(client);
         }
 
-        client.WaitForExit();
         return ended ? elapsed : null;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using Velkyn.Game.Packets.Incoming;
+using Velkyn.Game.Plugins;
 using Velkyn.Network;
 
 namespace Velkyn.EndToEnd.Fuzzing;
@@ -42,7 +43,7 @@ public sealed class FuzzTests
         {
             NetClient.Socket.Disconnect();
             NetClient.LoginSocket.Connect(IPAddress.Loopback, server.Port);
-            Assert.True(SpinWait.SpinUntil(() => NetClient.Active is not null, TimeSpan.FromMinutes(1)));
+            Waiting.Until(() => NetClient.Active is not null, TimeSpan.FromMinutes(1), "the login connection");
             NetClient.EnqueuePacketFromPlugin([0x1D, 0, 0, 0, 1], length: 5);
 
             courier.Deliver([0x73, 0]);
@@ -53,6 +54,34 @@ public sealed class FuzzTests
         finally
         {
             NetClient.PacketReceived -= record;
+            NetClient.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_packet_that_a_plug_in_installed_anew_drops_is_taken_in_and_not_waited_for()
+    {
+        using var server = new SilentServer();
+        using var courier = new Courier(server);
+        try
+        {
+            NetClient.Socket.Disconnect();
+            NetClient.LoginSocket.Connect(IPAddress.Loopback, server.Port);
+            Waiting.Until(() => NetClient.Active is not null, TimeSpan.FromMinutes(1), "the login connection");
+            Assert.NotNull(Plugin.Register("dropping", DropEverything));
+            courier.WatchPlugins();
+
+            // As when the shell starts the game again after a quit.
+            Plugin.OnClosing();
+            Assert.NotNull(Plugin.Register("dropping", DropEverything));
+            courier.Deliver([0x73, 0]);
+
+            Assert.Equal(1, courier.Taken);
+        }
+        finally
+        {
+            Plugin.OnClosing();
+            (NetClient.RecvHook, NetClient.SendHook) = (null, null);
             NetClient.Reset();
         }
     }
@@ -75,4 +104,6 @@ public sealed class FuzzTests
             .Where(specimen => lengths[specimen.Id] >= 0 && lengths[specimen.Id] != specimen.Body.Encode().Length + 1)
             .Select(specimen => $"0x{specimen.Id:X2}"));
     }
+
+    private static void DropEverything(PluginHeader header) => header.OnRecv = (ref _, ref _) => false;
 }

@@ -24,8 +24,11 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     private const int LongestWorldVisit = 4000;
     private const string LoopingMacro = "fuzzed";
 
-    /// <summary>Longer than the client lets a connect take.</summary>
+    /// <summary>Far longer than a connection to this machine takes to be made or refused.</summary>
     private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>A login's connection is made on a task of its own, which a busy machine may start late.</summary>
+    private static readonly TimeSpan LoginPatience = TimeSpan.FromMinutes(1);
 
     private static readonly Stage[] Stages = Enum.GetValues<Stage>();
 
@@ -138,7 +141,8 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         Client.Game!.SetScene(login);
         (Settings.GlobalSettings.AutoLogin, Settings.GlobalSettings.Reconnect) = (false, false);
         login.Connect("ada", "secret");
-        Assert.True(SpinWait.SpinUntil(() => login.CurrentLoginStep == LoginSteps.VerifyingAccount, TimeSpan.FromMinutes(1)));
+        Waiting.Until(
+            () => login.CurrentLoginStep == LoginSteps.VerifyingAccount, LoginPatience, "the login connection to be made");
         if (stage == Stage.Verifying)
         {
             return;
@@ -154,7 +158,7 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
         courier.Deliver(corpus.Relay.Encode());
 
         // The game connection is made on a task of its own.
-        SpinWait.SpinUntil(() => NetClient.Socket.IsConnected || NetClient.Socket.IsDisposed, TimeSpan.FromMinutes(1));
+        Waiting.Until(() => IsSettled(NetClient.Socket), LoginPatience, "the game connection to be made or given up");
         courier.Deliver(corpus.Characters.Encode());
         if (stage == Stage.Creation)
         {
@@ -211,11 +215,9 @@ internal sealed class Fuzzer(string version, Random random, Watch watch, SilentS
     /// Whether a line is open for the next packet, once the client has connected or given up on any connection it began: a
     /// relay or a fresh login does not wait for the frame, and a visit would end or go on as the machine was busy or idle.
     /// </summary>
-    private static bool IsLineOpen()
-    {
-        SpinWait.SpinUntil(() => IsSettled(NetClient.LoginSocket) && IsSettled(NetClient.Socket), ConnectPatience);
-        return NetClient.Active is not null;
-    }
+    private bool IsLineOpen() => watch.Run("waiting for a connection to settle", () => Waiting.Until(
+        () => IsSettled(NetClient.LoginSocket) && IsSettled(NetClient.Socket), ConnectPatience, "a connection to be made or given up"))
+        && NetClient.Active is not null;
 
     /// <summary>Neither open nor closed only while it connects.</summary>
     private static bool IsSettled(NetClient line) => line.IsConnected || line.IsDisposed;
