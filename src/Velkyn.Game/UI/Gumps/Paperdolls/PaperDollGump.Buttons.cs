@@ -80,9 +80,14 @@ public sealed partial class PaperDollGump
 
     private static void ShowPartyWindow()
     {
+        if (UIManager.GetGump<PartyGump>() is { } open)
+        {
+            open.BringOnTop();
+            return;
+        }
+
         Point screen = UIManager.ScreenSize;
-        UIManager.Add(
-            UIManager.GetGump<PartyGump>() ?? new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
+        UIManager.Add(new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
     }
 
     private void ShowStatusWindow()
@@ -140,6 +145,10 @@ public sealed partial class PaperDollGump
     }
 
     /// <summary>Adds a picture that acts on a left double click, or on one with any button.</summary>
+    /// <remarks>
+    /// The double click is claimed: its second press would otherwise go on to raise the paperdoll over the window that
+    /// the icon has just opened.
+    /// </remarks>
     private GumpPic AddIcon(int x, int y, ushort art, Action action, bool anyButton = false)
     {
         var icon = new GumpPic(x, y, art);
@@ -148,6 +157,7 @@ public sealed partial class PaperDollGump
             if (anyButton || e.Button == MouseButtonType.Left)
             {
                 action();
+                e.Result = true;
             }
         };
         Add(icon);
