@@ -1,10 +1,12 @@
 using Velkyn.Engine;
+using Velkyn.Engine.Drawing;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps.Cartography;
 using Velkyn.Platform;
 using Velkyn.Platform.Graphics;
+using Velkyn.Platform.Renderer;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Cartography;
@@ -203,6 +205,35 @@ public sealed class MapItemTests : MapsFixture
     }
 
     /// <summary>Facet pictures are drawn at 1:1: side x side pixels, over the sample facet or past its edge.</summary>
+    /// <summary>
+    /// Maps stacked at one place, as a shard that opens them by the hundred leaves them: the picture of the one behind is
+    /// not drawn where the front one's opaque picture hides it, and is drawn where a see-through pixel lets it show.
+    /// </summary>
+    [Theory]
+    [InlineData(0xFF203040u, 1)]
+    [InlineData(0x00000000u, 0)]
+    public void A_map_behind_another_is_drawn_only_where_it_shows(uint cornerPixel, int hiddenQuads)
+    {
+        Bench.Receive(Map(0x40000001, 0xC0));
+        Bench.Receive(Map(0x40000002, 0xC0));
+        MapGump[] maps = [.. UIManager.Gumps.OfType<MapGump>()];
+        foreach (MapGump map in maps)
+        {
+            var picture = new VykTexture32(200, 200);
+            uint[] pixels = Enumerable.Repeat(0xFF102030u, 200 * 200).ToArray();
+            pixels[0] = cornerPixel;
+            picture.SetData(pixels);
+            map.SetMapTexture(picture);
+            map.Location = Point.Zero;
+        }
+
+        Bench.Step(2);
+        int stacked = Canvas.Current!.LastFrame.Quads;
+        maps[1].Location = new Point(300, 0);
+        Bench.Step(2);
+        Assert.Equal(hiddenQuads, Canvas.Current.LastFrame.Quads - stacked);
+    }
+
     private static string Map(uint serial, int side) => $"90 {serial:X8} 139D 0000 0000 {side:X4} {side:X4} 00C8 00C8";
 
     private static (uint Serial, int Width)[] OpenMaps() => [.. UIManager.Gumps.OfType<MapGump>()

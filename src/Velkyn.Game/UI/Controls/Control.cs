@@ -158,6 +158,18 @@ public abstract partial class Control
         }
     }
 
+    /// <summary>Whether all the control draws lies within its bounds, so that it need not be drawn where a window hides them.</summary>
+    public virtual bool DrawsWithinBounds => false;
+
+    /// <summary>Whether the control, drawn, hides all that lies under its bounds.</summary>
+    public virtual bool IsOpaque => false;
+
+    /// <summary>
+    /// The part of the screen that a window, drawn, wholly hides, so that what lies behind it there need not be drawn; empty
+    /// for a window that does not tell.
+    /// </summary>
+    public virtual Rectangle OpaqueArea => Rectangle.Empty;
+
     /// <summary>Draws the children; (x, y) is this control's place on the screen.</summary>
     public virtual bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
@@ -169,7 +181,8 @@ public abstract partial class Control
         for (int i = 0; i < Children.Count; i++)
         {
             Control child = Children[i];
-            if (Shows(child))
+            if (Shows(child)
+                && !(child.DrawsWithinBounds && UIManager.IsHidden(x + child.X, y + child.Y, child.Width, child.Height)))
             {
                 child.Draw(batcher, x + child.X, y + child.Y);
             }

@@ -14,6 +14,12 @@ public class TextureControl : Control
 
     public bool IsPartial { get; set; }
 
+    /// <summary>Stretched over the control, a picture other than item art fills its bounds exactly.</summary>
+    public override bool DrawsWithinBounds => ScaleTexture && Texture is not ArtTexture && Children.Count == 0;
+
+    public override bool IsOpaque =>
+        DrawsWithinBounds && Texture is { IsOpaque: true, IsDisposed: false } && Hue == 0 && Alpha == 0;
+
     public override void Update(double totalMS, double frameMS)
     {
         base.Update(totalMS, frameMS);

@@ -41,6 +41,24 @@ public class ResizePic : Control
 
     public ushort Graphic { get; }
 
+    public override bool DrawsWithinBounds => Children.Count == 0;
+
+    /// <summary>With every piece present and opaque and none cut off, the pieces tile the bounds.</summary>
+    public override bool IsOpaque
+    {
+        get
+        {
+            Arrange();
+            bool opaque = DrawsWithinBounds && Alpha == 0 && _present == PieceCount && !_overflows;
+            for (int i = 0; i < _present && opaque; i++)
+            {
+                opaque = Piece(i) is { IsOpaque: true };
+            }
+
+            return opaque;
+        }
+    }
+
     public override void Update(double totalMS, double frameMS)
     {
         // Keeps the pieces in the cache while the frame's page is hidden.
