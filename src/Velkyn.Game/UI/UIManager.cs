@@ -27,6 +27,9 @@ public static partial class UIManager
     /// </summary>
     private const int MostCovers = 16;
 
+    /// <summary>More opaque areas than a window's background and picture make.</summary>
+    private const int MostAreasOfAWindow = 8;
+
     /// <summary>The opaque areas of this frame's windows, front first; see <see cref="GatherCovers"/>.</summary>
     private static readonly List<(Rectangle Area, int Window)> Covers = new(MostCovers);
 
@@ -311,10 +314,8 @@ public static partial class UIManager
     }
 
     /// <summary>Whether, while a window is drawn, this part of the screen lies wholly under an opaque area of one in front.</summary>
-    public static bool IsHidden(int x, int y, int width, int height)
-    {
-        return IsCovered(new Rectangle(x, y, width, height), _coversInFront);
-    }
+    public static bool IsHidden(int x, int y, int width, int height) =>
+        IsCovered(new Rectangle(x, y, width, height), _coversInFront);
 
     private static bool IsCovered(Rectangle area, int covers)
     {
@@ -334,13 +335,19 @@ public static partial class UIManager
     private static void GatherCovers()
     {
         Covers.Clear();
+        Span<Rectangle> areas = stackalloc Rectangle[MostAreasOfAWindow];
         int index = 0;
         for (LinkedListNode<Control>? node = Gumps.First; node != null && Covers.Count < MostCovers; node = node.Next, index++)
         {
-            if (node.Value is { IsDisposed: false, IsVisible: true, OpaqueArea: { IsEmpty: false } area }
-                && !IsCovered(area, Covers.Count))
+            Control window = node.Value;
+            int count = window is { IsDisposed: false, IsVisible: true } ? window.OpaqueAreas(areas) : 0;
+            for (int i = 0; i < count && Covers.Count < MostCovers; i++)
             {
-                Covers.Add((area, index));
+                Rectangle area = areas[i] with { X = areas[i].X + window.X, Y = areas[i].Y + window.Y };
+                if (!area.IsEmpty && !IsCovered(area, Covers.Count))
+                {
+                    Covers.Add((area, index));
+                }
             }
         }
 

@@ -206,32 +206,41 @@ public sealed class MapItemTests : MapsFixture
 
     /// <summary>Facet pictures are drawn at 1:1: side x side pixels, over the sample facet or past its edge.</summary>
     /// <summary>
-    /// Maps stacked at one place, as a shard that opens them by the hundred leaves them: the picture of the one behind is
-    /// not drawn where the front one's opaque picture hides it, and is drawn where a see-through pixel lets it show.
+    /// Maps stacked at one place, as a shard that opens them by the hundred leaves them. The frame's corners are
+    /// see-through, its 64 x 16 edges and 64 x 64 middle opaque: behind the front map, the 16 tiles of the frame's edges,
+    /// the 16 of its middle and the picture are hidden, and its corners, button and compass drawn. A translucent map hides
+    /// nothing.
     /// </summary>
     [Theory]
-    [InlineData(0xFF203040u, 1)]
-    [InlineData(0x00000000u, 0)]
-    public void A_map_behind_another_is_drawn_only_where_it_shows(uint cornerPixel, int hiddenQuads)
+    [InlineData(0f, 33)]
+    [InlineData(0.5f, 0)]
+    public void A_map_behind_another_is_drawn_only_where_it_shows(float frontAlpha, int hiddenQuads)
     {
         Bench.Receive(Map(0x40000001, 0xC0));
         Bench.Receive(Map(0x40000002, 0xC0));
         MapGump[] maps = [.. UIManager.Gumps.OfType<MapGump>()];
-        foreach (MapGump map in maps)
-        {
-            var picture = new VykTexture32(200, 200);
-            uint[] pixels = Enumerable.Repeat(0xFF102030u, 200 * 200).ToArray();
-            pixels[0] = cornerPixel;
-            picture.SetData(pixels);
-            map.SetMapTexture(picture);
-            map.Location = Point.Zero;
-        }
-
+        Array.ForEach(maps, map => map.Location = Point.Zero);
+        maps[0].Alpha = frontAlpha;
         Bench.Step(2);
         int stacked = Canvas.Current!.LastFrame.Quads;
         maps[1].Location = new Point(300, 0);
         Bench.Step(2);
         Assert.Equal(hiddenQuads, Canvas.Current.LastFrame.Quads - stacked);
+    }
+
+    [Fact]
+    public void Only_a_picture_written_whole_without_a_see_through_pixel_hides_what_lies_behind_it()
+    {
+        var picture = new VykTexture32(2, 2);
+        var control = new TextureControl { Texture = picture, Width = 2, Height = 2 };
+        Rectangle[] areas = new Rectangle[1];
+        Assert.Equal(0, control.OpaqueAreas(areas));
+        picture.SetData(new Rectangle(0, 0, 2, 1), [White, White]);
+        Assert.Equal(0, control.OpaqueAreas(areas));
+        picture.SetData([White, Black, Red, White]);
+        Assert.Equal((1, new Rectangle(0, 0, 2, 2)), (control.OpaqueAreas(areas), areas[0]));
+        picture.SetData(new Rectangle(1, 1, 1, 1), [0x80FFFFFFu]);
+        Assert.Equal(0, control.OpaqueAreas(areas));
     }
 
     private static string Map(uint serial, int side) => $"90 {serial:X8} 139D 0000 0000 {side:X4} {side:X4} 00C8 00C8";

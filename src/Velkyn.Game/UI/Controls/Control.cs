@@ -161,14 +161,12 @@ public abstract partial class Control
     /// <summary>Whether all the control draws lies within its bounds, so that it need not be drawn where a window hides them.</summary>
     public virtual bool DrawsWithinBounds => false;
 
-    /// <summary>Whether the control, drawn, hides all that lies under its bounds.</summary>
-    public virtual bool IsOpaque => false;
-
     /// <summary>
-    /// The part of the screen that a window, drawn, wholly hides, so that what lies behind it there need not be drawn; empty
-    /// for a window that does not tell.
+    /// Writes the parts of its bounds that the control, drawn, wholly hides, in its own coordinates, as many as there is
+    /// room for, and gives how many it wrote. Of a window, what lies behind them need not be drawn; one that does not tell
+    /// hides nothing.
     /// </summary>
-    public virtual Rectangle OpaqueArea => Rectangle.Empty;
+    public virtual int OpaqueAreas(Span<Rectangle> areas) => 0;
 
     /// <summary>Draws the children; (x, y) is this control's place on the screen.</summary>
     public virtual bool Draw(VelkynBatcher2D batcher, int x, int y)

@@ -54,23 +54,24 @@ public sealed class MapGump : Gump
     public override bool IsOutOfReach => World.Get(LocalSerial) is null;
 
     /// <summary>
-    /// The frame where all its art is opaque, else the picture: a shard that opens maps by the hundred stacks them, and
-    /// those behind the front one are not drawn where it hides them.
+    /// The frame's opaque pieces and the picture: a shard that opens maps by the hundred stacks them, and those behind the
+    /// front one are drawn only where it lets them show.
     /// </summary>
-    public override Rectangle OpaqueArea
+    public override int OpaqueAreas(Span<Rectangle> areas)
     {
-        get
+        if (Alpha != 0)
         {
-            if (Alpha != 0)
-            {
-                return Rectangle.Empty;
-            }
-
-            Rectangle area = _frame is { IsVisible: true, IsOpaque: true } ? _frame.Bounds
-                : _picture is { IsVisible: true, IsOpaque: true } ? _picture.Bounds
-                : Rectangle.Empty;
-            return area with { X = area.X + X, Y = area.Y + Y };
+            return 0;
         }
+
+        int count = _frame.IsVisible ? _frame.OpaqueAreas(areas) : 0;
+        if (_picture.IsVisible && _picture.OpaqueAreas(areas[count..]) == 1)
+        {
+            areas[count] = _picture.Bounds;
+            count++;
+        }
+
+        return count;
     }
 
     /// <summary>What the picture shown holds, counted against the room that map pictures share.</summary>
