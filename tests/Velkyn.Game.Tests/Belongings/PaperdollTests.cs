@@ -83,6 +83,21 @@ public sealed class PaperdollTests : BelongingsFixture
         Assert.Single(UIManager.Gumps.OfType<PartyGump>());
     }
 
+    /// <summary>Only a double click that restores the paperdoll is taken; any other goes on as a press, which may drag it.</summary>
+    [Fact]
+    public void The_paperdolls_background_takes_a_double_click_only_to_restore_it()
+    {
+        PaperDollGump doll = OpenDoll(Player.Serial);
+        Bench.Hover(doll.Children[0]);
+        Assert.False(UIManager.OnLeftMouseDoubleClick());
+
+        doll.IsMinimized = true;
+        Bench.Step();
+        Bench.Hover(doll.Children[0]);
+        Assert.True(UIManager.OnLeftMouseDoubleClick());
+        Assert.False(doll.IsMinimized);
+    }
+
     private PaperDollGump OpenDoll(uint serial, string title = "the First")
     {
         Bench.Receive($"88 {serial:X8} {Ascii(title.PadRight(60, '\0'))} 02");

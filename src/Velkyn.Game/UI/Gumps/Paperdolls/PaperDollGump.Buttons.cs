@@ -144,17 +144,20 @@ public sealed partial class PaperDollGump
         AddIcon(80, 4, 113, () => GameActions.ReplyGump(World.Player?.Serial ?? 0, VirtueMenuId, 1, [LocalSerial], []));
     }
 
-    /// <summary>Adds a picture that acts on a left double click, or on one with any button.</summary>
+    /// <summary>
+    /// Adds a picture that acts on a left double click, or on one with any button, while <paramref name="acts"/> holds
+    /// (always, where it is not given).
+    /// </summary>
     /// <remarks>
-    /// The double click is claimed: its second press would otherwise go on to raise the paperdoll over the window that
-    /// the icon has just opened.
+    /// A double click it acts on is claimed: its second press would otherwise go on to raise the paperdoll over the
+    /// window that the icon has just opened. One it does not act on goes on as a press, which may start a drag.
     /// </remarks>
-    private GumpPic AddIcon(int x, int y, ushort art, Action action, bool anyButton = false)
+    private GumpPic AddIcon(int x, int y, ushort art, Action action, bool anyButton = false, Func<bool>? acts = null)
     {
         var icon = new GumpPic(x, y, art);
         icon.MouseDoubleClick += (_, e) =>
         {
-            if (anyButton || e.Button == MouseButtonType.Left)
+            if ((anyButton || e.Button == MouseButtonType.Left) && (acts?.Invoke() ?? true))
             {
                 action();
                 e.Result = true;
