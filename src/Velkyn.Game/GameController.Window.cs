@@ -10,10 +10,13 @@ public sealed partial class GameController
         if (Settings.GlobalSettings.WindowPosition is { } position)
         {
             SDL_GetWindowBordersSize(Window.Handle, out int top, out int left, out _, out _);
-            // The display may be smaller than the one the place was kept on; the window comes wholly onto it.
-            (int x, int y) = Engine.Windowing.Screen.PositionOnDisplay(
-                Math.Max(0, left + position.X), Math.Max(0, top + position.Y));
-            SetWindowPosition(x, y);
+            (int X, int Y) kept = (Math.Max(0, left + position.X), Math.Max(0, top + position.Y));
+
+            // Across a larger display, a place that does not fit this one would pin the window to its far edge; along
+            // that edge the window opens in the middle instead, as it does where no place was kept.
+            (int X, int Y) fitted = Engine.Windowing.Screen.PositionOnDisplay(kept.X, kept.Y);
+            (int X, int Y) centred = Engine.Windowing.Screen.CentredOnDisplay(kept.X, kept.Y);
+            SetWindowPosition(fitted.X == kept.X ? kept.X : centred.X, fitted.Y == kept.Y ? kept.Y : centred.Y);
         }
     }
 

@@ -28,6 +28,12 @@ public record struct Rectangle(int X, int Y, int Width, int Height)
 
     public readonly bool Contains(Point point) => Contains(point.X, point.Y);
 
+    /// <summary>Whether the other lies wholly within this one; an empty one within a rectangle that is not empty.</summary>
+    public readonly bool Contains(Rectangle other) =>
+        !IsEmpty && other.X >= X && other.Right <= Right && other.Y >= Y && other.Bottom <= Bottom;
+
+    public readonly bool IsEmpty => Width <= 0 || Height <= 0;
+
     /// <summary>Whether the two overlap; touching edges do not.</summary>
     public readonly bool Intersects(Rectangle other) =>
         (other.X < X ? other.Right > X : Right > other.X) && (Y < other.Y ? other.Y < Bottom : Y < other.Bottom);

@@ -102,6 +102,14 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((onX, onY), Screen.PositionOnDisplay(x, y));
     }
 
+    [Theory]
+    [InlineData(30, 40)]
+    [InlineData(5000, 5000)]
+    public void TheMiddleOfTheDisplayIsFoundFromAnyPlace(int x, int y)
+    {
+        Assert.Equal((312, 234), Screen.CentredOnDisplay(x, y));
+    }
+
     private IEnumerable<InputEvent> Seen(InputEventKind kind) => _events.Where(e => e.Kind == kind);
 
     private void StepUntil(Func<bool> condition)

@@ -172,20 +172,24 @@ public static unsafe partial class Screen
     /// within what the desktop's panels leave of the display that holds that place (or the window, where none does); a
     /// window too large for it keeps its title bar within reach. In desktop units, as <see cref="Position"/> takes it.
     /// </summary>
-    public static (int X, int Y) PositionOnDisplay(int x, int y)
+    public static (int X, int Y) PositionOnDisplay(int x, int y) =>
+        RoomAround(x, y) is { } room ? WithinRoom(x, y, room) : (x, y);
+
+    /// <summary>
+    /// The place where the window, frame included, stands in the middle of what the desktop's panels leave of the display
+    /// that holds (<paramref name="x"/>, <paramref name="y"/>), or the window's display where none does; a window too
+    /// large for it keeps its title bar within reach. In desktop units, as <see cref="Position"/> takes it.
+    /// </summary>
+    public static (int X, int Y) CentredOnDisplay(int x, int y)
     {
-        var point = new SDL_Point { x = x, y = y };
-        SDL_DisplayID display = SDL_GetDisplayForPoint(&point);
-        SDL_Rect room;
-        if (!IsOpen || !SDL_GetDisplayUsableBounds(display == 0 ? SDL_GetDisplayForWindow(_window) : display, &room))
+        if (RoomAround(x, y) is not { } room)
         {
             return (x, y);
         }
 
         (int top, int left, int bottom, int right) = Borders;
-        x = Math.Min(x, room.x + room.w - right - ToDesktopUnits(Width));
-        y = Math.Min(y, room.y + room.h - bottom - ToDesktopUnits(Height));
-        return (Math.Max(x, room.x + left), Math.Max(y, room.y + top));
+        int width = left + ToDesktopUnits(Width) + right, height = top + ToDesktopUnits(Height) + bottom;
+        return WithinRoom(room.x + ((room.w - width) / 2) + left, room.y + ((room.h - height) / 2) + top, room);
     }
 
     /// <summary>
@@ -266,6 +270,25 @@ public static unsafe partial class Screen
     {
         SDL_Delay(FramePollMilliseconds);
         SDL_PumpEvents();
+    }
+
+    /// <summary>What the desktop's panels leave of the display that holds the place, or of the window's display.</summary>
+    private static SDL_Rect? RoomAround(int x, int y)
+    {
+        var point = new SDL_Point { x = x, y = y };
+        SDL_DisplayID display = SDL_GetDisplayForPoint(&point);
+        SDL_Rect room;
+        return IsOpen && SDL_GetDisplayUsableBounds(display == 0 ? SDL_GetDisplayForWindow(_window) : display, &room)
+            ? room
+            : null;
+    }
+
+    private static (int X, int Y) WithinRoom(int x, int y, SDL_Rect room)
+    {
+        (int top, int left, int bottom, int right) = Borders;
+        x = Math.Min(x, room.x + room.w - right - ToDesktopUnits(Width));
+        y = Math.Min(y, room.y + room.h - bottom - ToDesktopUnits(Height));
+        return (Math.Max(x, room.x + left), Math.Max(y, room.y + top));
     }
 
     private static bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;

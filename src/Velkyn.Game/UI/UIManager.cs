@@ -21,6 +21,21 @@ public static partial class UIManager
     /// <summary>The windows as they stood when the update began, since updating one may open or raise others.</summary>
     private static readonly List<Control> Updating = [];
 
+    /// <summary>
+    /// Enough opaque areas for the windows a player sees at once; past these, what lies behind the windows farther back is
+    /// drawn even where they hide it.
+    /// </summary>
+    private const int MostCovers = 16;
+
+    /// <summary>More opaque areas than a window's background and picture make.</summary>
+    private const int MostAreasOfAWindow = 8;
+
+    /// <summary>The opaque areas of this frame's windows, front first; see <see cref="GatherCovers"/>.</summary>
+    private static readonly List<(Rectangle Area, int Window)> Covers = new(MostCovers);
+
+    /// <summary>While a window is drawn, how many of <see cref="Covers"/> belong to windows in front of it.</summary>
+    private static int _coversInFront;
+
     private static bool _needSort;
     private static Func<Gump>? _pendingPopup;
     private static Control? _keyboardFocus;
@@ -275,18 +290,68 @@ public static partial class UIManager
     public static void Draw(VelkynBatcher2D batcher)
     {
         SortControlsByInfo();
+        GatherCovers();
         batcher.GraphicsDevice.Clear(Color.Black);
         batcher.Begin();
+        int index = Gumps.Count;
         for (LinkedListNode<Control>? node = Gumps.Last; node != null; node = node.Previous)
         {
+            index--;
+            while (_coversInFront > 0 && Covers[_coversInFront - 1].Window >= index)
+            {
+                _coversInFront--;
+            }
+
             if (node.Value is { IsDisposed: false } window)
             {
                 window.Draw(batcher, window.X, window.Y);
             }
         }
 
+        _coversInFront = 0;
         GameCursor?.Draw(batcher);
         batcher.End();
+    }
+
+    /// <summary>Whether, while a window is drawn, this part of the screen lies wholly under an opaque area of one in front.</summary>
+    public static bool IsHidden(int x, int y, int width, int height) =>
+        IsCovered(new Rectangle(x, y, width, height), _coversInFront);
+
+    private static bool IsCovered(Rectangle area, int covers)
+    {
+        for (int i = 0; i < covers; i++)
+        {
+            if (Covers[i].Area.Contains(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The opaque areas of the windows, front first, each with the window's place in the list.</summary>
+    /// <remarks>An area within one in front of it hides nothing more, and is left out.</remarks>
+    private static void GatherCovers()
+    {
+        Covers.Clear();
+        Span<Rectangle> areas = stackalloc Rectangle[MostAreasOfAWindow];
+        int index = 0;
+        for (LinkedListNode<Control>? node = Gumps.First; node != null && Covers.Count < MostCovers; node = node.Next, index++)
+        {
+            Control window = node.Value;
+            int count = window is { IsDisposed: false, IsVisible: true } ? window.OpaqueAreas(areas) : 0;
+            for (int i = 0; i < count && Covers.Count < MostCovers; i++)
+            {
+                Rectangle area = areas[i] with { X = areas[i].X + window.X, Y = areas[i].Y + window.Y };
+                if (!area.IsEmpty && !IsCovered(area, Covers.Count))
+                {
+                    Covers.Add((area, index));
+                }
+            }
+        }
+
+        _coversInFront = Covers.Count;
     }
 
     /// <summary>Brings a window to the front and onto the screen; false when there is none.</summary>

@@ -43,6 +43,12 @@ public class VykTexture32(int width, int height, bool fifteenBitColours = false)
         return !pixelCheck || (!IsDisposed && _solid.IsSolid((y * Width) + x));
     }
 
+    /// <summary>
+    /// Whether every pixel is wholly opaque, so that the texture drawn plainly hides all beneath it. Known only of a texture
+    /// written whole at once; a texture written in parts, or one of whose pixels is not opaque, counts as see-through.
+    /// </summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>How many pixels the hit-test mask holds without growing.</summary>
     public int MaskCapacity => _solid.Capacity;
 
@@ -56,19 +62,26 @@ public class VykTexture32(int width, int height, bool fifteenBitColours = false)
         _solid.Reset(width * height);
         Ticks = (long)Time.Ticks + GraceMilliseconds;
         Data = null;
+        IsOpaque = false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Runs once a picture, over each of its pixels.
     private protected override void OnWritten(Rectangle region, ReadOnlySpan<uint> pixels)
     {
+        const uint OpaqueAlpha = 0xFF000000;
         _solid.EnsureFor(Width * Height);
+        bool opaque = true;
         for (int row = 0; row < region.Height; row++)
         {
             int bit = ((region.Y + row) * Width) + region.X;
             foreach (uint pixel in pixels.Slice(row * region.Width, region.Width))
             {
                 _solid.Set(bit++, pixel != 0);
+                opaque &= pixel >= OpaqueAlpha;
             }
         }
+
+        // Pixels written over in part leave the rest as they were, opaque only if they all were.
+        IsOpaque = opaque && (IsOpaque || region == Bounds);
     }
 }

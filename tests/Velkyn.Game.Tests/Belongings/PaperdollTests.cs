@@ -4,6 +4,8 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps.Paperdolls;
+using Velkyn.Game.UI.Gumps.Party;
+using Velkyn.Platform;
 using Velkyn.SampleWorld.Figures;
 using Velkyn.SampleWorld.Items;
 using Velkyn.TestSupport;
@@ -64,6 +66,36 @@ public sealed class PaperdollTests : BelongingsFixture
 
         Bench.Receive("1D 00000002");
         Assert.True(doll.IsDisposed);
+    }
+
+    [Fact]
+    public void The_party_manifest_opens_in_front_of_the_paperdoll_and_is_raised_when_open()
+    {
+        PaperDollGump doll = OpenDoll(Player.Serial);
+        GumpPic partyIcon = doll.FindControls<GumpPic>().Single(icon => icon.Location == new Point(39, 196));
+        Bench.DoubleClick(partyIcon);
+        PartyGump manifest = Assert.IsType<PartyGump>(UIManager.Gumps.First!.Value);
+
+        Bench.Click(doll.Children[0]);
+        Assert.Same(doll, UIManager.Gumps.First!.Value);
+        Bench.DoubleClick(partyIcon);
+        Assert.Same(manifest, UIManager.Gumps.First!.Value);
+        Assert.Single(UIManager.Gumps.OfType<PartyGump>());
+    }
+
+    /// <summary>Only a double click that restores the paperdoll is taken; any other goes on as a press, which may drag it.</summary>
+    [Fact]
+    public void The_paperdolls_background_takes_a_double_click_only_to_restore_it()
+    {
+        PaperDollGump doll = OpenDoll(Player.Serial);
+        Bench.Hover(doll.Children[0]);
+        Assert.False(UIManager.OnLeftMouseDoubleClick());
+
+        doll.IsMinimized = true;
+        Bench.Step();
+        Bench.Hover(doll.Children[0]);
+        Assert.True(UIManager.OnLeftMouseDoubleClick());
+        Assert.False(doll.IsMinimized);
     }
 
     private PaperDollGump OpenDoll(uint serial, string title = "the First")

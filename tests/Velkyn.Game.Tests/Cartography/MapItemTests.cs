@@ -1,10 +1,12 @@
 using Velkyn.Engine;
+using Velkyn.Engine.Drawing;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Items;
 using Velkyn.Game.UI.Gumps.Cartography;
 using Velkyn.Platform;
 using Velkyn.Platform.Graphics;
+using Velkyn.Platform.Renderer;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Cartography;
@@ -200,6 +202,57 @@ public sealed class MapItemTests : MapsFixture
 
         Assert.True(MapPictureRoom.TryMake(front, Room - (192 * 192) + 1));
         Assert.Equal([(2u, 100)], OpenMaps());
+    }
+
+    /// <summary>
+    /// Maps stacked at one place, as a shard that opens them by the hundred leaves them. The frame's corners are
+    /// see-through, its 64 x 16 edges and 64 x 64 middle opaque: behind the front map, the 16 tiles of the frame's edges,
+    /// the 16 of its middle and the picture are hidden, and its corners, button and compass drawn. A translucent or hidden
+    /// map hides nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true, 33)]
+    [InlineData(0.5f, true, 0)]
+    [InlineData(0f, false, 0)]
+    public void A_map_behind_another_is_drawn_only_where_it_shows(float frontAlpha, bool frontShown, int hiddenQuads)
+    {
+        Bench.Receive(Map(0x40000001, 0xC0));
+        Bench.Receive(Map(0x40000002, 0xC0));
+        MapGump[] maps = [.. UIManager.Gumps.OfType<MapGump>()];
+        Array.ForEach(maps, map => map.Location = Point.Zero);
+        (maps[0].Alpha, maps[0].IsVisible) = (frontAlpha, frontShown);
+        Bench.Step(2);
+        int stacked = Canvas.Current!.LastFrame.Quads;
+        maps[1].Location = new Point(300, 0);
+        Bench.Step(2);
+        Assert.Equal(hiddenQuads, Canvas.Current.LastFrame.Quads - stacked);
+    }
+
+    [Fact]
+    public void Only_a_picture_written_whole_without_a_see_through_pixel_hides_what_lies_behind_it()
+    {
+        var picture = new VykTexture32(2, 2);
+        var control = new TextureControl { Texture = picture, Width = 2, Height = 2 };
+        Rectangle[] areas = new Rectangle[1];
+        Assert.Equal(0, control.OpaqueAreas(areas));
+        picture.SetData(new Rectangle(0, 0, 2, 1), [White, White]);
+        Assert.Equal(0, control.OpaqueAreas(areas));
+        picture.SetData([White, Black, Red, White]);
+        Assert.Equal((1, new Rectangle(0, 0, 2, 2)), (control.OpaqueAreas(areas), areas[0]));
+        picture.SetData(new Rectangle(1, 1, 1, 1), [0x80FFFFFFu]);
+        Assert.Equal(0, control.OpaqueAreas(areas));
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 1)]
+    [InlineData(1, 0f, 0)]
+    [InlineData(0, 0.5f, 0)]
+    public void An_opaque_picture_hides_what_lies_behind_it_only_drawn_unhued_and_untranslucent(ushort hue, float alpha, int areas)
+    {
+        var picture = new VykTexture32(2, 2);
+        picture.SetData([White, White, White, White]);
+        var control = new TextureControl { Texture = picture, Width = 2, Height = 2, Hue = hue, Alpha = alpha };
+        Assert.Equal(areas, control.OpaqueAreas(new Rectangle[1]));
     }
 
     /// <summary>Facet pictures are drawn at 1:1: side x side pixels, over the sample facet or past its edge.</summary>

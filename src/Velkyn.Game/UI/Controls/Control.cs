@@ -158,6 +158,16 @@ public abstract partial class Control
         }
     }
 
+    /// <summary>Whether all the control draws lies within its bounds, so that it need not be drawn where a window hides them.</summary>
+    public virtual bool DrawsWithinBounds => false;
+
+    /// <summary>
+    /// Writes the parts of its bounds that the control, drawn, wholly hides, in its own coordinates, as many as there is
+    /// room for, and gives how many it wrote. Of a window, what lies behind them need not be drawn; one that does not tell
+    /// hides nothing.
+    /// </summary>
+    public virtual int OpaqueAreas(Span<Rectangle> areas) => 0;
+
     /// <summary>Draws the children; (x, y) is this control's place on the screen.</summary>
     public virtual bool Draw(VelkynBatcher2D batcher, int x, int y)
     {
@@ -169,7 +179,8 @@ public abstract partial class Control
         for (int i = 0; i < Children.Count; i++)
         {
             Control child = Children[i];
-            if (Shows(child))
+            if (Shows(child)
+                && !(child.DrawsWithinBounds && UIManager.IsHidden(x + child.X, y + child.Y, child.Width, child.Height)))
             {
                 child.Draw(batcher, x + child.X, y + child.Y);
             }

@@ -14,6 +14,20 @@ public class TextureControl : Control
 
     public bool IsPartial { get; set; }
 
+    /// <summary>Stretched over the control, a picture other than item art fills its bounds exactly.</summary>
+    public override bool DrawsWithinBounds => ScaleTexture && Texture is not ArtTexture && Children.Count == 0;
+
+    public override int OpaqueAreas(Span<Rectangle> areas)
+    {
+        if (areas.IsEmpty || !DrawsWithinBounds || Texture is not { IsOpaque: true, IsDisposed: false } || Hue != 0 || Alpha != 0)
+        {
+            return 0;
+        }
+
+        areas[0] = new Rectangle(0, 0, Width, Height);
+        return 1;
+    }
+
     public override void Update(double totalMS, double frameMS)
     {
         base.Update(totalMS, frameMS);

@@ -41,6 +41,35 @@ public class ResizePic : Control
 
     public ushort Graphic { get; }
 
+    public override bool DrawsWithinBounds => Children.Count == 0;
+
+    /// <summary>
+    /// The opaque pieces, those that lie in one line with the same breadth joined: a frame whose corners alone let the
+    /// background through hides its middle band as a whole, and a picture laid across it.
+    /// </summary>
+    public override int OpaqueAreas(Span<Rectangle> areas)
+    {
+        Arrange();
+        if (!DrawsWithinBounds || Alpha != 0 || _overflows)
+        {
+            return 0;
+        }
+
+        Span<Rectangle> opaque = stackalloc Rectangle[PieceCount];
+        int count = 0;
+        for (int i = 0; i < _present; i++)
+        {
+            if (Piece(i) is { IsOpaque: true } && !_areas[i].IsEmpty)
+            {
+                opaque[count++] = _areas[i];
+            }
+        }
+
+        count = Join(opaque[..count]);
+        opaque[..Math.Min(count, areas.Length)].CopyTo(areas);
+        return Math.Min(count, areas.Length);
+    }
+
     public override void Update(double totalMS, double frameMS)
     {
         // Keeps the pieces in the cache while the frame's page is hidden.
@@ -84,13 +113,49 @@ public class ResizePic : Control
 
     private VykTexture32? Piece(int index) => GumpTexture(Graphic + PieceOffsets[index]);
 
+    /// <summary>Joins rectangles that lie edge to edge in one row or column with the same breadth; gives how many are left.</summary>
+    private static int Join(Span<Rectangle> areas)
+    {
+        int count = areas.Length;
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < count && !joined; i++)
+            {
+                for (int j = 0; j < count && !joined; j++)
+                {
+                    if (i != j && JoinedWith(areas[i], areas[j]) is { } both)
+                    {
+                        areas[Math.Min(i, j)] = both;
+                        areas[Math.Max(i, j)] = areas[--count];
+                        joined = true;
+                    }
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The two as one rectangle, where the second follows on from the first below it or to its right.</summary>
+    private static Rectangle? JoinedWith(Rectangle first, Rectangle second) =>
+        (first.X, first.Width) == (second.X, second.Width) && first.Bottom == second.Y
+            ? first with { Height = first.Height + second.Height }
+            : (first.Y, first.Height) == (second.Y, second.Height) && first.Right == second.X
+                ? first with { Width = first.Width + second.Width }
+                : null;
+
+    /// <summary>Draws the pieces but those that windows in front wholly hide.</summary>
     private bool DrawFrame(VelkynBatcher2D batcher, int x, int y)
     {
         Vector3 hue = HueVector.Plain(Alpha);
         for (int i = 0; i < _present; i++)
         {
             Rectangle area = _areas[i];
-            batcher.DrawTiled(Piece(i), x + area.X, y + area.Y, area.Width, area.Height, hue);
+            if (!UIManager.IsHidden(x + area.X, y + area.Y, area.Width, area.Height))
+            {
+                batcher.DrawTiled(Piece(i), x + area.X, y + area.Y, area.Width, area.Height, hue);
+            }
         }
 
         return base.Draw(batcher, x, y);

@@ -17,6 +17,7 @@ public sealed class MapGump : Gump
     private readonly Button _plot;
     private readonly Button _stopPlotting;
     private readonly Button _clearCourse;
+    private readonly ResizePic _frame;
     private readonly TextureControl _picture;
     private readonly List<PinControl> _pins = [];
     private uint _clickDeadline;
@@ -30,7 +31,7 @@ public sealed class MapGump : Gump
     {
         Location = BelowTopBar;
         (Width, Height, CanMove) = (width, height, true);
-        Add(new ResizePic(FrameArt) { Width = width + 44, Height = height + 61 });
+        _frame = AddAt(new ResizePic(FrameArt) { Width = width + 44, Height = height + 61 }, 0, 0);
         _plot = AddButton(Buttons.Plot, 5016, (width - 100) >> 1, 5);
         _stopPlotting = AddButton(Buttons.StopPlotting, 5017, (width - 70) >> 1, 5);
         _clearCourse = AddButton(Buttons.ClearCourse, 5018, (width - 66) >> 1, height + 37);
@@ -51,6 +52,27 @@ public sealed class MapGump : Gump
     public int PlotState { get; private set; }
 
     public override bool IsOutOfReach => World.Get(LocalSerial) is null;
+
+    /// <summary>
+    /// The frame's opaque pieces and the picture: a shard that opens maps by the hundred stacks them, and those behind the
+    /// front one are drawn only where it lets them show.
+    /// </summary>
+    public override int OpaqueAreas(Span<Rectangle> areas)
+    {
+        if (Alpha != 0)
+        {
+            return 0;
+        }
+
+        int count = _frame.IsVisible ? _frame.OpaqueAreas(areas) : 0;
+        if (_picture.IsVisible && _picture.OpaqueAreas(areas[count..]) == 1)
+        {
+            areas[count] = _picture.Bounds;
+            count++;
+        }
+
+        return count;
+    }
 
     /// <summary>What the picture shown holds, counted against the room that map pictures share.</summary>
     internal long PicturePixels => _picture.Texture is { IsDisposed: false } picture ? (long)picture.Width * picture.Height : 0;

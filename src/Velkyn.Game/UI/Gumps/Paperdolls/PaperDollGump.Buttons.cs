@@ -80,9 +80,14 @@ public sealed partial class PaperDollGump
 
     private static void ShowPartyWindow()
     {
+        if (UIManager.GetGump<PartyGump>() is { } open)
+        {
+            open.BringOnTop();
+            return;
+        }
+
         Point screen = UIManager.ScreenSize;
-        UIManager.Add(
-            UIManager.GetGump<PartyGump>() ?? new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
+        UIManager.Add(new PartyGump((screen.X / 2) - 272, (screen.Y / 2) - 240, World.Party.CanLoot));
     }
 
     private void ShowStatusWindow()
@@ -139,15 +144,23 @@ public sealed partial class PaperDollGump
         AddIcon(80, 4, 113, () => GameActions.ReplyGump(World.Player?.Serial ?? 0, VirtueMenuId, 1, [LocalSerial], []));
     }
 
-    /// <summary>Adds a picture that acts on a left double click, or on one with any button.</summary>
-    private GumpPic AddIcon(int x, int y, ushort art, Action action, bool anyButton = false)
+    /// <summary>
+    /// Adds a picture that acts on a left double click, or on one with any button, while <paramref name="acts"/> holds
+    /// (always, where it is not given).
+    /// </summary>
+    /// <remarks>
+    /// A double click it acts on is claimed: its second press would otherwise go on to raise the paperdoll over the
+    /// window that the icon has just opened. One it does not act on goes on as a press, which may start a drag.
+    /// </remarks>
+    private GumpPic AddIcon(int x, int y, ushort art, Action action, bool anyButton = false, Func<bool>? acts = null)
     {
         var icon = new GumpPic(x, y, art);
         icon.MouseDoubleClick += (_, e) =>
         {
-            if (anyButton || e.Button == MouseButtonType.Left)
+            if ((anyButton || e.Button == MouseButtonType.Left) && (acts?.Invoke() ?? true))
             {
                 action();
+                e.Result = true;
             }
         };
         Add(icon);

@@ -25,7 +25,7 @@ public sealed partial class PaperDollGump : TextContainerGump
         : this()
     {
         (LocalSerial, CanLift) = (serial, canLift);
-        _picBase = AddIcon(0, 0, FullArt, () => IsMinimized = false);
+        _picBase = AddIcon(0, 0, FullArt, () => IsMinimized = false, acts: () => IsMinimized);
         AddButtons();
         AddIcons();
         for (int i = 0; i < SlotLayers.Length; i++)
