@@ -148,7 +148,11 @@ public static partial class UIManager
             }
 
             // The world view and the login background follow the screen by themselves.
-            if (gump.ControlInfo.Layer == UILayer.Under)
+            if (gump is WorldViewportGump view)
+            {
+                view.FitScreen();
+            }
+            else if (gump.ControlInfo.Layer == UILayer.Under)
             {
                 gump.KeepReachable();
             }

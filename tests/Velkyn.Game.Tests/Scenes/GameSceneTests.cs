@@ -308,6 +308,47 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal((new Point(-5, -5), new Point(1000, 700)), (Frame.Location, Profile.GameWindowSize));
     }
 
+    /// <summary>
+    /// A view made large on 1600 x 900, then a screen of 800 x 600, and a new view made there as a start makes it: shown
+    /// as large as a drag of the handle makes it, 5 pixels less than the screen, its frame 5 pixels past the top left
+    /// corner, so that the chat line and the handle lie on the screen. The profile keeps the player's size and place,
+    /// and the view takes them again once the screen has room.
+    /// </summary>
+    [Fact]
+    public void AViewTooLargeForTheScreenIsShownAsLargeAsFitsAndTakesThePlayersSizeAgainWithRoom()
+    {
+        (Point chosenPlace, Point chosenSize) = (new Point(100, 40), new Point(1480, 840));
+        Bench.ResizeScreen(1600, 900);
+        Frame.PlaceOnScreen(chosenPlace, chosenSize);
+        Engine.Step();
+        Assert.Equal((chosenPlace, chosenSize), Shown());
+
+        Bench.ResizeScreen(800, 600);
+        Assert.Equal((new Point(-5, -5), new Point(795, 595)), Shown());
+        Frame.Dispose();
+        Engine.Step();
+        UIManager.Add(new WorldViewportGump(Scene, Profile));
+        Engine.Step();
+        Assert.Equal((new Point(-5, -5), new Point(795, 595)), Shown());
+
+        Rectangle chat = UIManager.ChatLineArea;
+        Button handle = WindowBench.Find<Button>(Frame).First();
+        Assert.True(chat is { X: >= 0, Y: >= 0, Right: <= 800, Bottom: <= 600, Height: > 0 }, $"The chat line {chat} leaves the screen.");
+        Assert.InRange(Frame.X + handle.X, 0, 800 - (handle.Width / 2));
+        Assert.InRange(Frame.Y + handle.Y, 0, 600 - (handle.Height / 2));
+        Assert.Equal((chosenPlace, chosenSize), (Profile.GameWindowPosition, Profile.GameWindowSize));
+
+        Bench.ResizeScreen(1600, 900);
+        Assert.Equal((chosenPlace, chosenSize), Shown());
+    }
+
+    /// <summary>Where the view's frame lies and how large the view is.</summary>
+    private static (Point, Point) Shown()
+    {
+        WorldViewport view = WindowBench.Find<WorldViewport>(Frame).Single();
+        return (Frame.Location, new Point(view.Width, view.Height));
+    }
+
     [Fact]
     public void ThePlacementPreviewFollowsThePointerAndLeavesNothingBehind()
     {

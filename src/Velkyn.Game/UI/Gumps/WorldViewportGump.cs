@@ -2,7 +2,10 @@ using Velkyn.Game.Scenes;
 
 namespace Velkyn.Game.UI.Gumps;
 
-/// <summary>The window that holds the view of the world and the chat line; its place and size are kept in the profile.</summary>
+/// <summary>
+/// The window that holds the view of the world and the chat line. The profile keeps the place and size the player chose;
+/// where the program's window has no room for them, the view is shown as large as it has room for, as near as it can be.
+/// </summary>
 public sealed class WorldViewportGump : Gump
 {
     /// <summary>How far the view lies inside the frame, on every side.</summary>
@@ -30,47 +33,70 @@ public sealed class WorldViewportGump : Gump
         CanMove = !profile.GameWindowLock;
         CanCloseWithRightClick = false;
         ControlInfo.Layer = UILayer.Under;
-        Location = profile.GameWindowPosition;
-
         Point size = profile.GameWindowSize = AtLeastMinimum(profile.GameWindowSize);
         Add(_borderControl = new BorderControl(0, 0, 0, 0, BorderSize));
         Add(_button = CreateHandle());
         Add(_viewport = new WorldViewport(scene, Margin, Margin, size.X, size.Y));
         Add(UIManager.SystemChat = _systemChatControl = new SystemChatControl(Margin, Margin, size.X, size.Y));
-        Resize();
+        Resize(size);
+        FitScreen();
     }
 
     /// <summary>Where the window lies while its view fills the screen: with the frame just outside it.</summary>
     public static Point FullSizePosition => new(-Margin, -Margin);
 
     /// <summary>Where the view begins on the screen.</summary>
-    public static Point ViewCorner(Profile profile) => profile.GameWindowPosition + new Point(Margin, Margin);
+    public static Point ViewCorner(Profile profile) => profile.ShownGameWindowPosition + new Point(Margin, Margin);
+
+    /// <summary>
+    /// Where a view chosen at that place and of that size is shown on a screen of that size: as chosen where a drag of
+    /// the view could leave it there; else as large as a drag of the handle makes it, no larger than chosen, at the
+    /// nearest place where its chat line and the middle of its handle lie on the screen.
+    /// </summary>
+    public static (Point Place, Point Size) Shown(Point place, Point size, Point screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0 || KeptOnScreen(place, size, screen) == place)
+        {
+            return (place, size);
+        }
+
+        Point fits = AtLeastMinimum(new Point(Math.Min(size.X, screen.X - Margin), Math.Min(size.Y, screen.Y - Margin)));
+        return (KeptOnScreen(place, fits + new Point(Margin, Margin), screen), fits);
+    }
 
     /// <summary>Gives the view a size, or the smallest allowed, and returns the one it took.</summary>
     public Point ResizeGameWindow(Point size)
     {
         size = _profile.GameWindowSize = AtLeastMinimum(size);
-        if (size != new Point(_viewport.Width, _viewport.Height))
-        {
-            Resize();
-        }
-
+        FitScreen();
         return size;
     }
 
-    /// <summary>Takes a place and a size, as far as the screen has room for them.</summary>
+    /// <summary>Takes a place and a size that the player chose, shown as far as the screen has room for them.</summary>
     public void PlaceOnScreen(Point position, Point size)
     {
-        ResizeGameWindow(AtMostScreen(size));
-        Location = position;
-        KeepOnScreen();
+        _profile.GameWindowPosition = position;
+        ResizeGameWindow(size);
+    }
+
+    /// <summary>Shows the view for the present screen from the place and size the player chose.</summary>
+    public void FitScreen()
+    {
+        (Point place, Point size) = Shown(_profile.GameWindowPosition, _profile.GameWindowSize, UIManager.ScreenSize);
+        Location = place;
+        if (size != new Point(_viewport.Width, _viewport.Height))
+        {
+            Resize(size);
+        }
+
+        _profile.ShownGameWindow = new Rectangle(place.X, place.Y, size.X, size.Y);
+        _scene.UpdateDrawPosition = true;
     }
 
     public void FillScreen()
     {
+        _profile.GameWindowPosition = FullSizePosition;
         ResizeGameWindow(UIManager.ScreenSize);
-        Location = FullSizePosition;
-        UpdateGameWindowPos();
     }
 
     /// <summary>Replaces the chat line, after its settings have changed.</summary>
@@ -78,13 +104,14 @@ public sealed class WorldViewportGump : Gump
     {
         _systemChatControl.Dispose();
         Add(UIManager.SystemChat = _systemChatControl = chat);
-        Resize();
+        Resize(new Point(_viewport.Width, _viewport.Height));
     }
 
     /// <summary>Stores where the window is and has the scene place its texts anew.</summary>
     public void UpdateGameWindowPos()
     {
         _profile.GameWindowPosition = Location;
+        _profile.ShownGameWindow = new Rectangle(X, Y, _viewport.Width, _viewport.Height);
         _scene.UpdateDrawPosition = true;
     }
 
@@ -111,15 +138,18 @@ public sealed class WorldViewportGump : Gump
     private static Point AtMostScreen(Point size) =>
         new(Math.Min(size.X, UIManager.ScreenSize.X - Margin), Math.Min(size.Y, UIManager.ScreenSize.Y - Margin));
 
+    /// <summary>The place nearest to the given one at which no more than the margin of the frame leaves the screen.</summary>
+    private static Point KeptOnScreen(Point place, Point size, Point screen) => new(
+        Math.Max(Math.Min(place.X, screen.X - size.X - Margin), -Margin),
+        Math.Max(Math.Min(place.Y, screen.Y - size.Y - Margin), -Margin));
+
     private static Point AtLeastMinimum(Point size) =>
         new(Math.Max(size.X, GameScene.MinimumViewportWidth), Math.Max(size.Y, GameScene.MinimumViewportHeight));
 
     /// <summary>Lets no more than the margin leave the screen.</summary>
     private void KeepOnScreen()
     {
-        Point screen = UIManager.ScreenSize;
-        X = Math.Max(Math.Min(X, screen.X - _borderControl.Width + Margin), -Margin);
-        Y = Math.Max(Math.Min(Y, screen.Y - _borderControl.Height + Margin), -Margin);
+        Location = KeptOnScreen(Location, new Point(_viewport.Width, _viewport.Height), UIManager.ScreenSize);
         UpdateGameWindowPos();
     }
 
@@ -167,9 +197,9 @@ public sealed class WorldViewportGump : Gump
         }
     }
 
-    private void Resize()
+    /// <summary>Lays out the frame, the handle, the view and the chat line for a view of that size.</summary>
+    private void Resize(Point size)
     {
-        Point size = _profile.GameWindowSize;
         Width = _borderControl.Width = size.X + (2 * Margin);
         Height = _borderControl.Height = size.Y + (2 * Margin);
         _button.Location = new Point(Width - (_button.Width / 2), Height - (_button.Height / 2));
