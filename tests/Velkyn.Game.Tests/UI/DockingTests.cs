@@ -48,7 +48,7 @@ public sealed class DockingTests : IDisposable
     }
 
     [Fact]
-    public void AGroupThatASmallerScreenLeavesPartlyOutsideComesOntoItWhole()
+    public void AGroupThatASmallerScreenLeavesPartlyOnItStaysWhereItWasLeft()
     {
         Tile docked = Drop(new Tile(2), 230, 200);
         _bench.Input.Drag(202, 202, 562, 202);
@@ -56,12 +56,12 @@ public sealed class DockingTests : IDisposable
 
         _bench.ResizeScreen(600, 480);
 
-        Assert.Equal((new Point(520, 200), new Point(560, 200)), (_host.Location, docked.Location));
+        Assert.Equal((new Point(560, 200), new Point(600, 200)), (_host.Location, docked.Location));
     }
 
     /// <summary>
-    /// A group restored on a screen too narrow for it comes onto it whole, and back where it was left once the screen
-    /// holds it again; so it does after the screen shrinks and grows back.
+    /// A group restored wholly beyond a screen too narrow for it comes onto it whole, as far as a drag leaves a window,
+    /// and back where it was left once the screen holds it again; so it does after the screen shrinks and grows back.
     /// </summary>
     [Fact]
     public void ARestoredGroupComesBackWhereItWasLeftOnceTheScreenHoldsItAgain()
@@ -77,7 +77,8 @@ public sealed class DockingTests : IDisposable
         UIManager.AddRestored(_host);
         UIManager.AddRestored(docked);
         _bench.Step();
-        Assert.Equal((new Point(480, 200), new Point(520, 200)), (_host.Location, docked.Location));
+        // A quarter of the group's 80 pixels, 20, on the screen.
+        Assert.Equal((new Point(540, 200), new Point(580, 200)), (_host.Location, docked.Location));
         _bench.ResizeScreen(640, 480);
         Assert.Equal(left, (_host.Location, docked.Location));
 
