@@ -36,7 +36,7 @@ public static partial class UIManager
     {
         foreach (Control window in Gumps)
         {
-            if (window is WorldViewportGump view)
+            if (window is WorldViewportGump { IsDisposed: false } view)
             {
                 view.FitScreen();
             }
@@ -48,7 +48,7 @@ public static partial class UIManager
     }
 
     /// <summary>The place to show a box at whose player's place is <paramref name="player"/>.</summary>
-    public static Point ShownPlace(Rectangle player, int titleRow) =>
+    private static Point ShownPlace(Rectangle player, int titleRow) =>
         player.Intersects(new Rectangle(0, 0, ScreenSize.X, ScreenSize.Y)) ? player.Location : Gump.Reachable(player, titleRow);
 
     private static void PlaceRestored()
