@@ -11,6 +11,9 @@ public static partial class UIManager
     /// <summary>Windows opened at a remembered place, to be shown for the screen once their first update sizes them.</summary>
     private static readonly List<Gump> ToPlace = [];
 
+    /// <summary>Where the shell's own button lies over the game, in the windows' units; empty while there is none.</summary>
+    public static Rectangle ShellButton { get; set; }
+
     /// <summary>Where the chat line lies on the screen, open or not; empty without a world view.</summary>
     public static Rectangle ChatLineArea =>
         SystemChat is { IsDisposed: false } chat ? chat.EntryArea : Rectangle.Empty;

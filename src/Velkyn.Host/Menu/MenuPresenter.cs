@@ -4,6 +4,7 @@ using Velkyn.Game.UI;
 using Velkyn.Host.OnScreen;
 using Enums = Velkyn.Game.Configuration.PreferenceEnums;
 using Prefs = Velkyn.Game.Configuration.UserPreferences;
+using Rectangle = Velkyn.Platform.Rectangle;
 
 namespace Velkyn.Host.Menu;
 
@@ -18,6 +19,7 @@ public sealed class MenuPresenter : HostComponent
     private readonly ScrollList _list = new(spacing: 5);
     private readonly Button _loginButton = Button.Primary("Log in", ClientRunner.Login);
     private readonly CustomizeJoystickButtonPresenter _customizeButton;
+    private readonly WidgetLayer _widgets;
     private readonly MenuButton _button;
     private bool _isOpen;
 
@@ -28,6 +30,7 @@ public sealed class MenuPresenter : HostComponent
 
     public MenuPresenter(WidgetLayer widgets, ClientRunner runner, JoystickScaler scaler)
     {
+        _widgets = widgets;
         Widget parent = widgets.Root;
         _customizeButton = new CustomizeJoystickButtonPresenter(scaler) { Visible = false };
         _loginButton.Visible = false;
@@ -44,6 +47,23 @@ public sealed class MenuPresenter : HostComponent
         float remaining = 1 - MathF.Min((float)(Application.ElapsedTime - _slideStart) / SlideSeconds, 1);
         _position = float.Lerp(_isOpen ? 1 : 0, _slideFrom, remaining * remaining);
         _panel.Visible = _isOpen || _position > 0;
+        UIManager.ShellButton = ButtonInGame();
+    }
+
+    /// <summary>The button's box in the units of the game's windows; a game view made to fit keeps its handle clear of it.</summary>
+    private Rectangle ButtonInGame()
+    {
+        if (Client.Game is not { } game || !_button.IsShown)
+        {
+            return Rectangle.Empty;
+        }
+
+        float toGame = _widgets.Scale / game.Batcher.scale;
+        Box box = _button.Bounds;
+        int left = (int)MathF.Floor(box.Left * toGame);
+        int top = (int)MathF.Floor(box.Top * toGame);
+        return new Rectangle(
+            left, top, (int)MathF.Ceiling(box.Right * toGame) - left, (int)MathF.Ceiling(box.Bottom * toGame) - top);
     }
 
     private void AddRows()

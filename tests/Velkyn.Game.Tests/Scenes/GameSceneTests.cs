@@ -310,9 +310,11 @@ public sealed class GameSceneTests : SceneFixture
 
     /// <summary>
     /// A view made large on 1600 x 900, then a screen of 800 x 600, and a new view made there as a start makes it: shown
-    /// as large as a drag of the handle makes it, 5 pixels less than the screen, its frame 5 pixels past the top left
-    /// corner, so that the chat line and the handle lie on the screen. The profile keeps the player's size and place,
-    /// and the view takes them again once the screen has room.
+    /// as large as leaves the chat line and the whole handle on the screen, its frame 5 pixels past the top left corner.
+    /// The handle is 12 pixels across with its middle on the frame's corner, so the view is 800 + 5 - (10 + 6) = 789
+    /// pixels wide and 589 high. The shell's button in the corner (8 pixels in, 34 across) would cover the handle: the
+    /// view then leaves it clear, 42 pixels narrower, as that costs less of it than 42 pixels lower. The profile keeps
+    /// the player's size and place, and the view takes them again once the screen has room.
     /// </summary>
     [Fact]
     public void AViewTooLargeForTheScreenIsShownAsLargeAsFitsAndTakesThePlayersSizeAgainWithRoom()
@@ -324,19 +326,30 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal((chosenPlace, chosenSize), Shown());
 
         Bench.ResizeScreen(800, 600);
-        Assert.Equal((new Point(-5, -5), new Point(795, 595)), Shown());
+        Assert.Equal((new Point(-5, -5), new Point(789, 589)), Shown());
         Frame.Dispose();
         Engine.Step();
         UIManager.Add(new WorldViewportGump(Scene, Profile));
         Engine.Step();
-        Assert.Equal((new Point(-5, -5), new Point(795, 595)), Shown());
+        Assert.Equal((new Point(-5, -5), new Point(789, 589)), Shown());
 
         Rectangle chat = UIManager.ChatLineArea;
         Button handle = WindowBench.Find<Button>(Frame).First();
+        var handleBox = new Rectangle(Frame.X + handle.X, Frame.Y + handle.Y, handle.Width, handle.Height);
         Assert.True(chat is { X: >= 0, Y: >= 0, Right: <= 800, Bottom: <= 600, Height: > 0 }, $"The chat line {chat} leaves the screen.");
-        Assert.InRange(Frame.X + handle.X, 0, 800 - (handle.Width / 2));
-        Assert.InRange(Frame.Y + handle.Y, 0, 600 - (handle.Height / 2));
+        Assert.True(handleBox is { X: >= 0, Y: >= 0, Right: <= 800, Bottom: <= 600 }, $"The handle {handleBox} leaves the screen.");
         Assert.Equal((chosenPlace, chosenSize), (Profile.GameWindowPosition, Profile.GameWindowSize));
+
+        try
+        {
+            UIManager.ShellButton = new Rectangle(758, 558, 34, 34);
+            Engine.Step();
+            Assert.Equal((new Point(-5, -5), new Point(747, 589)), Shown());
+        }
+        finally
+        {
+            UIManager.ShellButton = Rectangle.Empty;
+        }
 
         Bench.ResizeScreen(1600, 900);
         Assert.Equal((chosenPlace, chosenSize), Shown());

@@ -23,6 +23,9 @@ public sealed class WorldViewportGump : Gump
     private SystemChatControl _systemChatControl;
     private Point _screenSize;
 
+    /// <summary>The screen and the shell's button that the view was last shown for.</summary>
+    private (Point Screen, Rectangle ShellButton) _fittedFor;
+
     /// <summary>The size that the view had when the handle was pressed; null while it is not.</summary>
     private Point? _sizeAtPress;
 
@@ -42,6 +45,8 @@ public sealed class WorldViewportGump : Gump
         FitScreen();
     }
 
+    private Point HandleSize => new(_button.Width, _button.Height);
+
     /// <summary>Where the window lies while its view fills the screen: with the frame just outside it.</summary>
     public static Point FullSizePosition => new(-Margin, -Margin);
 
@@ -50,18 +55,32 @@ public sealed class WorldViewportGump : Gump
 
     /// <summary>
     /// Where a view chosen at that place and of that size is shown on a screen of that size: as chosen where a drag of
-    /// the view could leave it there; else as large as a drag of the handle makes it, no larger than chosen, at the
-    /// nearest place where its chat line and the middle of its handle lie on the screen.
+    /// the view could leave it there; else as large as fits, no larger than chosen, at the nearest place where its chat
+    /// line and its whole handle lie on the screen, the handle clear of the shell's button where that has room.
     /// </summary>
-    public static (Point Place, Point Size) Shown(Point place, Point size, Point screen)
+    public static (Point Place, Point Size) Shown(Point place, Point size, Point screen, Point handle, Rectangle shellButton)
     {
         if (screen.X <= 0 || screen.Y <= 0 || KeptOnScreen(place, size, screen) == place)
         {
             return (place, size);
         }
 
-        Point fits = AtLeastMinimum(new Point(Math.Min(size.X, screen.X - Margin), Math.Min(size.Y, screen.Y - Margin)));
-        return (KeptOnScreen(place, fits + new Point(Margin, Margin), screen), fits);
+        // What the frame and the handle, whose middle sits on the frame's corner, reach beyond the view.
+        Point beyondView = new Point(2 * Margin, 2 * Margin) + handle - new Point(handle.X / 2, handle.Y / 2);
+        Point fits = AtLeastMinimum(new Point(
+            Math.Min(size.X, screen.X + Margin - beyondView.X), Math.Min(size.Y, screen.Y + Margin - beyondView.Y)));
+        Point shown = Within(place, fits + beyondView, screen);
+        Point handleCorner = shown + fits + beyondView - handle;
+        var handleBox = new Rectangle(handleCorner.X, handleCorner.Y, handle.X, handle.Y);
+        if (shellButton.Width > 0 && handleBox.Intersects(shellButton))
+        {
+            // Above the button, or else left of it, whichever leaves the larger view.
+            Point above = AtLeastMinimum(fits with { Y = fits.Y - (handleBox.Bottom - shellButton.Top) });
+            Point left = AtLeastMinimum(fits with { X = fits.X - (handleBox.Right - shellButton.Left) });
+            fits = (long)above.X * above.Y >= (long)left.X * left.Y ? above : left;
+        }
+
+        return (shown, fits);
     }
 
     /// <summary>Gives the view a size, or the smallest allowed, and returns the one it took.</summary>
@@ -82,7 +101,9 @@ public sealed class WorldViewportGump : Gump
     /// <summary>Shows the view for the present screen from the place and size the player chose.</summary>
     public void FitScreen()
     {
-        (Point place, Point size) = Shown(_profile.GameWindowPosition, _profile.GameWindowSize, UIManager.ScreenSize);
+        _fittedFor = (UIManager.ScreenSize, UIManager.ShellButton);
+        (Point place, Point size) = Shown(
+            _profile.GameWindowPosition, _profile.GameWindowSize, UIManager.ScreenSize, HandleSize, UIManager.ShellButton);
         Location = place;
         if (size != new Point(_viewport.Width, _viewport.Height))
         {
@@ -118,6 +139,11 @@ public sealed class WorldViewportGump : Gump
     public override void Update(double totalMS, double frameMS)
     {
         FollowScreenSize();
+        if (_fittedFor != (UIManager.ScreenSize, UIManager.ShellButton))
+        {
+            FitScreen();
+        }
+
         if (_sizeAtPress is { } start && Mouse.LButtonPressed)
         {
             Point wanted = start + Mouse.LDroppedOffset;
@@ -142,6 +168,10 @@ public sealed class WorldViewportGump : Gump
     private static Point KeptOnScreen(Point place, Point size, Point screen) => new(
         Math.Max(Math.Min(place.X, screen.X - size.X - Margin), -Margin),
         Math.Max(Math.Min(place.Y, screen.Y - size.Y - Margin), -Margin));
+
+    /// <summary>The place nearest to the given one at which a box of that extent lies on the screen but for the margin.</summary>
+    private static Point Within(Point place, Point extent, Point screen) => new(
+        Math.Max(Math.Min(place.X, screen.X - extent.X), -Margin), Math.Max(Math.Min(place.Y, screen.Y - extent.Y), -Margin));
 
     private static Point AtLeastMinimum(Point size) =>
         new(Math.Max(size.X, GameScene.MinimumViewportWidth), Math.Max(size.Y, GameScene.MinimumViewportHeight));
