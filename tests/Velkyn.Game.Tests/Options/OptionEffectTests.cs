@@ -42,14 +42,15 @@ public sealed class OptionEffectTests : OptionsFixture
     }
 
     /// <summary>
-    /// The profile keeps what was typed; on the 1280 x 720 screen a view too large is shown 5 pixels smaller than the
-    /// screen with its frame 5 pixels past the top left corner, and one beyond the screen where the frame's corner, the
-    /// middle of its handle, lies on the screen's right and bottom edges.
+    /// The profile keeps what was typed; on the 1280 x 720 screen a view too large is shown with its frame 5 pixels past
+    /// the top left corner and its whole handle, 12 pixels across with its middle on the frame's corner, on the screen:
+    /// 1280 + 5 - (10 + 6) wide. One beyond the screen is shown where the handle's far side lies on its right and bottom
+    /// edges: 1280 - (600 + 10 + 6) across.
     /// </summary>
     [Theory]
     [InlineData("800 500 40 30", "800 500 40 30", "800 500 40 30")]
-    [InlineData("99999 99999 10 10", "99999 99999 10 10", "1275 715 -5 -5")]
-    [InlineData("600 480 99999 5000", "600 480 99999 5000", "600 480 670 230")]
+    [InlineData("99999 99999 10 10", "99999 99999 10 10", "1269 709 -5 -5")]
+    [InlineData("600 480 99999 5000", "600 480 99999 5000", "600 480 664 224")]
     [InlineData("800 500 40 30, 700   50", "700 500 40 50", "700 500 40 50")]
     public void A_typed_view_is_kept_as_typed_and_shown_on_the_screen_and_an_emptied_box_keeps_its_value(
         string typed, string chosen, string shown)

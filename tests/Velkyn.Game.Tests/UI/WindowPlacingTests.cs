@@ -39,7 +39,8 @@ public sealed class WindowPlacingTests : IDisposable
     /// <summary>Saves the open windows and restores them as the login does.</summary>
     /// <remarks>The paperdoll is not kept, but asked of the shard, which opens it at the remembered place.</remarks>
     /// <param name="loginScreen">The size that the program's window has while the login restores them, if another.</param>
-    private void LogOutAndIn(Point? loginScreen = null)
+    /// <param name="gameScreen">The size that the program's window then takes, if not the one it was logged out on.</param>
+    private void LogOutAndIn(Point? loginScreen = null, Point? gameScreen = null)
     {
         Point screen = UIManager.ScreenSize;
         bool pack = UIManager.GetGump<ContainerGump>(Pack) is not null;
@@ -59,9 +60,9 @@ public sealed class WindowPlacingTests : IDisposable
         }
 
         _bench.Step(2);
-        if (loginScreen is not null)
+        if ((gameScreen ?? (loginScreen is null ? null : screen)) is { } game)
         {
-            _bench.ResizeScreen(screen.X, screen.Y);
+            _bench.ResizeScreen(game.X, game.Y);
         }
     }
 
@@ -115,7 +116,10 @@ public sealed class WindowPlacingTests : IDisposable
                 _bench.ResizeScreen(1600, 900);
                 break;
             case 'a':
-                LogOutAndIn(loginScreen: new Point(800, 600));
+                _bench.ResizeScreen(800, 600);
+                LogOutAndIn();
+                AssertEachOnTheScreen();
+                LogOutAndIn(loginScreen: new Point(640, 480), gameScreen: new Point(1600, 900));
                 break;
             default:
                 ((HostbedGameWindow)_bench.Game.Window).Scale = 2;
@@ -179,6 +183,28 @@ public sealed class WindowPlacingTests : IDisposable
         Assert.Equal(places, back);
     }
 
+    /// <summary>
+    /// A paperdoll closed while a smaller screen shows it elsewhere is remembered at the player's place, where the shard
+    /// opens it again once the screen has room.
+    /// </summary>
+    [Fact]
+    public void AWindowClosedWhileShownElsewhereReopensAtThePlayersPlace()
+    {
+        _bench.ResizeScreen(1600, 900);
+        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(1238, 508) });
+        _bench.Step();
+        _bench.ResizeScreen(800, 600);
+        PaperDollGump shown = UIManager.GetGump<PaperDollGump>()!;
+        Assert.NotEqual(new Point(1238, 508), shown.Location);
+
+        shown.Dispose();
+        _bench.Step();
+        _bench.ResizeScreen(1600, 900);
+        _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
+        _bench.Step(2);
+
+        Assert.Equal(new Point(1238, 508), UIManager.GetGump<PaperDollGump>()!.Location);
+    }
 
     /// <summary>Beyond the right edge, a quarter of each comes onto the screen, at the height where it was left.</summary>
     [Fact]
