@@ -355,6 +355,26 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal((chosenPlace, chosenSize), Shown());
     }
 
+    /// <summary>
+    /// The handle of a view shown smaller than chosen resizes what the player sees: a drag of (-100, -50) on the 789 x
+    /// 589 view leaves it 689 x 539 where it is shown, and that becomes the player's size and place.
+    /// </summary>
+    [Fact]
+    public void TheHandleOfAViewShownSmallerThanChosenResizesTheShownView()
+    {
+        Bench.ResizeScreen(800, 600);
+        Frame.PlaceOnScreen(new Point(100, 40), new Point(1480, 840));
+        Engine.Step();
+        Assert.Equal((new Point(-5, -5), new Point(789, 589)), Shown());
+        TakeSent();
+
+        Bench.Drag(WindowBench.Find<Button>(Frame).First(), -100, -50);
+
+        Assert.Equal((new Point(-5, -5), new Point(689, 539)), Shown());
+        Assert.Equal((new Point(-5, -5), new Point(689, 539)), (Profile.GameWindowPosition, Profile.GameWindowSize));
+        Assert.Equal(["BF 00 0D 00 05 00 00 02 B1 00 00 02 1B"], TakeSent());
+    }
+
     /// <summary>Where the view's frame lies and how large the view is.</summary>
     private static (Point, Point) Shown()
     {

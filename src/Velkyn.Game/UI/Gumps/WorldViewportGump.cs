@@ -26,8 +26,11 @@ public sealed class WorldViewportGump : Gump
     /// <summary>The screen and the shell's button that the view was last shown for.</summary>
     private (Point Screen, Rectangle ShellButton) _fittedFor;
 
-    /// <summary>The size that the view had when the handle was pressed; null while it is not.</summary>
+    /// <summary>The size that the view was shown at when the handle was pressed; null while it is not.</summary>
     private Point? _sizeAtPress;
+
+    /// <summary>The pressed handle has moved since the press, and the view takes its size from it.</summary>
+    private bool _resizing;
 
     public WorldViewportGump(GameScene scene, Profile profile)
         : base(0, 0)
@@ -144,8 +147,15 @@ public sealed class WorldViewportGump : Gump
             FitScreen();
         }
 
-        if (_sizeAtPress is { } start && Mouse.LButtonPressed)
+        if (_sizeAtPress is { } start && Mouse.LButtonPressed && (_resizing || Mouse.LDroppedOffset != Point.Zero))
         {
+            if (!_resizing)
+            {
+                // The player takes hold of the view as it is shown, which may be smaller than chosen.
+                _resizing = true;
+                _profile.GameWindowPosition = Location;
+            }
+
             Point wanted = start + Mouse.LDroppedOffset;
             ResizeGameWindow(wanted == start ? start : AtMostScreen(wanted));
         }
@@ -207,7 +217,12 @@ public sealed class WorldViewportGump : Gump
         }
 
         handle.MouseDown += (_, e) =>
-            _sizeAtPress = e.Button == MouseButtonType.Left && !_profile.GameWindowLock ? _profile.GameWindowSize : null;
+        {
+            _sizeAtPress = e.Button == MouseButtonType.Left && !_profile.GameWindowLock
+                ? new Point(_viewport.Width, _viewport.Height)
+                : null;
+            _resizing = false;
+        };
         handle.MouseUp += (_, _) => EndResize();
         return handle;
     }
