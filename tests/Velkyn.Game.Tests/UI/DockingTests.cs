@@ -87,6 +87,29 @@ public sealed class DockingTests : IDisposable
         Assert.Equal(left, (_host.Location, docked.Location));
     }
 
+    /// <summary>
+    /// A window docked to a group that a narrow screen shows away from where it was left: the group is then where the
+    /// player sees it, and keeps its shape when the screen grows.
+    /// </summary>
+    [Fact]
+    public void AWindowDockedToAGroupShownElsewhereKeepsTheGroupsShapeWhenTheScreenGrows()
+    {
+        Tile docked = Drop(new Tile(2), 230, 200);
+        _bench.Input.Drag(202, 202, 562, 202);
+        _bench.ResizeScreen(560, 480);
+        (_host.Location, docked.Location) = (new Point(560, 200), new Point(600, 200));
+        UIManager.AddRestored(_host);
+        UIManager.AddRestored(docked);
+        _bench.Step();
+        Assert.Equal(540, _host.X);
+
+        Tile added = Drop(new Tile(3), 510, 205);
+        Assert.Equal(500, added.X);
+        _bench.ResizeScreen(640, 480);
+
+        Assert.Equal((500, 540, 580), (added.X, _host.X, docked.X));
+    }
+
     [Fact]
     public void DraggingWithAltFreesAWindowAndDissolvesAPair()
     {
