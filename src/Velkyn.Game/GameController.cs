@@ -24,7 +24,7 @@ public sealed partial class GameController : Platform.Game
         Batcher = new VelkynBatcher2D(GraphicsDevice);
         _input = new InputTranslator(this);
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => UIManager.KeepWindowsReachable();
+        Window.ClientSizeChanged += (_, _) => UIManager.LayOutWindows();
         Window.Title = $"Quorvane - {QRVEnviroment.Version}";
         IsMouseVisible = Settings.GlobalSettings.RunMouseInASeparateThread;
         IsFixedTimeStep = false;

@@ -98,21 +98,12 @@ public sealed class WindowBench : IDisposable
     /// <summary>The texts of a window's labels.</summary>
     public static string[] Texts(Control root) => [.. Find<Label>(root).Select(label => label.Text)];
 
-    /// <summary>Asserts that each window lies wholly on the screen and that none covers the title row of one behind it.</summary>
-    public static void AssertEveryTitleRowShows(IReadOnlyList<Gump> windows)
+    /// <summary>Asserts that each window lies on the screen at least as far as the end of a drag leaves one.</summary>
+    public static void AssertShownWhereADragLeaves(IEnumerable<Gump> windows)
     {
-        List<Gump> frontFirst = [.. UIManager.Gumps.OfType<Gump>().Where(windows.Contains)];
-        Assert.Equal(windows.Count, frontFirst.Count);
-        for (int i = 0; i < frontFirst.Count; i++)
+        foreach (Gump window in windows)
         {
-            Gump window = frontFirst[i];
-            Assert.InRange(window.X, 0, UIManager.ScreenSize.X - window.Width);
-            Assert.InRange(window.Y, 0, UIManager.ScreenSize.Y - window.Height);
-            foreach (Gump behind in frontFirst.Skip(i + 1))
-            {
-                Rectangle titleRow = behind.Bounds with { Height = behind.TitleRowHeight };
-                Assert.False(window.Bounds.Intersects(titleRow), $"{window.GetType().Name} at {window.Bounds} hides the title row of {behind.GetType().Name} at {behind.Bounds}");
-            }
+            Assert.True(window.Reachable(window.Location) == window.Location, $"{window.GetType().Name} at {window.Bounds} is out of reach.");
         }
     }
 

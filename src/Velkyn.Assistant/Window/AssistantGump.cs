@@ -63,12 +63,6 @@ public sealed partial class AssistantGump : Gump
     private readonly NiceButton?[] _agentsPageButtons = new NiceButton?[PageType.LastAgents - PageType.Autoloot];
     private int _agentsSubPage = -1;
 
-    /// <summary>
-    /// The screen size, chat line, shell button and own size that the window was last placed for; the program's window
-    /// settles its size after login, the chat line moves with the world view, and a restored window grows.
-    /// </summary>
-    private (Point Screen, Rectangle ChatLine, Rectangle ShellButton, Point Size) _placedFor;
-
     public AssistantGump()
         : base(0, 0)
     {
@@ -155,9 +149,6 @@ public sealed partial class AssistantGump : Gump
 
     /// <summary>The shown page, or the sub-page that a main page shows.</summary>
     public PageType CurrentPage => (PageType)ActivePage;
-
-    /// <summary>It is large, and would hide where the player types.</summary>
-    public override bool KeepsClearOfChat => true;
 
     /// <summary>The row of page tabs down to the line below it; minimised, the whole window, which is all title.</summary>
     public override int TitleRowHeight =>
@@ -252,17 +243,6 @@ public sealed partial class AssistantGump : Gump
         if (IsDisposed)
         {
             return;
-        }
-
-        (Point, Rectangle, Rectangle, Point) placeFor = PlacingFor;
-        if (placeFor != _placedFor)
-        {
-            // A stored place may lie beyond a screen that has shrunk since, or over where the player types, and a window
-            // restored at the foot of the screen would hang below it. The program's window takes its game size a moment
-            // after login, so the place is worked out again from the stored one.
-            _placedFor = placeFor;
-            Point wanted = Settings.WindowPosition is { } place ? new Point(place.X, place.Y) : Location;
-            UIManager.PlaceRestoredWindow(this, wanted);
         }
 
         TakeColourChoices();
@@ -369,19 +349,13 @@ public sealed partial class AssistantGump : Gump
         base.Dispose();
     }
 
-    private (Point Screen, Rectangle ChatLine, Rectangle ShellButton, Point Size) PlacingFor =>
-        (UIManager.ScreenSize, UIManager.ChatLineArea, UIManager.ShellButton, new Point(Width, Height));
-
     /// <summary>
-    /// The configuration keeps the place where a drag ends; a move on the way writes nothing. Where the player drops the
-    /// window it stays, over the chat line too, until the screen, the chat line or the shell's button moves, or the window
-    /// changes its size.
+    /// The configuration keeps the place where a drag ends, the player's place; a move on the way writes nothing.
     /// </summary>
     protected override void OnDragEnd(int x, int y)
     {
         base.OnDragEnd(x, y);
         Settings.WindowPosition = new WindowPlace(X, Y);
-        _placedFor = PlacingFor;
         SaveConfig();
     }
 
@@ -409,13 +383,13 @@ public sealed partial class AssistantGump : Gump
         }
     }
 
-    /// <summary>Goes where the settings say; a place beyond the screen is brought onto it at the next update.</summary>
+    /// <summary>Takes the place that the settings keep as the player's, shown as the screen allows once the window has its size.</summary>
     private void ShowWindowPosition()
     {
         if (Settings.WindowPosition is { } place)
         {
             Location = new Point(place.X, place.Y);
-            _placedFor = default;
+            UIManager.PlaceOnceSized(this);
         }
     }
 

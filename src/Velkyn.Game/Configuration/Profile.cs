@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Velkyn.Platform;
 using Velkyn.Utility;
 
 namespace Velkyn.Game.Configuration;
@@ -21,6 +22,21 @@ public sealed partial class Profile
 
     [JsonIgnore]
     public string CharacterName { get; set; } = string.Empty;
+
+    /// <summary>
+    /// Where the game view is shown now and how large: the view derives it from the chosen <see cref="GameWindowPosition"/>
+    /// and <see cref="GameWindowSize"/> and the room the program's window has for them.
+    /// </summary>
+    [JsonIgnore]
+    public Rectangle? ShownGameWindow { get; set; }
+
+    /// <summary>Where the game view's frame lies on the screen now.</summary>
+    [JsonIgnore]
+    public Point ShownGameWindowPosition => ShownGameWindow?.Location ?? GameWindowPosition;
+
+    /// <summary>How large the game view is on the screen now.</summary>
+    [JsonIgnore]
+    public Point ShownGameWindowSize => ShownGameWindow is { } shown ? new Point(shown.Width, shown.Height) : GameWindowSize;
 
     /// <summary>The folder of all this character's files, created when it is missing.</summary>
     public string CreateFolder() => CreateFolder(ServerName, Username, CharacterName);

@@ -29,7 +29,7 @@ public static class HealthLinesManager
             return;
         }
 
-        (Point corner, Point size) = (profile.GameWindowPosition, profile.GameWindowSize);
+        (Point corner, Point size) = (profile.ShownGameWindowPosition, profile.ShownGameWindowSize);
         var view = new Rectangle(corner.X, corner.Y, size.X, size.Y);
         ReadOnlySpan<uint> targets =
             [TargetManager.LastTargetInfo.Serial, TargetManager.SelectedTarget, TargetManager.LastAttack];

@@ -58,8 +58,8 @@ public abstract partial class GameObject
             return;
         }
 
-        int minX = profile.GameWindowPosition.X + ViewportInset;
-        int maxX = minX + profile.GameWindowSize.X;
+        int minX = profile.ShownGameWindowPosition.X + ViewportInset;
+        int maxX = minX + profile.ShownGameWindowSize.X;
         int shift = 0;
         for (var text = (TextObject?)TextContainer?.Items; text is not null; text = (TextObject?)text.Next)
         {
@@ -72,7 +72,7 @@ public abstract partial class GameObject
             position.X = Math.Max(position.X, minX) + Math.Min(0, maxX - position.X - rendered.Width);
             if (shift == 0)
             {
-                shift = Math.Max(0, profile.GameWindowPosition.Y - position.Y);
+                shift = Math.Max(0, profile.ShownGameWindowPosition.Y - position.Y);
             }
 
             position.Y += shift;
@@ -83,7 +83,7 @@ public abstract partial class GameObject
     protected void PlaceTextsAbove(int x, int y, Point shift = default)
     {
         float scale = SceneContext.Scale;
-        Point window = ProfileManager.Current?.GameWindowPosition ?? Point.Zero;
+        Point window = ProfileManager.Current?.ShownGameWindowPosition ?? Point.Zero;
         TextContainer?.Stack(window + shift + new Point((int)(x / scale) + ViewportInset, (int)(y / scale) + ViewportInset));
         FixTextCoordinatesInScreen();
     }

@@ -122,7 +122,7 @@ public sealed partial class GameScene
             return;
         }
 
-        _camera.Follow(World.Player, profile.GameWindowSize);
+        _camera.Follow(World.Player, profile.ShownGameWindowSize);
         Point size = _camera.PictureSize;
         if (ViewportTexture?.Width != size.X || ViewportTexture.Height != size.Y)
         {

@@ -62,7 +62,7 @@ public sealed class Weather
 
         Count = Math.Min(Count, MostParticles);
         _windTimer = 0;
-        _area = ProfileManager.Current?.GameWindowSize ?? Point.Zero;
+        _area = ProfileManager.Current?.ShownGameWindowSize ?? Point.Zero;
         while (_particles.Count < Count)
         {
             _particles.Add(RandomPlace());

@@ -90,7 +90,7 @@ public sealed class GameCursor : IDisposable
 
     private static int ArrowToPointer(Profile profile)
     {
-        Point center = profile.GameWindowPosition + new Point(profile.GameWindowSize.X / 2, profile.GameWindowSize.Y / 2);
+        Point center = profile.ShownGameWindowPosition + new Point(profile.ShownGameWindowSize.X / 2, profile.ShownGameWindowSize.Y / 2);
         return GetMouseDirection(center.X, center.Y, Mouse.Position.X, Mouse.Position.Y, FacingAtCenter);
     }
 

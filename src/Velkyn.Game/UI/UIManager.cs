@@ -386,7 +386,6 @@ public static partial class UIManager
 
         Array.Clear(MouseDownControls);
         ToPlace.Clear();
-        Restored.Clear();
         DraggingControl = null;
         _pendingPopup = null;
     }

@@ -50,7 +50,7 @@ public sealed class MenuPresenter : HostComponent
         UIManager.ShellButton = ButtonInGame();
     }
 
-    /// <summary>The button's box in the units of the game's windows, which keep clear of it.</summary>
+    /// <summary>The button's box in the units of the game's windows; a game view made to fit keeps its handle clear of it.</summary>
     private Rectangle ButtonInGame()
     {
         if (Client.Game is not { } game || !_button.IsShown)

@@ -79,44 +79,8 @@ public sealed class OpeningOnScreenTests : WindowFixture
         AssertOnScreen(button);
     }
 
-    /// <summary>A place stored at the foot of the screen, as a drag or a smaller window left it.</summary>
-    [Theory]
-    [InlineData(800, 500, 450, true)]
-    [InlineData(0, 500, 450, false)]
-    [InlineData(800, MaxWidth, 325, true)]
-    [InlineData(800, MaxWidth, MaxHeight, false)]
-    public void The_window_keeps_above_the_chat_line_and_the_shell_button_where_there_is_room(
-        int storedX, int width, int height, bool overButton)
-    {
-        SystemChatControl chat = Bench.OpenChatLine();
-        UIManager.ShellButton = new Rectangle(800 - 8 - 34, 600 - 8 - 34, 34, 34);
-        (WIDTH, HEIGHT) = (width, height);
-        try
-        {
-            AssistantGump window = Open();
-            Settings.WindowPosition = new WindowPlace(storedX, 600);
-            Bench.Step();
-
-            if (window.Height > chat.EntryArea.Y)
-            {
-                // Too tall to stand above the chat line: it stays wholly on the screen and may cover it.
-                Assert.Equal(600 - window.Height, window.Y);
-                return;
-            }
-
-            Assert.Equal(overButton ? 600 - 8 - 34 : chat.EntryArea.Y, window.Y + window.Height);
-            Assert.False(Bounds(window).Intersects(chat.EntryArea));
-            Assert.False(Bounds(window).Intersects(UIManager.ShellButton));
-        }
-        finally
-        {
-            UIManager.ShellButton = Rectangle.Empty;
-            ResetLayout();
-        }
-    }
-
     [Fact]
-    public void A_window_the_player_drops_over_the_chat_line_stays_there_until_the_screen_or_the_line_moves()
+    public void A_window_the_player_drops_over_the_chat_line_stays_there()
     {
         SystemChatControl chat = Bench.OpenChatLine();
         try
@@ -138,8 +102,9 @@ public sealed class OpeningOnScreenTests : WindowFixture
         }
     }
 
+    /// <summary>It grows below the foot, its tab row on the screen, where the player can take hold of it.</summary>
     [Fact]
-    public void A_window_minimised_at_the_foot_of_the_screen_is_restored_wholly_on_it()
+    public void A_window_minimised_at_the_foot_of_the_screen_is_restored_where_it_was_left()
     {
         AssistantGump window = Open();
         try
@@ -148,14 +113,15 @@ public sealed class OpeningOnScreenTests : WindowFixture
             Bench.Step();
             Bench.Drag(Shown<Label>(window).First(), 0, 600 - window.Height - window.Y);
             Bench.Step();
-            Assert.Equal(600 - window.Height, window.Y);
+            int minimised = window.Height;
+            Assert.Equal(600 - minimised, window.Y);
 
             Bench.Click(Shown<Button>(window).Single(button => button.ButtonID == 0));
             Bench.Step();
             Bench.Step();
 
             Assert.Equal(PageType.General, window.CurrentPage);
-            AssertOnScreen(window);
+            Assert.Equal(600 - minimised, window.Y);
         }
         finally
         {
@@ -189,15 +155,18 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Bench.ResizeScreen(800, 600);
         Bench.Step();
 
-        WindowBench.AssertEveryTitleRowShows([window, inspector]);
+        WindowBench.AssertShownWhereADragLeaves([window, inspector]);
+        Bench.ResizeScreen(1600, 900);
+        Assert.Equal((new Point(1000, 400), 1000 + (window.Width / 4)), (window.Location, inspector.X));
     }
 
     /// <summary>
     /// A start at 800 x 600 after play on a larger screen: the window's place and the journal's and paperdoll's beyond
-    /// this screen, the paperdoll opened last, in front, when the shard answers for it.
+    /// this screen, the paperdoll opened last, in front, when the shard answers for it. The configuration keeps the
+    /// player's place.
     /// </summary>
     [Fact]
-    public void Windows_restored_on_a_smaller_screen_leave_the_tab_row_and_each_title_row_in_sight()
+    public void Windows_restored_beyond_a_smaller_screen_are_shown_where_a_drag_would_leave_them()
     {
         AssistantGump window = Open();
         Settings.WindowPosition = new WindowPlace(1000, 500);
@@ -207,7 +176,8 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Bench.Receive($"88 {Player.Serial:X8} {new string('0', 120)} 02");
         Bench.Step(2);
 
-        WindowBench.AssertEveryTitleRowShows([window, UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
+        WindowBench.AssertShownWhereADragLeaves([window, UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
+        Assert.Equal((new Point(800 - (window.Width >> 2), 500), new WindowPlace(1000, 500)), (window.Location, Settings.WindowPosition));
     }
 
     /// <summary>Inspects the player through the Macros page's Object Inspector, as a player does.</summary>

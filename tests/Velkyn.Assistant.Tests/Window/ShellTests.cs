@@ -1,3 +1,4 @@
+using Velkyn.Assistant.Core.Settings;
 using Velkyn.Assistant.Window;
 using Velkyn.Assistant.Window.Controls;
 using Velkyn.Assistant.WorldModel;
@@ -77,13 +78,15 @@ public sealed class ShellTests : WindowFixture
     {
         File.WriteAllText(ConfigPath, """<config><data name="LastProfile">Default.xml</data><gump x="5000" y="20" /></config>""");
         AssistantGump window = Open();
-        Assert.Equal(new Point(800 - 499, 20), window.Location);
+
+        // A quarter of its 499 pixels on the screen, as a drag leaves it.
+        Assert.Equal(new Point(800 - 124, 20), window.Location);
 
         DateTime written = File.GetLastWriteTimeUtc(ConfigPath);
         Bench.Drag(Label(window, "Opacity"), -100, 30);
         Bench.Step();
-        Assert.Equal(new Point(201, 50), window.Location);
-        Assert.Contains("""<gump x="201" y="50" />""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
+        Assert.Equal(new Point(576, 50), window.Location);
+        Assert.Contains("""<gump x="576" y="50" />""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
         Assert.NotEqual(written, File.GetLastWriteTimeUtc(ConfigPath));
     }
 
@@ -129,17 +132,19 @@ public sealed class ShellTests : WindowFixture
     public void The_stored_place_is_kept_when_the_programs_window_takes_its_game_size_after_login()
     {
         File.WriteAllText(ConfigPath, """<config><data name="LastProfile">Default.xml</data><gump x="771" y="300" /></config>""");
-        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 640, 480);
+        Bench.ResizeScreen(640, 480);
         AssistantGump window = Open();
-        Assert.Equal(new Point(640 - 499, 480 - 324), window.Location);
 
-        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 1270, 890);
-        Bench.Step();
+        // Wholly beyond the login window's size: a quarter of its 499 pixels on the screen.
+        Assert.Equal(new Point(640 - 124, 300), window.Location);
+
+        Bench.ResizeScreen(1270, 890);
         Assert.Equal(new Point(771, 300), window.Location);
 
-        Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 800, 600);
-        Bench.Step();
-        Assert.Equal(new Point(800 - 499, 600 - 324), window.Location);
+        // Partly on the screen, where the player left it.
+        Bench.ResizeScreen(800, 600);
+        Assert.Equal(new Point(771, 300), window.Location);
+        Assert.Equal(new WindowPlace(771, 300), window.Settings.WindowPosition);
     }
 
     [Fact]

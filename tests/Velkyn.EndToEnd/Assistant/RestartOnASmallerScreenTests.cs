@@ -13,7 +13,7 @@ namespace Velkyn.EndToEnd.Assistant;
 public sealed class RestartOnASmallerScreenTests
 {
     [Fact]
-    public void Windows_left_along_a_large_screens_right_side_come_back_on_a_smaller_one_with_every_title_row_in_sight()
+    public void Windows_left_along_a_large_screens_right_side_can_be_taken_hold_of_on_a_smaller_one_and_come_back_on_the_large_one()
     {
         using var assisted = new AssistedPlaythrough();
         Playthrough play = assisted.Play;
@@ -28,17 +28,25 @@ public sealed class RestartOnASmallerScreenTests
         Gump[] open = [.. OpenWindows()];
         (open[1].Location, open[2].Location, open[3].Location) = (new(1130, 340), new(1360, 100), new(1280, 580));
         play.Engine.Step(2);
+        Platform.Point[] left = [.. OpenWindows().Select(window => window.Location)];
 
-        // The next start, on a display that holds no more than 800 x 600.
-        play.Restart(800, 600);
-        Settings.GlobalSettings.WindowSize = new Platform.Point(800, 600);
-        Plugin.LoadInternalAssistant();
-        play.LogIn();
-        play.Engine.StepUntil(() => OpenWindows().Count == 4);
-        play.Engine.Step(5);
-
+        // The next start, on a display that holds no more than 800 x 600, then one on the large display again.
+        StartAgain(800, 600);
         Assert.Equal(new Platform.Point(800, 600), UIManager.ScreenSize);
-        WindowBench.AssertEveryTitleRowShows(OpenWindows());
+        WindowBench.AssertShownWhereADragLeaves(OpenWindows());
+
+        StartAgain(1600, 900);
+        Assert.Equal(left, OpenWindows().Select(window => window.Location));
+
+        void StartAgain(int width, int height)
+        {
+            play.Restart(width, height);
+            Settings.GlobalSettings.WindowSize = new Platform.Point(width, height);
+            Plugin.LoadInternalAssistant();
+            play.LogIn();
+            play.Engine.StepUntil(() => OpenWindows().Count == 4);
+            play.Engine.Step(5);
+        }
     }
 
     /// <summary>The assistant's window, the paperdoll, the backpack and the journal, as far as they are open.</summary>

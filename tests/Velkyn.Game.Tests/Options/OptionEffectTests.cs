@@ -3,6 +3,7 @@ using Velkyn.Game.Objects;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Chat;
+using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Choosing;
 using Velkyn.Game.UI.Controls.Editing;
 using Velkyn.Game.UI.Gumps;
@@ -16,6 +17,7 @@ using Velkyn.Game.UI.Gumps.Skills;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
 using Velkyn.Platform.Input;
+using Velkyn.TestSupport;
 using Velkyn.Utility;
 
 namespace Velkyn.Game.Tests.Options;
@@ -39,19 +41,28 @@ public sealed class OptionEffectTests : OptionsFixture
         Assert.InRange(first.X, 0, 1279);
     }
 
+    /// <summary>
+    /// The profile keeps what was typed; on the 1280 x 720 screen a view too large is shown with its frame 5 pixels past
+    /// the top left corner and its whole handle, 12 pixels across with its middle on the frame's corner, on the screen:
+    /// 1280 + 5 - (10 + 6) wide. One beyond the screen is shown where the handle's far side lies on its right and bottom
+    /// edges: 1280 - (600 + 10 + 6) across.
+    /// </summary>
     [Theory]
-    [InlineData("800 500 40 30", "800 500 40 30")]
-    [InlineData("99999 99999 10 10", "1275 715 0 0")]
-    [InlineData("600 480 99999 5000", "600 480 675 235")]
-    [InlineData("800 500 40 30, 700   50", "700 500 40 50")]
-    public void A_typed_view_stays_on_the_screen_and_an_emptied_box_keeps_its_value(string typed, string taken)
+    [InlineData("800 500 40 30", "800 500 40 30", "800 500 40 30")]
+    [InlineData("99999 99999 10 10", "99999 99999 10 10", "1269 709 -5 -5")]
+    [InlineData("600 480 99999 5000", "600 480 99999 5000", "600 480 664 224")]
+    [InlineData("800 500 40 30, 700   50", "700 500 40 50", "700 500 40 50")]
+    public void A_typed_view_is_kept_as_typed_and_shown_on_the_screen_and_an_emptied_box_keeps_its_value(
+        string typed, string chosen, string shown)
     {
         Show("Video");
         Array.ForEach(typed.Split(", "), TypeView);
-        Assert.Equal(taken, ViewBoxes);
-        (Point size, Point at) = (Profile.GameWindowSize, Open<WorldViewportGump>()[0].Location);
-        Assert.Equal(taken, $"{size.X} {size.Y} {at.X} {at.Y}");
-        Assert.Equal(at, Profile.GameWindowPosition);
+        Assert.Equal(chosen, ViewBoxes);
+        (Point size, Point at) = (Profile.GameWindowSize, Profile.GameWindowPosition);
+        Assert.Equal(chosen, $"{size.X} {size.Y} {at.X} {at.Y}");
+        WorldViewportGump view = Open<WorldViewportGump>()[0];
+        WorldViewport world = WindowBench.Find<WorldViewport>(view).Single();
+        Assert.Equal(shown, $"{world.Width} {world.Height} {view.X} {view.Y}");
     }
 
     [Fact]

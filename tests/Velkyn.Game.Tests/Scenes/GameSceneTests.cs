@@ -308,6 +308,80 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal((new Point(-5, -5), new Point(1000, 700)), (Frame.Location, Profile.GameWindowSize));
     }
 
+    /// <summary>
+    /// A view made large on 1600 x 900, then a screen of 800 x 600, and a new view made there as a start makes it: shown
+    /// as large as leaves the chat line and the whole handle on the screen, its frame 5 pixels past the top left corner.
+    /// The handle is 12 pixels across with its middle on the frame's corner, so the view is 800 + 5 - (10 + 6) = 789
+    /// pixels wide and 589 high. The shell's button in the corner (8 pixels in, 34 across) would cover the handle: the
+    /// view then leaves it clear, 42 pixels narrower, as that costs less of it than 42 pixels lower. The profile keeps
+    /// the player's size and place, and the view takes them again once the screen has room.
+    /// </summary>
+    [Fact]
+    public void AViewTooLargeForTheScreenIsShownAsLargeAsFitsAndTakesThePlayersSizeAgainWithRoom()
+    {
+        (Point chosenPlace, Point chosenSize) = (new Point(100, 40), new Point(1480, 840));
+        Bench.ResizeScreen(1600, 900);
+        Frame.PlaceOnScreen(chosenPlace, chosenSize);
+        Engine.Step();
+        Assert.Equal((chosenPlace, chosenSize), Shown());
+
+        Bench.ResizeScreen(800, 600);
+        Assert.Equal((new Point(-5, -5), new Point(789, 589)), Shown());
+        Frame.Dispose();
+        Engine.Step();
+        UIManager.Add(new WorldViewportGump(Scene, Profile));
+        Engine.Step();
+        Assert.Equal((new Point(-5, -5), new Point(789, 589)), Shown());
+
+        Rectangle chat = UIManager.ChatLineArea;
+        Button handle = WindowBench.Find<Button>(Frame).First();
+        var handleBox = new Rectangle(Frame.X + handle.X, Frame.Y + handle.Y, handle.Width, handle.Height);
+        Assert.True(chat is { X: >= 0, Y: >= 0, Right: <= 800, Bottom: <= 600, Height: > 0 }, $"The chat line {chat} leaves the screen.");
+        Assert.True(handleBox is { X: >= 0, Y: >= 0, Right: <= 800, Bottom: <= 600 }, $"The handle {handleBox} leaves the screen.");
+        Assert.Equal((chosenPlace, chosenSize), (Profile.GameWindowPosition, Profile.GameWindowSize));
+
+        try
+        {
+            UIManager.ShellButton = new Rectangle(758, 558, 34, 34);
+            Engine.Step();
+            Assert.Equal((new Point(-5, -5), new Point(747, 589)), Shown());
+        }
+        finally
+        {
+            UIManager.ShellButton = Rectangle.Empty;
+        }
+
+        Bench.ResizeScreen(1600, 900);
+        Assert.Equal((chosenPlace, chosenSize), Shown());
+    }
+
+    /// <summary>
+    /// The handle of a view shown smaller than chosen resizes what the player sees: a drag of (-100, -50) on the 789 x
+    /// 589 view leaves it 689 x 539 where it is shown, and that becomes the player's size and place.
+    /// </summary>
+    [Fact]
+    public void TheHandleOfAViewShownSmallerThanChosenResizesTheShownView()
+    {
+        Bench.ResizeScreen(800, 600);
+        Frame.PlaceOnScreen(new Point(100, 40), new Point(1480, 840));
+        Engine.Step();
+        Assert.Equal((new Point(-5, -5), new Point(789, 589)), Shown());
+        TakeSent();
+
+        Bench.Drag(WindowBench.Find<Button>(Frame).First(), -100, -50);
+
+        Assert.Equal((new Point(-5, -5), new Point(689, 539)), Shown());
+        Assert.Equal((new Point(-5, -5), new Point(689, 539)), (Profile.GameWindowPosition, Profile.GameWindowSize));
+        Assert.Equal(["BF 00 0D 00 05 00 00 02 B1 00 00 02 1B"], TakeSent());
+    }
+
+    /// <summary>Where the view's frame lies and how large the view is.</summary>
+    private static (Point, Point) Shown()
+    {
+        WorldViewport view = WindowBench.Find<WorldViewport>(Frame).Single();
+        return (Frame.Location, new Point(view.Width, view.Height));
+    }
+
     [Fact]
     public void ThePlacementPreviewFollowsThePointerAndLeavesNothingBehind()
     {

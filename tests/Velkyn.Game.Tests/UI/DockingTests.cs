@@ -48,7 +48,7 @@ public sealed class DockingTests : IDisposable
     }
 
     [Fact]
-    public void AGroupThatASmallerScreenLeavesPartlyOutsideComesOntoItWhole()
+    public void AGroupThatASmallerScreenLeavesPartlyOnItStaysWhereItWasLeft()
     {
         Tile docked = Drop(new Tile(2), 230, 200);
         _bench.Input.Drag(202, 202, 562, 202);
@@ -56,12 +56,12 @@ public sealed class DockingTests : IDisposable
 
         _bench.ResizeScreen(600, 480);
 
-        Assert.Equal((new Point(520, 200), new Point(560, 200)), (_host.Location, docked.Location));
+        Assert.Equal((new Point(560, 200), new Point(600, 200)), (_host.Location, docked.Location));
     }
 
     /// <summary>
-    /// A group restored on a screen too narrow for it comes onto it whole, and back where it was left once the screen
-    /// holds it again; so it does after the screen shrinks and grows back.
+    /// A group restored wholly beyond a screen too narrow for it comes onto it whole, as far as a drag leaves a window,
+    /// and back where it was left once the screen holds it again; so it does after the screen shrinks and grows back.
     /// </summary>
     [Fact]
     public void ARestoredGroupComesBackWhereItWasLeftOnceTheScreenHoldsItAgain()
@@ -77,13 +77,37 @@ public sealed class DockingTests : IDisposable
         UIManager.AddRestored(_host);
         UIManager.AddRestored(docked);
         _bench.Step();
-        Assert.Equal((new Point(480, 200), new Point(520, 200)), (_host.Location, docked.Location));
+        // A quarter of the group's 80 pixels, 20, on the screen.
+        Assert.Equal((new Point(540, 200), new Point(580, 200)), (_host.Location, docked.Location));
         _bench.ResizeScreen(640, 480);
         Assert.Equal(left, (_host.Location, docked.Location));
 
         _bench.ResizeScreen(600, 480);
         _bench.ResizeScreen(640, 480);
         Assert.Equal(left, (_host.Location, docked.Location));
+    }
+
+    /// <summary>
+    /// A window docked to a group that a narrow screen shows away from where it was left: the group is then where the
+    /// player sees it, and keeps its shape when the screen grows.
+    /// </summary>
+    [Fact]
+    public void AWindowDockedToAGroupShownElsewhereKeepsTheGroupsShapeWhenTheScreenGrows()
+    {
+        Tile docked = Drop(new Tile(2), 230, 200);
+        _bench.Input.Drag(202, 202, 562, 202);
+        _bench.ResizeScreen(560, 480);
+        (_host.Location, docked.Location) = (new Point(560, 200), new Point(600, 200));
+        UIManager.AddRestored(_host);
+        UIManager.AddRestored(docked);
+        _bench.Step();
+        Assert.Equal(540, _host.X);
+
+        Tile added = Drop(new Tile(3), 510, 205);
+        Assert.Equal(500, added.X);
+        _bench.ResizeScreen(640, 480);
+
+        Assert.Equal((500, 540, 580), (added.X, _host.X, docked.X));
     }
 
     [Fact]

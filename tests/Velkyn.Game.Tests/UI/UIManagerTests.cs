@@ -91,18 +91,20 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void AShrinkingClientAreaBringsEveryWindowItLeavesOutsideWhollyOnItHidingNoTitleRow()
+    public void AShrinkingClientAreaShowsTheWindowsItLeavesWhollyOutsideWhereADragLeavesThemUntilItGrowsAgain()
     {
-        Gump backpack = _bench.Open(Window(560, 400)), satchel = _bench.Open(Window(500, 300)), near = _bench.Open(Window(10, 10));
+        Gump backpack = _bench.Open(Window(560, 400)), satchel = _bench.Open(Window(350, 300)), near = _bench.Open(Window(10, 10));
 
-        new GraphicsDeviceManager(_bench.Game) { PreferredBackBufferWidth = 400, PreferredBackBufferHeight = 300 }.ApplyChanges();
-        ((HostbedGameWindow)_bench.Game.Window).Scale = 1;
+        _bench.ResizeScreen(400, 300);
 
-        // Windows are 100 x 100: the backpack goes into the corner, and the satchel in front of it, which would cover its
-        // title row there, to the nearest place above it.
-        Assert.Equal(new Point(300, 200), backpack.Location);
-        Assert.Equal(new Point(300, 100), satchel.Location);
+        // Windows are 100 x 100: a quarter of each, 25 pixels, comes onto the screen; the satchel at the foot keeps its
+        // side, which lay on the screen, and moves nothing else.
+        Assert.Equal(new Point(375, 275), backpack.Location);
+        Assert.Equal(new Point(350, 275), satchel.Location);
         Assert.Equal(new Point(10, 10), near.Location);
+
+        _bench.ResizeScreen(800, 600);
+        Assert.Equal((new Point(560, 400), new Point(350, 300)), (backpack.Location, satchel.Location));
     }
 
     [Fact]

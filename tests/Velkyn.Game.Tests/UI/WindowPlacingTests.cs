@@ -1,18 +1,28 @@
+using Velkyn.Game.Objects;
+using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Cartography;
+using Velkyn.Game.UI.Gumps.Containers;
 using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Paperdolls;
 using Velkyn.Game.UI.Gumps.QuickButtons;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
+using Velkyn.SampleWorld.Items;
 using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.UI;
 
-/// <summary>Windows that the client places by itself on the bench's 800 x 600 screen keep their title rows in reach.</summary>
+/// <summary>
+/// Windows are shown at the player's place wherever any of them lies on the screen, else where a drag would leave them,
+/// and come back to the player's place when the screen has room again.
+/// </summary>
 public sealed class WindowPlacingTests : IDisposable
 {
+    private const uint Pack = 0x40000001;
+    private const string OpenPack = "24 40000001 003C 0000";
+
     private readonly WindowBench _bench = new(800, 600);
 
     public void Dispose() => _bench.Dispose();
@@ -28,23 +38,187 @@ public sealed class WindowPlacingTests : IDisposable
 
     /// <summary>Saves the open windows and restores them as the login does.</summary>
     /// <remarks>The paperdoll is not kept, but asked of the shard, which opens it at the remembered place.</remarks>
-    private void LogOutAndIn()
+    /// <param name="loginScreen">The size that the program's window has while the login restores them, if another.</param>
+    /// <param name="gameScreen">The size that the program's window then takes, if not the one it was logged out on.</param>
+    private void LogOutAndIn(Point? loginScreen = null, Point? gameScreen = null)
     {
+        Point screen = UIManager.ScreenSize;
+        bool pack = UIManager.GetGump<ContainerGump>(Pack) is not null;
         _bench.Profile.Save(UIManager.GetSavableGumps());
         UIManager.Clear();
+        if (loginScreen is { } login)
+        {
+            _bench.ResizeScreen(login.X, login.Y);
+        }
+
         _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
         _bench.Step();
         _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
+        if (pack)
+        {
+            _bench.Receive(OpenPack);
+        }
+
         _bench.Step(2);
+        if ((gameScreen ?? (loginScreen is null ? null : screen)) is { } game)
+        {
+            _bench.ResizeScreen(game.X, game.Y);
+        }
     }
 
+    /// <summary>
+    /// A layout made on 1600 x 900: the backpack and paperdoll near the right edge, the journal and the mini map near the
+    /// left; then the windows' places, front first.
+    /// </summary>
+    private Point[] OpenLayoutOfALargeScreen()
+    {
+        _bench.ResizeScreen(1600, 900);
+        Item pack = World.GetOrCreateItem(Pack);
+        (pack.Graphic, pack.Layer) = (ItemGraphics.Backpack, Layer.Backpack);
+        World.PutInside(pack, _bench.Player);
+        UIManager.Add(new JournalGump { Location = new Point(4, 620) });
+        UIManager.Add(new MiniMapGump { Location = new Point(1090, 115) });
+        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(1238, 508) });
+        _bench.Receive(OpenPack);
+        UIManager.GetGump<ContainerGump>(Pack)!.Location = new Point(1333, 88);
+        _bench.Step();
+        return LargeLayoutPlaces();
+    }
+
+    private static Point[] LargeLayoutPlaces() =>
+    [
+        .. new Gump?[]
+        {
+            UIManager.GetGump<JournalGump>(), UIManager.GetGump<MiniMapGump>(), UIManager.GetGump<PaperDollGump>(),
+            UIManager.GetGump<ContainerGump>(Pack),
+        }.Select(window => window?.Location ?? new Point(-1, -1)),
+    ];
+
+    /// <summary>
+    /// The program's window restored smaller and the player logging out and in there, a start on a smaller display, and
+    /// the View Scale taken to 2 and back: no window is touched, so each is shown at the player's place once there is
+    /// room again, and the saved windows file keeps those places.
+    /// </summary>
+    [Theory]
+    [InlineData("restored to 1000 x 640, a log out and in, maximised")]
+    [InlineData("a start on 800 x 600 and out, then a start on 1600 x 900")]
+    [InlineData("View Scale 2 and back to 1")]
+    public void WindowsComeBackToThePlayersPlaceWhenTheScreenHasRoomForThemAgain(string change)
+    {
+        Point[] left = OpenLayoutOfALargeScreen();
+
+        switch (change[0])
+        {
+            case 'r':
+                _bench.ResizeScreen(1000, 640);
+                AssertEachOnTheScreen();
+                LogOutAndIn();
+                _bench.ResizeScreen(1600, 900);
+                break;
+            case 'a':
+                _bench.ResizeScreen(800, 600);
+                LogOutAndIn();
+                AssertEachOnTheScreen();
+                LogOutAndIn(loginScreen: new Point(640, 480), gameScreen: new Point(1600, 900));
+                break;
+            default:
+                ((HostbedGameWindow)_bench.Game.Window).Scale = 2;
+                _bench.Step();
+                AssertEachOnTheScreen();
+                ((HostbedGameWindow)_bench.Game.Window).Scale = 1;
+                _bench.Step();
+                Assert.Equal(left, LargeLayoutPlaces());
+                break;
+        }
+
+        Assert.Equal(left, LargeLayoutPlaces());
+        LogOutAndIn();
+        Assert.Equal(left, LargeLayoutPlaces());
+    }
+
+    /// <summary>Each window lies on the screen: at the player's place where any of it does, else where a drag leaves it.</summary>
+    private static void AssertEachOnTheScreen()
+    {
+        var screen = new Rectangle(0, 0, UIManager.ScreenSize.X, UIManager.ScreenSize.Y);
+        foreach (Gump window in UIManager.Gumps.OfType<Gump>().Where(window => window.ControlInfo.Layer != UILayer.Under))
+        {
+            Assert.True(window.Bounds.Intersects(screen), $"{window.GetType().Name} at {window.Bounds} lies off the screen.");
+        }
+    }
+
+    /// <summary>
+    /// Windows left partly past an edge, three pixels of each still on the screen, come back exactly there: the saved
+    /// windows file's place stands wherever any of a window lies on the screen. So they do when the program's window
+    /// still has the login window's size while they are restored, where nothing of them lies on it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WindowsLeftWithASliverOnTheScreenComeBackExactlyWhereTheyWereLeft(bool restoredOnTheLoginWindow)
+    {
+        const int Sliver = 3;
+        var right = new MiniMapGump();
+        var bottom = new JournalGump();
+        var left = new AssistantMacroButtonGump("heal", 0, 0);
+        var top = new AssistantHotkeyButtonGump("main.ping", 0, 0);
+        foreach (Gump window in new Gump[] { right, bottom, left, top })
+        {
+            UIManager.Add(window);
+        }
+
+        _bench.Step();
+        right.Location = new Point(800 - Sliver, 100);
+        bottom.Location = new Point(300, 600 - Sliver);
+        left.Location = new Point(Sliver - left.Width, 200);
+        top.Location = new Point(500, Sliver - top.Height);
+        Point[] places = [right.Location, bottom.Location, left.Location, top.Location];
+
+        LogOutAndIn(restoredOnTheLoginWindow ? new Point(640, 480) : null);
+
+        Point[] back =
+        [
+            UIManager.GetGump<MiniMapGump>()!.Location, UIManager.GetGump<JournalGump>()!.Location,
+            UIManager.GetGump<AssistantMacroButtonGump>()!.Location, UIManager.GetGump<AssistantHotkeyButtonGump>()!.Location,
+        ];
+        Assert.Equal(places, back);
+    }
+
+    /// <summary>
+    /// A paperdoll closed while a smaller screen shows it elsewhere is remembered at the player's place, where the shard
+    /// opens it again once the screen has room.
+    /// </summary>
     [Fact]
-    public void WindowsRestoredOnASmallerScreenComeWhollyOnItAndNoneHidesAnothersTitleRow()
+    public void AWindowClosedWhileShownElsewhereReopensAtThePlayersPlace()
+    {
+        _bench.ResizeScreen(1600, 900);
+        UIManager.Add(new PaperDollGump(WindowBench.PlayerSerial, canLift: true) { Location = new Point(1238, 508) });
+        _bench.Step();
+        _bench.ResizeScreen(800, 600);
+        PaperDollGump shown = UIManager.GetGump<PaperDollGump>()!;
+        Assert.NotEqual(new Point(1238, 508), shown.Location);
+
+        shown.Dispose();
+        _bench.Step();
+        _bench.ResizeScreen(1600, 900);
+        _bench.Receive($"88 {WindowBench.PlayerSerial:X8} {new string('0', 120)} 02");
+        _bench.Step(2);
+
+        Assert.Equal(new Point(1238, 508), UIManager.GetGump<PaperDollGump>()!.Location);
+    }
+
+    /// <summary>Beyond the right edge, a quarter of each comes onto the screen, at the height where it was left.</summary>
+    [Fact]
+    public void WindowsRestoredWhollyBeyondASmallerScreenAreShownWhereADragWouldLeaveThem()
     {
         // Where a 1600 x 900 screen had them.
-        SaveAndRestore(journal: new Point(1250, 520), paperdoll: new Point(1200, 480));
+        SaveAndRestore(journal: new Point(1250, 520), paperdoll: new Point(1200, 80));
 
-        WindowBench.AssertEveryTitleRowShows([UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
+        JournalGump journal = UIManager.GetGump<JournalGump>()!;
+        PaperDollGump paperdoll = UIManager.GetGump<PaperDollGump>()!;
+        Assert.Equal(
+            (new Point(800 - (journal.Width >> 2), Math.Min(520, 600 - Math.Max(journal.Height >> 2, journal.TitleRowHeight))),
+                new Point(800 - (paperdoll.Width >> 2), 80)),
+            (journal.Location, paperdoll.Location));
     }
 
     [Fact]
@@ -96,32 +270,13 @@ public sealed class WindowPlacingTests : IDisposable
         _bench.ResizeScreen(640, 480);
         _bench.Profile.ReadGumps().ForEach(UIManager.AddRestored);
         _bench.Step();
-        Assert.True(UIManager.GetGump<StatusGumpBase>()!.Bounds.Bottom <= 480);
+        Assert.Equal(new Point(290, 440), UIManager.GetGump<StatusGumpBase>()!.Location);
         UIManager.GetGump<JournalGump>()!.Location = new Point(20, 30);
         _bench.ResizeScreen(800, 600);
 
         Assert.Equal(
             (new Point(290, 440), new Point(20, 30)),
             (UIManager.GetGump<StatusGumpBase>()!.Location, UIManager.GetGump<JournalGump>()!.Location));
-    }
-
-    /// <summary>
-    /// A button left with less of it above the screen's foot than a drag leaves there, its title row, is not where the
-    /// player could have left it, and comes back wholly on the screen.
-    /// </summary>
-    [Fact]
-    public void ARestoredWindowLeftWhereNoDragLeavesItComesBackWhollyOnTheScreen()
-    {
-        var button = new AssistantMacroButtonGump("heal", 300, 0);
-        UIManager.Add(button);
-        _bench.Step();
-        int height = button.Height;
-        Assert.InRange(height >> 2, 1, button.TitleRowHeight - 1);
-        button.Location = new Point(300, 600 - (height >> 2));
-
-        LogOutAndIn();
-
-        Assert.Equal(new Point(300, 600 - height), UIManager.GetGump<AssistantMacroButtonGump>()!.Location);
     }
 
     private static Point[] Places() =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using Velkyn.Assistant.Core.Settings;
@@ -69,12 +70,22 @@ public static class ConfigFile
         ReadAutoLoot(config, settings);
         if (config.Element("gump") is { } gump)
         {
-            settings.WindowPosition = new WindowPlace(
-                XmlFileParser.GetAttributeUShort(gump, "x", DefaultPlace), XmlFileParser.GetAttributeUShort(gump, "y", DefaultPlace));
+            settings.WindowPosition = new WindowPlace(ReadPlace(gump, "x"), ReadPlace(gump, "y"));
         }
 
         return true;
     }
+
+    /// <summary>
+    /// One coordinate of the window's place. The writer puts a place left of or above the screen as a negative number,
+    /// which is read back as written; anything else is read as any other number of the file.
+    /// </summary>
+    private static int ReadPlace(XElement gump, string name) =>
+        XmlFileParser.GetAttribute(gump, name, null) is { } text
+            && int.TryParse(text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign, XmlFileParser.Culture, out int place)
+            && place is < 0 and >= short.MinValue
+            ? place
+            : XmlFileParser.GetAttributeUShort(gump, name, DefaultPlace);
 
     private static void SelectProfile(AssistantSettings settings, string profileFolder, string name)
     {

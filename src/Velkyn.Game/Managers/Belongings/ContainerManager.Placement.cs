@@ -75,7 +75,7 @@ public static partial class ContainerManager
         Entity? holder = item.OnGround ? item : World.Mobiles.Get(item.Container);
         if (holder is not null)
         {
-            (X, Y) = holder.RealScreenPosition + profile.GameWindowPosition + new Point(GapToHolder, -(height >> 1));
+            (X, Y) = holder.RealScreenPosition + profile.ShownGameWindowPosition + new Point(GapToHolder, -(height >> 1));
         }
         else if (UIManager.GetGump<ContainerGump>(item.Container) is { } outer)
         {

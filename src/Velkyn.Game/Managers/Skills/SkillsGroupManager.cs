@@ -96,7 +96,7 @@ public static partial class SkillsGroupManager
     private static void ShowRefusal()
     {
         var box = new MessageBoxGump(RefusalWidth, RefusalHeight, "Cannot delete this group.", action: null);
-        if (ProfileManager.Current is { GameWindowPosition: var corner, GameWindowSize: var size })
+        if (ProfileManager.Current is { ShownGameWindowPosition: var corner, ShownGameWindowSize: var size })
         {
             box.Location = corner + new Point((size.X / 2) - (RefusalWidth / 2), (size.Y / 2) - (RefusalHeight / 2));
         }

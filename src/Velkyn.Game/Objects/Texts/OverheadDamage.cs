@@ -49,7 +49,7 @@ internal sealed class OverheadDamage(uint serial)
 
     public void Draw(VelkynBatcher2D batcher, int x, int y, float scale)
     {
-        if (FindParent() is not { } parent || ProfileManager.Current?.GameWindowPosition is not { } window)
+        if (FindParent() is not { } parent || ProfileManager.Current?.ShownGameWindowPosition is not { } window)
         {
             return;
         }

@@ -73,7 +73,7 @@ internal sealed class Steering
     private void MoveCharacterByMouseInput(PlayerMobile player, Profile profile)
     {
         Pathfinder.StopAutoWalk();
-        Point center = profile.GameWindowPosition + new Point(profile.GameWindowSize.X >> 1, profile.GameWindowSize.Y >> 1);
+        Point center = profile.ShownGameWindowPosition + new Point(profile.ShownGameWindowSize.X >> 1, profile.ShownGameWindowSize.Y >> 1);
         Point pull = Mouse.Position - center;
 
         // North lies an eighth of a turn clockwise from the top of the screen.

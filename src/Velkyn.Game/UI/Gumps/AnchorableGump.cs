@@ -115,6 +115,12 @@ public abstract class AnchorableGump(uint local, uint server) : Gump(local, serv
 
         // Being pulled back on the screen must not tear the window out of its place in the group.
         Group?.UpdateLocation(this, X - dropped.X, Y - dropped.Y);
+
+        // The group went where the player dragged it, every member with it.
+        foreach (AnchorableGump member in Group?.Members ?? [])
+        {
+            member.Settle();
+        }
     }
 
     protected override void CloseWithRightClick()

@@ -14,6 +14,9 @@ public class Gump : Control
 
     private Button? _closeButton;
 
+    /// <summary>The player's place and the one shown instead, while the screen shows the window elsewhere.</summary>
+    private (Point Player, Point Shown)? _apart;
+
     /// <summary>Takes no mouse input itself until a subclass asks for it; its children do.</summary>
     public Gump(uint local, uint server)
     {
@@ -30,9 +33,6 @@ public class Gump : Control
     public virtual GUMP_TYPE GumpType => GUMP_TYPE.NONE;
 
     public bool CanBeSaved => GumpType != GUMP_TYPE.NONE;
-
-    /// <summary>Placed by the client, the window keeps clear of the chat line and the shell's button where there is room.</summary>
-    public virtual bool KeepsClearOfChat => false;
 
     /// <summary>How high the strip across the window's top is by which the player takes hold of it.</summary>
     public virtual int TitleRowHeight => Math.Min(Height, DefaultTitleRowHeight);
@@ -64,13 +64,13 @@ public class Gump : Control
     /// <summary>Has <see cref="UpdateContents"/> run once at the next update, however often it is asked for.</summary>
     public void RequestUpdateContents() => InvalidateContents = true;
 
-    /// <summary>Brings back a window that lies beyond the right or bottom edge of the screen.</summary>
+    /// <summary>Shows a window that lies beyond the right or bottom edge of the screen in its top left corner.</summary>
     public void SetInScreen()
     {
         Point screen = UIManager.ScreenSize;
         if (X > screen.X || Y > screen.Y)
         {
-            Location = Point.Zero;
+            ShowAt(Point.Zero);
         }
     }
 
@@ -107,8 +107,9 @@ public class Gump : Control
     public virtual void Save(XmlWriter writer)
     {
         writer.WriteAttribute("type", (int)GumpType);
-        writer.WriteAttribute("x", X);
-        writer.WriteAttribute("y", Y);
+        Point place = PlayerPlace;
+        writer.WriteAttribute("x", place.X);
+        writer.WriteAttribute("y", place.Y);
         writer.WriteAttribute("serial", LocalSerial);
     }
 
@@ -148,7 +149,7 @@ public class Gump : Control
         Reply(buttonID);
         if (CanMove)
         {
-            UIManager.SavePosition(ServerSerial, Location);
+            UIManager.SavePosition(ServerSerial, PlayerPlace);
         }
         else
         {
@@ -223,19 +224,43 @@ public class Gump : Control
 
     /// <summary>
     /// Leaves a quarter of the window's width and height on the screen, as a window is taken hold of by its body, and
-    /// above the foot its title row where that is more.
+    /// above the foot its title row where that is more. Where the drag leaves it is the player's place.
     /// </summary>
-    public void KeepReachable() => Location = Reachable(Location);
+    public void KeepReachable()
+    {
+        Location = Reachable(Location);
+        Settle();
+    }
+
+    /// <summary>Takes the place where the window is shown as the player's, as the end of a drag does.</summary>
+    public void Settle() => _apart = null;
 
     /// <summary>The nearest place to <paramref name="at"/> where the window is as reachable as <see cref="KeepReachable"/> leaves it.</summary>
-    public Point Reachable(Point at)
+    public Point Reachable(Point at) => Reachable(new Rectangle(at.X, at.Y, Width, Height), TitleRowHeight);
+
+    /// <summary>The nearest place to a box's own where it is as reachable as a dragged window with that title row.</summary>
+    public static Point Reachable(Rectangle box, int titleRow)
     {
         Point screen = UIManager.ScreenSize;
-        int quarter = Width >> 2;
-        int keptBelow = Math.Max(Height >> 2, TitleRowHeight);
+        int quarter = box.Width >> 2;
+        int keptBelow = Math.Max(box.Height >> 2, titleRow);
         return new Point(
-            Math.Min(Math.Max(at.X, quarter - Width), screen.X - quarter),
-            Math.Min(Math.Max(at.Y, (Height >> 2) - Height), screen.Y - keptBelow));
+            Math.Min(Math.Max(box.X, quarter - box.Width), screen.X - quarter),
+            Math.Min(Math.Max(box.Y, (box.Height >> 2) - box.Height), screen.Y - keptBelow));
+    }
+
+    /// <summary>
+    /// Where the player has the window: where it was opened, then wherever it was dragged or put. The saved windows file
+    /// and the remembered places keep this; the window is shown here wherever the screen has room for it.
+    /// </summary>
+    public Point PlayerPlace => _apart is { } apart && apart.Shown == Location ? apart.Player : Location;
+
+    /// <summary>Shows the window at a place that the screen asks for, keeping the player's.</summary>
+    public void ShowAt(Point shown)
+    {
+        Point player = PlayerPlace;
+        Location = shown;
+        _apart = shown == player ? null : (player, shown);
     }
 
     protected override void OnDragEnd(int x, int y) => KeepReachable();

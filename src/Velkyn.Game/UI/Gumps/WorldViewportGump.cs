@@ -2,7 +2,10 @@ using Velkyn.Game.Scenes;
 
 namespace Velkyn.Game.UI.Gumps;
 
-/// <summary>The window that holds the view of the world and the chat line; its place and size are kept in the profile.</summary>
+/// <summary>
+/// The window that holds the view of the world and the chat line. The profile keeps the place and size the player chose;
+/// where the program's window has no room for them, the view is shown as large as it has room for, as near as it can be.
+/// </summary>
 public sealed class WorldViewportGump : Gump
 {
     /// <summary>How far the view lies inside the frame, on every side.</summary>
@@ -20,8 +23,14 @@ public sealed class WorldViewportGump : Gump
     private SystemChatControl _systemChatControl;
     private Point _screenSize;
 
-    /// <summary>The size that the view had when the handle was pressed; null while it is not.</summary>
+    /// <summary>The screen and the shell's button that the view was last shown for.</summary>
+    private (Point Screen, Rectangle ShellButton) _fittedFor;
+
+    /// <summary>The size that the view was shown at when the handle was pressed; null while it is not.</summary>
     private Point? _sizeAtPress;
+
+    /// <summary>The pressed handle has moved since the press, and the view takes its size from it.</summary>
+    private bool _resizing;
 
     public WorldViewportGump(GameScene scene, Profile profile)
         : base(0, 0)
@@ -30,47 +39,88 @@ public sealed class WorldViewportGump : Gump
         CanMove = !profile.GameWindowLock;
         CanCloseWithRightClick = false;
         ControlInfo.Layer = UILayer.Under;
-        Location = profile.GameWindowPosition;
-
         Point size = profile.GameWindowSize = AtLeastMinimum(profile.GameWindowSize);
         Add(_borderControl = new BorderControl(0, 0, 0, 0, BorderSize));
         Add(_button = CreateHandle());
         Add(_viewport = new WorldViewport(scene, Margin, Margin, size.X, size.Y));
         Add(UIManager.SystemChat = _systemChatControl = new SystemChatControl(Margin, Margin, size.X, size.Y));
-        Resize();
+        Resize(size);
+        FitScreen();
     }
+
+    private Point HandleSize => new(_button.Width, _button.Height);
 
     /// <summary>Where the window lies while its view fills the screen: with the frame just outside it.</summary>
     public static Point FullSizePosition => new(-Margin, -Margin);
 
     /// <summary>Where the view begins on the screen.</summary>
-    public static Point ViewCorner(Profile profile) => profile.GameWindowPosition + new Point(Margin, Margin);
+    public static Point ViewCorner(Profile profile) => profile.ShownGameWindowPosition + new Point(Margin, Margin);
+
+    /// <summary>
+    /// Where a view chosen at that place and of that size is shown on a screen of that size: as chosen where a drag of
+    /// the view could leave it there; else as large as fits, no larger than chosen, at the nearest place where its chat
+    /// line and its whole handle lie on the screen, the handle clear of the shell's button where that has room.
+    /// </summary>
+    public static (Point Place, Point Size) Shown(Point place, Point size, Point screen, Point handle, Rectangle shellButton)
+    {
+        if (screen.X <= 0 || screen.Y <= 0 || KeptOnScreen(place, size, screen) == place)
+        {
+            return (place, size);
+        }
+
+        // What the frame and the handle, whose middle sits on the frame's corner, reach beyond the view.
+        Point beyondView = new Point(2 * Margin, 2 * Margin) + handle - new Point(handle.X / 2, handle.Y / 2);
+        Point fits = AtLeastMinimum(new Point(
+            Math.Min(size.X, screen.X + Margin - beyondView.X), Math.Min(size.Y, screen.Y + Margin - beyondView.Y)));
+        Point shown = Within(place, fits + beyondView, screen);
+        Point handleCorner = shown + fits + beyondView - handle;
+        var handleBox = new Rectangle(handleCorner.X, handleCorner.Y, handle.X, handle.Y);
+        if (shellButton.Width > 0 && handleBox.Intersects(shellButton))
+        {
+            // Above the button, or else left of it, whichever leaves the larger view.
+            Point above = AtLeastMinimum(fits with { Y = fits.Y - (handleBox.Bottom - shellButton.Top) });
+            Point left = AtLeastMinimum(fits with { X = fits.X - (handleBox.Right - shellButton.Left) });
+            fits = (long)above.X * above.Y >= (long)left.X * left.Y ? above : left;
+        }
+
+        return (shown, fits);
+    }
 
     /// <summary>Gives the view a size, or the smallest allowed, and returns the one it took.</summary>
     public Point ResizeGameWindow(Point size)
     {
         size = _profile.GameWindowSize = AtLeastMinimum(size);
-        if (size != new Point(_viewport.Width, _viewport.Height))
-        {
-            Resize();
-        }
-
+        FitScreen();
         return size;
     }
 
-    /// <summary>Takes a place and a size, as far as the screen has room for them.</summary>
+    /// <summary>Takes a place and a size that the player chose, shown as far as the screen has room for them.</summary>
     public void PlaceOnScreen(Point position, Point size)
     {
-        ResizeGameWindow(AtMostScreen(size));
-        Location = position;
-        KeepOnScreen();
+        _profile.GameWindowPosition = position;
+        ResizeGameWindow(size);
+    }
+
+    /// <summary>Shows the view for the present screen from the place and size the player chose.</summary>
+    public void FitScreen()
+    {
+        _fittedFor = (UIManager.ScreenSize, UIManager.ShellButton);
+        (Point place, Point size) = Shown(
+            _profile.GameWindowPosition, _profile.GameWindowSize, UIManager.ScreenSize, HandleSize, UIManager.ShellButton);
+        Location = place;
+        if (size != new Point(_viewport.Width, _viewport.Height))
+        {
+            Resize(size);
+        }
+
+        _profile.ShownGameWindow = new Rectangle(place.X, place.Y, size.X, size.Y);
+        _scene.UpdateDrawPosition = true;
     }
 
     public void FillScreen()
     {
+        _profile.GameWindowPosition = FullSizePosition;
         ResizeGameWindow(UIManager.ScreenSize);
-        Location = FullSizePosition;
-        UpdateGameWindowPos();
     }
 
     /// <summary>Replaces the chat line, after its settings have changed.</summary>
@@ -78,21 +128,34 @@ public sealed class WorldViewportGump : Gump
     {
         _systemChatControl.Dispose();
         Add(UIManager.SystemChat = _systemChatControl = chat);
-        Resize();
+        Resize(new Point(_viewport.Width, _viewport.Height));
     }
 
     /// <summary>Stores where the window is and has the scene place its texts anew.</summary>
     public void UpdateGameWindowPos()
     {
         _profile.GameWindowPosition = Location;
+        _profile.ShownGameWindow = new Rectangle(X, Y, _viewport.Width, _viewport.Height);
         _scene.UpdateDrawPosition = true;
     }
 
     public override void Update(double totalMS, double frameMS)
     {
         FollowScreenSize();
-        if (_sizeAtPress is { } start && Mouse.LButtonPressed)
+        if (_fittedFor != (UIManager.ScreenSize, UIManager.ShellButton))
         {
+            FitScreen();
+        }
+
+        if (_sizeAtPress is { } start && Mouse.LButtonPressed && (_resizing || Mouse.LDroppedOffset != Point.Zero))
+        {
+            if (!_resizing)
+            {
+                // The player takes hold of the view as it is shown, which may be smaller than chosen.
+                _resizing = true;
+                _profile.GameWindowPosition = Location;
+            }
+
             Point wanted = start + Mouse.LDroppedOffset;
             ResizeGameWindow(wanted == start ? start : AtMostScreen(wanted));
         }
@@ -111,15 +174,22 @@ public sealed class WorldViewportGump : Gump
     private static Point AtMostScreen(Point size) =>
         new(Math.Min(size.X, UIManager.ScreenSize.X - Margin), Math.Min(size.Y, UIManager.ScreenSize.Y - Margin));
 
+    /// <summary>The place nearest to the given one at which no more than the margin of the frame leaves the screen.</summary>
+    private static Point KeptOnScreen(Point place, Point size, Point screen) => new(
+        Math.Max(Math.Min(place.X, screen.X - size.X - Margin), -Margin),
+        Math.Max(Math.Min(place.Y, screen.Y - size.Y - Margin), -Margin));
+
+    /// <summary>The place nearest to the given one at which a box of that extent lies on the screen but for the margin.</summary>
+    private static Point Within(Point place, Point extent, Point screen) => new(
+        Math.Max(Math.Min(place.X, screen.X - extent.X), -Margin), Math.Max(Math.Min(place.Y, screen.Y - extent.Y), -Margin));
+
     private static Point AtLeastMinimum(Point size) =>
         new(Math.Max(size.X, GameScene.MinimumViewportWidth), Math.Max(size.Y, GameScene.MinimumViewportHeight));
 
     /// <summary>Lets no more than the margin leave the screen.</summary>
     private void KeepOnScreen()
     {
-        Point screen = UIManager.ScreenSize;
-        X = Math.Max(Math.Min(X, screen.X - _borderControl.Width + Margin), -Margin);
-        Y = Math.Max(Math.Min(Y, screen.Y - _borderControl.Height + Margin), -Margin);
+        Location = KeptOnScreen(Location, new Point(_viewport.Width, _viewport.Height), UIManager.ScreenSize);
         UpdateGameWindowPos();
     }
 
@@ -147,7 +217,12 @@ public sealed class WorldViewportGump : Gump
         }
 
         handle.MouseDown += (_, e) =>
-            _sizeAtPress = e.Button == MouseButtonType.Left && !_profile.GameWindowLock ? _profile.GameWindowSize : null;
+        {
+            _sizeAtPress = e.Button == MouseButtonType.Left && !_profile.GameWindowLock
+                ? new Point(_viewport.Width, _viewport.Height)
+                : null;
+            _resizing = false;
+        };
         handle.MouseUp += (_, _) => EndResize();
         return handle;
     }
@@ -167,9 +242,9 @@ public sealed class WorldViewportGump : Gump
         }
     }
 
-    private void Resize()
+    /// <summary>Lays out the frame, the handle, the view and the chat line for a view of that size.</summary>
+    private void Resize(Point size)
     {
-        Point size = _profile.GameWindowSize;
         Width = _borderControl.Width = size.X + (2 * Margin);
         Height = _borderControl.Height = size.Y + (2 * Margin);
         _button.Location = new Point(Width - (_button.Width / 2), Height - (_button.Height / 2));

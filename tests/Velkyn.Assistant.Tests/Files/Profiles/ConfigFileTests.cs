@@ -45,7 +45,7 @@ public sealed class ConfigFileTests : AssistantHomeTest
     {
         Read(Config, new ConfigFile.Character(0x777, "anna"));
 
-        Assert.Equal(Config.Replace("-20", "300", StringComparison.Ordinal), Written(Settings));
+        Assert.Equal(Config, Written(Settings));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class ConfigFileTests : AssistantHomeTest
         Assert.Equal(
             [(Ore, new LootItem(100, "iron ore: 0x19B9")), (0xEED, new LootItem(0, "gold coin: 0xEED"))],
             Settings.ItemsToLoot.Select(pair => (pair.Key, pair.Value)));
-        Assert.Equal(new WindowPlace(300, 40), Settings.WindowPosition);
+        Assert.Equal(new WindowPlace(-20, 40), Settings.WindowPosition);
     }
 
     [Theory]
@@ -135,6 +135,17 @@ public sealed class ConfigFileTests : AssistantHomeTest
 
         Assert.Equal("Default", Settings.LastProfile);
         Assert.Equal(new WindowPlace(4464, 300), Settings.WindowPosition);
+    }
+
+    [Theory]
+    [InlineData("-75", "-141", -75, -141)]
+    [InlineData(" -3", "-0", -3, 0)]
+    [InlineData("-70000", "-5_1", 300, 300)]
+    public void A_place_left_of_or_above_the_screen_is_read_back_as_written(string x, string y, int readX, int readY)
+    {
+        Read($"""<config><gump x="{x}" y="{y}" /></config>""", character: null);
+
+        Assert.Equal(new WindowPlace(readX, readY), Settings.WindowPosition);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public static class WindowCommands
             }
             else if (window.CanMove)
             {
-                UIManager.SavePosition(gumpId, window.Location);
+                UIManager.SavePosition(gumpId, window is Gump gump ? gump.PlayerPlace : window.Location);
             }
             else
             {

@@ -164,7 +164,7 @@ public sealed partial class ContainerGump : TextContainerGump
             if (World.Player is not null
                 && ProfileManager.Current?.OverrideContainerLocationSetting == ContainerManager.RememberEach)
             {
-                UIManager.SavePosition(LocalSerial, Location);
+                UIManager.SavePosition(LocalSerial, PlayerPlace);
             }
 
             foreach (Item item in container.Contents)

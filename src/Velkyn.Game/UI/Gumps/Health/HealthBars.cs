@@ -46,7 +46,7 @@ public static class HealthBars
     public static void OpenInColumns(IEnumerable<Mobile> mobiles, Profile profile)
     {
         Point cell = AreCustom ? CustomCell : Size;
-        Point limit = profile.GameWindowPosition + profile.GameWindowSize - new Point(ViewMargin, ViewMargin);
+        Point limit = profile.ShownGameWindowPosition + profile.ShownGameWindowSize - new Point(ViewMargin, ViewMargin);
         var place = new Point(FirstPlace, FirstPlace);
         foreach (Mobile mobile in mobiles.Where(mobile => UIManager.GetGump<BaseHealthBarGump>(mobile.Serial) is null))
         {

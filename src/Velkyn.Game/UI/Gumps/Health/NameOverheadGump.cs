@@ -141,7 +141,7 @@ public sealed partial class NameOverheadGump : Gump
             return false;
         }
 
-        (Point corner, Point size) = (profile.GameWindowPosition, profile.GameWindowSize);
+        (Point corner, Point size) = (profile.ShownGameWindowPosition, profile.ShownGameWindowSize);
         Location = corner + (_lockedPosition ?? AnchorOf(entity)) + new Point(6 - (Width / 2), -(Height / 2));
         return X >= corner.X && Y >= corner.Y && X + Width <= corner.X + size.X && Y + Height <= corner.Y + size.Y;
     }

@@ -73,7 +73,7 @@ public sealed class QuestArrowGump : Gump
 
     private void Place(PlayerMobile player, Profile profile, float scale)
     {
-        (Point view, Point size) = (profile.GameWindowPosition, profile.GameWindowSize);
+        (Point view, Point size) = (profile.ShownGameWindowPosition, profile.ShownGameWindowSize);
         (int dx, int dy) = (_mx - player.X, _my - player.Y);
         int step = (int)(HalfTile / scale);
         int x = ((dx - dy) * step) + (size.X >> 1) - (int)(Width * 0.5f / scale) - (int)(player.Offset.X / scale);

@@ -131,7 +131,7 @@ public sealed partial class PaperDollGump : TextContainerGump
 
     protected override void OnDisposed()
     {
-        UIManager.SavePosition(LocalSerial, Location);
+        UIManager.SavePosition(LocalSerial, PlayerPlace);
         base.OnDisposed();
     }
 

@@ -8,7 +8,7 @@ public sealed class PartyInviteGump : Gump
     public PartyInviteGump(uint inviter)
         : base(0, 0)
     {
-        int middle = (ProfileManager.Current?.GameWindowSize.X ?? 0) / 2;
+        int middle = (ProfileManager.Current?.ShownGameWindowSize.X ?? 0) / 2;
         string name = World.Mobiles.Get(inviter)?.Name is { Length: > 0 } known ? known : "[no-name]";
         AddAt(new AlphaBlendControl(0.2f) { Width = 250, Height = 80, AcceptMouseInput = true }, middle - 125, 150);
         AddAt(new Label($"{name}\n has invited you to join a party.", isunicode: true, TextHue), middle - 115, 165);

@@ -103,7 +103,7 @@ public sealed partial class SpellbookGump : PagedBookGump
         if (_picBase is not null)
         {
             Rustle();
-            UIManager.SavePosition(LocalSerial, Location);
+            UIManager.SavePosition(LocalSerial, PlayerPlace);
         }
     }
 

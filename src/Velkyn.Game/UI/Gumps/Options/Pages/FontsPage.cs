@@ -23,7 +23,7 @@ internal sealed class FontsPage : ListPage
     private void ReplaceChatLine()
     {
         const int Margin = WorldViewportGump.Margin;
-        Point size = Profile.GameWindowSize;
+        Point size = Profile.ShownGameWindowSize;
         UIManager.GetGump<WorldViewportGump>()?.ReloadChatControl(new SystemChatControl(Margin, Margin, size.X, size.Y));
     }
 }
