@@ -92,11 +92,20 @@ public sealed class Tooltip
         // The box reaches a little left of and above the place, and its outline one pixel past its size; it is the whole box
         // that must stay on the screen.
         (x, y) = UIManager.OnScreen(new Point(x - BoxLeft, y - BoxTop), width + 1, height + 1);
+        y = ClearOfShellButton(x, y, width + 1, height + 1);
 
         batcher.Fill(Color.Black, x, y, width, height, backdrop);
         batcher.Outline(Color.Gray, x, y, width, height, backdrop);
         return batcher.DrawStretched(
             texture, x + BoxLeft + 3, y + BoxTop + 3, (int)(zoom * text.Width), (int)(zoom * text.Height));
+    }
+
+    /// <summary>The shell's button is drawn over everything, so a box it would cover goes above it instead.</summary>
+    private static int ClearOfShellButton(int x, int y, int width, int height)
+    {
+        Rectangle button = UIManager.ShellButton;
+        bool covered = !button.IsEmpty && new Rectangle(x, y, width, height).Intersects(button);
+        return covered && button.Y - height >= 0 ? button.Y - height : y;
     }
 
     private static int AutomaticWidth(Look look)

@@ -152,6 +152,18 @@ public sealed class BasicControlTests : IDisposable
         Assert.Equal(inTheMiddle with { X = 0, Y = 0 }, TooltipBox(-30, -40));
         Assert.Equal(inTheMiddle with { X = 400 - inTheMiddle.Width, Y = 300 - inTheMiddle.Height }, TooltipBox(395, 295));
 
+        // The shell's button in the corner is drawn over the game, so the box goes above it rather than under it.
+        UIManager.ShellButton = new Rectangle(360, 260, 40, 40);
+        try
+        {
+            Assert.Equal(inTheMiddle with { X = 400 - inTheMiddle.Width, Y = 260 - inTheMiddle.Height }, TooltipBox(395, 295));
+            Assert.Equal(inTheMiddle with { X = 0, Y = 0 }, TooltipBox(-30, -40));
+        }
+        finally
+        {
+            UIManager.ShellButton = Rectangle.Empty;
+        }
+
         Rectangle TooltipBox(int x, int y)
         {
             var tooltip = new Tooltip();
