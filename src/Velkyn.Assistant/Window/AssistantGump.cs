@@ -421,7 +421,7 @@ public sealed partial class AssistantGump : Gump
         for (int i = 0; i < MainPages.Length; i++)
         {
             PageType page = MainPages[i];
-            var button = new NiceButton(x, bh / 8, width, bh, ButtonAction.SwitchPage, page.ToString(), PageButtonGroup)
+            var button = new PageTab(x, bh / 8, width, bh, page)
             {
                 ButtonParameter = (int)page,
                 IsSelected = page == PageType.General,

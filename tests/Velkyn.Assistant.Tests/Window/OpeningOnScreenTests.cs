@@ -102,26 +102,37 @@ public sealed class OpeningOnScreenTests : WindowFixture
         }
     }
 
-    /// <summary>It grows below the foot, its tab row on the screen, where the player can take hold of it.</summary>
+    /// <summary>
+    /// Minimised, dropped at the foot of the screen and restored, it grows below the foot where it was left, its 31-pixel
+    /// tab row alone on the screen; a drag that starts on a tab takes it back up, and the configuration keeps where it
+    /// went as the player's place.
+    /// </summary>
     [Fact]
-    public void A_window_minimised_at_the_foot_of_the_screen_is_restored_where_it_was_left()
+    public void A_window_restored_at_the_foot_of_the_screen_is_taken_hold_of_by_its_tab_row()
     {
         AssistantGump window = Open();
         try
         {
+            Settings.WindowPosition = new WindowPlace(100, 100);
+            Bench.Step();
             Bench.ClickButton(window, 0);
             Bench.Step();
-            Bench.Drag(Shown<Label>(window).First(), 0, 600 - window.Height - window.Y);
+            Assert.Equal(31, window.Height);
+            Bench.Drag(Label(window, "Assistant"), 0, 600 - 31 - 100);
             Bench.Step();
-            int minimised = window.Height;
-            Assert.Equal(600 - minimised, window.Y);
+            Assert.Equal(new Point(100, 569), window.Location);
 
             Bench.Click(Shown<Button>(window).Single(button => button.ButtonID == 0));
             Bench.Step();
             Bench.Step();
+            Assert.Equal((PageType.General, new Point(100, 569), 324), (window.CurrentPage, window.Location, window.Height));
+
+            Bench.Drag(Button(window, "Macros"), -60, -300);
+            Bench.Step();
 
             Assert.Equal(PageType.General, window.CurrentPage);
-            Assert.Equal(600 - minimised, window.Y);
+            Assert.Equal((new Point(40, 269), new WindowPlace(40, 269)), (window.Location, Settings.WindowPosition));
+            Assert.Contains("""<gump x="40" y="269" />""", File.ReadAllText(ConfigPath), StringComparison.Ordinal);
         }
         finally
         {

@@ -35,6 +35,30 @@ public sealed class ShellTests : WindowFixture
         Assert.True(tabs[1].IsSelected);
     }
 
+    /// <summary>
+    /// The tab row is the window's top: a press on a tab that wanders no more than a click's 4 pixels shows its page, one
+    /// that goes further moves the window as far as the pointer went and shows no other page.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, PageType.Hotkeys, 100, 100)]
+    [InlineData(4, -4, PageType.Hotkeys, 100, 100)]
+    [InlineData(-5, 0, PageType.General, 95, 100)]
+    [InlineData(30, 300, PageType.General, 130, 400)]
+    public void A_press_on_a_tab_shows_its_page_or_past_a_click_moves_the_window(
+        int dx, int dy, PageType shown, int x, int y)
+    {
+        AssistantGump window = Open();
+        Settings.WindowPosition = new WindowPlace(100, 100);
+        Bench.Step();
+
+        Bench.Drag(Button(window, "Hotkeys"), dx, dy);
+        Bench.Step();
+
+        Assert.Equal(shown, window.CurrentPage);
+        Assert.Equal(shown == PageType.Hotkeys, Button(window, "Hotkeys").IsSelected);
+        Assert.Equal((new Point(x, y), new WindowPlace(x, y)), (window.Location, Settings.WindowPosition));
+    }
+
     [Fact]
     public void Minimising_shrinks_the_window_to_its_button_and_restoring_returns_to_the_page_before()
     {
