@@ -1,12 +1,16 @@
+using System.Runtime.CompilerServices;
 using Velkyn.Assistant.Core.Geometry;
 using Velkyn.Assistant.Packets.Handlers;
 using Velkyn.Assistant.Queues;
 using Velkyn.Assistant.WorldModel;
+using ClientWorld = Velkyn.Game.World;
 
 namespace Velkyn.Assistant.Tests.WorldModel;
 
 public sealed class ContainerTreeTests : WorldModelTest
 {
+    protected override void Cleanup() => ClientWorld.Clear();
+
     [Fact]
     public void A_known_holder_takes_the_item_at_once_and_an_unknown_one_when_it_arrives()
     {
@@ -344,6 +348,78 @@ public sealed class ContainerTreeTests : WorldModelTest
         Assert.Same(pack, wearer.Backpack);
     }
 
+    [Theory]
+    [InlineData(true, 256, 192)]
+    [InlineData(false, 4_096, 3_072)]
+    public void A_mobile_keeps_256_worn_items_and_a_container_4096_and_one_more_trims_either_to_three_quarters(
+        bool mobile, int bound, int trimmed)
+    {
+        VykEntity holder = mobile ? Mobile(0x00000100) : Item(0x7FFFFF00);
+        int Count() => mobile ? ((VykMobile)holder).Contains.Count : ((VykItem)holder).ItemCount;
+        for (uint i = 0; i < bound; i++)
+        {
+            Item(0x40000000 + i, container: holder);
+        }
+
+        CindervaneObjects.TrimOverfullHolders();
+        Assert.Equal(bound, Count());
+
+        Item(0x40000000 + (uint)bound, container: holder);
+        CindervaneObjects.TrimOverfullHolders();
+        Assert.Equal(trimmed, Count());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_or_opened_item_first_on_its_layer_is_the_one_there_and_the_next_on_the_layer_goes_as_any_other(bool opened)
+    {
+        // The pack the player holds or has open is first on its layer; behind it 255 items on no layer, then a second
+        // pack on the same layer, the newest of the mobile. A trim keeps the first pack and the 191 oldest beside it.
+        const uint First = 0x40000000, Second = 0x40000200;
+        VykMobile wearer = Mobile(0x00000100);
+        VykItem pack = Item(First, container: wearer);
+        pack.Layer = Layer.Backpack;
+        for (uint i = 1; i <= 255; i++)
+        {
+            Item(First + i, container: wearer);
+        }
+
+        VykItem second = Item(Second, container: wearer);
+        second.Layer = Layer.Backpack;
+        if (opened)
+        {
+            ClientWorld.GetOrCreateItem(First).Opened = true;
+        }
+        else
+        {
+            DragDropManager.Holding = pack;
+        }
+
+        Assert.Same(pack, wearer.Backpack);
+        CindervaneObjects.TrimOverfullHolders();
+
+        Assert.Same(pack, wearer.Backpack);
+        Assert.Equal(192, wearer.Contains.Count);
+        Assert.Equal([First, First + 1, First + 191], [wearer.Contains[0].Serial, wearer.Contains[1].Serial, wearer.Contains[^1].Serial]);
+        Assert.Null(CindervaneObjects.FindItem(Second));
+        Assert.True(second.Deleted);
+    }
+
+    [Fact]
+    public void Reset_forgets_the_mobiles_and_containers_that_waited_to_be_trimmed()
+    {
+        WeakReference[] holders = FillPastTheBounds();
+
+        CindervaneObjects.Reset();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(CindervaneObjects.HoldersWaitToTrim);
+        Assert.Equal([false, false], holders.Select(static holder => holder.IsAlive));
+    }
+
     [Fact]
     public void Removing_a_bag_removes_what_it_holds_and_leaves_its_holder()
     {
@@ -379,6 +455,26 @@ public sealed class ContainerTreeTests : WorldModelTest
 
         Assert.Equal(UnseenSearches.MostUnanswered, PacketHandlers.IgnoreGumps.Count);
         Assert.Equal(0x40000010u + UnseenSearches.MostUnanswered - 1, player.LastObject);
+    }
+
+    /// <summary>A mobile and a container each filled one past its bound, left waiting for the next packet's trim.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] FillPastTheBounds()
+    {
+        VykMobile wearer = Mobile(0x00000100);
+        VykItem chest = Item(0x7FFFFF00);
+        for (uint i = 0; i <= VykMobile.MostWorn; i++)
+        {
+            Item(0x40000000 + i, container: wearer);
+        }
+
+        for (uint i = 0; i <= VykItem.MaxContents; i++)
+        {
+            Item(0x50000000 + i, container: chest);
+        }
+
+        Assert.True(CindervaneObjects.HoldersWaitToTrim);
+        return [new WeakReference(wearer), new WeakReference(chest)];
     }
 
     /// <summary>Puts new bags, one by one, into the pack of a player the client knows too.</summary>
