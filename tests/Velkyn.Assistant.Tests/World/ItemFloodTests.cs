@@ -26,6 +26,7 @@ public sealed class ItemFloodTests : IDisposable
     private const uint Potion = 0x40000006;
     private const uint Helmet = 0x40000007;
     private const uint FirstFlood = 0x40010000;
+    private const uint Talismans = 0x40100000;
 
     // More than any bound the model had or has, on each of three layers.
     private const int FloodPerLayer = 5_000;
@@ -59,9 +60,9 @@ public sealed class ItemFloodTests : IDisposable
         { "useobject backpack", ["06 40000001"] },
         { "hotkey actions.use.righthand", ["06 40000002"] },
         { "hotkey actions.use.lefthand", ["06 40000003"] },
-        // The dress agent's clearing of a hand puts the real sword into the real backpack; a worn item comes without an
-        // amount, so the lift asks for none.
-        { "clearhands right", ["07 40000002 0000", "08 40000002 FFFF FFFF 00 00 40000001"] },
+        // The dress agent's clearing of a hand puts the real sword into the real backpack; the sword kept the amount of
+        // 1 it had in the pack, and the lift asks for it.
+        { "clearhands right", ["07 40000002 0001", "08 40000002 FFFF FFFF 00 00 40000001"] },
         { "usetype 0x0E21 any backpack", ["06 40000004"] },
     };
 
@@ -69,6 +70,15 @@ public sealed class ItemFloodTests : IDisposable
     [MemberData(nameof(CommandsNamingWhatThePlayerWears))]
     public void A_flood_of_worn_items_on_the_players_layers_leaves_the_commands_on_the_real_ones(string command, string[] sent)
     {
+        // The real sword and shield are not the oldest the player wears: the shard put 200 talismans on it before it
+        // moved the two into the pack and back into the hands, so only the layer rule keeps them.
+        for (uint i = 0; i < 200; i++)
+        {
+            Wear(Talismans + i, 0x2F58, Layer.Talisman);
+        }
+
+        MoveIntoPackAndBack(Sword, 0x0F61, Layer.RightHand);
+        MoveIntoPackAndBack(Shield, 0x1B76, Layer.LeftHand);
         for (uint i = 0; i < FloodPerLayer; i++)
         {
             Wear(FirstFlood + (3 * i), 0x0E75, Layer.Backpack);
@@ -119,9 +129,42 @@ public sealed class ItemFloodTests : IDisposable
         // The items of the packet get their layers after they are worn: the bound chooses among them only after it.
         PlayerData player = CindervaneObjects.Player!;
         Assert.Same(CindervaneObjects.FindItem(Pack), player.Backpack);
-        Assert.Same(CindervaneObjects.FindItem(Helmet), player.GetItemOnLayer(Layer.Head));
+        Assert.Equal(Helmet, player.GetItemOnLayer(Layer.Head)?.Serial);
         Assert.InRange(player.Contains.Count, 3, VykMobile.MostWorn);
         Assert.Same(player, CindervaneObjects.FindItem(FirstFlood)!.Container);
+    }
+
+    [Fact]
+    public void A_sword_put_back_in_hand_after_a_flood_on_its_layer_stands_behind_the_first_there_as_in_the_clients_world()
+    {
+        // 400 new items on each of the backpack and right hand layers, the hand's from 0x41100000.
+        for (uint i = 0; i < 400; i++)
+        {
+            Wear(0x41100000 + i, 0x0F61, Layer.RightHand);
+            Wear(0x41200000 + i, 0x0E75, Layer.Backpack);
+        }
+
+        _bench.Assistant.Receive(Hex("73 00"));
+        Run("hotkey actions.use.righthand");
+        Assert.Equal(["0640000002"], Sent());
+
+        // The weapon swap: the sword leaves the hand, and the first flood item is the one there; put back, the sword is
+        // appended to what the player wears, behind it, as the client's world has it.
+        MoveIntoPackAndBack(Sword, 0x0F61, Layer.RightHand);
+        _bench.Assistant.SentToServer.Clear();
+        Run("hotkey actions.use.righthand");
+        Assert.Equal(["0641100000"], Sent());
+
+        // A further trim, which 100 more on the hand make certain, keeps the one there.
+        for (uint i = 0; i < 100; i++)
+        {
+            Wear(0x41300000 + i, 0x0F61, Layer.RightHand);
+        }
+
+        _bench.Assistant.Receive(Hex("73 00"));
+        _bench.Assistant.SentToServer.Clear();
+        Run("hotkey actions.use.righthand");
+        Assert.Equal(["0641100000"], Sent());
     }
 
     [Fact]
@@ -171,6 +214,13 @@ public sealed class ItemFloodTests : IDisposable
     private void Wear(uint serial, ushort graphic, Layer layer)
     {
         ClientWorld.GetOrCreateItem(serial).Graphic = graphic;
+        _bench.Assistant.Receive(Hex($"2E {serial:X8} {graphic:X4} 00 {(byte)layer:X2} {PlayerSerial:X8} 0000"));
+    }
+
+    /// <summary>The shard moves a worn item into the backpack, then puts it back on its layer.</summary>
+    private void MoveIntoPackAndBack(uint serial, ushort graphic, Layer layer)
+    {
+        _bench.Assistant.Receive(Hex($"25 {serial:X8} {graphic:X4} 00 0001 0030 0040 00 {Pack:X8} 0000"));
         _bench.Assistant.Receive(Hex($"2E {serial:X8} {graphic:X4} 00 {(byte)layer:X2} {PlayerSerial:X8} 0000"));
     }
 
