@@ -6,6 +6,7 @@ using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Platform;
 using Velkyn.TestSupport;
 
@@ -168,6 +169,26 @@ public sealed class GameViewTests : SceneFixture
             new Rectangle(
                 changed.Min(p => p.X), changed.Min(p => p.Y),
                 changed.Max(p => p.X) + 1 - changed.Min(p => p.X), changed.Max(p => p.Y) + 1 - changed.Min(p => p.Y)));
+    }
+
+    /// <summary>
+    /// Bars opened for a selection stack down from (100, 100), 60 high and 2 apart, while they begin above 100 pixels
+    /// from the foot of the view as shown, -5 + 589 - 100 = 484: the seventh begins at 100 + 6 x 62 = 472, and the
+    /// eighth, at 534, begins a second column at the top. By the player's place the column would go on to 780.
+    /// </summary>
+    [Fact]
+    public void BarsOpenedForASelectionWrapAtTheFootOfTheViewWhereItIsShown()
+    {
+        ShowAwayFromChosen();
+        Mobile[] selected = [.. Enumerable.Range(0, 8).Select(i => AddMobile(X + 1 + i, Y + 1))];
+
+        HealthBars.OpenInColumns(selected, Profile);
+
+        Point[] places = [.. selected.Select(mobile => UIManager.GetGump<BaseHealthBarGump>(mobile.Serial)!.Location)];
+        Assert.Equal([100, 162, 224, 286, 348, 410, 472], places[..7].Select(place => place.Y));
+        Assert.All(places[..7], place => Assert.Equal(100, place.X));
+        Assert.Equal(100, places[7].Y);
+        Assert.True(places[7].X > 100, $"The eighth bar at {places[7]} does not begin a second column.");
     }
 
     /// <summary>
