@@ -280,11 +280,16 @@ public sealed class GameSceneTests : SceneFixture
         Assert.Equal(new Point(200, 300), Profile.GameWindowSize);
     }
 
+    /// <summary>
+    /// Dropped far to the right of 1280 pixels, the 610-wide frame stops where its handle (11 across, its middle pixel on
+    /// the frame's corner, so that it ends 6 past it) ends at the screen's edge: at 1280 - 610 - 6 = 664; to the left,
+    /// 5 pixels may leave the screen.
+    /// </summary>
     [Fact]
     public void TheFrameIsDraggedByItsBorderAndStaysOnTheScreen()
     {
         Input.Drag(100, 11, 1090, 11);
-        Assert.Equal(new Point(675, 10), Profile.GameWindowPosition);
+        Assert.Equal(new Point(664, 10), Profile.GameWindowPosition);
 
         Engine.Advance(400);
         Input.Drag(800, 11, 95, 11);
@@ -306,13 +311,16 @@ public sealed class GameSceneTests : SceneFixture
         Bench.Game.Window.ClientBounds = new Rectangle(0, 0, 1000, 700);
         Engine.Step(3);
         Assert.Equal((new Point(-5, -5), new Point(1000, 700)), (Frame.Location, Profile.GameWindowSize));
+
+        // The frame and the handle lie past the screen's edges: the view is the whole screen.
+        Assert.Equal((new Point(-5, -5), new Point(1000, 700)), Shown());
     }
 
     /// <summary>
     /// A view made large on 1600 x 900, then a screen of 800 x 600, and a new view made there as a start makes it: shown
     /// as large as leaves the chat line and the whole handle on the screen, its frame 5 pixels past the top left corner.
-    /// The handle is 12 pixels across with its middle on the frame's corner, so the view is 800 + 5 - (10 + 6) = 789
-    /// pixels wide and 589 high. The shell's button in the corner (8 pixels in, 34 across) would cover the handle: the
+    /// The handle is 11 pixels across with its middle pixel on the frame's corner, ending 6 past it, so the view is
+    /// 800 + 5 - (10 + 6) = 789 pixels wide and 589 high. The shell's button in the corner (8 pixels in, 34 across) would cover the handle: the
     /// view then leaves it clear, 42 pixels narrower, as that costs less of it than 42 pixels lower. The profile keeps
     /// the player's size and place, and the view takes them again once the screen has room.
     /// </summary>

@@ -4,7 +4,7 @@ namespace Velkyn.Game.UI.Gumps;
 
 /// <summary>
 /// The window that holds the view of the world and the chat line. The profile keeps the place and size the player chose;
-/// where the program's window has no room for them, the view is shown as large as it has room for, as near as it can be.
+/// the view is shown where <see cref="ShownGameView"/> derives from them for the present screen.
 /// </summary>
 public sealed class WorldViewportGump : Gump
 {
@@ -56,36 +56,6 @@ public sealed class WorldViewportGump : Gump
     /// <summary>Where the view begins on the screen.</summary>
     public static Point ViewCorner(Profile profile) => profile.ShownGameWindowPosition + new Point(Margin, Margin);
 
-    /// <summary>
-    /// Where a view chosen at that place and of that size is shown on a screen of that size: as chosen where a drag of
-    /// the view could leave it there; else as large as fits, no larger than chosen, at the nearest place where its chat
-    /// line and its whole handle lie on the screen, the handle clear of the shell's button where that has room.
-    /// </summary>
-    public static (Point Place, Point Size) Shown(Point place, Point size, Point screen, Point handle, Rectangle shellButton)
-    {
-        if (screen.X <= 0 || screen.Y <= 0 || KeptOnScreen(place, size, screen) == place)
-        {
-            return (place, size);
-        }
-
-        // What the frame and the handle, whose middle sits on the frame's corner, reach beyond the view.
-        Point beyondView = new Point(2 * Margin, 2 * Margin) + handle - new Point(handle.X / 2, handle.Y / 2);
-        Point fits = AtLeastMinimum(new Point(
-            Math.Min(size.X, screen.X + Margin - beyondView.X), Math.Min(size.Y, screen.Y + Margin - beyondView.Y)));
-        Point shown = Within(place, fits + beyondView, screen);
-        Point handleCorner = shown + fits + beyondView - handle;
-        var handleBox = new Rectangle(handleCorner.X, handleCorner.Y, handle.X, handle.Y);
-        if (shellButton.Width > 0 && handleBox.Intersects(shellButton))
-        {
-            // Above the button, or else left of it, whichever leaves the larger view.
-            Point above = AtLeastMinimum(fits with { Y = fits.Y - (handleBox.Bottom - shellButton.Top) });
-            Point left = AtLeastMinimum(fits with { X = fits.X - (handleBox.Right - shellButton.Left) });
-            fits = (long)above.X * above.Y >= (long)left.X * left.Y ? above : left;
-        }
-
-        return (shown, fits);
-    }
-
     /// <summary>Gives the view a size, or the smallest allowed, and returns the one it took.</summary>
     public Point ResizeGameWindow(Point size)
     {
@@ -105,8 +75,10 @@ public sealed class WorldViewportGump : Gump
     public void FitScreen()
     {
         _fittedFor = (UIManager.ScreenSize, UIManager.ShellButton);
-        (Point place, Point size) = Shown(
-            _profile.GameWindowPosition, _profile.GameWindowSize, UIManager.ScreenSize, HandleSize, UIManager.ShellButton);
+        (Point place, Point size) = _profile.GameWindowFullSize
+            ? (_profile.GameWindowPosition, _profile.GameWindowSize)
+            : ShownGameView.Shown(
+                _profile.GameWindowPosition, _profile.GameWindowSize, UIManager.ScreenSize, HandleSize, UIManager.ShellButton);
         Location = place;
         if (size != new Point(_viewport.Width, _viewport.Height))
         {
@@ -157,7 +129,9 @@ public sealed class WorldViewportGump : Gump
             }
 
             Point wanted = start + Mouse.LDroppedOffset;
-            ResizeGameWindow(wanted == start ? start : AtMostScreen(wanted));
+            ResizeGameWindow(wanted == start
+                ? start
+                : ShownGameView.ReachableAt(Location, wanted, UIManager.ScreenSize, HandleSize, UIManager.ShellButton));
         }
 
         base.Update(totalMS, frameMS);
@@ -165,33 +139,17 @@ public sealed class WorldViewportGump : Gump
 
     protected override void OnMove(int x, int y) => UpdateGameWindowPos();
 
+    /// <summary>The player's drop, moved where the handle is whole on the screen and clear of the shell's button.</summary>
     protected override void OnDragEnd(int x, int y)
     {
-        KeepOnScreen();
+        _profile.GameWindowPosition = Location;
+        FitScreen();
+        _profile.GameWindowPosition = Location;
         UIManager.GetGump<OptionsGump>()?.UpdateVideo();
     }
 
-    private static Point AtMostScreen(Point size) =>
-        new(Math.Min(size.X, UIManager.ScreenSize.X - Margin), Math.Min(size.Y, UIManager.ScreenSize.Y - Margin));
-
-    /// <summary>The place nearest to the given one at which no more than the margin of the frame leaves the screen.</summary>
-    private static Point KeptOnScreen(Point place, Point size, Point screen) => new(
-        Math.Max(Math.Min(place.X, screen.X - size.X - Margin), -Margin),
-        Math.Max(Math.Min(place.Y, screen.Y - size.Y - Margin), -Margin));
-
-    /// <summary>The place nearest to the given one at which a box of that extent lies on the screen but for the margin.</summary>
-    private static Point Within(Point place, Point extent, Point screen) => new(
-        Math.Max(Math.Min(place.X, screen.X - extent.X), -Margin), Math.Max(Math.Min(place.Y, screen.Y - extent.Y), -Margin));
-
     private static Point AtLeastMinimum(Point size) =>
         new(Math.Max(size.X, GameScene.MinimumViewportWidth), Math.Max(size.Y, GameScene.MinimumViewportHeight));
-
-    /// <summary>Lets no more than the margin leave the screen.</summary>
-    private void KeepOnScreen()
-    {
-        Location = KeptOnScreen(Location, new Point(_viewport.Width, _viewport.Height), UIManager.ScreenSize);
-        UpdateGameWindowPos();
-    }
 
     /// <summary>Keeps a full-size view as large as the screen.</summary>
     private void FollowScreenSize()
