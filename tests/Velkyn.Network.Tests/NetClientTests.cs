@@ -108,19 +108,21 @@ public sealed class NetClientTests : IDisposable
             ReadTimeout = (int)Ample.TotalMilliseconds,
         };
         List<byte> sent = FillUntilTheWriterIsHeld(stalled.Client);
+        Watched[] all = [dialling, silent, stalled];
 
-        // The stall is seen before the clock moves, as a main loop sees it, so that the client's clock runs through it.
+        // The dial, the silence and the stall are each seen before the clock moves, as a main loop updates every frame
+        // and then its clock moves on: a limit counted from the first update that sees a wait runs through the whole step.
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
-                stalled.Client.Update();
+                Array.ForEach(all, watched => watched.Client.Update());
                 return stalled.Client.StalledFor is not null;
             },
             Ample));
+        Assert.True(dialling.Client is { IsConnected: false, IsDisposed: false } && silent.Client.IsConnected);
 
         // Nothing of the client's own, on the connection's clock or on the real one, may end any of them.
         clock.Advance(TimeSpan.FromMinutes(10));
-        Watched[] all = [dialling, silent, stalled];
         bool ended = SpinWait.SpinUntil(
             () =>
             {

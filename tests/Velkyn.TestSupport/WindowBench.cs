@@ -98,15 +98,6 @@ public sealed class WindowBench : IDisposable
     /// <summary>The texts of a window's labels.</summary>
     public static string[] Texts(Control root) => [.. Find<Label>(root).Select(label => label.Text)];
 
-    /// <summary>Asserts that each window lies on the screen at least as far as the end of a drag leaves one.</summary>
-    public static void AssertShownWhereADragLeaves(IEnumerable<Gump> windows)
-    {
-        foreach (Gump window in windows)
-        {
-            Assert.True(window.Reachable(window.Location) == window.Location, $"{window.GetType().Name} at {window.Bounds} is out of reach.");
-        }
-    }
-
     /// <summary>Adds the window and runs a frame, so that it has its size and contents.</summary>
     public T Open<T>(T window, int? x = null, int? y = null)
         where T : Control

@@ -149,9 +149,9 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Bench.Drag(Label(window, "Opacity"), 0, -600);
         Bench.Step();
 
-        int threeQuarters = window.Height - (window.Height >> 2);
-        Assert.Equal((100, -threeQuarters), (window.X, window.Y));
-        Assert.Equal(new WindowPlace(100, -threeQuarters), Settings.WindowPosition);
+        // Of the window's 324 px, 81 stay on the screen.
+        Assert.Equal((100, -243), (window.X, window.Y));
+        Assert.Equal(new WindowPlace(100, -243), Settings.WindowPosition);
     }
 
     [Fact]
@@ -161,14 +161,17 @@ public sealed class OpeningOnScreenTests : WindowFixture
         AssistantGump window = Open();
         Settings.WindowPosition = new WindowPlace(1000, 400);
         ObjectInspectorGump inspector = InspectPlayer(window);
-        Assert.Equal(1000 + (window.Width / 4), inspector.X);
+        // A quarter of the window's 499 px to the right of it.
+        Assert.Equal(1124, inspector.X);
 
         Bench.ResizeScreen(800, 600);
         Bench.Step();
 
-        WindowBench.AssertShownWhereADragLeaves([window, inspector]);
+        // Wholly past the right edge, each is shown with a quarter of its width on the screen, at the height it has: the
+        // window's 124 of 499 px and the inspector's 77 of 310; both keep more than a quarter of their height above the foot.
+        Assert.Equal([new Point(676, 400), new Point(723, 480)], [window.Location, inspector.Location]);
         Bench.ResizeScreen(1600, 900);
-        Assert.Equal((new Point(1000, 400), 1000 + (window.Width / 4)), (window.Location, inspector.X));
+        Assert.Equal((new Point(1000, 400), 1124), (window.Location, inspector.X));
     }
 
     /// <summary>
@@ -187,8 +190,12 @@ public sealed class OpeningOnScreenTests : WindowFixture
         Bench.Receive($"88 {Player.Serial:X8} {new string('0', 120)} 02");
         Bench.Step(2);
 
-        WindowBench.AssertShownWhereADragLeaves([window, UIManager.GetGump<JournalGump>()!, UIManager.GetGump<PaperDollGump>()!]);
-        Assert.Equal((new Point(800 - (window.Width >> 2), 500), new WindowPlace(1000, 500)), (window.Location, Settings.WindowPosition));
+        // A quarter of each one's width on the screen, at the height where it was left: the window's 124 of 499 px, the
+        // journal's 86 of 345 and the paperdoll's 65 of 262; each keeps more than a quarter of its height above the foot.
+        Assert.Equal(
+            [new Point(676, 500), new Point(714, 520), new Point(735, 480)],
+            [window.Location, UIManager.GetGump<JournalGump>()!.Location, UIManager.GetGump<PaperDollGump>()!.Location]);
+        Assert.Equal(new WindowPlace(1000, 500), Settings.WindowPosition);
     }
 
     /// <summary>Inspects the player through the Macros page's Object Inspector, as a player does.</summary>

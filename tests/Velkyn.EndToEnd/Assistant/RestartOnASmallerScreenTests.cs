@@ -33,7 +33,12 @@ public sealed class RestartOnASmallerScreenTests
         // The next start, on a display that holds no more than 800 x 600, then one on the large display again.
         StartAgain(800, 600);
         Assert.Equal(new Platform.Point(800, 600), UIManager.ScreenSize);
-        WindowBench.AssertShownWhereADragLeaves(OpenWindows());
+        // Each wholly past the right edge, shown with a quarter of its width on the screen: the assistant's 124 of 499 px,
+        // the paperdoll's 65 of 262, the backpack's 57 of 230 and the journal's 86 of 345. The journal, left at 580, rises
+        // to keep a quarter of its 298 px, 74, above the foot; the others keep more where they are.
+        Assert.Equal(
+            [new(676, 500), new(735, 340), new(743, 100), new(714, 526)],
+            OpenWindows().Select(window => window.Location));
 
         StartAgain(1600, 900);
         Assert.Equal(left, OpenWindows().Select(window => window.Location));

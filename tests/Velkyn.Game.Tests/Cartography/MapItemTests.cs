@@ -3,6 +3,7 @@ using Velkyn.Engine.Drawing;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Controls.Items;
+using Velkyn.Game.UI.Controls.Pictures;
 using Velkyn.Game.UI.Gumps.Cartography;
 using Velkyn.Platform;
 using Velkyn.Platform.Graphics;
@@ -205,27 +206,45 @@ public sealed class MapItemTests : MapsFixture
     }
 
     /// <summary>
-    /// Maps stacked at one place, as a shard that opens them by the hundred leaves them. The frame's corners are
-    /// see-through, its 64 x 16 edges and 64 x 64 middle opaque: behind the front map, the 16 tiles of the frame's edges,
-    /// the 16 of its middle and the picture are hidden, and its corners, button and compass drawn. A translucent or hidden
-    /// map hides nothing.
+    /// A map of 200 x 200 px has a frame of 244 x 261 px: 16 px corners, see-through at their outer pixel, 64 x 16 px edges
+    /// and a 64 x 64 px middle, all opaque. The front map lies at (0, 0), so its opaque pieces cover the column x 16 to 228
+    /// (top edge, middle and bottom edge, y 0 to 261) and the side edges x 0 to 16 and 228 to 244, y 16 to 245; its
+    /// picture, at (24, 31), lies within the column. The map behind lies <paramref name="below"/> px lower, and each of its
+    /// pieces and its picture is left out where one of those areas covers it whole:
+    /// <list type="bullet">
+    /// <item>Stacked (0 px): its 4 + 4 tiles of the top and bottom edges and 16 of the middle under the column, its side
+    /// edges' 4 + 4 under the front's, and its picture: 33 quads. Its corners, buttons and compass are drawn.</item>
+    /// <item>8 px lower: its top edge (y 8 to 24) and middle (y 24 to 253) lie across the front's top edge and middle, so
+    /// only the two joined hide them (4 + 16 tiles), and its picture (y 39 to 239): 21 quads. Its side edges reach into the
+    /// front's see-through bottom corners, and its bottom edge past the frame.</item>
+    /// <item>20 px lower: its top corners (y 20 to 36) under the front's side edges, its top edge under the column (1 + 1 +
+    /// 4), and its picture (y 51 to 251), which passes the front's middle (y 16 to 245) and so only the joined column
+    /// hides: 7 quads.</item>
+    /// </list>
+    /// A front map whose frame hides nothing, as a frame with see-through pieces would, hides with its picture alone the
+    /// picture stacked under it: 1 quad. A translucent or hidden map hides nothing.
     /// </summary>
     [Theory]
-    [InlineData(0f, true, 33)]
-    [InlineData(0.5f, true, 0)]
-    [InlineData(0f, false, 0)]
-    public void A_map_behind_another_is_drawn_only_where_it_shows(float frontAlpha, bool frontShown, int hiddenQuads)
+    [InlineData(0, 0f, true, true, 33)]
+    [InlineData(8, 0f, true, true, 21)]
+    [InlineData(20, 0f, true, true, 7)]
+    [InlineData(0, 0f, true, false, 1)]
+    [InlineData(0, 0.5f, true, true, 0)]
+    [InlineData(0, 0f, false, true, 0)]
+    public void A_map_behind_another_is_drawn_only_where_it_shows(
+        int below, float frontAlpha, bool frontShown, bool frontFrameShown, int hiddenQuads)
     {
         Bench.Receive(Map(0x40000001, 0xC0));
         Bench.Receive(Map(0x40000002, 0xC0));
         MapGump[] maps = [.. UIManager.Gumps.OfType<MapGump>()];
-        Array.ForEach(maps, map => map.Location = Point.Zero);
+        (maps[0].Location, maps[1].Location) = (Point.Zero, new Point(0, below));
         (maps[0].Alpha, maps[0].IsVisible) = (frontAlpha, frontShown);
+        WindowBench.Find<ResizePic>(maps[0]).Single().IsVisible = frontFrameShown;
         Bench.Step(2);
-        int stacked = Canvas.Current!.LastFrame.Quads;
-        maps[1].Location = new Point(300, 0);
+        int behind = Canvas.Current!.LastFrame.Quads;
+        maps[1].Location = new Point(300, below);
         Bench.Step(2);
-        Assert.Equal(hiddenQuads, Canvas.Current.LastFrame.Quads - stacked);
+        Assert.Equal(hiddenQuads, Canvas.Current.LastFrame.Quads - behind);
     }
 
     [Fact]

@@ -215,9 +215,11 @@ public sealed class WindowPlacingTests : IDisposable
 
         JournalGump journal = UIManager.GetGump<JournalGump>()!;
         PaperDollGump paperdoll = UIManager.GetGump<PaperDollGump>()!;
+
+        // A quarter of the journal's 345 px and of the paperdoll's 262 on the screen; both keep more than a quarter of their
+        // height above the foot.
         Assert.Equal(
-            (new Point(800 - (journal.Width >> 2), Math.Min(520, 600 - Math.Max(journal.Height >> 2, journal.TitleRowHeight))),
-                new Point(800 - (paperdoll.Width >> 2), 80)),
+            (new Point(800 - 86, 520), new Point(800 - 65, 80)),
             (journal.Location, paperdoll.Location));
     }
 
@@ -306,6 +308,6 @@ public sealed class WindowPlacingTests : IDisposable
         Assert.Equal(new Point(300, 600 - 25), window.Location);
         window.Height = 40;
         _bench.Input.Drag(310, 580, 310, 790);
-        Assert.Equal(new Point(300, 600 - Gump.DefaultTitleRowHeight), window.Location);
+        Assert.Equal(new Point(300, 600 - 24), window.Location);
     }
 }
