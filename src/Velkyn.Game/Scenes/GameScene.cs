@@ -46,6 +46,9 @@ public sealed partial class GameScene : Scene
     /// <summary>Queues a double click; the shard gets one a second. False when too many wait already.</summary>
     public bool DoubleClickDelayed(uint serial) => _useItemQueue.Add(serial);
 
+    /// <summary>Queues the double click that reopens a container of the saved windows, once the world knows it.</summary>
+    public bool ReopenDelayed(uint serial) => _useItemQueue.AddRestored(serial);
+
     public void RequestQuitGame() => UIManager.Add(new QuestionGump("Quit\nVelkyn Online?", yes =>
     {
         if (yes && !IsDestroyed)

@@ -14,6 +14,7 @@ public sealed class UseItemQueue
     // In order, and as a set: every corpse that a shard lays near the player may be queued.
     private readonly Queue<uint> _actions = [];
     private readonly HashSet<uint> _queued = [];
+    private readonly AwaitedContainers _awaited = new();
     private long _timer = Time.Ticks + Interval;
 
     /// <summary>Queues a use of the object unless it waits already; false when it could not, as too many wait.</summary>
@@ -34,6 +35,21 @@ public sealed class UseItemQueue
         return true;
     }
 
+    /// <summary>
+    /// Queues the use that reopens a container of the saved windows. Unlike any other use, one whose turn comes before the
+    /// world knows the container is kept and made once the world does, within <see cref="AwaitedContainers.GiveUpAfter"/>.
+    /// </summary>
+    public bool AddRestored(uint serial)
+    {
+        if (!Add(serial))
+        {
+            return false;
+        }
+
+        _awaited.Expect(serial);
+        return true;
+    }
+
     public void Update(double totalMS, double frameMS)
     {
         if (_timer >= Time.Ticks)
@@ -42,6 +58,7 @@ public sealed class UseItemQueue
         }
 
         _timer = Time.Ticks + Interval;
+        _awaited.QueueKnown(Add);
         if (!_actions.TryDequeue(out uint serial))
         {
             return;
@@ -49,6 +66,11 @@ public sealed class UseItemQueue
 
         _queued.Remove(serial);
         Entity? used = World.Get(serial);
+        if (_awaited.SetAside(serial, used is not null))
+        {
+            return;
+        }
+
         if (used is Mobile)
         {
             GameActions.OpenPaperdoll(serial);
@@ -63,6 +85,7 @@ public sealed class UseItemQueue
     {
         _actions.Clear();
         _queued.Clear();
+        _awaited.Clear();
     }
 
     public void ClearCorpses()
@@ -73,6 +96,7 @@ public sealed class UseItemQueue
             if (World.Get(serial) is Item { IsCorpse: true })
             {
                 _queued.Remove(serial);
+                _awaited.Forget(serial);
             }
             else
             {

@@ -112,7 +112,7 @@ public sealed partial class ContainerGump : TextContainerGump
     /// <summary>Only the shard can open a container, so this asks it to and gives the window up.</summary>
     public override void Restore(XmlElement xml)
     {
-        Client.GetScene<GameScene>()?.DoubleClickDelayed(LocalSerial);
+        Client.GetScene<GameScene>()?.ReopenDelayed(LocalSerial);
         Dispose();
     }
 

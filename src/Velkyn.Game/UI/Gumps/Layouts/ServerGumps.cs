@@ -13,7 +13,8 @@ public static class ServerGumps
         }
 
         Gump? kept = null;
-        if (UIManager.GetGumpCachePosition(gumpID, out Point position))
+        bool remembered = UIManager.GetGumpCachePosition(gumpID, out Point position);
+        if (remembered)
         {
             kept = FindOpen(sender, gumpID);
             kept?.Clear();
@@ -50,7 +51,30 @@ public static class ServerGumps
         window.WantUpdateSize = true;
         window.Update(Time.Ticks, 0);
         window.SetInScreen();
+        if (kept == null)
+        {
+            ShowWithinReach(window, remembered);
+        }
+
         return window;
+    }
+
+    /// <summary>
+    /// A place where the player left the window, perhaps on a larger screen, stays the player's, and the window is shown
+    /// for this screen as every window is. The shard's own place is taken as the player's only where a drag could leave
+    /// the window: one that no drag reaches (far off, or a sliver on the screen) was never a choice of the player's, so
+    /// the window opens where a drag would leave it, and stays there as the screen changes size and back.
+    /// </summary>
+    private static void ShowWithinReach(Gump window, bool remembered)
+    {
+        if (remembered)
+        {
+            UIManager.PlaceOnceSized(window);
+            return;
+        }
+
+        window.KeepReachable();
+        UIManager.SavePosition(window.ServerSerial, window.PlayerPlace);
     }
 
     // A menu or a quest arrow may bear the same two numbers, but it is not made of a layout.

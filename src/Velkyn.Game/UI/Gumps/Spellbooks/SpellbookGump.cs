@@ -94,7 +94,7 @@ public sealed partial class SpellbookGump : PagedBookGump
     /// <summary>Only the shard knows what the book holds, so it is asked to open it again.</summary>
     public override void Restore(XmlElement xml)
     {
-        Client.GetScene<GameScene>()?.DoubleClickDelayed(LocalSerial);
+        Client.GetScene<GameScene>()?.ReopenDelayed(LocalSerial);
         Dispose();
     }
 
