@@ -1,9 +1,13 @@
 using System.Xml.Linq;
+using Velkyn.Game.Managers;
 using Velkyn.Game.Objects;
 using Velkyn.Game.Tables;
 using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
+using Velkyn.Game.UI.Gumps.Cartography;
 using Velkyn.Game.UI.Gumps.Containers;
+using Velkyn.Game.UI.Gumps.Health;
+using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Layouts;
 using Velkyn.Game.UI.Gumps.Spellbooks;
 using Velkyn.Platform;
@@ -116,6 +120,47 @@ public sealed class WindowReopeningTests : IDisposable
     }
 
     /// <summary>
+    /// The menu bar that the profile keeps at (1100, 25) opens on 800 x 560 with a quarter of its 1005 pixels on the
+    /// screen, and at (1100, 25) once the screen is 1270 x 680 again.
+    /// </summary>
+    [Fact]
+    public void TheMenuBarOpenedAtItsRememberedPlaceIsShownOnTheScreenAtOnce()
+    {
+        _bench.Profile.TopbarGumpPosition = new Point(1100, 25);
+        _bench.ResizeScreen(800, 560);
+
+        TopBarGump.Create();
+        _bench.Step();
+        TopBarGump bar = UIManager.GetGump<TopBarGump>()!;
+        Assert.Equal(new Point(549, 25), bar.Location);
+
+        _bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(1100, 25), bar.Location);
+    }
+
+    /// <summary>
+    /// A window that remembers where it was last dragged, dragged to (1100, 25) on 1270 x 680, opens again on 800 x 560
+    /// with a quarter of its width on the screen (the world map is 400 pixels wide, the name plates' window 198), and at
+    /// (1100, 25) once the screen is 1270 x 680 again.
+    /// </summary>
+    [Theory]
+    [InlineData("the world map", 700)]
+    [InlineData("the name plates' window", 751)]
+    public void AWindowOpenedWhereItWasLastDraggedIsShownOnTheScreenAtOnce(string kind, int shownX)
+    {
+        Gump first = OpenRemembering(kind);
+        _bench.Drag(first, 1100 - first.X, 25 - first.Y);
+        Assert.Equal(new Point(1100, 25), first.Location);
+        CloseRemembering(kind, first);
+        _bench.ResizeScreen(800, 560);
+
+        Gump again = OpenRemembering(kind);
+        Assert.Equal(new Point(shownX, 25), again.Location);
+        _bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(1100, 25), again.Location);
+    }
+
+    /// <summary>
     /// A window that code moves while it is shown apart from the player's place is where the player has it now: the
     /// screen's room coming back does not take it to the old place.
     /// </summary>
@@ -193,6 +238,35 @@ public sealed class WindowReopeningTests : IDisposable
         else
         {
             window.Dispose();
+        }
+
+        _bench.Step();
+    }
+
+    private Gump OpenRemembering(string kind)
+    {
+        if (kind == "the world map")
+        {
+            WorldMapGump.Open();
+        }
+        else
+        {
+            NameOverHeadManager.Open();
+        }
+
+        _bench.Step();
+        return kind == "the world map" ? UIManager.GetGump<WorldMapGump>()! : UIManager.GetGump<NameOverHeadHandlerGump>()!;
+    }
+
+    private void CloseRemembering(string kind, Gump window)
+    {
+        if (kind == "the world map")
+        {
+            window.Dispose();
+        }
+        else
+        {
+            NameOverHeadManager.Close();
         }
 
         _bench.Step();

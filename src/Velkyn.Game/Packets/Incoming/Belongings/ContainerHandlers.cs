@@ -276,7 +276,7 @@ public static class ContainerHandlers
             _requestedGridLoot = 0;
             if (UIManager.GetGump<GridLootGump>(container.Serial) is null)
             {
-                UIManager.Add(new GridLootGump(container.Serial));
+                UIManager.AddRestored(new GridLootGump(container.Serial));
             }
         }
     }

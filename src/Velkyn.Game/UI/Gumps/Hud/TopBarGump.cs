@@ -65,7 +65,7 @@ public sealed class TopBarGump : Gump
             }
 
             int page = profile.TopbarGumpIsMinimized ? FoldedPage : OpenPage;
-            UIManager.Add(new TopBarGump(profile) { Location = profile.TopbarGumpPosition, ActivePage = page });
+            UIManager.OpenAt(new TopBarGump(profile) { ActivePage = page }, profile.TopbarGumpPosition);
         }
     }
 
