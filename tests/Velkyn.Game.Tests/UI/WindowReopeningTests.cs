@@ -6,6 +6,7 @@ using Velkyn.Game.UI;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Cartography;
 using Velkyn.Game.UI.Gumps.Containers;
+using Velkyn.Game.UI.Gumps.Diagnostics;
 using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Layouts;
@@ -26,6 +27,7 @@ public sealed class WindowReopeningTests : IDisposable
     private const uint Book = 0x40000002;
     private const uint ShardGumpId = 0x77;
     private const ushort SpellbookArt = 0x0EFA;
+    private const int DebugButton = 8;
     private const string OpenPack = "24 40000001 003C 0000";
     private const string OpenBook = "24 40000002 FFFF 0000";
     private const string FillBook = "BF 0017 001B 0001 40000002 0EFA 0001 03010000 00000000";
@@ -140,12 +142,13 @@ public sealed class WindowReopeningTests : IDisposable
 
     /// <summary>
     /// A window that remembers where it was last dragged, dragged to (1100, 25) on 1270 x 680, opens again on 800 x 560
-    /// with a quarter of its width on the screen (the world map is 400 pixels wide, the name plates' window 198), and at
-    /// (1100, 25) once the screen is 1270 x 680 again.
+    /// with a quarter of its width on the screen (the world map is 400 pixels wide, the name plates' window 198, the debug
+    /// readout as wide as its text), and at (1100, 25) once the screen is 1270 x 680 again.
     /// </summary>
     [Theory]
     [InlineData("the world map", 700)]
     [InlineData("the name plates' window", 751)]
+    [InlineData("the debug readout", -1)]
     public void AWindowOpenedWhereItWasLastDraggedIsShownOnTheScreenAtOnce(string kind, int shownX)
     {
         Gump first = OpenRemembering(kind);
@@ -155,7 +158,7 @@ public sealed class WindowReopeningTests : IDisposable
         _bench.ResizeScreen(800, 560);
 
         Gump again = OpenRemembering(kind);
-        Assert.Equal(new Point(shownX, 25), again.Location);
+        Assert.Equal(new Point(shownX < 0 ? 800 - (again.Width >> 2) : shownX, 25), again.Location);
         _bench.ResizeScreen(1270, 680);
         Assert.Equal(new Point(1100, 25), again.Location);
     }
@@ -245,28 +248,34 @@ public sealed class WindowReopeningTests : IDisposable
 
     private Gump OpenRemembering(string kind)
     {
-        if (kind == "the world map")
+        switch (kind)
         {
-            WorldMapGump.Open();
+            case "the world map":
+                WorldMapGump.Open();
+                _bench.Step();
+                return UIManager.GetGump<WorldMapGump>()!;
+            case "the debug readout":
+                TopBarGump.Create();
+                UIManager.GetGump<TopBarGump>()!.OnButtonClick(DebugButton);
+                _bench.Step();
+                return UIManager.GetGump<DebugGump>()!;
+            default:
+                NameOverHeadManager.Open();
+                _bench.Step();
+                return UIManager.GetGump<NameOverHeadHandlerGump>()!;
         }
-        else
-        {
-            NameOverHeadManager.Open();
-        }
-
-        _bench.Step();
-        return kind == "the world map" ? UIManager.GetGump<WorldMapGump>()! : UIManager.GetGump<NameOverHeadHandlerGump>()!;
     }
 
     private void CloseRemembering(string kind, Gump window)
     {
-        if (kind == "the world map")
+        if (kind == "the name plates' window")
         {
-            window.Dispose();
+            NameOverHeadManager.Close();
         }
         else
         {
-            NameOverHeadManager.Close();
+            UIManager.GetGump<TopBarGump>()?.Dispose();
+            window.Dispose();
         }
 
         _bench.Step();

@@ -101,7 +101,8 @@ public sealed class TopBarGump : Gump
         }
         else
         {
-            UIManager.Add(create());
+            // A readout opens where it was last dragged, which a smaller screen may not hold.
+            UIManager.AddRestored(create());
         }
     }
 
