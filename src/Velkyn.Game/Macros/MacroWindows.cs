@@ -150,7 +150,7 @@ internal static class MacroWindows
         if (StatusGumpBase.GetStatusGump() is { } status)
         {
             status.Dispose();
-            HealthBars.Open(player, status.Location);
+            HealthBars.Open(player, status.PlayerPlace);
         }
         else
         {
@@ -166,7 +166,7 @@ internal static class MacroWindows
         }
         else if (UIManager.GetGump<BaseHealthBarGump>(player.Serial) is { } bar)
         {
-            UIManager.Add(StatusGumpBase.AddStatusGump(bar.X, bar.Y));
+            StatusGumpBase.Open(bar.PlayerPlace);
         }
     }
 

@@ -34,7 +34,7 @@ public static class NameOverHeadManager
         if (_gump is null)
         {
             _gump = new NameOverHeadHandlerGump();
-            UIManager.Add(_gump);
+            UIManager.AddRestored(_gump);
         }
     }
 

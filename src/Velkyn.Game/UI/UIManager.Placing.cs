@@ -19,9 +19,21 @@ public static partial class UIManager
         SystemChat is { IsDisposed: false } chat ? chat.EntryArea : Rectangle.Empty;
 
     /// <summary>Opens a window at a remembered place: a saved one, or where it was last closed.</summary>
-    public static void AddRestored(Gump window)
+    public static void AddRestored(Gump window) => OpenAt(window, window.Location);
+
+    /// <summary>
+    /// Opens a window at the player's place for it (the place of the window it takes over from, a remembered one or a
+    /// default) and shows it for the present screen at once, as a layout would, and again once it knows its size.
+    /// </summary>
+    public static void OpenAt(Gump window, Point player)
     {
+        window.Location = player;
         Add(window);
+        if (!window.IsDisposed && window.Width > 0 && window.Height > 0)
+        {
+            Show(window);
+        }
+
         PlaceOnceSized(window);
     }
 

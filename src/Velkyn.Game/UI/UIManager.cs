@@ -368,7 +368,8 @@ public static partial class UIManager
     {
         if (!Raise(GetGump<T>()))
         {
-            Add(new T());
+            // A window of a kind that remembers where it was last is shown for the screen as it opens there.
+            AddRestored(new T());
         }
     }
 

@@ -231,6 +231,35 @@ public sealed class ContainerTests : BelongingsFixture
                 .Select(button => button.TextLabel.Text)));
     }
 
+    /// <summary>
+    /// The loot grid left at (1100, 25) on 1270 x 680 and closed while 800 x 560 shows it with a quarter of its 300
+    /// pixels on the screen opens there again, and at (1100, 25) once the screen is 1270 x 680 again.
+    /// </summary>
+    [Fact]
+    public void The_loot_grid_closed_while_shown_elsewhere_opens_again_at_the_players_place()
+    {
+        Bench.Profile.GridLootType = GridLootGump.GridOnly;
+        Add(Corpse, ItemGraphics.Corpse);
+        Bench.ResizeScreen(1270, 680);
+        GridLootGump first = OpenGrid();
+        first.Location = new Point(1100, 25);
+        Bench.ResizeScreen(800, 560);
+        Assert.Equal(new Point(725, 25), first.Location);
+
+        first.Dispose();
+        GridLootGump again = OpenGrid();
+        Assert.Equal(new Point(725, 25), again.Location);
+        Bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(1100, 25), again.Location);
+
+        GridLootGump OpenGrid()
+        {
+            Open(Corpse, 9);
+            Bench.Receive($"3C 0000 0001 {Entry(Thing, ItemGraphics.Gem, Corpse)}");
+            return Assert.Single(UIManager.Gumps.OfType<GridLootGump>(), grid => !grid.IsDisposed);
+        }
+    }
+
     [Fact]
     public void The_split_window_starts_a_new_number_once_and_then_stops_at_the_stack()
     {

@@ -66,6 +66,41 @@ public sealed class MacroWindowTests : MacroFixture
         Assert.False(UIManager.GetGump<JournalGump>()?.IsMinimized);
     }
 
+    /// <summary>
+    /// The status window left at (1100, 25) and folded into the player's bar while 800 x 560 shows it apart: the bar and
+    /// then the status window unfolded from it are shown with a quarter of their width on the screen (the bar is 154
+    /// pixels wide, the status window 420), and the status window comes back to (1100, 25) on 1280 x 720.
+    /// </summary>
+    [Theory]
+    [InlineData("the Maximize Status macro")]
+    [InlineData("a double click on the bar")]
+    public void The_status_window_and_the_bar_that_stands_in_for_it_keep_the_players_place(string unfolding)
+    {
+        Run("Open Status");
+        Engine.Step();
+        StatusGumpBase.GetStatusGump()!.Location = new Point(1100, 25);
+        Bench.ResizeScreen(800, 560);
+
+        Run("Minimize Status");
+        Engine.Step();
+        BaseHealthBarGump bar = UIManager.GetGump<BaseHealthBarGump>(Player.Serial)!;
+        Assert.Equal(new Point(762, 25), bar.Location);
+        if (unfolding[0] == 't')
+        {
+            Run("Maximize Status");
+        }
+        else
+        {
+            Bench.DoubleClick(bar);
+        }
+
+        Engine.Step();
+        StatusGumpBase status = StatusGumpBase.GetStatusGump()!;
+        Assert.Equal(new Point(695, 25), status.Location);
+        Bench.ResizeScreen(1280, 720);
+        Assert.Equal(new Point(1100, 25), status.Location);
+    }
+
     [Fact]
     public void Closing_in_bulk_spares_what_the_player_plays_with()
     {

@@ -138,6 +138,33 @@ public sealed class OptionEffectTests : OptionsFixture
         Assert.Empty(Open<TopBarGump>());
     }
 
+    /// <summary>
+    /// Exchanged while 800 x 560 shows them apart from the player's places past its right edge, the new windows are shown
+    /// with a quarter of their width on the screen (the custom bar is 120 pixels wide, the skills table 500, the
+    /// classic status 276), and at the player's places once the screen is 1280 x 720 again.
+    /// </summary>
+    [Fact]
+    public void Windows_exchanged_while_shown_elsewhere_keep_the_players_places()
+    {
+        Bench.Open(new HealthBarGump(AddMobile(X + 1, Y).Serial), 1100, 100);
+        Bench.Open(new StandardSkillsGump(), 1000, 60);
+        Bench.Open(StatusGumpBase.AddStatusGump(1050, 300));
+        Bench.ResizeScreen(800, 560);
+        Show("General");
+        Box("Use Custom Health Bars").IsChecked = Box("Use old status gump").IsChecked = true;
+        Box("Use standard skills gump").IsChecked = false;
+        Press(Apply);
+        Gump[] exchanged =
+        [
+            Assert.Single(Open<HealthBarGumpCustom>()), Assert.Single(Open<SkillGumpAdvanced>()),
+            Assert.IsType<StatusGumpOld>(Assert.Single(Open<StatusGumpBase>())),
+        ];
+        Assert.Equal([new Point(770, 100), new Point(675, 60), new Point(731, 300)], exchanged.Select(gump => gump.Location));
+
+        Bench.ResizeScreen(1280, 720);
+        Assert.Equal([new Point(1100, 100), new Point(1000, 60), new Point(1050, 300)], exchanged.Select(gump => gump.Location));
+    }
+
     [Fact]
     public void The_effect_of_a_change_happens_once()
     {

@@ -131,8 +131,8 @@ public static class ContainerHandlers
             SpellbookGump? previous = UIManager.GetGump<SpellbookGump>(serial);
             UIManager.Close(previous);
             Point place = UIManager.GetGumpCachePosition(serial, out Point left) ? left : new Point(64, 64);
-            var window = new SpellbookGump(serial) { Location = place, OpenedByShard = OpensUnasked(serial, previous) };
-            UIManager.Add(window);
+            var window = new SpellbookGump(serial) { OpenedByShard = OpensUnasked(serial, previous) };
+            UIManager.OpenAt(window, place);
             book.Opened = !window.IsDisposed;
         }
     }
@@ -171,30 +171,20 @@ public static class ContainerHandlers
     private static ContainerGump OpenWindow(uint serial, ushort graphic)
     {
         ContainerGump? previous = UIManager.GetGump<ContainerGump>(serial);
-        bool remembered = previous is null && UIManager.GetGumpCachePosition(serial, out _);
         if (previous is null)
         {
             ContainerManager.CalculateContainerPosition(serial, graphic);
         }
 
+        // The window opened again stands where the player has the old one, wherever the screen shows that now.
+        Point place = previous?.PlayerPlace ?? new Point(ContainerManager.X, ContainerManager.Y);
         UIManager.Close(previous);
         var window = new ContainerGump(serial, graphic, playsound: previous is null)
         {
-            Location = previous?.Location ?? new Point(ContainerManager.X, ContainerManager.Y),
             InvalidateContents = true,
             OpenedByShard = OpensUnasked(serial, previous),
         };
-
-        // A place remembered from the last visit, perhaps on a larger screen, is fitted to this one.
-        if (remembered)
-        {
-            UIManager.AddRestored(window);
-        }
-        else
-        {
-            UIManager.Add(window);
-        }
-
+        UIManager.OpenAt(window, place);
         UIManager.RemovePosition(serial);
         return window;
     }
@@ -286,7 +276,7 @@ public static class ContainerHandlers
             _requestedGridLoot = 0;
             if (UIManager.GetGump<GridLootGump>(container.Serial) is null)
             {
-                UIManager.Add(new GridLootGump(container.Serial));
+                UIManager.AddRestored(new GridLootGump(container.Serial));
             }
         }
     }

@@ -23,21 +23,9 @@ public static class PaperdollHandlers
         bool canLift = (p.ReadByte() & CanLiftFlag) != 0;
         if (UIManager.GetGump<PaperDollGump>(mobile.Serial) is not { } window)
         {
-            bool remembered = UIManager.GetGumpCachePosition(mobile.Serial, out Point place);
-            var paperdoll = new PaperDollGump(mobile.Serial, canLift)
-            {
-                Location = remembered ? place : new Point(100, 100),
-                OpenedByShard = UIManager.OpensUnasked(mobile.Serial),
-            };
-            if (remembered)
-            {
-                UIManager.AddRestored(paperdoll);
-            }
-            else
-            {
-                UIManager.Add(paperdoll);
-            }
-
+            Point place = UIManager.GetGumpCachePosition(mobile.Serial, out Point left) ? left : new Point(100, 100);
+            var paperdoll = new PaperDollGump(mobile.Serial, canLift) { OpenedByShard = UIManager.OpensUnasked(mobile.Serial) };
+            UIManager.OpenAt(paperdoll, place);
             return;
         }
 

@@ -129,7 +129,7 @@ public sealed class GridLootGump : Gump
     protected override void OnDisposed()
     {
         ReleaseSelection();
-        _lastPosition = Location;
+        _lastPosition = PlayerPlace;
         base.OnDisposed();
     }
 

@@ -37,7 +37,7 @@ public abstract partial class BaseHealthBarGump
         if (IsOwn)
         {
             StatusGumpBase.GetStatusGump()?.Dispose();
-            UIManager.Add(StatusGumpBase.AddStatusGump(X, Y));
+            StatusGumpBase.Open(PlayerPlace);
             Dispose();
         }
         else if (World.Contains(LocalSerial))

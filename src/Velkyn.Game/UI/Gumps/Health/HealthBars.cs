@@ -19,13 +19,12 @@ public static class HealthBars
     public static BaseHealthBarGump Create(Entity? entity) =>
         AreCustom ? new HealthBarGumpCustom(entity) : new HealthBarGump(entity);
 
-    /// <summary>Opens the entity's bar in place of the one it may have.</summary>
-    public static BaseHealthBarGump Open(Entity entity, Point location)
+    /// <summary>Opens the entity's bar in place of the one it may have, at the player's place for it.</summary>
+    public static BaseHealthBarGump Open(Entity entity, Point player)
     {
         UIManager.GetGump<BaseHealthBarGump>(entity.Serial)?.Dispose();
         BaseHealthBarGump bar = Create(entity);
-        bar.Location = location;
-        UIManager.Add(bar);
+        UIManager.OpenAt(bar, player);
         return bar;
     }
 

@@ -65,7 +65,7 @@ public sealed class TopBarGump : Gump
             }
 
             int page = profile.TopbarGumpIsMinimized ? FoldedPage : OpenPage;
-            UIManager.Add(new TopBarGump(profile) { Location = profile.TopbarGumpPosition, ActivePage = page });
+            UIManager.OpenAt(new TopBarGump(profile) { ActivePage = page }, profile.TopbarGumpPosition);
         }
     }
 
@@ -101,7 +101,8 @@ public sealed class TopBarGump : Gump
         }
         else
         {
-            UIManager.Add(create());
+            // A readout opens where it was last dragged, which a smaller screen may not hold.
+            UIManager.AddRestored(create());
         }
     }
 

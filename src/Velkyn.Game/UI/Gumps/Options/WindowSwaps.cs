@@ -1,6 +1,6 @@
 namespace Velkyn.Game.UI.Gumps.Options;
 
-/// <summary>Exchanges the open windows of which an option chooses the kind, keeping their places.</summary>
+/// <summary>Exchanges the open windows of which an option chooses the kind, keeping the player's places for them.</summary>
 internal static class WindowSwaps
 {
     public static void Skills(bool standard)
@@ -32,7 +32,7 @@ internal static class WindowSwaps
         if (UIManager.GetGump<StatusGumpBase>() is { } old)
         {
             old.Dispose();
-            UIManager.Add(StatusGumpBase.AddStatusGump(old.X, old.Y));
+            StatusGumpBase.Open(old.PlayerPlace);
         }
     }
 
@@ -41,9 +41,7 @@ internal static class WindowSwaps
     {
         foreach (TOld old in UIManager.Gumps.OfType<TOld>().Where(window => !window.IsDisposed).ToArray())
         {
-            Gump window = successor(old);
-            window.Location = old.Location;
-            UIManager.Add(window);
+            UIManager.OpenAt(successor(old), old.PlayerPlace);
             old.Dispose();
         }
     }

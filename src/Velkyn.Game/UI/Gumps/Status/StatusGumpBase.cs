@@ -50,6 +50,9 @@ public abstract partial class StatusGumpBase : Gump
         return window;
     }
 
+    /// <summary>Opens a window of the layout in use at the player's place for it, shown for the screen.</summary>
+    public static void Open(Point player) => UIManager.OpenAt(AddStatusGump(player.X, player.Y), player);
+
     public static ushort GetStatLockGraphic(Lock lockStatus) => lockStatus switch
     {
         Lock.Up => 2436,
@@ -118,7 +121,7 @@ public abstract partial class StatusGumpBase : Gump
         if (button == MouseButtonType.Left && World.Player is { } player && !TargetManager.AnswerWithClick(player.Serial)
             && IsSwapClick(x, y))
         {
-            HealthBars.Open(player, Location);
+            HealthBars.Open(player, PlayerPlace);
             Dispose();
         }
     }
