@@ -320,9 +320,10 @@ public sealed class GameSceneTests : SceneFixture
     /// A view made large on 1600 x 900, then a screen of 800 x 600, and a new view made there as a start makes it: shown
     /// as large as leaves the chat line and the whole handle on the screen, its frame 5 pixels past the top left corner.
     /// The handle is 11 pixels across with its middle pixel on the frame's corner, ending 6 past it, so the view is
-    /// 800 + 5 - (10 + 6) = 789 pixels wide and 589 high. The shell's button in the corner (8 pixels in, 34 across) would cover the handle: the
-    /// view then leaves it clear, 42 pixels narrower, as that costs less of it than 42 pixels lower. The profile keeps
-    /// the player's size and place, and the view takes them again once the screen has room.
+    /// 800 + 5 - (10 + 6) = 789 pixels wide and 589 high. The shell's button in the corner (8 pixels in, 34 across)
+    /// would cover the handle: the view then leaves it clear, 42 pixels narrower, as that costs less of it than 42
+    /// pixels lower. The profile keeps the player's size and place, and the view takes them again once the screen has
+    /// room.
     /// </summary>
     [Fact]
     public void AViewTooLargeForTheScreenIsShownAsLargeAsFitsAndTakesThePlayersSizeAgainWithRoom()

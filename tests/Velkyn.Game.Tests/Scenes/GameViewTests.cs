@@ -117,6 +117,31 @@ public sealed class GameViewTests : SceneFixture
     }
 
     /// <summary>
+    /// At View Scale 2 (400 x 290 units) the 200 x 300 view at (10, 10) is shown 279 high with its frame at -5. Its handle
+    /// dragged by (50, 50) makes it 250 wide (there is room up to 400 - 10 - 16 = 374) and wants it 279 + 50 high, more than
+    /// fits: the player's size takes the 279 that fit raised to the least height that may be chosen, 250 x 300, shown
+    /// 279 high. The shard is told the player's size, as at the log in: 250 = 0xFA and 300 = 0x12C, never less than
+    /// may be chosen.
+    /// </summary>
+    [Fact]
+    public void AHandleDragTellsTheShardThePlayersSizeThoughTheScreenShowsLess()
+    {
+        Bench.ResizeScreen(1600, 900);
+        Frame.PlaceOnScreen(new Point(10, 10), new Point(200, 300));
+        Bench.ResizeScreen(800, 580);
+        ((HostbedGameWindow)Bench.Game.Window).Scale = 2;
+        Engine.Step();
+        Assert.Equal((new Point(10, -5), new Point(200, 279)), Shown());
+        TakeSent();
+
+        Bench.Drag(Handle, 50, 50);
+
+        Assert.Equal((new Point(10, -5), new Point(250, 279)), Shown());
+        Assert.Equal((new Point(10, -5), new Point(250, 300)), (Profile.GameWindowPosition, Profile.GameWindowSize));
+        Assert.Equal(["BF 00 0D 00 05 00 00 00 FA 00 00 01 2C"], TakeSent());
+    }
+
+    /// <summary>
     /// Texts are kept inside the view as it is shown, 6 pixels in from the frame's edges: from x = -5 + 6 = 1 to
     /// 1 + 789 = 790, where the player's place would keep them from 106.
     /// </summary>
@@ -206,7 +231,9 @@ public sealed class GameViewTests : SceneFixture
         Assert.Equal(8298, UIManager.GameCursor!.Graphic);
     }
 
-    /// <summary>A view closed in the frame in which the screen changes is left where it was and no longer sets the view's place.</summary>
+    /// <summary>
+    /// A view closed in the frame in which the screen changes is left where it was and no longer sets the view's place.
+    /// </summary>
     [Fact]
     public void AClosedViewIsNotLaidOutAgain()
     {

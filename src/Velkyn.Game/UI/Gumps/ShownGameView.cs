@@ -70,7 +70,9 @@ public static class ShownGameView
             : (place with { X = x }, size with { X = width });
     }
 
-    /// <summary>One side of a view moved back by as much of the overlap as the margin lets it go, and shortened by the rest.</summary>
+    /// <summary>
+    /// One side of a view moved back by as much of the overlap as the margin lets it go, and shortened by the rest.
+    /// </summary>
     private static (int Place, int Size) Cleared(int place, int size, int overlap, bool canMove)
     {
         int moved = canMove ? Math.Clamp(place + Margin, 0, overlap) : 0;

@@ -196,7 +196,9 @@ public sealed class WorldViewportGump : Gump
         UIManager.GetGump<OptionsGump>()?.UpdateVideo();
         if (Client.Version >= ClientVersion.CV_200)
         {
-            NetClient.Socket.Send(new PGameWindowSize((uint)_viewport.Width, (uint)_viewport.Height));
+            // The player's size, as at the log in: never less than may be chosen, though a small screen may show less.
+            Point size = _profile.GameWindowSize;
+            NetClient.Socket.Send(new PGameWindowSize((uint)size.X, (uint)size.Y));
         }
     }
 
