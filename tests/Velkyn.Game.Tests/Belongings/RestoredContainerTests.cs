@@ -95,13 +95,60 @@ public sealed class RestoredContainerTests : BelongingsFixture
         Assert.Equal(opens, PlayShard(seconds: 5).Contains("06 40 00 00 02"));
     }
 
+    /// <summary>
+    /// A bag listed long before its backpack, with a dozen other containers between, still waits for it: the wait counts
+    /// from the last restored container's turn, and the backpack's comes thirteen seconds after the bag's.
+    /// </summary>
+    [Fact]
+    public void ARestoredBagWaitsForItsBackpackBehindMoreContainersThanTenSecondsOfTurns()
+    {
+        uint[] chests = [.. Enumerable.Range(0, 12).Select(i => 0x40000100u + (uint)i)];
+        foreach (uint chest in chests)
+        {
+            Add(chest, ItemGraphics.Bag);
+        }
+
+        Restore([Bag, .. chests, Pack]);
+        PlayShard(seconds: 17);
+
+        Assert.Equal(Saved[Bag], UIManager.GetGump<ContainerGump>(Bag)?.Location);
+    }
+
+    /// <summary>
+    /// Only the saved windows wait: any other use of an object that the world does not know at its turn is dropped, and
+    /// is not made when the world shows the object a moment later.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void OnlyARestoredContainerWaitsForTheWorld(bool restored, bool opens)
+    {
+        if (restored)
+        {
+            Restore(Bag);
+        }
+        else
+        {
+            Assert.True(Client.GetScene<GameScene>()!.DoubleClickDelayed(Bag));
+        }
+
+        Bench.Advance(1100);
+        Assert.Empty(Bench.TakeSent());
+
+        Bench.Receive($"25 {Entry(Bag, ItemGraphics.Bag, Pack)}");
+        Assert.Equal(opens, PlayShard(seconds: 5).Contains("06 40 00 00 02"));
+    }
+
     private void Restore(params uint[] listed)
     {
         string windows = string.Concat(listed.Select(serial =>
-            $"<gump type=\"{(serial == Book ? 11 : 2)}\" x=\"{Saved[serial].X}\" y=\"{Saved[serial].Y}\" serial=\"{serial}\" graphic=\"{Art(serial)}\" isminimized=\"False\" />"));
+            $"<gump type=\"{(serial == Book ? 11 : 2)}\" x=\"{Place(serial).X}\" y=\"{Place(serial).Y}\" serial=\"{serial}\" graphic=\"{Art(serial)}\" isminimized=\"False\" />"));
         File.WriteAllText(Path.Combine(Profile.CreateFolder(), "gumps.xml"), $"<?xml version=\"1.0\"?><gumps>{windows}</gumps>");
         Profile.ReadGumps().ForEach(UIManager.AddRestored);
     }
+
+    // Containers other than the four are saved side by side, apart from those.
+    private static Point Place(uint serial) => Saved.GetValueOrDefault(serial, new Point(200 + (int)(serial & 0xFF), 200));
 
     private static int Art(uint serial) => serial switch { Pack => 0x3C, Book => 0xFFFF, _ => 0x3D };
 

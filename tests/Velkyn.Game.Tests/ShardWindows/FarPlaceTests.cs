@@ -21,6 +21,9 @@ public sealed class FarPlaceTests : IncomingFixture
     // (-150, -75) to (750, 575); and on 640 x 480 up to (590, 455).
     private const string Layout = "{ resizepic 0 0 5054 200 100 }{ button 10 70 1153 1155 1 0 7 }";
 
+    // 400 x 300: a drag leaves 100 px of its width and 75 of its height, so on 640 x 480 it lies up to (540, 405).
+    private const string Larger = "{ resizepic 0 0 5054 400 300 }{ button 10 270 1153 1155 1 0 7 }";
+
     public FarPlaceTests() => Bench.ResizeScreen(800, 600);
 
     /// <summary>Where it opens on 800 x 600, where 640 x 480 shows it, and 800 x 600 again.</summary>
@@ -106,6 +109,39 @@ public sealed class FarPlaceTests : IncomingFixture
         Assert.Equal(new Point(700, 550), window.Location);
     }
 
+    /// <summary>
+    /// Where it opened is what the same window opens at next: a second shard's window of the same kind opens there too,
+    /// not where the shard's far place would show it.
+    /// </summary>
+    [Fact]
+    public void AWindowOpenedFarOffIsRememberedWhereItOpened()
+    {
+        Open(65535, 100);
+        Assert.True(UIManager.GetGumpCachePosition(GumpId, out Point remembered) && remembered == Point.Zero);
+
+        Receive($"B0 0000 {Sender + 1:X8} {GumpId:X8} {300:X8} {200:X8} {Layout.Length:X4} "
+            + $"{WindowBench.Hex(System.Text.Encoding.ASCII.GetBytes(Layout))} 0000");
+        Bench.Step();
+        Assert.Equal(Point.Zero, UIManager.GetGump<Gump>(Sender + 1)!.Location);
+    }
+
+    /// <summary>
+    /// Rebuilt larger by the shard while the screen shows it apart from its place, it is shown for its new size at once,
+    /// and at its place again when the screen has room.
+    /// </summary>
+    [Fact]
+    public void AWindowRebuiltLargerWhileShownApartIsShownWithinReachForItsNewSize()
+    {
+        Gump window = Open(700, 550);
+        Bench.ResizeScreen(640, 480);
+        Assert.Equal(new Point(590, 455), window.Location);
+
+        Assert.Same(window, Open(10, 10, Larger));
+        Assert.Equal(new Rectangle(540, 405, 400, 300), window.Bounds);
+        Bench.ResizeScreen(800, 600);
+        Assert.Equal(new Point(700, 550), window.Location);
+    }
+
     private static byte[] Deflate(byte[] bytes)
     {
         using var packed = new MemoryStream();
@@ -118,10 +154,10 @@ public sealed class FarPlaceTests : IncomingFixture
     }
 
     /// <summary>The shard's 0xB0 for the window at (x, y).</summary>
-    private Gump Open(int x, int y)
+    private Gump Open(int x, int y, string text = Layout)
     {
-        string layout = WindowBench.Hex(System.Text.Encoding.ASCII.GetBytes(Layout));
-        Receive($"B0 0000 {Sender:X8} {GumpId:X8} {x:X8} {y:X8} {Layout.Length:X4} {layout} 0000");
+        string layout = WindowBench.Hex(System.Text.Encoding.ASCII.GetBytes(text));
+        Receive($"B0 0000 {Sender:X8} {GumpId:X8} {x:X8} {y:X8} {text.Length:X4} {layout} 0000");
         Bench.Step();
         return UIManager.GetGump<Gump>(Sender)!;
     }

@@ -51,19 +51,16 @@ public static class ServerGumps
         window.WantUpdateSize = true;
         window.Update(Time.Ticks, 0);
         window.SetInScreen();
-        if (kept == null)
-        {
-            ShowWithinReach(window, remembered);
-        }
-
+        ShowWithinReach(window, remembered);
         return window;
     }
 
     /// <summary>
     /// A place where the player left the window, perhaps on a larger screen, stays the player's, and the window is shown
-    /// for this screen as every window is. The shard's own place is taken as the player's only where a drag could leave
-    /// the window: one that no drag reaches (far off, or a sliver on the screen) was never a choice of the player's, so
-    /// the window opens where a drag would leave it, and stays there as the screen changes size and back.
+    /// for this screen as every window is; so is an open window rebuilt in place, at its new size. The shard's own place
+    /// is taken as the player's only where a drag could leave the window: one that no drag reaches (far off, or a sliver
+    /// on the screen) was never a choice of the player's, so the window opens where a drag would leave it, and stays
+    /// there as the screen changes size and back.
     /// </summary>
     private static void ShowWithinReach(Gump window, bool remembered)
     {
