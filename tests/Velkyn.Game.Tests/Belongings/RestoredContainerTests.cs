@@ -56,16 +56,24 @@ public sealed class RestoredContainerTests : BelongingsFixture
     [InlineData("pouch, backpack, bag")]
     [InlineData("backpack, bag, pouch")]
     [InlineData("spellbook, backpack")]
-    public void RestoredContainersOpenAtTheirSavedPlacesInAnyOrder(string order)
+    public void RestoredContainersOpenAtTheirSavedPlacesInAnyOrder(string order) => AssertRestoredAtSavedPlaces(order);
+
+    /// <summary>
+    /// A bag that the world shows before its turn, as a shard shows a bag at login so that a book in it can be reopened,
+    /// would open at once and close again as the backpack holding it is reopened and its contents sent anew; it opens
+    /// after the backpack instead.
+    /// </summary>
+    [Theory]
+    [InlineData("bag, backpack")]
+    [InlineData("pouch, bag, backpack")]
+    [InlineData("bag, pouch, backpack")]
+    [InlineData("spellbook, backpack")]
+    public void ARestoredContainerShownBeforeItsTurnOpensAfterTheContainersHoldingIt(string order)
     {
-        uint[] listed = [.. order.Split(", ").Select(name => name switch { "backpack" => Pack, "bag" => Bag, "spellbook" => Book, _ => Pouch })];
-
-        Restore(listed);
-        PlayShard(seconds: 6);
-
-        Assert.Equal(
-            listed.Select(serial => (serial, Saved[serial])),
-            listed.Select(serial => (serial, UIManager.GetGump<Gump>(serial)?.Location ?? new Point(-1, -1))));
+        Bench.Receive($"25 {Entry(Bag, ItemGraphics.Bag, Pack)}");
+        Bench.Receive($"25 {Entry(Pouch, ItemGraphics.Bag, Bag)}");
+        Bench.Receive($"25 {Entry(Book, ItemGraphics.Spellbook, Pack)}");
+        AssertRestoredAtSavedPlaces(order);
     }
 
     /// <summary>A container that no opened container holds, nor the ground, is never asked for.</summary>
@@ -137,6 +145,18 @@ public sealed class RestoredContainerTests : BelongingsFixture
 
         Bench.Receive($"25 {Entry(Bag, ItemGraphics.Bag, Pack)}");
         Assert.Equal(opens, PlayShard(seconds: 5).Contains("06 40 00 00 02"));
+    }
+
+    private void AssertRestoredAtSavedPlaces(string order)
+    {
+        uint[] listed = [.. order.Split(", ").Select(name => name switch { "backpack" => Pack, "bag" => Bag, "spellbook" => Book, _ => Pouch })];
+
+        Restore(listed);
+        PlayShard(seconds: 6);
+
+        Assert.Equal(
+            listed.Select(serial => (serial, Saved[serial])),
+            listed.Select(serial => (serial, UIManager.GetGump<Gump>(serial)?.Location ?? new Point(-1, -1))));
     }
 
     private void Restore(params uint[] listed)

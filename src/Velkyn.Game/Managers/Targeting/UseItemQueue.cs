@@ -66,7 +66,7 @@ public sealed class UseItemQueue
 
         _queued.Remove(serial);
         Entity? used = World.Get(serial);
-        if (_awaited.SetAside(serial, used is not null))
+        if (_awaited.SetAside(serial, used))
         {
             return;
         }
