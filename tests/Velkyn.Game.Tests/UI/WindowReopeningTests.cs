@@ -25,10 +25,12 @@ public sealed class WindowReopeningTests : IDisposable
 {
     private const uint Pack = 0x40000001;
     private const uint Book = 0x40000002;
+    private const uint Bag = 0x40000003;
     private const uint ShardGumpId = 0x77;
     private const ushort SpellbookArt = 0x0EFA;
     private const int DebugButton = 8;
     private const string OpenPack = "24 40000001 003C 0000";
+    private const string OpenBag = "24 40000003 003C 0000";
     private const string OpenBook = "24 40000002 FFFF 0000";
     private const string FillBook = "BF 0017 001B 0001 40000002 0EFA 0001 03010000 00000000";
 
@@ -69,6 +71,33 @@ public sealed class WindowReopeningTests : IDisposable
         _bench.ResizeScreen(1270, 680);
         Assert.Equal(new Point(1066, 24), again.Location);
         Assert.Equal(new Point(1066, 24), SavedPlace(GUMP_TYPE.GT_CONTAINER));
+    }
+
+    /// <summary>
+    /// With containers opened beside what holds them, a bag opened from the backpack that the player left at (1066, 24)
+    /// and that the 800 x 560 screen shows at (743, 24) goes half its own 230 pixels right of the backpack's place for
+    /// the player, at 1181, and back by those 230 as the screen does not hold it there: (951, 24), shown at (743, 24) for
+    /// now and there once the screen is 1270 x 680 again, as if it had been opened on that screen.
+    /// </summary>
+    [Fact]
+    public void ABagOpenedBesideABackpackShownElsewhereOpensBesideThePlayersPlaceForIt()
+    {
+        (_bench.Profile.OverrideContainerLocation, _bench.Profile.OverrideContainerLocationSetting) =
+            (true, ContainerManager.NearContainer);
+        _bench.Receive(OpenPack);
+        Item bag = World.GetOrCreateItem(Bag);
+        bag.Graphic = ItemGraphics.Bag;
+        World.PutInside(bag, World.Items.Get(Pack)!);
+        UIManager.GetGump<ContainerGump>(Pack)!.Location = new Point(1066, 24);
+        _bench.ResizeScreen(800, 560);
+
+        _bench.Receive(OpenBag);
+        ContainerGump opened = UIManager.GetGump<ContainerGump>(Bag)!;
+        Assert.Equal(new Point(743, 24), opened.Location);
+        Assert.Equal(new Point(951, 24), SavedPlace(GUMP_TYPE.GT_CONTAINER, Bag));
+
+        _bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(951, 24), opened.Location);
     }
 
     /// <summary>
@@ -282,12 +311,12 @@ public sealed class WindowReopeningTests : IDisposable
     }
 
     /// <summary>The place that the saved windows file holds for the one window of a kind.</summary>
-    private Point SavedPlace(GUMP_TYPE kind)
+    private Point SavedPlace(GUMP_TYPE kind, uint? serial = null)
     {
         _bench.Profile.Save(UIManager.GetSavableGumps());
         string file = Path.Combine(_bench.Profile.CreateFolder(), "gumps.xml");
-        XElement window = XDocument.Load(file).Descendants("gump")
-            .Single(element => (int)element.Attribute("type")! == (int)kind);
+        XElement window = XDocument.Load(file).Descendants("gump").Single(element =>
+            (int)element.Attribute("type")! == (int)kind && (serial is null || (uint)element.Attribute("serial")! == serial));
         return new Point((int)window.Attribute("x")!, (int)window.Attribute("y")!);
     }
 }
