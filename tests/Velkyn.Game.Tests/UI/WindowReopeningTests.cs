@@ -11,6 +11,7 @@ using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Layouts;
 using Velkyn.Game.UI.Gumps.Spellbooks;
+using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Items;
 using Velkyn.TestSupport;
@@ -98,6 +99,34 @@ public sealed class WindowReopeningTests : IDisposable
 
         _bench.ResizeScreen(1270, 680);
         Assert.Equal(new Point(951, 24), opened.Location);
+    }
+
+    /// <summary>
+    /// The buff bar laid out bottom to top (56 x 100) that the player left at (1100, 300) is shown at (786, 300) on
+    /// 800 x 560, a quarter of its width on the screen. Five buffs grow it 41 pixels upward, keeping its strip where it
+    /// was: the player's place becomes (1100, 259), the strip's (1100, 300) is what the file keeps, and the bar stands at
+    /// (1100, 259) once the screen is 1270 x 680 again.
+    /// </summary>
+    [Fact]
+    public void ABuffBarGrownWhileShownElsewhereKeepsThePlayersPlaceAndIsSavedSo()
+    {
+        BuffGump bar = _bench.Open(new BuffGump(1100, 300));
+        _bench.ClickButton(bar, 0);
+        _bench.ResizeScreen(800, 560);
+        Assert.Equal(new Rectangle(786, 300, 56, 100), bar.Bounds);
+
+        foreach (int icon in (int[])[1001, 1002, 1003, 1005, 1006])
+        {
+            _bench.Receive(
+                $"DF 0000 00000001 {icon:X4} 0001 0000 0000 0000 0000 00000000 0064 000000 000FEA1B 00000000 00000000"
+                + "0000 6800 6900 0000  0000 0000  0000 0000");
+        }
+
+        Assert.Equal(new Rectangle(786, 259, 56, 141), bar.Bounds);
+        Assert.Equal(new Point(1100, 300), SavedPlace(GUMP_TYPE.GT_BUFF));
+
+        _bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(1100, 259), bar.Location);
     }
 
     /// <summary>
