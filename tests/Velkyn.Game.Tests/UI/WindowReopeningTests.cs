@@ -11,6 +11,7 @@ using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Hud;
 using Velkyn.Game.UI.Gumps.Layouts;
 using Velkyn.Game.UI.Gumps.Spellbooks;
+using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
 using Velkyn.SampleWorld.Items;
 using Velkyn.TestSupport;
@@ -25,10 +26,12 @@ public sealed class WindowReopeningTests : IDisposable
 {
     private const uint Pack = 0x40000001;
     private const uint Book = 0x40000002;
+    private const uint Bag = 0x40000003;
     private const uint ShardGumpId = 0x77;
     private const ushort SpellbookArt = 0x0EFA;
     private const int DebugButton = 8;
     private const string OpenPack = "24 40000001 003C 0000";
+    private const string OpenBag = "24 40000003 003C 0000";
     private const string OpenBook = "24 40000002 FFFF 0000";
     private const string FillBook = "BF 0017 001B 0001 40000002 0EFA 0001 03010000 00000000";
 
@@ -69,6 +72,61 @@ public sealed class WindowReopeningTests : IDisposable
         _bench.ResizeScreen(1270, 680);
         Assert.Equal(new Point(1066, 24), again.Location);
         Assert.Equal(new Point(1066, 24), SavedPlace(GUMP_TYPE.GT_CONTAINER));
+    }
+
+    /// <summary>
+    /// With containers opened beside what holds them, a bag opened from the backpack that the player left at (1066, 24)
+    /// and that the 800 x 560 screen shows at (743, 24) goes half its own 230 pixels right of the backpack's place for
+    /// the player, at 1181, and back by those 230 as the screen does not hold it there: (951, 24), shown at (743, 24) for
+    /// now and there once the screen is 1270 x 680 again, as if it had been opened on that screen.
+    /// </summary>
+    [Fact]
+    public void ABagOpenedBesideABackpackShownElsewhereOpensBesideThePlayersPlaceForIt()
+    {
+        (_bench.Profile.OverrideContainerLocation, _bench.Profile.OverrideContainerLocationSetting) =
+            (true, ContainerManager.NearContainer);
+        _bench.Receive(OpenPack);
+        Item bag = World.GetOrCreateItem(Bag);
+        bag.Graphic = ItemGraphics.Bag;
+        World.PutInside(bag, World.Items.Get(Pack)!);
+        UIManager.GetGump<ContainerGump>(Pack)!.Location = new Point(1066, 24);
+        _bench.ResizeScreen(800, 560);
+
+        _bench.Receive(OpenBag);
+        ContainerGump opened = UIManager.GetGump<ContainerGump>(Bag)!;
+        Assert.Equal(new Point(743, 24), opened.Location);
+        Assert.Equal(new Point(951, 24), SavedPlace(GUMP_TYPE.GT_CONTAINER, Bag));
+
+        _bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(951, 24), opened.Location);
+    }
+
+    /// <summary>
+    /// The buff bar laid out bottom to top (56 x 100) that the player left at (1100, 300) is shown at (786, 300) on
+    /// 800 x 560, a quarter of its width on the screen. Five buffs grow it 41 pixels upward, keeping its strip where it
+    /// was: the player's place becomes (1100, 259), the strip's (1100, 300) is what the file keeps, and the bar stands at
+    /// (1100, 259) once the screen is 1270 x 680 again.
+    /// </summary>
+    [Fact]
+    public void ABuffBarGrownWhileShownElsewhereKeepsThePlayersPlaceAndIsSavedSo()
+    {
+        BuffGump bar = _bench.Open(new BuffGump(1100, 300));
+        _bench.ClickButton(bar, 0);
+        _bench.ResizeScreen(800, 560);
+        Assert.Equal(new Rectangle(786, 300, 56, 100), bar.Bounds);
+
+        foreach (int icon in (int[])[1001, 1002, 1003, 1005, 1006])
+        {
+            _bench.Receive(
+                $"DF 0000 00000001 {icon:X4} 0001 0000 0000 0000 0000 00000000 0064 000000 000FEA1B 00000000 00000000"
+                + "0000 6800 6900 0000  0000 0000  0000 0000");
+        }
+
+        Assert.Equal(new Rectangle(786, 259, 56, 141), bar.Bounds);
+        Assert.Equal(new Point(1100, 300), SavedPlace(GUMP_TYPE.GT_BUFF));
+
+        _bench.ResizeScreen(1270, 680);
+        Assert.Equal(new Point(1100, 259), bar.Location);
     }
 
     /// <summary>
@@ -282,12 +340,12 @@ public sealed class WindowReopeningTests : IDisposable
     }
 
     /// <summary>The place that the saved windows file holds for the one window of a kind.</summary>
-    private Point SavedPlace(GUMP_TYPE kind)
+    private Point SavedPlace(GUMP_TYPE kind, uint? serial = null)
     {
         _bench.Profile.Save(UIManager.GetSavableGumps());
         string file = Path.Combine(_bench.Profile.CreateFolder(), "gumps.xml");
-        XElement window = XDocument.Load(file).Descendants("gump")
-            .Single(element => (int)element.Attribute("type")! == (int)kind);
+        XElement window = XDocument.Load(file).Descendants("gump").Single(element =>
+            (int)element.Attribute("type")! == (int)kind && (serial is null || (uint)element.Attribute("serial")! == serial));
         return new Point((int)window.Attribute("x")!, (int)window.Attribute("y")!);
     }
 }

@@ -79,7 +79,9 @@ public static partial class ContainerManager
         }
         else if (UIManager.GetGump<ContainerGump>(item.Container) is { } outer)
         {
-            (X, Y) = (outer.X + (width >> 1), outer.Y);
+            // Beside where the player has the holder's window, which a smaller screen may show elsewhere for now.
+            Point place = outer.PlayerPlace;
+            (X, Y) = (place.X + (width >> 1), place.Y);
         }
     }
 

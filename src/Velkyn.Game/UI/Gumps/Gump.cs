@@ -103,11 +103,14 @@ public class Gump : Control
         }
     }
 
+    /// <summary>Where the saved windows file keeps the window: the player's place, or a point in the window taken from it.</summary>
+    protected virtual Point SavedPlace => PlayerPlace;
+
     /// <summary>Writes attributes on the element that the caller opened; subclasses add theirs after these.</summary>
     public virtual void Save(XmlWriter writer)
     {
         writer.WriteAttribute("type", (int)GumpType);
-        Point place = PlayerPlace;
+        Point place = SavedPlace;
         writer.WriteAttribute("x", place.X);
         writer.WriteAttribute("y", place.Y);
         writer.WriteAttribute("serial", LocalSerial);
@@ -264,6 +267,20 @@ public class Gump : Control
     }
 
     protected override void OnDragEnd(int x, int y) => KeepReachable();
+
+    /// <summary>
+    /// Moves the window by an amount as it grows to one side, moving the player's place with it, so that a window that the
+    /// screen shows apart from that place still comes back to it, moved the same.
+    /// </summary>
+    protected void MoveBy(Point by)
+    {
+        if (_apart is { } apart && apart.Shown == Location)
+        {
+            _apart = (apart.Player + by, apart.Shown + by);
+        }
+
+        Location += by;
+    }
 
     private void Reply(int buttonID)
     {

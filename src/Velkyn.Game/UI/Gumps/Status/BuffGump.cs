@@ -84,12 +84,12 @@ public sealed class BuffGump : Gump
         }
     }
 
+    /// <summary>The strip's place, as the player has it: the bar may come back with other buffs than it has grown for.</summary>
+    protected override Point SavedPlace => PlayerPlace + _background.Location;
+
     public override void Save(XmlWriter writer)
     {
-        // The strip's place is saved, because the bar may come back with other buffs than it has grown for.
-        Location += _background.Location;
         base.Save(writer);
-        Location -= _background.Location;
         writer.WriteAttribute("graphic", StripArt);
         writer.WriteAttribute("direction", (int)_direction);
     }
@@ -138,7 +138,7 @@ public sealed class BuffGump : Gump
         BuffControlEntry[] entries = GetControls<BuffControlEntry>();
         Point last = entries.Length > 0 ? IconPlace(entries.Length - 1) : Point.Zero;
         var strip = new Point(Math.Max(-last.X, 0), Math.Max(-last.Y, 0));
-        Location += _background.Location - strip;
+        MoveBy(_background.Location - strip);
         Width = Math.Max(strip.X + _background.Width, _direction == GumpDirection.LEFT_HORIZONTAL ? last.X + IconPitch : 0);
         Height = Math.Max(strip.Y + _background.Height, _direction == GumpDirection.LEFT_VERTICAL ? last.Y + IconPitch : 0);
         _background.Location = strip;
