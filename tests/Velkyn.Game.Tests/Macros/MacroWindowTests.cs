@@ -1,11 +1,13 @@
 using Velkyn.Game.Macros;
 using Velkyn.Game.Managers;
 using Velkyn.Game.UI;
+using Velkyn.Game.UI.Controls;
 using Velkyn.Game.UI.Gumps;
 using Velkyn.Game.UI.Gumps.Health;
 using Velkyn.Game.UI.Gumps.Journal;
 using Velkyn.Game.UI.Gumps.Status;
 using Velkyn.Platform;
+using Velkyn.TestSupport;
 
 namespace Velkyn.Game.Tests.Macros;
 
@@ -99,6 +101,28 @@ public sealed class MacroWindowTests : MacroFixture
         Assert.Equal(new Point(695, 25), status.Location);
         Bench.ResizeScreen(1280, 720);
         Assert.Equal(new Point(1100, 25), status.Location);
+    }
+
+    /// <summary>
+    /// The status window put at (-1000, 25), past the left edge, is shown with a quarter of its 420 pixels on the screen,
+    /// at (-315, 25). A click on its corner folds it into the player's bar, shown with a quarter of its 154 pixels on the
+    /// screen, at (-116, 25), which keeps (-1000, 25) as the player's place.
+    /// </summary>
+    [Fact]
+    public void The_bar_folded_from_the_status_windows_corner_keeps_the_players_place()
+    {
+        Run("Open Status");
+        Engine.Step();
+        StatusGumpBase status = StatusGumpBase.GetStatusGump()!;
+        status.Location = new Point(-1000, 25);
+        Bench.ResizeScreen(800, 560);
+        Assert.Equal(new Point(-315, 25), status.Location);
+
+        Bench.Click(WindowBench.Find<HitBox>(status).Last());
+
+        BaseHealthBarGump bar = UIManager.GetGump<BaseHealthBarGump>(Player.Serial)!;
+        Assert.True(status.IsDisposed);
+        Assert.Equal((new Point(-116, 25), new Point(-1000, 25)), (bar.Location, bar.PlayerPlace));
     }
 
     [Fact]
