@@ -9,8 +9,9 @@ using Velkyn.TestSupport;
 namespace Velkyn.Game.Tests.ShardWindows;
 
 /// <summary>
-/// A shard's window opens on the screen wherever the shard asks for it, with at least the quarter of it that a drag
-/// leaves there, and stays where it opened when the screen shrinks and grows back.
+/// A shard's window opens on the screen wherever the shard asks for it: where no drag could leave it, at the nearest
+/// place where all of it shows, not under the top bar with a quarter of it; and it stays where it opened when the
+/// screen shrinks and grows back.
 /// </summary>
 public sealed class FarPlaceTests : IncomingFixture
 {
@@ -18,7 +19,7 @@ public sealed class FarPlaceTests : IncomingFixture
     private const uint GumpId = 9;
 
     // 200 x 100: a drag leaves 50 px of its width and 25 of its height on the screen, so on 800 x 600 it may lie from
-    // (-150, -75) to (750, 575); and on 640 x 480 up to (590, 455).
+    // (-150, -75) to (750, 575); and on 640 x 480 up to (590, 455). Whole, it lies from (0, 0) to (600, 500).
     private const string Layout = "{ resizepic 0 0 5054 200 100 }{ button 10 70 1153 1155 1 0 7 }";
 
     // 400 x 300: a drag leaves 100 px of its width and 75 of its height, so on 640 x 480 it lies up to (540, 405).
@@ -28,10 +29,11 @@ public sealed class FarPlaceTests : IncomingFixture
 
     /// <summary>Where it opens on 800 x 600, where 640 x 480 shows it, and 800 x 600 again.</summary>
     [Theory]
-    [InlineData(-100000, 100, -150, 100, -150, 100)]
-    [InlineData(int.MinValue, 100, -150, 100, -150, 100)]
-    [InlineData(100, -100000, 100, -75, 100, -75)]
-    [InlineData(int.MinValue, int.MinValue, -150, -75, -150, -75)]
+    [InlineData(-100000, 100, 0, 100, 0, 100)]
+    [InlineData(int.MinValue, 100, 0, 100, 0, 100)]
+    [InlineData(100, -100000, 100, 0, 100, 0)]
+    [InlineData(int.MinValue, int.MinValue, 0, 0, 0, 0)]
+    [InlineData(-180, 40, 0, 40, 0, 40)]
     [InlineData(65535, 100, 0, 0, 0, 0)]
     [InlineData(100, 65535, 0, 0, 0, 0)]
     [InlineData(100000, 100000, 0, 0, 0, 0)]
@@ -39,8 +41,8 @@ public sealed class FarPlaceTests : IncomingFixture
     [InlineData(int.MinValue, int.MaxValue, 0, 0, 0, 0)]
 
     // The right edge itself, and a sliver of 10 px on the screen, are places no drag leaves it at either.
-    [InlineData(800, 200, 750, 200, 590, 200)]
-    [InlineData(790, 590, 750, 575, 590, 455)]
+    [InlineData(800, 200, 600, 200, 600, 200)]
+    [InlineData(790, 590, 600, 500, 590, 455)]
 
     // Ordinary places, one of them within reach on 800 x 600 but off 640 x 480: as every window is shown.
     [InlineData(300, 200, 300, 200, 300, 200)]
@@ -65,11 +67,11 @@ public sealed class FarPlaceTests : IncomingFixture
             + $"{Convert.ToHexString(layout)} 00000000");
         Bench.Step();
 
-        Assert.Equal(new Point(-150, -75), UIManager.GetGump<Gump>(Sender)!.Location);
+        Assert.Equal(Point.Zero, UIManager.GetGump<Gump>(Sender)!.Location);
     }
 
     /// <summary>
-    /// Taken hold of by the quarter that shows, it is answered; the place it was answered at is where the same window
+    /// Opened whole at the screen's left edge, it is answered; the place it was answered at is where the same window
     /// opens next, whatever place the shard gives it then.
     /// </summary>
     [Fact]
@@ -81,9 +83,9 @@ public sealed class FarPlaceTests : IncomingFixture
         Bench.Input.Click(25, 150, PointerButton.Right);
         Bench.Step();
         Assert.Equal(["B1 00 17 00 00 00 02 00 00 00 09 00 00 00 00 00 00 00 00 00 00 00 00"], Bench.TakeSent());
-        Assert.True(UIManager.GetGumpCachePosition(GumpId, out Point left) && left == new Point(-150, 100));
+        Assert.True(UIManager.GetGumpCachePosition(GumpId, out Point left) && left == new Point(0, 100));
 
-        Assert.Equal(new Point(-150, 100), Open(int.MaxValue, 40).Location);
+        Assert.Equal(new Point(0, 100), Open(int.MaxValue, 40).Location);
     }
 
     /// <summary>

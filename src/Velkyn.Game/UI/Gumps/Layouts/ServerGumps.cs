@@ -59,8 +59,9 @@ public static class ServerGumps
     /// A place where the player left the window, perhaps on a larger screen, stays the player's, and the window is shown
     /// for this screen as every window is; so is an open window rebuilt in place, at its new size. The shard's own place
     /// is taken as the player's only where a drag could leave the window: one that no drag reaches (far off, or a sliver
-    /// on the screen) was never a choice of the player's, so the window opens where a drag would leave it, and stays
-    /// there as the screen changes size and back.
+    /// on the screen) was never a choice of the player's, so the window opens at the nearest place where all of it shows,
+    /// and stays there as the screen changes size and back. The quarter that a drag keeps on the screen would be no
+    /// place to open at: above or left of the screen it lies under the top bar, where it can be neither seen nor answered.
     /// </summary>
     private static void ShowWithinReach(Gump window, bool remembered)
     {
@@ -70,9 +71,18 @@ public static class ServerGumps
             return;
         }
 
+        if (window.Reachable(window.Location) != window.Location)
+        {
+            window.Location = Whole(window.Bounds, UIManager.ScreenSize);
+        }
+
         window.KeepReachable();
         UIManager.SavePosition(window.ServerSerial, window.PlayerPlace);
     }
+
+    /// <summary>The nearest place to a box's own where all of it lies on the screen, or its top left corner does.</summary>
+    private static Point Whole(Rectangle box, Point screen) => new(
+        Math.Max(0, Math.Min(box.X, screen.X - box.Width)), Math.Max(0, Math.Min(box.Y, screen.Y - box.Height)));
 
     // A menu or a quest arrow may bear the same two numbers, but it is not made of a layout.
     private static Gump? FindOpen(uint sender, uint gumpID) => UIManager.Gumps.OfType<Gump>().LastOrDefault(
