@@ -7,7 +7,9 @@ public abstract class AnchorableGump(uint local, uint server) : Gump(local, serv
 
     private static readonly Vector3 PointedLockHue = new(34, HueMode.Hued, 0);
 
-    private Point _previousLocation;
+    // Where the window was at the last press or move, for moving its group with it.
+    private int _prevX;
+    private int _prevY;
     private AnchorableGump? _anchorCandidate;
 
     public ANCHOR_TYPE AnchorType { get; protected set; }
@@ -54,7 +56,7 @@ public abstract class AnchorableGump(uint local, uint server) : Gump(local, serv
     protected override void OnMouseDown(int x, int y, MouseButtonType button)
     {
         Group?.MakeTopMost();
-        _previousLocation = Location;
+        (_prevX, _prevY) = (X, Y);
         base.OnMouseDown(x, y, button);
     }
 
@@ -87,17 +89,17 @@ public abstract class AnchorableGump(uint local, uint server) : Gump(local, serv
         }
         else
         {
-            Group?.UpdateLocation(this, X - _previousLocation.X, Y - _previousLocation.Y);
+            Group?.UpdateLocation(this, X - _prevX, Y - _prevY);
         }
 
-        _previousLocation = Location;
+        (_prevX, _prevY) = (X, Y);
         base.OnMove(x, y);
     }
 
     protected override void OnDragBegin(int x, int y)
     {
         // A child may have kept the press to itself.
-        _previousLocation = Location;
+        (_prevX, _prevY) = (X, Y);
         base.OnDragBegin(x, y);
     }
 
