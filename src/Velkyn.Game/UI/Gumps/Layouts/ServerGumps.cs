@@ -73,16 +73,12 @@ public static class ServerGumps
 
         if (window.Reachable(window.Location) != window.Location)
         {
-            window.Location = Whole(window.Bounds, UIManager.ScreenSize);
+            window.Location = UIManager.OnScreen(window.Location, window.Width, window.Height);
         }
 
         window.KeepReachable();
         UIManager.SavePosition(window.ServerSerial, window.PlayerPlace);
     }
-
-    /// <summary>The nearest place to a box's own where all of it lies on the screen, or its top left corner does.</summary>
-    private static Point Whole(Rectangle box, Point screen) => new(
-        Math.Max(0, Math.Min(box.X, screen.X - box.Width)), Math.Max(0, Math.Min(box.Y, screen.Y - box.Height)));
 
     // A menu or a quest arrow may bear the same two numbers, but it is not made of a layout.
     private static Gump? FindOpen(uint sender, uint gumpID) => UIManager.Gumps.OfType<Gump>().LastOrDefault(
